@@ -1,0 +1,36 @@
+namespace Game.Desktop;
+
+/// Command-line options of the desktop host.
+public sealed class DesktopOptions
+{
+    public const string Usage = "usage: Game.Desktop [--frames N] [--screenshot FILE.png] [--data DIR] [--content DIR] [--width W --height H] [--set key=value]";
+    public int Frames = -1;
+    public string Screenshot;
+    public string DataDir;
+    public string ContentDir;
+    public int Width = 1280, Height = 720;
+    public string Error;
+    public List<string> Raw = new();
+
+    public static DesktopOptions Parse(string[] args)
+    {
+        var o = new DesktopOptions { Raw = args.ToList() };
+        for (int i = 0; i < args.Length; i++)
+        {
+            string Next() => i + 1 < args.Length ? args[++i] : null;
+            switch (args[i])
+            {
+                case "--frames": if (!int.TryParse(Next(), out o.Frames) || o.Frames < 1) o.Error = "--frames needs a positive number"; break;
+                case "--screenshot": o.Screenshot = Next(); if (o.Screenshot == null) o.Error = "--screenshot needs a file"; break;
+                case "--data": o.DataDir = Next(); if (o.DataDir == null) o.Error = "--data needs a folder"; break;
+                case "--content": o.ContentDir = Next(); if (o.ContentDir == null) o.Error = "--content needs a folder"; break;
+                case "--width": if (!int.TryParse(Next(), out o.Width) || o.Width < 320) o.Error = "--width needs a number of at least 320"; break;
+                case "--height": if (!int.TryParse(Next(), out o.Height) || o.Height < 180) o.Error = "--height needs a number of at least 180"; break;
+                case "--set": if (Next() is not { } kv || !kv.Contains('=')) o.Error = "--set needs key=value"; break;
+                default: o.Error = "unknown option " + args[i]; break;
+            }
+            if (o.Error != null) break;
+        }
+        return o;
+    }
+}

@@ -1,0 +1,177 @@
+using System.Collections;
+
+namespace Game.Tests.Platform;
+
+[Collection("Engine")]
+public class LifecycleTests : EngineTest
+{
+    sealed class Probe : MonoBehaviour
+    {
+        public static readonly List<string> Calls = new();
+        public string Tag = "p";
+        public int fixedSteps;
+        protected internal override void Awake() => Calls.Add(Tag + ".Awake");
+        protected internal override void OnEnable() => Calls.Add(Tag + ".OnEnable");
+        protected internal override void Start() => Calls.Add(Tag + ".Start");
+        protected internal override void Update() => Calls.Add(Tag + ".Update");
+        protected internal override void LateUpdate() => Calls.Add(Tag + ".LateUpdate");
+        protected internal override void FixedUpdate() => fixedSteps++;
+        protected internal override void OnDisable() => Calls.Add(Tag + ".OnDisable");
+        protected internal override void OnDestroy() => Calls.Add(Tag + ".OnDestroy");
+    }
+
+    public LifecycleTests() => Probe.Calls.Clear();
+
+    [Fact]
+    public void Calls_run_in_life_cycle_order()
+    {
+        var go = new GameObject("a");
+        go.AddComponent<Probe>();
+        Assert.Equal(new[] { "p.Awake", "p.OnEnable" }, Probe.Calls);
+        Host.Step();
+        Assert.Equal(new[] { "p.Awake", "p.OnEnable", "p.Start", "p.Update", "p.LateUpdate" }, Probe.Calls);
+        Probe.Calls.Clear();
+        go.SetActive(false);
+        Host.Step();
+        go.SetActive(true);
+        Engine.Destroy(go);
+        Assert.False(go.IsDestroyed);
+        Host.Step();
+        Assert.True(go.IsDestroyed);
+        Assert.Equal(new[] { "p.OnDisable", "p.OnEnable", "p.Update", "p.LateUpdate", "p.OnDisable", "p.OnDestroy" }, Probe.Calls);
+    }
+
+    [Fact]
+    public void Inactive_object_wakes_when_first_activated()
+    {
+        var parent = new GameObject("parent");
+        parent.SetActive(false);
+        var child = new GameObject("child");
+        child.transform.SetParent(parent.transform);
+        child.AddComponent<Probe>();
+        Host.Step();
+        Assert.Empty(Probe.Calls);
+        parent.SetActive(true);
+        Assert.Equal(new[] { "p.Awake", "p.OnEnable" }, Probe.Calls);
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(1f, 50)]
+    [InlineData(3f, 150)]
+    public void Fixed_step_follows_scaled_time(float scale, int expectedSteps)
+    {
+        var p = new GameObject("f").AddComponent<Probe>();
+        Time.timeScale = scale;
+        for (int i = 0; i < 100; i++) Host.Step(0.01);
+        Assert.Equal(expectedSteps, p.fixedSteps);
+    }
+
+    sealed class Waiter : MonoBehaviour
+    {
+        public readonly List<string> Log = new();
+        public IEnumerator Body()
+        {
+            Log.Add("start");
+            yield return null;
+            Log.Add("frame");
+            yield return new WaitForSeconds(1f);
+            Log.Add("scaled");
+            yield return new WaitForSecondsRealtime(1f);
+            Log.Add("real");
+            yield return Nested();
+            Log.Add("end");
+        }
+        IEnumerator Nested() { yield return new WaitUntil(() => Flag); Log.Add("nested"); }
+        public bool Flag;
+    }
+
+    [Fact]
+    public void Routines_wait_on_frames_scaled_and_real_time_and_conditions()
+    {
+        var w = new GameObject("w").AddComponent<Waiter>();
+        w.StartCoroutine(w.Body());
+        Assert.Equal(new[] { "start" }, w.Log);
+        Host.Step(0.1);
+        Assert.Equal(new[] { "start", "frame" }, w.Log);
+        Time.timeScale = 0;
+        Host.Step(2);
+        Assert.DoesNotContain("scaled", w.Log);
+        Time.timeScale = 1;
+        for (int i = 0; i < 4; i++) Host.Step(0.3);
+        Assert.Contains("scaled", w.Log);
+        Time.timeScale = 0;
+        for (int i = 0; i < 4; i++) Host.Step(0.3);
+        Assert.Contains("real", w.Log);
+        Host.Step(0.1);
+        Assert.DoesNotContain("nested", w.Log);
+        w.Flag = true;
+        Host.Step(0.1);
+        Assert.Equal("end", w.Log[^1]);
+    }
+
+    [Fact]
+    public void Routines_end_with_their_object()
+    {
+        var w = new GameObject("w").AddComponent<Waiter>();
+        var r = w.StartCoroutine(w.Body());
+        w.gameObject.SetActive(false);
+        Host.Step(0.1);
+        Assert.True(r.IsDone);
+        Assert.Equal(new[] { "start" }, w.Log);
+        Assert.Equal(0, Engine.RoutineCount);
+    }
+
+    sealed class Holder : MonoBehaviour
+    {
+        public GameObject child;
+        public List<int> numbers = new();
+        public Holder other;
+    }
+
+    [Fact]
+    public void Instantiate_copies_and_rewires_references_inside_the_copy()
+    {
+        var template = GameObject.CreateTemplate("t");
+        var child = GameObject.CreateTemplate("c");
+        child.transform.SetParent(template.transform);
+        var h = template.AddComponent<Holder>();
+        h.child = child;
+        h.numbers.Add(1);
+        var copy = Engine.Instantiate(template);
+        var ch = copy.GetComponent<Holder>();
+        Assert.NotSame(h, ch);
+        Assert.Same(copy.transform.Find("c").gameObject, ch.child);
+        ch.numbers.Add(2);
+        Assert.Single(h.numbers);
+        Assert.False(copy.IsTemplate);
+        Assert.True(copy.activeInHierarchy);
+    }
+
+    [Fact]
+    public void Scene_load_replaces_objects_but_keeps_persistent_ones()
+    {
+        var kept = new GameObject("kept");
+        Component.DontDestroyOnLoad(kept);
+        var dropped = new GameObject("dropped");
+        var op = SceneManager.LoadSceneAsync("GameHall");
+        Assert.True(Host.RunUntil(() => op.isDone, 20));
+        Assert.Equal(1f, op.progress);
+        Assert.True(dropped.IsDestroyed);
+        Assert.False(kept.IsDestroyed);
+        Assert.Equal("GameHall", SceneManager.activeScene.name);
+        Assert.Same(kept, GameObject.Find("kept"));
+    }
+
+    [Fact]
+    public void Unknown_scene_fails_with_a_logged_error_and_keeps_the_current_scene()
+    {
+        var log = CaptureLog();
+        var stay = new GameObject("stay");
+        var op = SceneManager.LoadSceneAsync("NoSuchScene");
+        Host.RunUntil(() => op.isDone, 20);
+        Assert.NotNull(op.error);
+        Assert.False(stay.IsDestroyed);
+        Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains("NoSuchScene"));
+    }
+}
