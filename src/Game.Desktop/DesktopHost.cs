@@ -21,8 +21,8 @@ public sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(_o.Width, _o.Height, "妖师塔防");
         if (!Raylib.IsWindowReady()) { Console.Error.WriteLine("The window could not be opened."); return 1; }
-        Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady()) Log.Info("No audio device: running silent.");
+        AudioBackend.Init();
+        UiRenderer.Init();
         Raylib.SetExitKey(KeyboardKey.Null);
 
         if (!SceneManager.LoadScene("Boot")) { Raylib.CloseWindow(); return 1; }
@@ -36,8 +36,11 @@ public sealed class DesktopHost
             if (nowFocused != focused) { focused = nowFocused; Engine.ApplicationPause(!focused); }
             FeedInput();
             Engine.Tick(Raylib.GetFrameTime());
+            AudioBackend.Update();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(24, 28, 40, 255));
+            SceneRenderer.Draw();
+            UiRenderer.Draw();
             Raylib.EndDrawing();
             frame++;
             if (_o.Frames > 0 && frame >= _o.Frames)
@@ -47,7 +50,8 @@ public sealed class DesktopHost
             }
         }
         PlayerPrefs.Close();
-        if (Raylib.IsAudioDeviceReady()) Raylib.CloseAudioDevice();
+        UiRenderer.Shutdown();
+        AudioBackend.Shutdown();
         Raylib.CloseWindow();
         return 0;
     }

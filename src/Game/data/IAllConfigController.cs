@@ -1,0 +1,3 @@
+namespace Game;
+
+public interface IAllConfigController : IFController { }

@@ -1,0 +1,4 @@
+namespace Game;
+
+/// Marks a service registered in the registry's systems map.
+public interface IFSystem { }

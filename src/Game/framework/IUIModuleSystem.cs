@@ -1,0 +1,3 @@
+namespace Game;
+
+public interface IUIModuleSystem : IFSystem { }

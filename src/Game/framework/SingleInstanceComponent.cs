@@ -1,0 +1,39 @@
+namespace Game;
+
+/// A persistent component singleton: the first one is kept across scene loads; a second is
+/// destroyed with a warning and never becomes the instance.
+public abstract class SingleInstanceComponent<T> : MonoBehaviour where T : SingleInstanceComponent<T>
+{
+    public static T Instance;
+    static int _instanceMark;
+    bool _isInstance;
+
+    static SingleInstanceComponent() => Engine.RegisterReset(() => { Instance = null; _instanceMark = 0; });
+
+    protected internal override void Awake()
+    {
+        if (_instanceMark > 0)
+        {
+            Log.Warning(string.Format("Removing superfluous {0} from scene.", typeof(T).Name));
+            Destroy(this);
+            return;
+        }
+        _instanceMark = 1;
+        _isInstance = true;
+        Instance = (T)this;
+        DontDestroyOnLoad(gameObject);
+        OnAwake();
+    }
+
+    protected internal override void OnDestroy()
+    {
+        // A removed duplicate never clears the living instance's mark.
+        if (!_isInstance) return;
+        _instanceMark = 0;
+        if (ReferenceEquals(Instance, this)) Instance = null;
+        Release();
+    }
+
+    public virtual void OnAwake() { }
+    public virtual void Release() { }
+}

@@ -1,0 +1,17 @@
+namespace Game;
+
+/// A scene component singleton: the first living component of T is the instance; a later one never
+/// replaces a living instance, and a destroyed instance counts as unset.
+public abstract class SingletonOne<T> : MonoBehaviour where T : SingletonOne<T>
+{
+    static T _instance;
+
+    static SingletonOne() => Engine.RegisterReset(() => _instance = null);
+
+    public static T Instance => _instance.Alive() ? _instance : null;
+
+    protected internal override void Awake()
+    {
+        if (!_instance.Alive()) _instance = (T)this;
+    }
+}

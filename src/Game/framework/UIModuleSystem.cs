@@ -1,0 +1,3 @@
+namespace Game;
+
+public sealed class UIModuleSystem : IUIModuleSystem { }

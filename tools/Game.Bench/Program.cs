@@ -1,0 +1,33 @@
+using System.Diagnostics;
+
+namespace Game.Bench;
+
+/// A named benchmark; Run prints its own figures.
+public interface IBenchmark
+{
+    string Name { get; }
+    void Run();
+}
+
+/// Runs every benchmark, or those named on the command line.
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        Log.EchoToConsole = false;
+        var all = typeof(Program).Assembly.GetTypes()
+            .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface)
+            .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
+            .OrderBy(b => b.Name).ToList();
+        var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToList();
+        if (chosen.Count == 0) { Console.Error.WriteLine("benchmarks: " + string.Join(", ", all.Select(b => b.Name))); return 2; }
+        foreach (var b in chosen)
+        {
+            Console.WriteLine("== " + b.Name);
+            var sw = Stopwatch.StartNew();
+            b.Run();
+            Console.WriteLine($"   ({sw.Elapsed.TotalSeconds:0.0} s)");
+        }
+        return 0;
+    }
+}
