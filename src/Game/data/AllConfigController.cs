@@ -1,3 +1,6 @@
 namespace Game;
 
-public sealed class AllConfigController : IAllConfigController { }
+public sealed class AllConfigController : IAllConfigController
+{
+    public void Init() { }
+}

@@ -1,3 +1,6 @@
 namespace Game;
 
-public interface IAllConfigController : IFController { }
+public interface IAllConfigController : IFController
+{
+    void Init();
+}

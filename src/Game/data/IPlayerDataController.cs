@@ -1,3 +1,6 @@
 namespace Game;
 
-public interface IPlayerDataController : IFController { }
+public interface IPlayerDataController : IFController
+{
+    PlayerBaseData GetPlayerBaseData();
+}

@@ -1,3 +1,7 @@
 namespace Game;
 
-public sealed class PlayerDataController : IPlayerDataController { }
+public sealed class PlayerDataController : IPlayerDataController
+{
+    readonly PlayerBaseData _base = new();
+    public PlayerBaseData GetPlayerBaseData() => _base;
+}

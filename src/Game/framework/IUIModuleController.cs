@@ -1,3 +1,6 @@
 namespace Game;
 
-public interface IUIModuleController : IFController { }
+public interface IUIModuleController : IFController
+{
+    void Init();
+}

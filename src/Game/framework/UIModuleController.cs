@@ -1,3 +1,6 @@
 namespace Game;
 
-public sealed class UIModuleController : IUIModuleController { }
+public sealed class UIModuleController : IUIModuleController
+{
+    public void Init() { }
+}
