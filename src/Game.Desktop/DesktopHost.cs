@@ -29,8 +29,10 @@ public sealed class DesktopHost
 
         int frame = 0;
         bool focused = true;
+        int appliedFps = int.MinValue;
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
+            ApplyDisplayRequests(ref appliedFps);
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused) { focused = nowFocused; Engine.ApplicationPause(!focused); }
@@ -54,6 +56,24 @@ public sealed class DesktopHost
         AudioBackend.Shutdown();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    /// The game asks for a frame rate and a resolution; a desktop window takes the size, kept
+    /// inside the monitor, and stays windowed.
+    static void ApplyDisplayRequests(ref int appliedFps)
+    {
+        if (Application.targetFrameRate != appliedFps)
+        {
+            appliedFps = Application.targetFrameRate;
+            Raylib.SetTargetFPS(appliedFps > 0 ? appliedFps : 60);
+        }
+        if (Screen.TakeResolutionRequest() is { } r)
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            int mw = Math.Max(640, Raylib.GetMonitorWidth(monitor)), mh = Math.Max(360, Raylib.GetMonitorHeight(monitor));
+            float fit = Math.Min(1f, Math.Min(mw * 0.9f / r.width, mh * 0.9f / r.height));
+            Raylib.SetWindowSize((int)(r.width * fit), (int)(r.height * fit));
+        }
     }
 
     static void SaveScreenshot(string path)

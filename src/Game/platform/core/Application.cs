@@ -68,11 +68,19 @@ public static class Screen
     public static void SetResolution(int w, int h, bool full)
     {
         RequestedResolution = (w, h, full);
+        _pending = RequestedResolution;
         fullScreen = full;
     }
+
+    /// The host takes a pending resolution request once.
+    public static (int width, int height, bool fullScreen)? TakeResolutionRequest()
+    {
+        var r = _pending; _pending = null; return r;
+    }
+    static (int width, int height, bool fullScreen)? _pending;
 
     /// The host reports the window's size.
     public static void SetSize(int w, int h) { width = w; height = h; }
 
-    internal static void Reset() { RequestedResolution = null; fullScreen = false; }
+    internal static void Reset() { RequestedResolution = null; _pending = null; fullScreen = false; }
 }

@@ -426,6 +426,7 @@ public static class Engine
         SceneManager.Reset();
         Content.Reset();
         Application.Reset();
+        Screen.Reset();
         Action[] hooks;
         lock (ResetHooks) hooks = ResetHooks.ToArray();
         foreach (var h in hooks) Safe(h, "Reset hook");
