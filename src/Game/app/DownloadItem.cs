@@ -50,8 +50,9 @@ public abstract class DownloadItem
         if (string.IsNullOrEmpty(folder)) return "no folder to save into";
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return "the address is not an absolute address";
         if (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps) return "only http and https addresses are fetched";
-        var fileName = Uri.UnescapeDataString(uri.Segments[^1]);
-        if (fileName.Length == 0 || fileName == "." || fileName == "..") return "the address names no file";
+        var lastSegment = uri.Segments[^1];
+        var fileName = Uri.UnescapeDataString(lastSegment);
+        if (lastSegment.EndsWith('/') || fileName == "." || fileName == "..") return "the address names no file";
         if (fileName.IndexOfAny(ForbiddenNameChars) >= 0) return "the file name holds a path or an invalid character";
         name = Path.GetFileNameWithoutExtension(fileName);
         ext = Path.GetExtension(fileName);
