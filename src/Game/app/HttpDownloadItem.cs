@@ -1,0 +1,220 @@
+using System.Collections;
+using System.Net.Http.Headers;
+
+namespace Game;
+
+/// Downloads over HTTP into "<name>.temp", resuming an earlier temp file with a byte-range request,
+/// and renames it to the final name once every announced byte is on disk. The request and each read
+/// run asynchronously and are polled once a frame, so the main loop never waits on the network;
+/// at most one block is taken per frame.
+public sealed class HttpDownloadItem : DownloadItem
+{
+    public const string TempFileExt = ".temp";
+    public const int BlockSize = 20480;
+    /// A request or a read that makes no progress for this long ends the attempt.
+    static readonly TimeSpan StallLimit = TimeSpan.FromSeconds(30);
+
+    readonly string m_tempFileExt = TempFileExt;
+    readonly string m_tempSaveFilePath;
+
+    HttpClient _client;
+    CancellationTokenSource _cancel;
+    HttpResponseMessage _response;
+    Stream _stream;
+    FileStream _file;
+    byte[] _block;
+
+    public HttpDownloadItem(string url, string savePath) : base(url, savePath)
+    {
+        if (m_refusal == null) m_tempSaveFilePath = string.Format("{0}/{1}{2}", m_savePath, m_fileNameWithoutExt, m_tempFileExt);
+    }
+
+    public override void StartDownload(Action callback)
+    {
+        if (m_refusal != null)
+        {
+            Log.Error("Update package address refused: " + m_refusal + ".");
+            return;
+        }
+        var host = HttpRequestSDK.mInstance;
+        if (!host.Alive())
+        {
+            Log.Error("Update package download needs a living HttpRequestSDK to run on.");
+            return;
+        }
+        try { base.StartDownload(callback); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Update package folder could not be created: " + e.Message);
+            return;
+        }
+        host.StartCoroutine(Download(callback));
+    }
+
+    IEnumerator Download(Action callback)
+    {
+        try
+        {
+            if (!Begin(out var sending)) yield break;
+            while (!sending.IsCompleted) yield return null;
+            if (!Accept(sending)) yield break;
+            m_isStartDownload = true;
+
+            // Without an announced length the body ends where the stream cleanly ends.
+            while (m_fileLength < 0 || m_currentLength < m_fileLength)
+            {
+                _cancel.CancelAfter(StallLimit);
+                var reading = _stream.ReadAsync(_block.AsMemory(), _cancel.Token);
+                while (!reading.IsCompleted) yield return null;
+                if (!Take(reading, out int read)) yield break;
+                if (read == 0)
+                {
+                    if (m_fileLength < 0) break;
+                    Fail("the server sent " + m_currentLength + " of " + m_fileLength + " bytes");
+                    yield break;
+                }
+                yield return null;
+            }
+
+            if (!Complete()) yield break;
+            Close();
+            callback?.Invoke();
+        }
+        finally
+        {
+            Close();
+        }
+    }
+
+    /// Opens or creates the temp file and sends the request, asking for the rest of an earlier attempt.
+    bool Begin(out Task<HttpResponseMessage> sending)
+    {
+        sending = null;
+        try
+        {
+            var request = new HttpRequestMessage(HttpMethod.Get, m_srcUrl);
+            if (File.Exists(m_tempSaveFilePath))
+            {
+                _file = new FileStream(m_tempSaveFilePath, FileMode.Open, FileAccess.Write, FileShare.Read);
+                m_currentLength = _file.Length;
+                _file.Seek(0, SeekOrigin.End);
+                request.Headers.Range = new RangeHeaderValue(m_currentLength, null);
+            }
+            else
+            {
+                _file = new FileStream(m_tempSaveFilePath, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+                m_currentLength = 0;
+            }
+            _block = new byte[BlockSize];
+            _client = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
+            _cancel = new CancellationTokenSource(StallLimit);
+            sending = _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, _cancel.Token);
+            return true;
+        }
+        catch (Exception e)
+        {
+            // File and network faults alike end this attempt; the temp file stays.
+            return Fail(e.Message);
+        }
+    }
+
+    /// Checks the status: 206 must continue exactly where the temp file ends; 200 is the whole file,
+    /// so a server that ignored the range restarts the temp file from zero; anything else fails.
+    bool Accept(Task<HttpResponseMessage> sending)
+    {
+        if (!sending.IsCompletedSuccessfully)
+            return Fail(sending.IsCanceled ? "no answer from the server" : sending.Exception?.GetBaseException().Message);
+        _response = sending.Result;
+        int status = (int)_response.StatusCode;
+        var headers = _response.Content.Headers;
+        try
+        {
+            if (status == 206)
+            {
+                if (headers.ContentRange?.From != m_currentLength)
+                    return Fail("the server resumed at another position than " + m_currentLength);
+            }
+            else if (status == 200)
+            {
+                if (m_currentLength > 0)
+                {
+                    Log.Warning("Update package server ignored the resume request; downloading the whole file again.");
+                    _file.SetLength(0);
+                    m_currentLength = 0;
+                }
+            }
+            else return Fail("HTTP status " + status);
+
+            m_fileLength = headers.ContentLength is long n ? n + m_currentLength : -1;
+            _stream = _response.Content.ReadAsStream();
+            return true;
+        }
+        catch (Exception e)
+        {
+            return Fail(e.Message);
+        }
+    }
+
+    /// Appends one finished read to the temp file.
+    bool Take(ValueTask<int> reading, out int read)
+    {
+        read = 0;
+        try
+        {
+            read = reading.Result;
+            if (read == 0) return true;
+            _file.Write(_block, 0, read);
+        }
+        catch (OperationCanceledException) { return Fail("the server stopped sending"); }
+        catch (Exception e)
+        {
+            return Fail(e.GetBaseException().Message);
+        }
+        m_lengthOnceS = read;
+        m_currentLength += read;
+        return true;
+    }
+
+    /// Makes the bytes durable, then renames in one step so the final name only ever holds a whole file.
+    bool Complete()
+    {
+        try
+        {
+            _file.Flush(true);
+            _file.Dispose();
+            _file = null;
+            File.Move(m_tempSaveFilePath, m_saveFilePath, true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Fail("the finished file could not be moved to its name: " + e.Message);
+        }
+    }
+
+    bool Fail(string reason)
+    {
+        Log.Error("Update package download failed (" + m_fileNameWithoutExt + m_fileExt + "): " + reason
+                  + ". The unfinished file is kept for the next start.");
+        return false;
+    }
+
+    void Close()
+    {
+        m_isStartDownload = false;
+        _cancel?.Cancel();
+        _stream?.Dispose(); _stream = null;
+        _response?.Dispose(); _response = null;
+        _client?.Dispose(); _client = null;
+        _cancel?.Dispose(); _cancel = null;
+        _file?.Dispose(); _file = null;
+    }
+
+    public override float GetProcess() =>
+        m_fileLength <= 0 ? 0f : Math.Clamp((float)((double)m_currentLength / m_fileLength), 0f, 1f);
+
+    public override long GetCurrentLength() => m_currentLength;
+    public override long GetLength() => m_fileLength;
+    public override int GetLengthOnceS() => m_lengthOnceS;
+    public override void Destroy() => Close();
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+
+namespace Game;
+
+/// Fetches the update package named by the setting "updatePackageUrl" into the persistent data
+/// folder when it is created, and lives for the rest of the run. Nothing installs the package.
+/// With no address set it does nothing.
+public sealed class HttpRequestSDK : MonoBehaviour
+{
+    public const string UrlSetting = "updatePackageUrl";
+    const int ProgressLogFrames = 20;
+
+    /// The component the download routine runs on.
+    public static HttpRequestSDK mInstance;
+
+    public string BaseUrl;
+    internal DownloadItem m_item;
+    int count;
+
+    static HttpRequestSDK() => Engine.RegisterReset(() => mInstance = null);
+
+    protected internal override void Awake()
+    {
+        // One download per run: a second downloader would write the same temp file.
+        if (mInstance.Alive())
+        {
+            Log.Warning("Removing superfluous HttpRequestSDK from scene.");
+            Destroy(this);
+            return;
+        }
+        mInstance = this;
+        DontDestroyOnLoad(gameObject);
+        BaseUrl = AppSettings.Get(UrlSetting, "");
+        if (string.IsNullOrEmpty(BaseUrl)) return;
+
+        var folder = Application.persistentDataPath;
+        Log.Info(folder);
+        m_item = new HttpDownloadItem(BaseUrl, folder);
+        m_item.StartDownload(DownloadFinish);
+    }
+
+    static void DownloadFinish() => Log.Info("DownloadFinish！！！");
+
+    protected internal override void Update()
+    {
+        count++;
+        if (count % ProgressLogFrames != 0 || m_item == null || !m_item.isStartDownload) return;
+        Log.Info("下载进度------" + m_item.GetProcess().ToString(CultureInfo.InvariantCulture)
+                 + "------已下载大小---" + m_item.GetCurrentLength().ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (!ReferenceEquals(mInstance, this)) return;
+        m_item?.Destroy();
+        mInstance = null;
+    }
+}

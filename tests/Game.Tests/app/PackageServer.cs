@@ -1,0 +1,112 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Game.Tests.App;
+
+/// A one-file HTTP server on 127.0.0.1 with a chosen misbehaviour. Each connection answers one
+/// request and closes. It stops on Dispose, and by itself after a minute at the latest.
+public sealed class PackageServer : IDisposable
+{
+    public enum Mode { HonourRange, IgnoreRange, ErrorStatus, DropMidBody }
+
+    readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    readonly CancellationTokenSource _stop = new(TimeSpan.FromMinutes(1));
+    readonly byte[] _body;
+    readonly Task _loop;
+
+    public volatile Mode Behaviour;
+    public int Status = 500;
+    /// In DropMidBody, the body bytes sent before the connection is cut.
+    public int DropAfter;
+    /// The Range header of each request, in order ("" when the request had none).
+    public readonly ConcurrentQueue<string> Ranges = new();
+
+    public PackageServer(byte[] body, Mode behaviour)
+    {
+        _body = body;
+        Behaviour = behaviour;
+        _listener.Start();
+        _loop = Task.Run(AcceptLoop);
+    }
+
+    public string Url(string path) => "http://127.0.0.1:" + ((IPEndPoint)_listener.LocalEndpoint).Port + "/" + path;
+
+    async Task AcceptLoop()
+    {
+        try
+        {
+            while (!_stop.IsCancellationRequested)
+            {
+                using var client = await _listener.AcceptTcpClientAsync(_stop.Token);
+                try { await Answer(client.GetStream()); }
+                catch (IOException) { }
+            }
+        }
+        catch (OperationCanceledException) { }
+        catch (ObjectDisposedException) { }
+    }
+
+    async Task Answer(NetworkStream net)
+    {
+        var head = await ReadHead(net);
+        string range = head.Split("\r\n").Select(l => l.Split(':', 2))
+            .Where(p => p.Length == 2 && p[0].Trim().Equals("Range", StringComparison.OrdinalIgnoreCase))
+            .Select(p => p[1].Trim()).FirstOrDefault() ?? "";
+        Ranges.Enqueue(range);
+
+        long from = range.StartsWith("bytes=") ? long.Parse(range[6..].TrimEnd('-')) : 0;
+        switch (Behaviour)
+        {
+            case Mode.ErrorStatus:
+                await Send(net, Status + " Failed", "", Encoding.ASCII.GetBytes("failed"));
+                break;
+            case Mode.IgnoreRange:
+                await Send(net, "200 OK", "", _body);
+                break;
+            case Mode.HonourRange when from > 0:
+                var rest = _body.AsSpan((int)from).ToArray();
+                await Send(net, "206 Partial Content", $"Content-Range: bytes {from}-{_body.Length - 1}/{_body.Length}\r\n", rest);
+                break;
+            case Mode.HonourRange:
+                await Send(net, "200 OK", "", _body);
+                break;
+            case Mode.DropMidBody:
+                var header = $"HTTP/1.1 200 OK\r\nContent-Length: {_body.Length}\r\nConnection: close\r\n\r\n";
+                await net.WriteAsync(Encoding.ASCII.GetBytes(header), _stop.Token);
+                await net.WriteAsync(_body.AsMemory(0, DropAfter), _stop.Token);
+                await net.FlushAsync(_stop.Token);
+                break;
+        }
+    }
+
+    async Task Send(NetworkStream net, string status, string extraHeaders, byte[] body)
+    {
+        var header = $"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\n{extraHeaders}Connection: close\r\n\r\n";
+        await net.WriteAsync(Encoding.ASCII.GetBytes(header), _stop.Token);
+        await net.WriteAsync(body, _stop.Token);
+        await net.FlushAsync(_stop.Token);
+    }
+
+    async Task<string> ReadHead(NetworkStream net)
+    {
+        var bytes = new List<byte>();
+        var one = new byte[1];
+        while (bytes.Count < 16384 && await net.ReadAsync(one, _stop.Token) == 1)
+        {
+            bytes.Add(one[0]);
+            int n = bytes.Count;
+            if (n >= 4 && bytes[n - 4] == '\r' && bytes[n - 3] == '\n' && bytes[n - 2] == '\r' && bytes[n - 1] == '\n') break;
+        }
+        return Encoding.ASCII.GetString(bytes.ToArray());
+    }
+
+    public void Dispose()
+    {
+        _stop.Cancel();
+        _listener.Stop();
+        try { _loop.Wait(TimeSpan.FromSeconds(5)); } catch (AggregateException) { }
+        _stop.Dispose();
+    }
+}
