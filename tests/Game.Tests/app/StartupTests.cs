@@ -24,6 +24,10 @@ public class StartupTests : EngineTest
             (Main.Instance.isDesktopBuild, Main.Instance.noUseMoney, Main.Instance.isClear, Main.Instance.isResetEffectData,
              Main.Instance.isAggregatorSdkLogin, Main.Instance.isPlatformSdkLogin));
         Assert.NotNull(SaveSystem.Instance);
+        var sound = GameObject.Find("SoundRoot").GetComponent<SoundRoot>();
+        Assert.All(new[] { sound.BG, sound.UI, sound.Game }, h => Assert.Same(sound.transform, h.parent));
+        // Only the assets colleagues deliver later may be missing.
+        Assert.All(log.Where(l => l.level != LogLevel.Info), l => Assert.StartsWith("Content not found: ", l.text));
 
         Time.timeScale = 0;
         Host.RunFrames(120);
