@@ -34,6 +34,18 @@ public class RegistryTests : EngineTest
     }
 
     [Fact]
+    public void Without_the_first_scene_the_sound_system_makes_its_own_root_and_says_so()
+    {
+        var log = CaptureLog();
+        var sound = FGameMain.Instance.GetSystem<ISoundSystem>();
+        var root = GameObject.Find("SoundRoot").GetComponent<SoundRoot>();
+        Assert.All(new[] { root.BG, root.UI, root.Game }, h => Assert.NotNull(h.GetComponent<AudioSource>()));
+        Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains("SoundRoot"));
+        sound.Play("mainBgm", SoundLayer.BG);
+        Host.Step();
+    }
+
+    [Fact]
     public void The_registry_is_built_again_for_a_new_run()
     {
         var first = FGameMain.Instance;

@@ -84,6 +84,16 @@ public class TimeHelperTests : EngineTest
     }
 
     [Fact]
+    public void The_frame_event_follows_the_due_calls_and_the_late_event_follows_all_frame_work()
+    {
+        TimeHelper.Instance.UpdateEvent += () => _ran.Add("update");
+        TimeHelper.Instance.LateUpdateEvent += () => _ran.Add("late");
+        After("call", 0);
+        Host.Step();
+        Assert.Equal(new[] { "call", "update", "late" }, _ran);
+    }
+
+    [Fact]
     public void The_parameter_form_passes_its_argument()
     {
         TimeHelper.Instance.Invoke(p => _ran.Add((string)p), "arg", 0);
