@@ -1,3 +1,25 @@
 namespace Game;
 
-public sealed class DepotsSystem : ILoadAsssetSystem { }
+public sealed class DepotsSystem : ILoadAsssetSystem
+{
+    public void InstantiateAsync(string name, Action<GameObject> action)
+    {
+        Content.LoadAsync<GameObject>(name, template =>
+        {
+            var go = template != null ? Engine.Instantiate(template) : null;
+            DepotsManager.Instance.loadHistory.Add(name, new LoadHandle(name, go));
+            action?.Invoke(go);
+        });
+    }
+
+    public void LoadAssetAsync<T>(string name, Action<T> action, bool release) where T : class
+    {
+        Content.LoadAsync<T>(name, asset =>
+        {
+            action?.Invoke(asset);
+            var handle = new LoadHandle(name, asset);
+            if (release) handle.Release();
+            else DepotsManager.Instance.loadHistory.Add(name, handle);
+        });
+    }
+}

@@ -1,3 +1,7 @@
 namespace Game;
 
-public interface ISceneSystem : IFSystem { }
+public interface ISceneSystem : IFSystem
+{
+    /// The scene the loading screen loads next.
+    string CurrentSceneName { get; set; }
+}

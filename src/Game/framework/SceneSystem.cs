@@ -1,3 +1,6 @@
 namespace Game;
 
-public sealed class SceneSystem : ISceneSystem { }
+public sealed class SceneSystem : ISceneSystem
+{
+    public string CurrentSceneName { get; set; }
+}

@@ -15,6 +15,8 @@ public abstract class SingleInstanceComponent<T> : MonoBehaviour where T : Singl
         if (_instanceMark > 0)
         {
             Log.Warning(string.Format("Removing superfluous {0} from scene.", typeof(T).Name));
+            // Switched off at once so it takes no frame or application calls before it goes.
+            enabled = false;
             Destroy(this);
             return;
         }

@@ -15,8 +15,11 @@ internal static class ObjectCloner
     {
         map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var clone = CloneObject(source, map);
-        foreach (var pair in map)
-            if (pair.Value is Component c && c is not Transform) FixFields(c, map);
+        // Fixing fields adds the copied records to the map, so walk a snapshot of the components.
+        var copies = new List<Component>();
+        foreach (var value in map.Values)
+            if (value is Component c && c is not Transform) copies.Add(c);
+        foreach (var c in copies) FixFields(c, map);
         return clone;
     }
 

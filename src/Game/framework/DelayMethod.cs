@@ -1,0 +1,24 @@
+namespace Game;
+
+/// One scheduled call. Times are seconds of the engine's real-time clock, which only moves forward.
+public sealed class DelayMethod
+{
+    /// When the call is due.
+    public double StartTime;
+    /// When the pass last looked at the call.
+    public double EndTime;
+    public float Second;
+    public Action Method;
+    public Action<object> Method_P;
+    public object Parms;
+    public Action<object> CompleteHandler;
+    public object CallbackParms;
+    /// Ran or broken: waiting to be removed, never run again.
+    internal bool marked;
+
+    internal void Run()
+    {
+        if (Parms != null) Method_P?.Invoke(Parms);
+        else Method?.Invoke();
+    }
+}

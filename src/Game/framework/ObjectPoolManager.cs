@@ -1,0 +1,200 @@
+namespace Game;
+
+/// Pools of template instances for the battle's short-lived objects. Instances are parked switched
+/// off under the manager and handed out again; a lifetime or a delayed give-back switches the
+/// instance off when it ends and parks it one second later, in game time.
+public sealed class ObjectPoolManager : MonoBehaviour
+{
+    const float ParkDelay = 1f;
+
+    static ObjectPoolManager instance;
+
+    public bool showUninitiatedPoolWarning;
+
+    readonly List<Pool> poolList = new();
+    readonly List<PendingGiveBack> _pending = new();
+
+    /// A timed give-back of one hand-out of an instance.
+    struct PendingGiveBack
+    {
+        public GameObject obj;
+        public int handOut;
+        public float offAt;
+        public bool off;
+    }
+
+    static ObjectPoolManager() => Engine.RegisterReset(() => instance = null);
+
+    protected internal override void Awake()
+    {
+        if (instance.Alive() && instance != this)
+        {
+            Log.Error("Error, there are multiple instance of ObjectPoolManager in the scene");
+            return;
+        }
+        instance = this;
+    }
+
+    /// Makes sure a manager exists: the registered one, else one in the loaded scenes, else a new one.
+    public static void Init()
+    {
+        if (instance.Alive()) return;
+        foreach (var scene in SceneManager.LoadedScenes)
+            foreach (var root in scene.GetRootGameObjects())
+            {
+                var found = root.GetComponentInChildren<ObjectPoolManager>();
+                if (found != null) { instance = found; return; }
+            }
+        new GameObject("ObjectPoolManager").AddComponent<ObjectPoolManager>();
+    }
+
+    static ObjectPoolManager Manager
+    {
+        get
+        {
+            Init();
+            return instance;
+        }
+    }
+
+    public static GameObject Spawn(GameObject obj, Vector3 pos, Quaternion rot, float activeDuration = -1) =>
+        Manager._Spawn(obj, pos, rot, activeDuration);
+
+    public static GameObject Spawn(GameObject obj, float activeDuration = -1) =>
+        Spawn(obj, Vector3.Zero, Quaternion.Identity, activeDuration);
+
+    public static Transform Spawn(Transform objT, Vector3 pos, Quaternion rot, float activeDuration = -1) =>
+        Spawn(objT?.gameObject, pos, rot, activeDuration)?.transform;
+
+    public static Transform Spawn(Transform objT, float activeDuration = -1) =>
+        Spawn(objT?.gameObject, Vector3.Zero, Quaternion.Identity, activeDuration)?.transform;
+
+    public static void Unspawn(GameObject obj) => Manager._Unspawn(obj);
+    public static void Unspawn(Transform objT) => Unspawn(objT?.gameObject);
+    public static void Unspawn(GameObject obj, float delay) => Manager.UnspawnRoutine(obj, delay);
+    public static void Unspawn(Transform objT, float delay) => Unspawn(objT?.gameObject, delay);
+
+    public static int New(GameObject obj, int count) => Manager._New(obj, count);
+    public static int New(Transform objT, int count) => New(objT?.gameObject, count);
+
+    public static void ClearAll()
+    {
+        if (!instance.Alive()) return;
+        foreach (var pool in instance.poolList) pool.Clear();
+        instance.poolList.Clear();
+        instance._pending.Clear();
+    }
+
+    public static Transform GetOPMTransform() => Manager.transform;
+
+    /// The pool of a template, or null; for inspection.
+    public static Pool GetPool(GameObject obj)
+    {
+        if (!instance.Alive()) return null;
+        int id = instance.GetPoolID(obj);
+        return id < 0 ? null : instance.poolList[id];
+    }
+
+    public int GetPoolID(GameObject obj)
+    {
+        for (int i = 0; i < poolList.Count; i++)
+            if (ReferenceEquals(poolList[i].template, obj)) return i;
+        return -1;
+    }
+
+    GameObject _Spawn(GameObject obj, Vector3 pos, Quaternion rot, float activeDuration)
+    {
+        if (obj == null)
+        {
+            Log.Warning("NullReferenceException: obj unspecified");
+            return null;
+        }
+        int id = GetPoolID(obj);
+        if (id == -1)
+        {
+            if (showUninitiatedPoolWarning)
+                Log.Warning("ObjectPoolManager: trying to spawn uninitiated object (" + obj + "), creating new pool");
+            id = _New(obj, 2);
+        }
+        var pool = poolList[id];
+        var spawned = pool.Spawn(pos, rot);
+        if (activeDuration > 0) UnspawnRoutine(spawned, activeDuration);
+        return spawned;
+    }
+
+    void _Unspawn(GameObject obj)
+    {
+        if (obj == null) return;
+        foreach (var pool in poolList)
+            if (pool.Unspawn(obj)) return;
+        Engine.Destroy(obj);
+    }
+
+    int _New(GameObject obj, int count)
+    {
+        if (obj == null)
+        {
+            Log.Warning("NullReferenceException: obj unspecified");
+            return -1;
+        }
+        int id = GetPoolID(obj);
+        if (id >= 0)
+        {
+            poolList[id].MatchObjectCount(count);
+            return id;
+        }
+        var pool = new Pool(obj, transform);
+        pool.MatchObjectCount(count);
+        poolList.Add(pool);
+        return poolList.Count - 1;
+    }
+
+    /// Switches the instance off after activeDuration (at once for 0 or less) and gives it back one
+    /// second later; both steps are dropped when the instance has since been given back or handed
+    /// out again.
+    void UnspawnRoutine(GameObject spawnedObj, float activeDuration)
+    {
+        if (spawnedObj == null) return;
+        var pending = new PendingGiveBack { obj = spawnedObj, handOut = HandOutsOf(spawnedObj), offAt = Time.time + activeDuration };
+        if (activeDuration <= 0)
+        {
+            SwitchOff(ref pending);
+            pending.offAt = Time.time;
+        }
+        _pending.Add(pending);
+    }
+
+    int HandOutsOf(GameObject obj)
+    {
+        foreach (var pool in poolList)
+            if (pool.Owns(obj)) return pool.HandOutsOf(obj);
+        return 0;
+    }
+
+    void SwitchOff(ref PendingGiveBack p)
+    {
+        p.off = true;
+        if (p.obj.Alive() && HandOutsOf(p.obj) == p.handOut) p.obj.SetActive(false);
+    }
+
+    protected internal override void Update()
+    {
+        if (_pending.Count == 0) return;
+        float now = Time.time;
+        int keep = 0;
+        // Give-backs started from here are appended and looked at from the next frame.
+        int count = _pending.Count;
+        for (int i = 0; i < count && i < _pending.Count; i++)
+        {
+            var p = _pending[i];
+            if (!p.off && now >= p.offAt) SwitchOff(ref p);
+            if (p.off && now >= p.offAt + ParkDelay)
+            {
+                if (p.obj.Alive() && HandOutsOf(p.obj) == p.handOut) _Unspawn(p.obj);
+                continue;
+            }
+            _pending[keep++] = p;
+        }
+        if (keep < count && _pending.Count >= count) _pending.RemoveRange(keep, count - keep);
+    }
+}

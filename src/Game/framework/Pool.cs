@@ -1,0 +1,92 @@
+namespace Game;
+
+/// The instances of one template: parked ones (switched off under the manager) and handed-out ones.
+public sealed class Pool
+{
+    public readonly GameObject template;
+    /// Parked instances; the oldest is handed out first.
+    public readonly Queue<GameObject> inactiveList = new();
+    public readonly HashSet<GameObject> activeList = new();
+    /// The largest total a pre-fill may reach; hand-outs are not limited.
+    public int cap = 1000;
+
+    readonly HashSet<GameObject> _parked = new();
+    readonly Dictionary<GameObject, int> _handOuts = new();
+    readonly Transform _parkParent;
+
+    public Pool(GameObject template, Transform parkParent)
+    {
+        this.template = template;
+        _parkParent = parkParent;
+    }
+
+    public int GetTotalObjectCount() => inactiveList.Count + activeList.Count;
+
+    public bool Owns(GameObject obj) => _handOuts.ContainsKey(obj);
+
+    /// Counts the hand-outs of an instance, so a timer set for one hand-out can tell a later one.
+    public int HandOutsOf(GameObject obj) => _handOuts.TryGetValue(obj, out var n) ? n : -1;
+
+    public GameObject Spawn(Vector3 pos, Quaternion rot)
+    {
+        GameObject obj = null;
+        while (inactiveList.Count > 0 && obj == null)
+        {
+            var parked = inactiveList.Dequeue();
+            _parked.Remove(parked);
+            if (parked.Alive()) obj = parked;
+            else _handOuts.Remove(parked);
+        }
+        if (obj != null)
+        {
+            obj.transform.SetParent(null);
+            obj.transform.SetPositionAndRotation(pos, rot);
+            obj.SetActive(true);
+        }
+        else
+        {
+            obj = Engine.Instantiate(template, pos, rot);
+            _handOuts[obj] = 0;
+        }
+        _handOuts[obj]++;
+        activeList.Add(obj);
+        return obj;
+    }
+
+    /// Parks a handed-out instance. True when the pool owns obj, also when it was parked already.
+    public bool Unspawn(GameObject obj)
+    {
+        if (activeList.Remove(obj))
+        {
+            Park(obj);
+            _handOuts[obj]++;
+            return true;
+        }
+        return _parked.Contains(obj);
+    }
+
+    public void MatchObjectCount(int count)
+    {
+        if (count > cap) return;
+        for (int total = GetTotalObjectCount(); total < count; total++)
+        {
+            var obj = Engine.Instantiate(template);
+            _handOuts[obj] = 0;
+            Park(obj);
+        }
+    }
+
+    void Park(GameObject obj)
+    {
+        obj.SetActive(false);
+        obj.transform.SetParent(_parkParent);
+        inactiveList.Enqueue(obj);
+        _parked.Add(obj);
+    }
+
+    public void Clear()
+    {
+        foreach (var obj in inactiveList) if (obj.Alive()) Engine.Destroy(obj);
+        foreach (var obj in activeList) if (obj.Alive()) Engine.Destroy(obj);
+    }
+}

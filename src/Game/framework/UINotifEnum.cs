@@ -1,0 +1,60 @@
+namespace Game;
+
+/// Every notification name of the bus.
+public static class UINotifEnum
+{
+    public const string OPEN_MAIN_PANEL = "OPEN_MAIN_PANEL";
+    public const string UPDATE_MAIN_RES = "UPDATE_MAIN_RES";
+    public const string CLOSE_MAIN_PANEL = "CLOSE_MAIN_PANEL";
+    public const string OPEN_MAIN_SELECT_LEVEL = "OPEN_MAIN_SELECT_LEVEL";
+    public const string UPDATE_FORMATION_REFRESH = "UPDATE_FORMATION_REFRESH";
+    public const string UPDATE_WUJIN_REFRESH = "UPDATE_WUJIN_REFRESH";
+    public const string UPDATE_AD_GETPORTRIT = "UPDATE_AD_GETPORTRIT";
+    public const string OPEN_MAIN_PLAYERGUIDE = "OPEN_MAIN_PLAYERGUIDE";
+    public const string OPEN_LOADING_PANEL = "OPEN_LOADING_PANEL";
+    public const string CLOSE_LOADING_PANEL = "CLOSE_LOADING_PANEL";
+    public const string OPEN_LOGIN_PANEL = "OPEN_LOGIN_PANEL";
+    public const string CLOSE_LOGIN_PANEL = "CLOSE_LOGIN_PANEL";
+    public const string OPENTYPE_LOGIN_PANEL = "OPENTYPE_LOGIN_PANEL";
+    public const string OPEN_TIPS_PANEL = "OPEN_TIPS_PANEL";
+    public const string CLOSE_TIPS_PANEL = "CLOSE_TIPS_PANEL";
+    public const string OPEN_GM_PANEL = "OPEN_GM_PANEL";
+    public const string CLOSE_GM_PANEL = "CLOSE_GM_PANEL";
+    public const string OPEN_GM_PANEL_PART = "OPEN_GM_PANEL_PART";
+    public const string OPEN_GM_PANEL_SHOW_INFO = "OPEN_GM_PANEL_SHOW_INFO";
+    public const string OPEN_WAIT_PANEL = "OPEN_WAIT_PANEL";
+    public const string CLOSE_WAIT_PANEL = "CLOSE_WAIT_PANEL";
+    public const string OPEN_COMMON_PANEL = "OPEN_COMMON_PANEL";
+    public const string CLOSE_COMMON_PANEL = "CLOSE_COMMON_PANEL";
+    public const string OPEN_SET_PANEL = "OPEN_SET_PANEL";
+    public const string CLOSE_SET_PANEL = "CLOSE_SET_PANEL";
+    public const string OPEN_LEAVEAWARD_PANEL = "OPEN_LEAVEAWARD_PANEL";
+    public const string CLOSE_LEAVEAWARD_PANEL = "CLOSE_LEAVEAWARD_PANEL";
+    public const string AD_DOUBLE_LEAVEAWARD = "AD_DOUBLE_LEAVEAWARD";
+    public const string OPEN_HEISHI_PANEL = "OPEN_HEISHI_PANEL";
+    public const string CLOSE_HEISHI_PANEL = "CLOSE_HEISHI_PANEL";
+    public const string AD_UP_HEISHI = "AD_UP_HEISHI";
+    public const string OPEN_SIGN_PANEL = "OPEN_SIGN_PANEL";
+    public const string CLOSE_SIGN_PANEL = "CLOSE_SIGN_PANEL";
+    public const string OPEN_HERO_PANEL = "OPEN_HERO_PANEL";
+    public const string CLOSE_HERO_PANEL = "CLOSE_HERO_PANEL";
+    public const string OPEN_HERO_PLAYERGUIDE = "OPEN_HERO_PLAYERGUIDE";
+    public const string OPEN_HEROBOOK_PANEL = "OPEN_HEROBOOK_PANEL";
+    public const string CLOSE_HEROBOOK_PANEL = "CLOSE_HEROBOOK_PANEL";
+    public const string SHOW_AD_HEROBOOK = "SHOW_AD_HEROBOOK";
+    public const string UPDATE_HEROBOOK_LIST = "UPDATE_HEROBOOK_LIST";
+    public const string OPEN_HEROBOOK_PLAYERGUIDE = "OPEN_HEROBOOK_PLAYERGUIDE";
+    public const string OPEN_SKILLBOOK_PANEL = "OPEN_SKILLBOOK_PANEL";
+    public const string CLOSE_SKILLBOOK_PANEL = "CLOSE_SKILLBOOK_PANEL";
+    public const string SHOW_AD_SKILLBOOK = "SHOW_AD_SKILLBOOK";
+    public const string OPEN_AWARD_PANEL = "OPEN_AWARD_PANEL";
+    public const string CLOSE_AWARD_PANEL = "CLOSE_AWARD_PANEL";
+    public const string OPEN_SHOP_PANEL = "OPEN_SHOP_PANEL";
+    public const string CLOSE_SHOP_PANEL = "CLOSE_SHOP_PANEL";
+    public const string UPDATE_SHOP_REFRESH = "UPDATE_SHOP_REFRESH";
+    public const string SHOP_AD_GETEQUIPBOX = "SHOP_AD_GETEQUIPBOX";
+    public const string OPEN_PLAYERGUIDE_PANEL = "OPEN_PLAYERGUIDE_PANEL";
+    public const string CLOSE_PLAYERGUIDE_PANEL = "CLOSE_PLAYERGUIDE_PANEL";
+    public const string SHOW_PLAYERGUIDE_STEP = "SHOW_PLAYERGUIDE_STEP";
+    public const string SHOW_JUQING_STEP = "SHOW_JUQING_STEP";
+}

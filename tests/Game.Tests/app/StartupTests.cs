@@ -1,0 +1,182 @@
+namespace Game.Tests.App;
+
+/// The real first scene on the headless host.
+[Collection("Engine")]
+public class StartupTests : EngineTest
+{
+    readonly List<string> _sent = new();
+
+    void Boot()
+    {
+        Assert.True(Host.Boot("Boot"));
+        var bus = FGameMain.Instance.GetSystem<IUIModuleSystem>();
+        foreach (var name in new[] { UINotifEnum.OPEN_LOGIN_PANEL, UINotifEnum.OPEN_PLAYERGUIDE_PANEL, UINotifEnum.OPEN_LEAVEAWARD_PANEL })
+            bus.RegisterEvent(name, n => _sent.Add(n.Name));
+    }
+
+    [Fact]
+    public void The_start_opens_the_login_and_the_tutorial_after_one_second_of_game_time_and_logs_both()
+    {
+        var log = CaptureLog();
+        Boot();
+        Assert.NotNull(Main.Instance);
+        Assert.Equal((true, true, false, true, false, false),
+            (Main.Instance.isDesktopBuild, Main.Instance.noUseMoney, Main.Instance.isClear, Main.Instance.isResetEffectData,
+             Main.Instance.isAggregatorSdkLogin, Main.Instance.isPlatformSdkLogin));
+        Assert.NotNull(SaveSystem.Instance);
+        var sound = GameObject.Find("SoundRoot").GetComponent<SoundRoot>();
+        Assert.All(new[] { sound.BG, sound.UI, sound.Game }, h => Assert.Same(sound.transform, h.parent));
+        // Only the assets colleagues deliver later may be missing.
+        Assert.All(log.Where(l => l.level != LogLevel.Info), l => Assert.StartsWith("Content not found: ", l.text));
+
+        Time.timeScale = 0;
+        Host.RunFrames(120);
+        Assert.Empty(_sent);
+        Time.timeScale = 1;
+        Host.RunSeconds(0.95);
+        Assert.Empty(_sent);
+        Host.RunSeconds(0.1);
+
+        Assert.Equal(new[] { "OPEN_LOGIN_PANEL", "OPEN_PLAYERGUIDE_PANEL" }, _sent);
+        var lines = log.Select(l => l.text).ToList();
+        int login = lines.FindIndex(t => t.Contains("OPEN_LOGIN_PANEL"));
+        int guide = lines.FindIndex(t => t.Contains("OPEN_PLAYERGUIDE_PANEL"));
+        Assert.True(login >= 0 && guide > login);
+        Assert.Contains("GameStart", lines);
+        Assert.Equal("2.0", PlayerPrefs.GetString("versionStr"));
+        Assert.Equal(60, Application.targetFrameRate);
+        Host.RunSeconds(3);
+        Assert.Equal(2, _sent.Count);
+    }
+
+    [Theory]
+    [InlineData(null, "2.0", true, "2.0")]
+    [InlineData("1.98", "2.0", true, "2.0")]
+    [InlineData("1.99", "2.0", false, "2.0")]
+    [InlineData("2.0", "2.0", false, "2.0")]
+    [InlineData("", "2.0", false, "2.0")]
+    [InlineData("1.5", "1.5", true, "1.01")]
+    [InlineData("3.1", "2.0", false, "3.1")]
+    [InlineData("1.99", "1.99.0", false, "1.99.0")]
+    [InlineData("garbage", "2.0", false, "2.0")]
+    public void The_version_check_clears_a_store_of_an_older_version_and_records_the_running_one(
+        string stored, string running, bool cleared, string after)
+    {
+        if (stored != null) PlayerPrefs.SetString("versionStr", stored);
+        PlayerPrefs.SetString("playerBase", "1|3000|300|120|901|701|801|601|2000");
+        Application.version = running;
+        Boot();
+        Host.RunSeconds(1.1);
+        Assert.Equal(!cleared, PlayerPrefs.HasKey("playerBase"));
+        Assert.Equal(after, PlayerPrefs.GetString("versionStr", "1.01"));
+    }
+
+    [Fact]
+    public void A_first_start_of_version_two_clears_once_and_the_next_start_keeps_the_store()
+    {
+        Boot();
+        Host.RunSeconds(1.1);
+        PlayerPrefs.SetInt("music_on", 40);
+
+        var second = new HeadlessHost(DataDir);
+        Assert.True(second.Boot("Boot"));
+        second.RunSeconds(1.1);
+        Assert.Equal(40, PlayerPrefs.GetInt("music_on", 100));
+    }
+
+    [Theory]
+    [InlineData(1440, 1080, 1920, 1080)]
+    [InlineData(2400, 1080, 2340, 1080)]
+    [InlineData(1080, 2400, 0, 0)]
+    public void The_screen_size_follows_the_shape_of_the_screen(int w, int h, int expectW, int expectH)
+    {
+        Screen.Reset();
+        Screen.SetSize(w, h);
+        Boot();
+        if (expectW == 0) Assert.Null(Screen.RequestedResolution);
+        else Assert.Equal((expectW, expectH, true), Screen.RequestedResolution);
+    }
+
+    [Theory]
+    [InlineData(0, false, 30)]
+    [InlineData(60, false, 60)]
+    [InlineData(0, true, 60)]
+    [InlineData(60, true, 120)]
+    public void The_frame_rate_follows_the_stored_mode_and_the_build(int zhenlv, bool desktop, int fps)
+    {
+        PlayerPrefs.SetInt("Zhenlv", zhenlv);
+        MakeMain(m => m.isDesktopBuild = desktop);
+        Assert.Equal(fps, Application.targetFrameRate);
+    }
+
+    [Fact]
+    public void The_stored_music_volume_reaches_the_three_sources_and_the_listener()
+    {
+        PlayerPrefs.SetInt("music_on", 40);
+        Boot();
+        var root = GameObject.Find("SoundRoot").GetComponent<SoundRoot>();
+        foreach (var holder in new[] { root.BG, root.UI, root.Game })
+        {
+            var sources = holder.GetComponents<AudioSource>();
+            Assert.Single(sources);
+            Assert.Equal(0.4f, sources[0].volume, 3);
+        }
+        Assert.Equal(0.4f, AudioListener.volume, 3);
+    }
+
+    [Fact]
+    public void A_clean_start_clears_the_store_when_main_is_created()
+    {
+        PlayerPrefs.SetString("playerBase", "x");
+        PlayerPrefs.SetString("versionStr", "2.0");
+        MakeMain(m => m.isClear = true);
+        Assert.False(PlayerPrefs.HasKey("playerBase"));
+    }
+
+    [Fact]
+    public void Main_in_a_later_scene_is_removed_before_it_starts_anything()
+    {
+        var log = CaptureLog();
+        Boot();
+        var first = Main.Instance;
+        MakeMain(_ => { });
+        Host.RunSeconds(1.1);
+        Assert.Same(first, Main.Instance);
+        Assert.Single(log, l => l.text == "GameStart");
+        Assert.Equal(1, _sent.Count(n => n == "OPEN_LOGIN_PANEL"));
+    }
+
+    [Theory]
+    [InlineData(301, 101, true)]
+    [InlineData(300, 101, false)]
+    [InlineData(301, 100, false)]
+    [InlineData(301, 0, false)]
+    [InlineData(5000, 250, true)]
+    public void A_return_after_more_than_five_minutes_with_progress_above_100_offers_the_offline_award(int gap, int maxLevel, bool offered)
+    {
+        var now = new DateTime(2024, 6, 1, 12, 0, 0);
+        TimeHelper.LocalNow = () => now;
+        var log = CaptureLog();
+        Boot();
+        Host.RunSeconds(1.1);
+        _sent.Clear();
+        FGameMain.Instance.GetController<IPlayerDataController>().GetPlayerBaseData().maxLevel = maxLevel;
+        TimeHelper.CanShowLeaveAward = false;
+
+        Host.GoToBackground();
+        now = now.AddSeconds(gap);
+        Host.ReturnToForeground();
+
+        Assert.Equal(offered ? new[] { "OPEN_LEAVEAWARD_PANEL" } : Array.Empty<string>(), _sent);
+        Assert.Equal(offered, TimeHelper.CanShowLeaveAward);
+        Assert.Contains(log, l => l.text == "切换到前台时间间隔: " + gap);
+        Assert.Equal(offered, log.Any(l => l.text.Contains("OPEN_LEAVEAWARD_PANEL")));
+    }
+
+    static Main MakeMain(Action<Main> configure)
+    {
+        var template = GameObject.CreateTemplate("Main");
+        configure(template.AddComponent<Main>());
+        return Engine.Instantiate(template).GetComponent<Main>();
+    }
+}
