@@ -1,5 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Game;
 
@@ -91,39 +89,39 @@ public sealed class AllConfigController : IAllConfigController
         {
             switch (name)
             {
-                case "Language": languageDataDict = Unique(name, Parse(name, json, TableJson.Default.ListLanguage), r => r.Keyid); break;
+                case "Language": languageDataDict = Unique(name, Parse<Language>(name, json), r => r.Keyid); break;
                 case "Hero":
-                    var heroes = Unique(name, Parse(name, json, TableJson.Default.ListHero), r => r.ID);
+                    var heroes = Unique(name, Parse<Hero>(name, json), r => r.ID);
                     _heroCardsByQuality = GroupBy(heroes.Values.Where(h => h.ID < 400), h => h.Quality);
                     heroDataDict = heroes;
                     break;
-                case "Spawn": spawmDict = Unique(name, Parse(name, json, TableJson.Default.ListSpawn), r => r.MiGongID); break;
-                case "Monster": monsterDict = Unique(name, Parse(name, json, TableJson.Default.ListMonster), r => r.ID); break;
+                case "Spawn": spawmDict = Unique(name, Parse<Spawn>(name, json), r => r.MiGongID); break;
+                case "Monster": monsterDict = Unique(name, Parse<Monster>(name, json), r => r.ID); break;
                 case "Skills":
-                    var skills = GroupBy(Parse(name, json, TableJson.Default.ListSkills), r => r.ID);
+                    var skills = GroupBy(Parse<Skills>(name, json), r => r.ID);
                     _skillCardsByQuality = GroupBy(skills.Values.SelectMany(l => l).Where(s => s.Level == 1), s => s.Quality);
                     SkillListDict = skills;
                     break;
-                case "EXP": EXPDict = Unique(name, Parse(name, json, TableJson.Default.ListEXP), r => r.Level); break;
-                case "BattlePerk": battlePerkDict = Unique(name, Parse(name, json, TableJson.Default.ListBattlePerk), r => r.ID); break;
-                case "BattleAbility": battleAbilityDict = Unique(name, Parse(name, json, TableJson.Default.ListBattleAbility), r => r.ID); break;
-                case "BattleEffect": battleEffectListDict = GroupBy(Parse(name, json, TableJson.Default.ListBattleEffect), r => r.ID); break;
+                case "EXP": EXPDict = Unique(name, Parse<EXP>(name, json), r => r.Level); break;
+                case "BattlePerk": battlePerkDict = Unique(name, Parse<BattlePerk>(name, json), r => r.ID); break;
+                case "BattleAbility": battleAbilityDict = Unique(name, Parse<BattleAbility>(name, json), r => r.ID); break;
+                case "BattleEffect": battleEffectListDict = GroupBy(Parse<BattleEffect>(name, json), r => r.ID); break;
                 case "ItemData":
-                    var items = Unique(name, Parse(name, json, TableJson.Default.ListItemData), r => r.ID);
+                    var items = Unique(name, Parse<ItemData>(name, json), r => r.ID);
                     _itemsByType = GroupBy(items.Values, i => i.Type);
                     itemDict = items;
                     break;
-                case "EquipRand": equipRandDict = Unique(name, Parse(name, json, TableJson.Default.ListEquipRand), r => r.ID); break;
-                case "BoxReward": BoxDict = Unique(name, Parse(name, json, TableJson.Default.ListBoxReward), r => r.BoxId); break;
-                case "Portrait": PortraitDict = Unique(name, Parse(name, json, TableJson.Default.ListPortrait), r => r.TouXiangId); break;
-                case "XunLianChang": XunLianChangDict = Unique(name, Parse(name, json, TableJson.Default.ListXunLianChang), r => r.HeroLv); break;
-                case "Fetter": FetterDict = Unique(name, Parse(name, json, TableJson.Default.ListFetter), r => r.FetterId); break;
+                case "EquipRand": equipRandDict = Unique(name, Parse<EquipRand>(name, json), r => r.ID); break;
+                case "BoxReward": BoxDict = Unique(name, Parse<BoxReward>(name, json), r => r.BoxId); break;
+                case "Portrait": PortraitDict = Unique(name, Parse<Portrait>(name, json), r => r.TouXiangId); break;
+                case "XunLianChang": XunLianChangDict = Unique(name, Parse<XunLianChang>(name, json), r => r.HeroLv); break;
+                case "Fetter": FetterDict = Unique(name, Parse<Fetter>(name, json), r => r.FetterId); break;
                 default:
                     Log.Error("Unknown data table: " + name);
                     return false;
             }
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
+        catch (FormatException e)
         {
             _failed.Add(name);
             Log.Error("Data table " + name + " could not be read: " + e.Message);
@@ -134,9 +132,9 @@ public sealed class AllConfigController : IAllConfigController
         return true;
     }
 
-    static List<T> Parse<T>(string table, string json, JsonTypeInfo<List<T>> info) where T : class
+    static List<T> Parse<T>(string table, string json) where T : class, new()
     {
-        var rows = JsonSerializer.Deserialize(json, info) ?? throw new JsonException("the table is null, not an array");
+        var rows = TableReader.ReadArray<T>(json);
         int nulls = rows.RemoveAll(r => r == null);
         if (nulls > 0) Log.Error("Data table " + table + ": " + nulls + " empty row(s) skipped");
         return rows;
