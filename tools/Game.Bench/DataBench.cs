@@ -19,16 +19,9 @@ public sealed class DataBench : IBenchmark
         {
             var loads = new List<double>();
             for (int run = 0; run < 21; run++) loads.Add(LoadAll(dataDir, root));
-            var probe = new AllConfigController();
-            foreach (var name in AllConfigController.TableNames)
-            {
-                var text = File.ReadAllText(Path.Combine(root, "tables", name + ".json"));
-                probe.TakeTable(name, text);
-                long t = Stopwatch.GetTimestamp();
-                for (int k = 0; k < 10; k++) probe.TakeTable(name, text);
-                Console.WriteLine($"   {name}: {Stopwatch.GetElapsedTime(t).TotalMilliseconds / 10:0.00} ms, {text.Length / 1024} K chars");
-            }
             Console.WriteLine($"   load and index 15 tables: first {loads[0]:0.00} ms, median of 20 more {Median(loads.Skip(1)):0.00} ms (target < 50 ms)");
+
+            PerTable();
 
             new HeadlessHost(dataDir, root);
             var config = (AllConfigController)FGameMain.Instance.GetController<IAllConfigController>();
@@ -51,6 +44,20 @@ public sealed class DataBench : IBenchmark
             Engine.Reset();
             Content.Root = realRoot;
             try { Directory.Delete(dataDir, true); } catch (IOException) { }
+        }
+    }
+
+    /// Each table read and indexed alone, warm, to show where the time goes.
+    static void PerTable()
+    {
+        var config = new AllConfigController();
+        foreach (var name in AllConfigController.TableNames)
+        {
+            var text = File.ReadAllText(Content.PathOf(name));
+            config.TakeTable(name, text);
+            long t = Stopwatch.GetTimestamp();
+            for (int k = 0; k < 10; k++) config.TakeTable(name, text);
+            Console.WriteLine($"     {name}: {Stopwatch.GetElapsedTime(t).TotalMilliseconds / 10:0.00} ms ({text.Length / 1024} K chars)");
         }
     }
 

@@ -33,6 +33,7 @@ public sealed partial class PlayerDataController : IPlayerDataController
             return;
         }
         _loaded = true;
+        if (!Config.IsLoaded) Log.Error("Player state is loaded before every data table has arrived; heroes may miss their table skills");
         LoadBase();
         LoadHeroes();
         LoadFormations();

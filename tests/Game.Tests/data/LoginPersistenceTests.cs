@@ -54,4 +54,13 @@ public class LoginPersistenceTests : DataTest
         Assert.Equal("-1/" + Piece + "-1/-1/-1/-1/", store.heroEquipDict[101]);
         Assert.Equal(52, store.CalEuqipAdd(store.heroEquipDict[101])[(int)gameStats.Attack]);
     }
+
+    [Fact]
+    public void A_login_before_the_tables_arrive_is_reported()
+    {
+        FGameMain.Instance.GetController<IAllConfigController>().Init();
+        var log = CaptureLog();
+        FGameMain.Instance.GetController<IPlayerDataController>().InitPlayerInfo();
+        Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains("before every data table has arrived"));
+    }
 }

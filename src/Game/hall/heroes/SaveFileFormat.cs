@@ -15,7 +15,9 @@ public static class SaveFileFormat
     public const string ClassName = "InventoryData";
     const string InventoryMember = "inventoryString", EquipmentMember = "equipmentString";
 
-    static readonly UTF8Encoding Utf8 = new(false, true);
+    // Reading refuses bytes that are not UTF-8; writing replaces a broken surrogate rather than fail a save.
+    static readonly UTF8Encoding StrictUtf8 = new(false, true);
+    static readonly UTF8Encoding Utf8 = new(false, false);
 
     public static byte[] Write(InventoryData data)
     {
@@ -164,7 +166,7 @@ public static class SaveFileFormat
             }
             if (length > int.MaxValue) throw new FormatException("a text length is too large");
             Need((int)length);
-            var s = Utf8.GetString(_b, Position, (int)length);
+            var s = StrictUtf8.GetString(_b, Position, (int)length);
             Position += (int)length;
             return s;
         }

@@ -66,6 +66,13 @@ public class SaveFileFormatTests
     }
 
     [Fact]
+    public void A_broken_surrogate_is_replaced_rather_than_failing_the_save()
+    {
+        Assert.True(SaveFileFormat.TryRead(SaveFileFormat.Write(new InventoryData("a\uD800b", "")), out var data, out _));
+        Assert.Equal("a\uFFFDb", data.inventoryString);
+    }
+
+    [Fact]
     public void The_reader_accepts_a_shared_text_swapped_members_and_a_tail()
     {
         var shared = Layout(Str(3, "same"), new byte[] { 9 }.Concat(Int(3)).ToArray());
