@@ -2,12 +2,15 @@ namespace Game.Tests.Data;
 
 public class TableReaderTests
 {
+    // Filled by the reader through reflection only.
+#pragma warning disable CS0649
     sealed class Row
     {
         public int Id;
         public float Speed;
         public string Text;
     }
+#pragma warning restore CS0649
 
     [Theory]
     [InlineData(" \n[ {\"Id\" : 7 , \"Speed\" : 1.5 , \"Text\" : \"妖\" } ]\r\n", 7, 1.5f, "妖")]
