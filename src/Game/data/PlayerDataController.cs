@@ -45,16 +45,7 @@ public sealed partial class PlayerDataController : IPlayerDataController
     {
         var text = PlayerPrefs.GetString(PlayerStateFormat.BaseKey, PlayerStateFormat.DefaultBase);
         Log.Info("playerBasestr:" + text);
-        var b = PlayerStateFormat.ParseBase(text);
-        playerBaseData.portraitId = b.portraitId;
-        playerBaseData.money = b.money;
-        playerBaseData.skillPoint = b.skillPoint;
-        playerBaseData.maxLevel = b.maxLevel;
-        playerBaseData.wujinMaxLevel = b.wujinMaxLevel;
-        playerBaseData.jingjiMaxLevel = b.jingjiMaxLevel;
-        playerBaseData.yaowangMaxLevel = b.yaowangMaxLevel;
-        playerBaseData.celuezhanMaxLevel = b.celuezhanMaxLevel;
-        playerBaseData.feicui = b.feicui;
+        PlayerStateFormat.ParseBase(text, playerBaseData);
     }
 
     void LoadHeroes()

@@ -32,26 +32,24 @@ public static class PlayerStateFormat
     public static bool TryInt(string text, out int value) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
 
-    /// The nine fields in order; progress counters are raised to the first id of their range.
-    public static PlayerBaseData ParseBase(string text)
+    /// Reads the nine fields in order into the record; progress counters are raised to the first id
+    /// of their range.
+    public static void ParseBase(string text, PlayerBaseData into)
     {
         var parts = text.Split('|');
         if (parts.Length > BaseDefaults.Length)
             Log.Error("Stored playerBase has " + parts.Length + " fields; the fields after the ninth are ignored");
         var v = new int[BaseDefaults.Length];
         for (int i = 0; i < v.Length; i++) v[i] = IntField(parts, i, BaseDefaults[i], BaseKey, BaseFieldNames[i]);
-        return new PlayerBaseData
-        {
-            portraitId = v[0],
-            money = v[1],
-            skillPoint = v[2],
-            maxLevel = v[3] <= 100 ? 101 : v[3],
-            wujinMaxLevel = v[4] <= 900 ? 901 : v[4],
-            jingjiMaxLevel = v[5] <= 700 ? 701 : v[5],
-            yaowangMaxLevel = v[6] <= 800 ? 801 : v[6],
-            celuezhanMaxLevel = v[7] <= 600 ? 601 : v[7],
-            feicui = v[8],
-        };
+        into.portraitId = v[0];
+        into.money = v[1];
+        into.skillPoint = v[2];
+        into.maxLevel = v[3] <= 100 ? 101 : v[3];
+        into.wujinMaxLevel = v[4] <= 900 ? 901 : v[4];
+        into.jingjiMaxLevel = v[5] <= 700 ? 701 : v[5];
+        into.yaowangMaxLevel = v[6] <= 800 ? 801 : v[6];
+        into.celuezhanMaxLevel = v[7] <= 600 ? 601 : v[7];
+        into.feicui = v[8];
     }
 
     public static string FormatBase(PlayerBaseData b) => string.Create(CultureInfo.InvariantCulture,

@@ -67,8 +67,9 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
             allEquipData = data;
             return;
         }
-        var aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        for (int n = 1; File.Exists(aside); n++) aside = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture) + "-" + n;
+        var stamped = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var aside = stamped;
+        for (int n = 1; File.Exists(aside); n++) aside = stamped + "-" + n;
         try
         {
             File.Move(path, aside);

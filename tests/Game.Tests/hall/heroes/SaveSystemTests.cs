@@ -74,6 +74,16 @@ public class SaveSystemTests : DataTest
     }
 
     [Fact]
+    public void A_second_unreadable_save_is_kept_beside_the_first()
+    {
+        File.WriteAllBytes(SaveFile, "first"u8.ToArray());
+        Store.LoadInventory();
+        File.WriteAllBytes(SaveFile, "second"u8.ToArray());
+        Store.LoadInventory();
+        Assert.Equal(new[] { "first", "second" }, AsideFiles.Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
     public void A_clean_start_writes_an_empty_save()
     {
         File.WriteAllBytes(SaveFile, SaveFileFormat.Write(new InventoryData(Piece, "101&" + Piece)));
