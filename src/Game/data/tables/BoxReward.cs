@@ -1,0 +1,11 @@
+namespace Game;
+
+/// One equipment box of the shop.
+public sealed class BoxReward
+{
+    public int BoxId;
+    public int Price;
+    public int BoxPercent;
+    public string EquipPercent;
+    public string StarPercent;
+}

@@ -1,0 +1,8 @@
+namespace Game;
+
+/// One step of the hero experience curve: the experience that completes a level.
+public sealed class EXP
+{
+    public int Level;
+    public int Exp;
+}

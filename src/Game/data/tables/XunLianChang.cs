@@ -1,0 +1,10 @@
+namespace Game;
+
+/// Base rewards by the player's highest hero level.
+public sealed class XunLianChang
+{
+    public int HeroLv;
+    public int Money;
+    public int FeiCui;
+    public int ExpReward;
+}

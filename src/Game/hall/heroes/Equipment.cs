@@ -1,0 +1,7 @@
+namespace Game;
+
+/// An item worn in one of a hero's six slots.
+public class Equipment : Item
+{
+    public slotType slotTypeOfItem;
+}
