@@ -21,6 +21,10 @@ public sealed class Main : SingleInstanceComponent<Main>
     public bool isPlatformSdkLogin = true;
     public int leavetime;
 
+    /// The switches as the rest of the program reads them; off while no Main exists.
+    public static bool IsDesktopBuild => Instance != null && Instance.isDesktopBuild;
+    public static bool IsClear => Instance != null && Instance.isClear;
+
     public override void OnAwake()
     {
         DontDestroyOnLoad(gameObject);

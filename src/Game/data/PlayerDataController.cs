@@ -69,7 +69,7 @@ public sealed partial class PlayerDataController : IPlayerDataController
 
     void LoadFormations()
     {
-        var fallback = BuildSwitches.isDesktopBuild ? PlayerStateFormat.DefaultDesktopFormation : PlayerStateFormat.DefaultFormation;
+        var fallback = Main.IsDesktopBuild ? PlayerStateFormat.DefaultDesktopFormation : PlayerStateFormat.DefaultFormation;
         var parts = PlayerPrefs.GetString(PlayerStateFormat.FormationKey, fallback).Split('|');
         for (int k = 0; k < parts.Length; k++)
             if (parts[k].Length > 0) playerFormationDict[k] = parts[k];

@@ -32,7 +32,7 @@ public class PlayerDataControllerTests : DataTest
     [Fact]
     public void The_desktop_build_starts_with_three_formations()
     {
-        BuildSwitches.isDesktopBuild = true;
+        TestMain.Create(m => m.isDesktopBuild = true);
         Player.InitPlayerInfo();
         Assert.Equal(new[] { "101+0+0+0+0+0", "0+0+0+0+0+0", "0+0+0+0+0+0" }, Player.GetPlayerFormationData().Values);
     }

@@ -34,7 +34,7 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
     /// the per-hero map.
     public void Init()
     {
-        if (BuildSwitches.isClear) SaveInventory(null, null);
+        if (Main.IsClear) SaveInventory(null, null);
         else LoadInventory();
         InitHeroItemDict();
     }

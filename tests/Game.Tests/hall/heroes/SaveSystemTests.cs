@@ -87,7 +87,7 @@ public class SaveSystemTests : DataTest
     public void A_clean_start_writes_an_empty_save()
     {
         File.WriteAllBytes(SaveFile, SaveFileFormat.Write(new InventoryData(Piece, "101&" + Piece)));
-        BuildSwitches.isClear = true;
+        TestMain.Create(m => m.isClear = true);
         Store.Init();
         var data = ReadBack(SaveFile);
         Assert.Equal((null, null), (data.inventoryString, data.equipmentString));
