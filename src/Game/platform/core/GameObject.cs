@@ -14,6 +14,8 @@ public sealed class GameObject
     internal bool isTemplate;
     public bool IsDestroyed { get; internal set; }
     internal bool destroyQueued;
+    static int _lastInstanceId;
+    readonly int _instanceId = Interlocked.Increment(ref _lastInstanceId);
 
     public bool activeSelf => _activeSelf;
     public bool activeInHierarchy => _activeInHierarchy;
@@ -154,6 +156,9 @@ public sealed class GameObject
 
     /// The first active object with this name in any loaded scene.
     public static GameObject Find(string name) => SceneManager.FindActive(name);
+
+    /// A number no other object of the run has; never 0.
+    public int GetInstanceID() => _instanceId;
 
     public override string ToString() => name;
 }

@@ -7,7 +7,8 @@ namespace Game.Platform;
 
 /// Builds a template hierarchy from a data file: a tree of named objects, each with a transform,
 /// components and children. Component fields are set by name; "@Child/Path" names an object of the
-/// same template (the component of the field's type on it), other values convert by field type.
+/// same template (the component of the field's type on it; for a field of any object type,
+/// "@Child/Path#Type" names a component), other values convert by field type.
 public static class TemplateReader
 {
     static readonly Dictionary<Type, Func<JsonElement, object>> Converters = new();
@@ -132,6 +133,8 @@ public static class TemplateReader
             var f = Floats(v, 3);
             return new Color(f[0], f[1], f[2], f.Length > 3 ? f[3] : 1f);
         }
+        if (type == typeof(object) && v.ValueKind == JsonValueKind.String && v.GetString().StartsWith('@'))
+            return ObjectReference(v.GetString(), ctx, lateSet);
         if (type == typeof(GameObject) || typeof(Component).IsAssignableFrom(type))
         {
             var s = v.GetString();
@@ -161,6 +164,22 @@ public static class TemplateReader
             return obj;
         }
         throw new FormatException("cannot read a " + type.Name);
+    }
+
+    /// A field of any engine object: "@Path" is the object itself, "@Path#Type" its component of that type.
+    static object ObjectReference(string s, Ctx ctx, Action<object> lateSet)
+    {
+        if (lateSet == null) throw new InvalidOperationException("reference not allowed here");
+        var path = s[1..];
+        Type type = typeof(GameObject);
+        int hash = path.IndexOf('#');
+        if (hash >= 0)
+        {
+            type = ComponentType(path[(hash + 1)..]) ?? throw new FormatException("unknown component type in " + s);
+            path = path[..hash];
+        }
+        ctx.Refs.Add((path, type, lateSet, s));
+        return Deferred.Value;
     }
 
     static float[] Floats(JsonElement v, int min)

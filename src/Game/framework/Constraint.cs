@@ -1,0 +1,9 @@
+namespace Game;
+
+/// How a recycling grid counts its rows and columns.
+public enum Constraint
+{
+    FixedCount = 0,
+    FixedColumnCount = 1,
+    FixedRowCount = 2,
+}

@@ -1,0 +1,9 @@
+namespace Game;
+
+/// The toast's widget.
+public sealed class TipsPanelView : IGView
+{
+    public Text Text;
+
+    public void Init(UIView selfUIView) => Text = selfUIView.Get<Text>("Text");
+}
