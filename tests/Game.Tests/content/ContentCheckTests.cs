@@ -385,6 +385,16 @@ public sealed class ContentCheckTests
     }
 
     [Theory]
+    [InlineData("Hero", "Icon")] [InlineData("Skills", "Icon")] [InlineData("Monster", "Icon")] [InlineData("ItemData", "Icon")]
+    [InlineData("Portrait", "Icon")] [InlineData("BattlePerk", "Icon")] [InlineData("BattleAbility", "Icon")]
+    [InlineData("BattleEffect", "Icon")] [InlineData("Spawn", "MapName")] [InlineData("Spawn", "HexMap")]
+    public void SpriteAndMapNamesArePlainKeys(string table, string field)
+    {
+        // these names become sprite, sound and content addresses
+        Assert.All(T[table], row => Assert.Matches("^[A-Za-z][A-Za-z0-9_]*$", S(row, field)));
+    }
+
+    [Theory]
     [InlineData("Language", "Zhcn")] [InlineData("Hero", "Name")] [InlineData("Hero", "Detail")] [InlineData("Skills", "Name")]
     [InlineData("Skills", "Detail")] [InlineData("Skills", "MaxDetail")] [InlineData("Monster", "Name")] [InlineData("Monster", "Detail_1")]
     [InlineData("Spawn", "Name")] [InlineData("Fetter", "FetterName")] [InlineData("Fetter", "Des1")] [InlineData("Fetter", "Des2")]

@@ -8,7 +8,11 @@ static class Creeps
     public const int First = 1001, LastCommon = 1020, FirstBoss = 2001, LastBoss = 2006;
 
     public sealed record Spec(int Id, string Name, int Lv, int Move, int Hp, int Atk, int Range, int Cd,
-        int Speed, int Def, int Ap, string Skill, string Trait, string Lore);
+        int Speed, int Def, int Ap, string Skill, string Trait, string Lore)
+    {
+        /// Bosses that shake the ground hit everything within one unit.
+        public int Aoe => Id > 2000 && Skill.Contains($"{UnitSkills.Quake}+") ? 1 : 0;
+    }
 
     static string S(int skill, int level) => $"{skill}+{level}";
     static string S(params (int skill, int level)[] skills) => string.Join("#", skills.Select(s => $"{s.skill}+{s.level}"));

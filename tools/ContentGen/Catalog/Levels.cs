@@ -20,7 +20,7 @@ static class Levels
         [220] = 105, [230] = 109, [240] = 114, [250] = 119, [260] = 124, [270] = 129, [280] = 110,
     };
 
-    /// Heroes a game-mode level offers after every battle (given up, or taken for a video).
+    /// Heroes a game-mode level gives after every battle: a fragment once the hero is owned.
     public static readonly IReadOnlyDictionary<int, int> ModeHeroes = new Dictionary<int, int>
     {
         [605] = 104, [610] = 115, [705] = 117, [710] = 120, [805] = 113, [810] = 125, [905] = 122, [910] = 130,

@@ -10,6 +10,9 @@ static class Perks
 
     public const int LastOffered = 33, FirstAvatar = 56;
 
+    static string Learn(string ability) =>
+        $"获得技能「{ability}」：" + Abilities.All.Single(a => a.Name == ability).Detail;
+
     public static IReadOnlyList<PerkSpec> Offered { get; } = new List<PerkSpec>
     {
         new("duanzao", "锻造", ModifyTower, false, 10, "所有塔的攻击力提升10点"),
@@ -36,13 +39,13 @@ static class Perks
         new("caikuang", "采矿", RscGainCreepKilled, false, 2, "每击杀一个敌人额外获得2灵石"),
         new("caikuang2", "深层采矿", RscGainResourceTower, false, 10, "资源建筑每次产出额外获得10灵石"),
         new("zhuabu", "捕网", Custom, false, 0, "所有塔都可以攻击空中敌人"),
-        new("ab_yixue", "天降甘霖", NewAbility, false, 0, "获得技能：天降甘霖", AbilityId: 1, AbilityCd: 30),
-        new("ab_mieyaozhen", "灭妖阵", NewAbility, false, 0, "获得技能：灭妖阵", AbilityId: 2, AbilityCd: 25),
-        new("ab_leifa", "雷罚", NewAbility, false, 0, "获得技能：雷罚", MinWave: 3, AbilityId: 3, AbilityCd: 45),
-        new("ab_qianzhuang", "钱庄", NewAbility, false, 0, "获得技能：钱庄", AbilityId: 4, AbilityCd: 60),
-        new("ab_yunshuye", "灵石商路", NewAbility, false, 0, "获得技能：灵石商路", AbilityId: 5, AbilityCd: 60),
-        new("ab_bingfeng", "冰封", NewAbility, false, 0, "获得技能：冰封", AbilityId: 6, AbilityCd: 30),
-        new("ab_shenyou", "神佑", NewAbility, false, 0, "获得技能：神佑", MinWave: 5, AbilityId: 7, AbilityCd: 60),
+        new("ab_yixue", "天降甘霖", NewAbility, false, 0, Learn("天降甘霖"), AbilityId: 1, AbilityCd: 30),
+        new("ab_mieyaozhen", "灭妖阵", NewAbility, false, 0, Learn("灭妖阵"), AbilityId: 2, AbilityCd: 25),
+        new("ab_leifa", "雷罚", NewAbility, false, 0, Learn("雷罚"), MinWave: 3, AbilityId: 3, AbilityCd: 45),
+        new("ab_qianzhuang", "钱庄", NewAbility, false, 0, Learn("钱庄"), AbilityId: 4, AbilityCd: 60),
+        new("ab_yunshuye", "灵石商路", NewAbility, false, 0, Learn("灵石商路"), AbilityId: 5, AbilityCd: 60),
+        new("ab_bingfeng", "冰封", NewAbility, false, 0, Learn("冰封"), AbilityId: 6, AbilityCd: 30),
+        new("ab_shenyou", "神佑", NewAbility, false, 0, Learn("神佑"), MinWave: 5, AbilityId: 7, AbilityCd: 60),
         new("jichujingji", "战备物资", GainRsc, false, 500, "立即获得500铜币和200灵石", B2: 200, MinWave: 5),
         new("lianbing", "强兵", ModifyTower, true, 20, "所有塔的攻击力提升20%", MinWave: 8),
         new("texun", "精英特训", ModifyTower, false, 20, "所有塔的攻击力与道力各提升20点", B2: 20, MinWave: 8),

@@ -36,7 +36,7 @@ static class UnitSkills
         Unit(new() { Id = KingBody, Name = "妖王之躯", Key = "shengmingtisheng", Kind = 2,
             Sb = Steps(20, 35, 50), Describe = t => $"生命值提升{t.Sb}%" }),
         Unit(new() { Id = Ward, Name = "妖法护体", Key = "fashukangxing", Kind = 2,
-            Sf = Steps(20, 35, 50), Describe = t => $"魔抗提升至{t.Sf}点" }),
+            Sf = Steps(20, 35, 50), Describe = t => $"魔抗提升至{t.Sf}%" }),
         Unit(new() { Id = SoldierBody, Name = "坚韧", Key = "qiangshenjianti", Kind = 2,
             Sb = Steps(50, 100, 150), Describe = t => $"生命值提升{t.Sb}点" }),
         Unit(new() { Id = SoldierBlade, Name = "锐器", Key = "ewaigongji", Kind = 2,

@@ -137,7 +137,7 @@ static class SpawnTable
             NextLevel = id + 1, StartRsc = rsc, LevelBuild = Build(towers), MonsterShow = Show(waves),
             SpawnTime = string.Join("|", new[] { 10 }.Concat(waves.Select(_ => pace))),
             HardFactor = Hundredth(health), SpawnMonster = string.Join("|", waves), LevelReward = reward,
-            RewardHero = Levels.ModeHeroes.TryGetValue(id, out var hero) ? $"1:{hero}" : "",
+            RewardHero = Levels.ModeHeroes.TryGetValue(id, out var hero) ? $"0:{hero}" : "",
         };
     }
 
