@@ -3,12 +3,12 @@ namespace ContentGen.Catalog;
 /// The battle abilities a perk can bring into a battle, with the effects they apply.
 static class Abilities
 {
-    public sealed record Spec(int Id, string Name, string Key, int Target, bool Aimed, float Area,
-        int Value, int Cooldown, string Detail, int EffectId = 0, EffectSpec Effect = null);
+    public sealed record AbilityDef(int Id, string Name, string Key, int Target, bool Aimed, float Area,
+        int Value, int Cooldown, string Detail, int EffectId = 0, EffectDef Effect = null);
 
     public const int Hostile = 0, Friendly = 1;
 
-    public static IReadOnlyList<Spec> All { get; } = new List<Spec>
+    public static IReadOnlyList<AbilityDef> All { get; } = new List<AbilityDef>
     {
         new(1, "天降甘霖", "yixue", Friendly, true, 3f, 300, 30, "为指定区域内的友方恢复300点生命"),
         new(2, "灭妖阵", "mieyaozhen", Hostile, true, 2.5f, 400, 25, "对指定区域内的敌人造成400点法术伤害"),

@@ -7,7 +7,7 @@ static class Creeps
     public const int Walk = 0, Fly = 2;
     public const int First = 1001, LastCommon = 1020, FirstBoss = 2001, LastBoss = 2006;
 
-    public sealed record Spec(int Id, string Name, int Lv, int Move, int Hp, int Atk, int Range, int Cd,
+    public sealed record CreepDef(int Id, string Name, int Lv, int Move, int Hp, int Atk, int Range, int Cd,
         int Speed, int Def, int Ap, string Skill, string Trait, string Lore)
     {
         /// Bosses that shake the ground hit everything within one unit.
@@ -17,7 +17,7 @@ static class Creeps
     static string S(int skill, int level) => $"{skill}+{level}";
     static string S(params (int skill, int level)[] skills) => string.Join("#", skills.Select(s => $"{s.skill}+{s.level}"));
 
-    public static IReadOnlyList<Spec> All { get; } = new List<Spec>
+    public static IReadOnlyList<CreepDef> All { get; } = new List<CreepDef>
     {
         new(1001, "小妖", 1, Walk, 60, 5, 10, 12, 14, 0, 0, "0", "弱小", "山野间最常见的小妖。"),
         new(1002, "鼠精", 1, Walk, 45, 4, 10, 10, 20, 0, 0, "0", "快速移动", "成群结队的鼠精，跑得飞快。"),

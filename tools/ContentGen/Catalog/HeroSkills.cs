@@ -18,7 +18,7 @@ static class HeroSkills
     static readonly Func<int, int> SummonCount = Steps(1, 1, 1, 2, 2, 2, 2, 3, 3, 3);
 
     /// The skill in slot 0 of each hero, by hero id.
-    public static IReadOnlyDictionary<int, SkillSpec> Signature { get; } = new Dictionary<int, SkillSpec>
+    public static IReadOnlyDictionary<int, SkillDef> Signature { get; } = new Dictionary<int, SkillDef>
     {
         [101] = Own(3, new() { Id = 501, Name = "竹叶镖", Key = "ewaigongji", Kind = 2,
             Sb = Lin(8, 5), Describe = t => $"攻击力提升{t.Sb}点" }),
@@ -102,7 +102,7 @@ static class HeroSkills
     };
 
     /// Slot 3 of every hero of a camp (camps 1 to 6 in order), unlocked from hero level 25.
-    public static IReadOnlyList<SkillSpec> CampSkills { get; } = new List<SkillSpec>
+    public static IReadOnlyList<SkillDef> CampSkills { get; } = new List<SkillDef>
     {
         Own(new() { Id = 531, Name = "急速射击", Key = "jisusheji", Kind = 2, CostStep = 60,
             Sb = Lin(6, 1), Describe = t => $"攻击间隔缩短{t.Sb}%" }),
@@ -119,7 +119,7 @@ static class HeroSkills
     };
 
     /// Slot 5 of every hero of a camp, unlocked from hero level 60.
-    public static IReadOnlyList<SkillSpec> CampFinales { get; } = new List<SkillSpec>
+    public static IReadOnlyList<SkillDef> CampFinales { get; } = new List<SkillDef>
     {
         Own(new() { Id = 537, Name = "精英战法", Key = "jingyingzhanfa", Kind = 2, CostStep = 90,
             Sf = Lin(15, 3), Describe = t => $"对精英和首领的伤害提升{t.Sf}%" }),
@@ -136,17 +136,17 @@ static class HeroSkills
     };
 
     /// Every hero-only skill.
-    public static IEnumerable<SkillSpec> All =>
+    public static IEnumerable<SkillDef> All =>
         Signature.Values.OrderBy(s => s.Id).Concat(CampSkills).Concat(CampFinales);
 
-    static SkillSpec Own(int heroQuality, SkillSpec s)
+    static SkillDef Own(int heroQuality, SkillDef s)
     {
         s.Quality = Quality;
         s.CostStep = heroQuality switch { 3 => 40, 4 => 60, _ => 90 };
         return s;
     }
 
-    static SkillSpec Own(SkillSpec s)
+    static SkillDef Own(SkillDef s)
     {
         s.Quality = Quality;
         return s;

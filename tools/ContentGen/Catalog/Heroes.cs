@@ -17,9 +17,9 @@ static class Heroes
         new(6, "召唤", "召唤部队协同作战", 320, 28f, 40, 4f, 18, 1.6f, 12, 1.2f, 18, 1.8f, 28, 0, 15, TargetAll, 20),
     };
 
-    public sealed record Spec(int Id, string Name, int Camp, int Quality, string Lore);
+    public sealed record HeroDef(int Id, string Name, int Camp, int Quality, string Lore);
 
-    public static IReadOnlyList<Spec> All { get; } = new List<Spec>
+    public static IReadOnlyList<HeroDef> All { get; } = new List<HeroDef>
     {
         new(101, "青竹", 1, 3, "竹林中修行的少年妖师，擅使竹叶飞镖。"),
         new(102, "赤羽", 1, 3, "赤羽族的神射手，箭矢燃着不灭之火。"),

@@ -13,7 +13,7 @@ static class Perks
     static string Learn(string ability) =>
         $"获得技能「{ability}」：" + Abilities.All.Single(a => a.Name == ability).Detail;
 
-    public static IReadOnlyList<PerkSpec> Offered { get; } = new List<PerkSpec>
+    public static IReadOnlyList<PerkDef> Offered { get; } = new List<PerkDef>
     {
         new("duanzao", "锻造", ModifyTower, false, 10, "所有塔的攻击力提升10点"),
         new("duanzao2", "精锻", ModifyTower, false, 20, "所有塔的攻击力提升20点", MinWave: 3),
@@ -52,7 +52,7 @@ static class Perks
     };
 
     /// The avatars' perks, in avatar order; bought one second after the level tip closes.
-    public static IReadOnlyList<PerkSpec> Avatar { get; } = new List<PerkSpec>
+    public static IReadOnlyList<PerkDef> Avatar { get; } = new List<PerkDef>
     {
         new("jichujingji", "逍遥", GainRsc, false, 150, "开局获得150铜币和50灵石", B2: 50),
         new("duanzao", "剑意", ModifyTower, false, 8, "所有塔的攻击力提升8点"),

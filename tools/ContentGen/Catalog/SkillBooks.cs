@@ -10,7 +10,7 @@ static class SkillBooks
         l => new Fx(hit(l), b(l), b2(l), dur);
     static Func<int, int> Fixed(int v) => _ => v;
 
-    public static IReadOnlyList<SkillSpec> All { get; } = new List<SkillSpec>
+    public static IReadOnlyList<SkillDef> All { get; } = new List<SkillDef>
     {
         // quality 3
         new() { Id = 301, Name = "基础攻击", Quality = 3, Key = "jichugongji", Kind = 2, CostStep = 40,

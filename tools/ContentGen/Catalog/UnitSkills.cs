@@ -9,7 +9,7 @@ static class UnitSkills
 
     static Func<int, int> Steps(params int[] byLevel) => l => byLevel[Math.Min(l, byLevel.Length) - 1];
 
-    static SkillSpec Unit(SkillSpec s)
+    static SkillDef Unit(SkillDef s)
     {
         s.Quality = Quality;
         s.MaxLevel = 3;
@@ -17,7 +17,7 @@ static class UnitSkills
         return s;
     }
 
-    public static IReadOnlyList<SkillSpec> All { get; } = new List<SkillSpec>
+    public static IReadOnlyList<SkillDef> All { get; } = new List<SkillDef>
     {
         Unit(new() { Id = Regen, Name = "妖体再生", Key = "ziyu", Kind = 2,
             Sf = Steps(10, 25, 50), Describe = t => $"每秒恢复{t.Sf}点生命" }),

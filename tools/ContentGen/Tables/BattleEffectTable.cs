@@ -15,13 +15,13 @@ static class BattleEffectTable
                 rows.Add(Row(p.Offset + b, p.OnHit, p.OnHit.Level(b)));
         foreach (var a in Abilities.All.Where(a => a.Effect != null))
             rows.Add(Row(a.EffectId, a.Effect, a.Effect.Level(1)));
-        foreach (var s in SkillsTable.Specs.Where(s => s.Effect != null))
+        foreach (var s in SkillsTable.Defs.Where(s => s.Effect != null))
             for (var l = 1; l <= s.MaxLevel; l++)
                 rows.Add(Row(s.EffectId(l), s.Effect, s.Effect.Level(l)));
         return rows;
     }
 
-    static BattleEffectRow Row(int id, EffectSpec e, Fx f) => new()
+    static BattleEffectRow Row(int id, EffectDef e, Fx f) => new()
     {
         ID = id, EffType = e.Multiplier ? 1 : 0, MagicSys = e.MagicSys, Name = e.Name, Icon = e.Key,
         BuffHitChance = f.Hit, BuffBase = f.B, BuffBase2 = f.B2, BuffDuration = f.Dur, Detail = e.Describe(f),

@@ -17,6 +17,6 @@ static class BattlePerkTable
         }).ToList();
     }
 
-    static PerkSpec Bond(BondPerk b) => new(b.Key, b.Name, Perks.ModifyTower, b.Multiplier, 0,
+    static PerkDef Bond(BondPerk b) => new(b.Key, b.Name, Perks.ModifyTower, b.Multiplier, 0,
         $"羁绊生效时，所有塔{b.Effect}，效果随羁绊人数与等级增强");
 }

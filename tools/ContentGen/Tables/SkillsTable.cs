@@ -6,13 +6,13 @@ namespace ContentGen.Tables;
 /// Every skill with one row per level, level 1 first.
 static class SkillsTable
 {
-    public static IReadOnlyList<SkillSpec> Specs { get; } =
+    public static IReadOnlyList<SkillDef> Defs { get; } =
         SkillBooks.All.Concat(HeroSkills.All).Concat(UnitSkills.All).ToList();
 
     public static List<SkillsRow> Build()
     {
         var rows = new List<SkillsRow>();
-        foreach (var s in Specs)
+        foreach (var s in Defs)
         {
             var max = Text(s, s.MaxLevel);
             var spent = 0;
@@ -34,7 +34,7 @@ static class SkillsTable
         return rows;
     }
 
-    static string Text(SkillSpec s, int level)
+    static string Text(SkillDef s, int level)
     {
         var fx = s.Effect?.Level(level);
         return s.Describe(new SkillText(s.Sb(level), s.Sf(level), fx, fx == null ? "" : s.Effect.Describe(fx)));

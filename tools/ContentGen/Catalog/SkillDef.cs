@@ -2,7 +2,7 @@ namespace ContentGen.Catalog;
 
 /// One skill with a row per level. Skill books have qualities 3 to 5; hero-only skills 6;
 /// creep and soldier skills 1, so neither of the last two is ever drawn.
-sealed class SkillSpec
+sealed class SkillDef
 {
     public int Id;
     public string Name;
@@ -14,7 +14,7 @@ sealed class SkillSpec
     public Func<int, int> Sb = _ => 0;
     public Func<int, int> Sf = _ => 0;
     public int SummonId;        // kind 6: the soldier's hero id
-    public EffectSpec Effect;
+    public EffectDef Effect;
     public Func<SkillText, string> Describe;
 
     public int EffectId(int level) => Effect == null ? 0 : Id * 100 + level;

@@ -1,7 +1,7 @@
 namespace ContentGen.Catalog;
 
 /// A status effect a skill applies, one row per skill level.
-sealed class EffectSpec
+sealed class EffectDef
 {
     public string Key;          // selects what the effect does
     public bool Multiplier;     // its stats multiply instead of adding
