@@ -8,8 +8,8 @@ static class BattlePerkTable
 {
     public static List<BattlePerkRow> Build()
     {
-        var specs = Perks.Offered.Concat(BondPerks.All.Select(Bond)).Concat(Perks.Avatar).ToList();
-        return specs.Select((p, row) => new BattlePerkRow
+        var perks = Perks.Offered.Concat(BondPerks.All.Select(Bond)).Concat(Perks.Avatar).ToList();
+        return perks.Select((p, row) => new BattlePerkRow
         {
             ID = row + 1, MinWave = p.MinWave, Name = p.Name, Icon = p.Key, BaseValue1 = p.B1, BaseValue2 = p.B2,
             EventType = p.Type, AddType = p.Multiplier ? 1 : 0, AbilityId = p.AbilityId, AbilityCd = p.AbilityCd,
