@@ -326,6 +326,52 @@ public sealed class ContentCheckTests
     }
 
     [Fact]
+    public void KeysNameABehaviourTheBattleKnows()
+    {
+        // a key outside these sets silently does nothing in battle
+        var selfSkills = new HashSet<string> { "baoji", "zhimingyiji", "huixinyiji", "baojitisheng", "fashubaoshang", "yiyangzhi",
+            "xingyunyiji", "fashubaoji", "baojishanghai", "encishanghai", "qiangshenjianti", "jichushengming", "shaolinwushu",
+            "shengmingtisheng", "ziyu", "jichugongji", "zhongjigongji", "ewaigongji", "gongjitisheng", "chaojigongji", "jichudaoli",
+            "zhongjidaoli", "gongsutisheng", "jichugongsu", "jisusheji", "zhongjigongsu", "ewaishecheng", "fanweigongji",
+            "fashuzengfu", "fashuguaghuan", "zhiyuanzengfu", "shengguangzhiyuan", "jichufangyu", "zhongjia", "qingjia",
+            "yizhitisheng", "qinggong", "jichushanbi", "jiaozha", "xianshu", "fashukangxing", "gongjichengzhang", "dugujiujian",
+            "daolichengzhang", "xianrenmoshi", "fenliejian", "suangchonggongji", "chongsheng", "fanshangjia", "huojia", "daxianzhe",
+            "wulingaoshou", "jinzhongzhao", "tieshazhang", "mieyaoxinde", "jingyingzhanfa", "duikongzhanshu", "duidizhanshu",
+            "dudashi", "huodashi", "shuidashi", "leidashi", "fengdashi", "fengxifashu", "leixifashu", "shuixifashu", "huoxifashu",
+            "tuxifashu", "yuanbaotisheng", "jingyantisheng", "binggongsu", "binggongji", "bingfangyu", "bingmokang", "bingxixue",
+            "bingyisu", "bingjicheng", "bingyunji", "bingchanrao", "bingleiji", "bingyanjian", "zhanshitongbi", "zhanshilingshi" };
+        foreach (var r in T["Skills"].Where(r => I(r, "UseKind") == 2))
+            Assert.Contains(S(r, "Icon"), selfSkills);
+
+        var effectKeys = new HashSet<string> { "hudunhuifu", "huifu", "wudi", "xuanyun", "yunkong", "chanrao", "tushi", "dianji",
+            "jinghua", "leibaoshanghai", "huoqiu", "leiji", "kongqizhan", "huoyanzhuoshang", "zhongdu", "daolijia", "jidao",
+            "tidaoli", "jianyisu", "longjuanfeng", "bingxueshanghai", "tishecheng", "tigongji", "jiangongji", "qixi", "shuibao",
+            "tigongsu", "jiabaoji", "jiabaoshang", "xixue", "zhenshishanghai", "fujiayisun", "pofa", "chuanci" };
+        Assert.All(T["BattleEffect"], r => Assert.Contains(S(r, "Icon"), effectKeys));
+
+        // perks by kind: tower perks must target every tower, resource perks must carry amounts
+        var towerPerks = new HashSet<string> { "baoshangshu", "fangyushu", "jiansu", "xinyunshu", "sunshangshu", "xianshu",
+            "zhihuishu", "qizhashu", "xiandao", "mantengshu", "fazhenshu", "xunjieshu", "huoshangshu", "zhongjishu", "yanzhengshu",
+            "zhihui", "huifushu", "qiangmingshu", "shidushu", "leishenshu", "qianggongsu", "jingyanchuancheng", "zhufushu", "duanzao",
+            "duanzao2", "duanzao3", "lianbing", "texun", "jiaoyu", "daxue", "danyaofang", "jianshu", "jianshu2", "yixue", "bufa",
+            "fangyuxue", "jianzaoxue" };
+        var byKind = new Dictionary<int, HashSet<string>>
+        {
+            [2] = towerPerks,
+            [10] = new() { "jichujingji", "shangye", "shangye2", "caikuang", "caikuang2" },
+            [19] = new() { "minsheng", "ziyuan" },
+            [20] = new() { "huanbingzhiji", "zhuabu" },
+        };
+        foreach (var p in T["BattlePerk"])
+        {
+            var kind = I(p, "EventType");
+            if (kind == 1) continue;
+            var keys = kind is >= 10 and <= 15 ? byKind[10] : byKind.GetValueOrDefault(kind);
+            Assert.True(keys != null && keys.Contains(S(p, "Icon")), $"perk {I(p, "ID")} kind {kind} key {S(p, "Icon")}");
+        }
+    }
+
+    [Fact]
     public void AvatarsBringPerksThatAreNeitherOfferedNorBonds()
     {
         var perks = T["BattlePerk"];
