@@ -80,11 +80,15 @@ public static class Content
     public static IReadOnlyCollection<string> Addresses => Manifest.Keys;
 
     public static bool Has(string address) => address != null && Manifest.ContainsKey(address);
+    public static bool Has<T>(string address) where T : class => PathOf(address, typeof(T)) != null;
 
     /// The full path of an address's file, confined to the content folder; null when unknown.
-    public static string PathOf(string address)
+    /// Assets of different kinds may share an address (a table and an atlas both named "Hero"):
+    /// an entry "<Kind>:<address>" serves that kind and wins over the plain address.
+    public static string PathOf(string address, Type kind = null)
     {
-        if (address == null || !Manifest.TryGetValue(address, out var rel)) return null;
+        if (address == null) return null;
+        if (!(kind != null && Manifest.TryGetValue(kind.Name + ":" + address, out var rel)) && !Manifest.TryGetValue(address, out rel)) return null;
         var root = Path.GetFullPath(Root);
         var full = Path.GetFullPath(Path.Combine(root, rel));
         if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
@@ -104,7 +108,7 @@ public static class Content
     public static T Load<T>(string address) where T : class
     {
         if (address != null && Cache.TryGetValue((address, typeof(T)), out var hit)) return (T)hit;
-        var path = PathOf(address);
+        var path = PathOf(address, typeof(T));
         if (path == null)
         {
             Log.Error("Content not found: " + address);

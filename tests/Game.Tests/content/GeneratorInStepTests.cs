@@ -1,0 +1,27 @@
+using System.Reflection;
+
+namespace Game.Tests.ContentChecks;
+
+/// The committed tables are exactly what the generator writes, so nobody edits output by hand.
+public class GeneratorInStepTests
+{
+    [Fact]
+    public void Committed_tables_match_a_fresh_run_of_the_generator()
+    {
+        var repo = Path.GetDirectoryName(Game.Platform.Content.Root)!;
+        var temp = Path.Combine(Path.GetTempPath(), "contentgen-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(temp, "content"));
+        try
+        {
+            var entry = Assembly.Load("ContentGen").EntryPoint!;
+            var rc = entry.Invoke(null, new object[] { new[] { temp } });
+            Assert.Equal(0, rc);
+            var fresh = Path.Combine(temp, "content");
+            var files = Directory.GetFiles(Path.Combine(fresh, "tables")).Select(Path.GetFileName).Order().ToList();
+            Assert.Equal(Directory.GetFiles(Path.Combine(repo, "content", "tables")).Select(Path.GetFileName).Order(), files);
+            foreach (var rel in files.Select(f => Path.Combine("tables", f)).Append("manifest.tables.json"))
+                Assert.True(File.ReadAllBytes(Path.Combine(fresh, rel)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(repo, "content", rel))), rel + " differs from the generator's output");
+        }
+        finally { Directory.Delete(temp, true); }
+    }
+}

@@ -1,0 +1,42 @@
+using ContentGen;
+using ContentGen.Tables;
+
+// Writes the fifteen data tables under content/tables and their manifest. Usage:
+//   dotnet run --project tools/ContentGen -- <repo root>
+if (args.Length != 1 || !Directory.Exists(Path.Combine(args[0], "content")))
+{
+    Console.Error.WriteLine("usage: ContentGen <repo root>  (the folder that holds content/)");
+    return 1;
+}
+
+var content = Path.Combine(args[0], "content");
+var tables = Path.Combine(content, "tables");
+Directory.CreateDirectory(tables);
+
+var written = new List<(string address, string file)>();
+void Table<T>(string address, List<T> rows)
+{
+    var file = "tables/" + address + ".json";
+    TableFile.Write(Path.Combine(content, file), rows);
+    written.Add((address, file));
+    Console.WriteLine($"{address}: {rows.Count} rows");
+}
+
+Table("Language", LanguageTable.Build());
+Table("Hero", HeroTable.Build());
+Table("Spawn", SpawnTable.Build());
+Table("Monster", MonsterTable.Build());
+Table("Skills", SkillsTable.Build());
+Table("EXP", ExpTable.Build());
+Table("BattlePerk", BattlePerkTable.Build());
+Table("BattleAbility", BattleAbilityTable.Build());
+Table("BattleEffect", BattleEffectTable.Build());
+Table("ItemData", ItemDataTable.Build());
+Table("EquipRand", EquipRandTable.Build());
+Table("BoxReward", BoxRewardTable.Build());
+Table("Portrait", PortraitTable.Build());
+Table("XunLianChang", XunLianChangTable.Build());
+Table("Fetter", FetterTable.Build());
+
+TableFile.WriteManifest(Path.Combine(content, "manifest.tables.json"), written);
+return 0;

@@ -1,0 +1,17 @@
+namespace ContentGen.Rows;
+
+/// One battle ability.
+sealed class BattleAbilityRow
+{
+    public int ID;
+    public int TargeType;
+    public string Name = "";
+    public string Icon = "";
+    public int RequireTarget;
+    public float AoeRange;
+    public int BaseValue1;
+    public int BaseValue2;
+    public int AbilityDuration;
+    public int BuffId;
+    public string Detail = "";
+}

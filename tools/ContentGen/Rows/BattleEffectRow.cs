@@ -1,0 +1,19 @@
+namespace ContentGen.Rows;
+
+/// One status effect.
+sealed class BattleEffectRow
+{
+    public int ID;
+    public int Kind;
+    public int EffType;
+    public int MagicSys;
+    public string Name = "";
+    public string Icon = "";
+    public int IsEffectByWisdom;
+    public int BuffHitChance;
+    public int BuffBase;
+    public int BuffBase2;
+    public int BuffDuration;
+    public int ImpactType;
+    public string Detail = "";
+}

@@ -1,0 +1,34 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+
+namespace ContentGen;
+
+/// Writes one table as a JSON array with one compact record per line, so the files diff well
+/// and the same input always gives the same bytes.
+static class TableFile
+{
+    static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    public static void Write<T>(string path, IReadOnlyList<T> rows)
+    {
+        using var w = new StreamWriter(path, false, new System.Text.UTF8Encoding(false)) { NewLine = "\n" };
+        w.WriteLine("[");
+        for (var i = 0; i < rows.Count; i++)
+            w.WriteLine(JsonSerializer.Serialize(rows[i], Options) + (i + 1 < rows.Count ? "," : ""));
+        w.WriteLine("]");
+    }
+
+    public static void WriteManifest(string path, IEnumerable<(string address, string file)> entries)
+    {
+        using var w = new StreamWriter(path, false, new System.Text.UTF8Encoding(false)) { NewLine = "\n" };
+        var list = entries.ToList();
+        w.WriteLine("{");
+        for (var i = 0; i < list.Count; i++)
+            w.WriteLine($"  \"{list[i].address}\": \"{list[i].file}\"" + (i + 1 < list.Count ? "," : ""));
+        w.WriteLine("}");
+    }
+}

@@ -1,0 +1,13 @@
+using ContentGen.Catalog;
+using ContentGen.Rows;
+
+namespace ContentGen.Tables;
+
+static class BattleAbilityTable
+{
+    public static List<BattleAbilityRow> Build() => Abilities.All.Select(a => new BattleAbilityRow
+    {
+        ID = a.Id, TargeType = a.Target, Name = a.Name, Icon = a.Key, RequireTarget = a.Aimed ? 1 : 0,
+        AoeRange = a.Area, BaseValue1 = a.Value, AbilityDuration = a.Cooldown, BuffId = a.EffectId, Detail = a.Detail,
+    }).ToList();
+}
