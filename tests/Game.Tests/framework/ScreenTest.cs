@@ -21,6 +21,9 @@ public abstract class ScreenTest : EngineTest
     {
         Root = Engine.Instantiate(TemplateReader.ReadText(UiRootJson, "test UIRoot")).GetComponent<UIRoot>();
         FGameMain.Instance.GetController<IUIModuleController>().Init();
+        var tables = FGameMain.Instance.GetController<IAllConfigController>();
+        tables.Init();
+        Host.RunUntil(() => tables.IsLoaded, 10);
     }
 
     protected static UIModuleController Controller => (UIModuleController)FGameMain.Instance.GetController<IUIModuleController>();
