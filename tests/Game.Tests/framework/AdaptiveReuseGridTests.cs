@@ -1,0 +1,131 @@
+namespace Game.Tests.Framework;
+
+[Collection("Engine")]
+public class AdaptiveReuseGridTests : EngineTest
+{
+    readonly List<int> _shown = new();
+
+    AdaptiveReuseGrid Grid(ScrollType type, float w, float h, float cell = 100)
+    {
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var view = new GameObject("View");
+        view.transform.SetParent(canvas.transform, false);
+        var viewRect = view.AddComponent<RectTransform>();
+        viewRect.sizeDelta = new Vector2(w, h);
+        var scroll = view.AddComponent<ScrollRect>();
+        var content = new GameObject("Content");
+        content.transform.SetParent(view.transform, false);
+        var contentRect = content.AddComponent<RectTransform>();
+        contentRect.anchorMin = contentRect.anchorMax = contentRect.pivot = new Vector2(0, 1);
+        scroll.content = contentRect;
+        var cellTemplate = GameObject.CreateTemplate("Cell");
+        cellTemplate.AddComponent<SerializableKeyObject>();
+        var grid = content.AddComponent<AdaptiveReuseGrid>();
+        grid.scrollType = type;
+        grid.cellSize = new Vector2(cell, cell);
+        grid.itemPrefab = cellTemplate;
+        grid.scrollViewRectTransform = viewRect;
+        grid.Init();
+        grid.OnItemShow = item => _shown.Add(item.index);
+        Assert.Equal(type == ScrollType.Vertical, scroll.vertical);
+        Assert.Equal(type == ScrollType.Horizontal, scroll.horizontal);
+        return grid;
+    }
+
+    static int[] Bound(AdaptiveReuseGrid g) => g.items.Where(i => i.index >= 0).Select(i => i.index).OrderBy(i => i).ToArray();
+
+    void ScrollTo(AdaptiveReuseGrid g, float x, float y)
+    {
+        g.GetComponent<RectTransform>().anchoredPosition = new Vector2(x, y);
+        Host.Step();
+    }
+
+    [Fact]
+    public void A_vertical_view_of_three_by_six_cells_binds_only_the_window_as_it_scrolls()
+    {
+        var g = Grid(ScrollType.Vertical, 300, 500);
+        g.itemCount = 40;
+        Assert.Equal((6, 3), (g.rowMaxCount, g.lineMaxCount));
+        Assert.Equal(18, g.items.Count);
+        Assert.Equal(new Vector2(300, 1400), g.GetComponent<RectTransform>().rect.size);
+        Assert.Equal(Enumerable.Range(0, 18), Bound(g));
+        Assert.Equal(Enumerable.Range(0, 18), _shown.OrderBy(i => i));
+        var cell7 = g.items.Single(i => i.index == 7).rectTransform;
+        Assert.Equal(new Vector2(100, -200), cell7.anchoredPosition);
+
+        _shown.Clear();
+        ScrollTo(g, 0, 250);
+        Assert.Equal((6, 24), (g.startIndex, g.endIndex));
+        Assert.Equal(Enumerable.Range(6, 18), Bound(g));
+        Assert.Equal(Enumerable.Range(18, 6), _shown.OrderBy(i => i));
+        Assert.All(g.items.Where(i => i.index >= 0), i => Assert.Equal(Vector3.One, i.rectTransform.transform.localScale));
+
+        // A move whose squared length is under 0.1 rebinds nothing.
+        _shown.Clear();
+        ScrollTo(g, 0, 399.9f);
+        Assert.Equal(new[] { 24, 25, 26 }, _shown);
+        ScrollTo(g, 0, 400.1f);
+        Assert.Equal((9, 27), (g.startIndex, g.endIndex));
+        Assert.Equal(3, _shown.Count);
+
+        ScrollTo(g, 0, 5000);
+        Assert.Equal((22, 40), (g.startIndex, g.endIndex));
+        Assert.Equal(Enumerable.Range(22, 18), Bound(g));
+    }
+
+    [Fact]
+    public void Fewer_items_than_cells_make_only_as_many_cells_and_a_refresh_draws_each_once()
+    {
+        var g = Grid(ScrollType.Vertical, 300, 500);
+        g.itemCount = 5;
+        Assert.Equal((0, 5), (g.startIndex, g.endIndex));
+        Assert.Equal(5, g.items.Count);
+        _shown.Clear();
+        g.RefrashItemGrid();
+        Assert.Equal(new[] { 0, 1, 2, 3, 4 }, _shown.OrderBy(i => i));
+
+        g.itemCount = 2;
+        Assert.Equal(5, g.items.Count);
+        Assert.Equal(new[] { 0, 1 }, Bound(g));
+        Assert.Equal(3, g.items.Count(i => i.index < 0 && i.rectTransform.transform.localScale == Vector3.Zero));
+    }
+
+    [Fact]
+    public void After_init_and_no_items_no_cell_exists_and_the_content_has_no_length()
+    {
+        var g = Grid(ScrollType.Vertical, 300, 500);
+        g.itemCount = 40;
+        Host.Step();
+        g.Init();
+        g.itemCount = 0;
+        Host.Step();
+        Assert.Empty(g.items);
+        Assert.Equal(0, g.transform.childCount);
+        Assert.Equal(0, g.GetComponent<RectTransform>().rect.height);
+    }
+
+    [Fact]
+    public void A_horizontal_grid_counts_columns_and_treats_a_position_right_of_the_start_as_the_start()
+    {
+        var g = Grid(ScrollType.Horizontal, 500, 300);
+        g.itemCount = 40;
+        Assert.Equal((3, 6), (g.rowMaxCount, g.lineMaxCount));
+        Assert.Equal(new Vector2(1400, 300), g.GetComponent<RectTransform>().rect.size);
+        Assert.Equal(new Vector2(200, -100), g.items.Single(i => i.index == 7).rectTransform.anchoredPosition);
+        ScrollTo(g, -250, 0);
+        Assert.Equal((6, 24), (g.startIndex, g.endIndex));
+        ScrollTo(g, 40, 0);
+        Assert.Equal((0, 18), (g.startIndex, g.endIndex));
+    }
+
+    [Fact]
+    public void A_view_narrower_than_one_cell_shows_nothing()
+    {
+        var g = Grid(ScrollType.Vertical, 80, 500);
+        g.itemCount = 40;
+        ScrollTo(g, 0, 300);
+        Assert.Empty(g.items);
+        Assert.Equal(g.startIndex, g.endIndex);
+        Assert.Empty(_shown);
+    }
+}
