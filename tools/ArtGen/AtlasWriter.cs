@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace ArtGen;
 
-/// Draws sprites, packs them into one texture on shelves and writes <name>.png and <name>.json.
+/// Draws sprites, packs them into one texture and writes <name>.png and <name>.json.
 static class AtlasWriter
 {
     const int Pad = 2;
@@ -16,9 +16,6 @@ static class AtlasWriter
             foreach (var n in s.Aliases.Prepend(s.Name))
                 if (!seen.Add(n)) throw new InvalidOperationException($"Sprite name used twice in {atlasName}: {n}");
 
-        var images = new Dictionary<SpriteSpec, SKBitmap>();
-        foreach (var s in specs) images[s] = Render(s);
-
         // Tallest first, then widest, then by name, so the layout never depends on input order.
         var order = specs.OrderByDescending(s => s.Height).ThenByDescending(s => s.Width)
             .ThenBy(s => s.Name, StringComparer.Ordinal).ToList();
@@ -26,19 +23,19 @@ static class AtlasWriter
         int width = RoundUp(order.Max(s => place[s].X + s.Width + Pad), 4);
         int height = RoundUp(order.Max(s => place[s].Y + s.Height + Pad), 4);
 
-        using var atlas = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(atlas))
-        {
-            canvas.Clear(SKColors.Transparent);
-            foreach (var s in order) Blit(canvas, images[s], place[s]);
-        }
-        foreach (var b in images.Values) b.Dispose();
+        // The texture is assembled as straight (not premultiplied) RGBA, the form PNG stores.
+        var texture = new byte[width * height * 4];
+        foreach (var s in order) Blit(texture, width, Render(s), s.Width, s.Height, place[s]);
 
         Directory.CreateDirectory(folder);
-        using (var image = SKImage.FromBitmap(atlas))
-        using (var data = image.Encode(SKEncodedImageFormat.Png, 100))
-        using (var file = File.Create(Path.Combine(folder, atlasName + ".png")))
+        using (var atlas = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul)))
+        {
+            System.Runtime.InteropServices.Marshal.Copy(texture, 0, atlas.GetPixels(), texture.Length);
+            using var pixmap = atlas.PeekPixels();
+            using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9));
+            using var file = File.Create(Path.Combine(folder, atlasName + ".png"));
             data.SaveTo(file);
+        }
         File.WriteAllText(Path.Combine(folder, atlasName + ".json"), Json(atlasName, width, height, specs, place));
         return (width, height);
     }
@@ -65,25 +62,46 @@ static class AtlasWriter
         return place;
     }
 
-    static SKBitmap Render(SpriteSpec s)
+    /// Draws the sprite and returns its straight RGBA pixels with the colour channels cut to the sprite's bit depth.
+    static byte[] Render(SpriteSpec s)
     {
-        var bmp = new SKBitmap(new SKImageInfo(s.Width, s.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var c = new SKCanvas(bmp);
-        c.Clear(SKColors.Transparent);
-        s.Paint(c);
-        return bmp;
+        using var drawn = new SKBitmap(new SKImageInfo(s.Width, s.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var c = new SKCanvas(drawn))
+        {
+            c.Clear(SKColors.Transparent);
+            s.Paint(c);
+        }
+        using var straight = new SKBitmap(new SKImageInfo(s.Width, s.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        drawn.CopyTo(straight, SKColorType.Rgba8888);
+        var px = new byte[s.Width * s.Height * 4];
+        System.Runtime.InteropServices.Marshal.Copy(straight.GetPixels(), px, 0, px.Length);
+        int drop = 8 - Math.Clamp(s.ColourBits, 1, 8);
+        if (drop > 0)
+        {
+            int mask = 0xFF << drop & 0xFF;
+            for (int i = 0; i < px.Length; i += 4)
+                for (int k = 0; k < 3; k++)
+                {
+                    int v = px[i + k] & mask;
+                    px[i + k] = (byte)(v | (v >> (8 - drop)));
+                }
+        }
+        return px;
     }
 
     /// Copies the sprite and repeats its outermost pixels one pixel outwards, so filtering at the edge never samples a neighbour.
-    static void Blit(SKCanvas canvas, SKBitmap bmp, SKPointI at)
+    static void Blit(byte[] texture, int texWidth, byte[] px, int w, int h, SKPointI at)
     {
-        int w = bmp.Width, h = bmp.Height;
-        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
-        canvas.DrawBitmap(bmp, SKRect.Create(0, 0, w, 1), SKRect.Create(at.X, at.Y - 1, w, 1), paint);
-        canvas.DrawBitmap(bmp, SKRect.Create(0, h - 1, w, 1), SKRect.Create(at.X, at.Y + h, w, 1), paint);
-        canvas.DrawBitmap(bmp, SKRect.Create(0, 0, 1, h), SKRect.Create(at.X - 1, at.Y, 1, h), paint);
-        canvas.DrawBitmap(bmp, SKRect.Create(w - 1, 0, 1, h), SKRect.Create(at.X + w, at.Y, 1, h), paint);
-        canvas.DrawBitmap(bmp, at.X, at.Y, paint);
+        for (int y = -1; y <= h; y++)
+        {
+            int sy = Math.Clamp(y, 0, h - 1);
+            for (int x = -1; x <= w; x++)
+            {
+                int sx = Math.Clamp(x, 0, w - 1);
+                int src = (sy * w + sx) * 4, dst = ((at.Y + y) * texWidth + at.X + x) * 4;
+                texture[dst] = px[src]; texture[dst + 1] = px[src + 1]; texture[dst + 2] = px[src + 2]; texture[dst + 3] = px[src + 3];
+            }
+        }
     }
 
     static string Json(string atlasName, int width, int height, IReadOnlyList<SpriteSpec> specs, Dictionary<SpriteSpec, SKPointI> place)
@@ -100,7 +118,7 @@ static class AtlasWriter
             {
                 sb.Append(first ? "\n  " : ",\n  ");
                 first = false;
-                sb.Append('"').Append(name).Append("\": {\"rect\": [").Append(p.X).Append(", ").Append(p.Y).Append(", ")
+                sb.Append(System.Text.Json.JsonSerializer.Serialize(name)).Append(": {\"rect\": [").Append(p.X).Append(", ").Append(p.Y).Append(", ")
                   .Append(s.Width).Append(", ").Append(s.Height).Append(']');
                 if (s.Border != null)
                     sb.Append(", \"border\": [").Append(string.Join(", ", s.Border.Select(v => v.ToString(inv)))).Append(']');

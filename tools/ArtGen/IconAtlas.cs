@@ -19,7 +19,7 @@ static class IconAtlas
                 IconKind.Ability => c => PerkPainter.Paint(c, s, true),
                 _ => throw new InvalidOperationException($"No painter for {req.Source.Kind} in atlas {atlas}"),
             };
-            specs.Add(new SpriteSpec(s.Sprite, 128, 128, paint));
+            specs.Add(new SpriteSpec(s.Sprite, 128, 128, paint).Bits(5));
         }
         return specs;
     }

@@ -12,6 +12,8 @@ sealed class SpriteSpec
     /// Nine-slice insets in pixels: left, bottom, right, top; null when the sprite does not stretch.
     public int[] Border { get; private set; }
     public List<string> Aliases { get; } = new();
+    /// Bits kept per colour channel; fewer bits make smaller files, more keep wide smooth gradients free of bands.
+    public int ColourBits { get; private set; } = 6;
 
     public SpriteSpec(string name, int width, int height, Action<SKCanvas> paint)
     {
@@ -25,6 +27,12 @@ sealed class SpriteSpec
     }
 
     public SpriteSpec Slice(int all) => Slice(all, all, all, all);
+
+    public SpriteSpec Bits(int bits)
+    {
+        ColourBits = bits;
+        return this;
+    }
 
     public SpriteSpec Alias(params string[] names)
     {

@@ -9,8 +9,8 @@ static class UiBackdrops
 
     public static IEnumerable<SpriteSpec> All()
     {
-        yield return new SpriteSpec("bg_loading", Width, Height, Loading);
-        yield return new SpriteSpec("bg_login", Width, Height, Login);
+        yield return new SpriteSpec("bg_loading", Width, Height, Loading).Bits(7);
+        yield return new SpriteSpec("bg_login", Width, Height, Login).Bits(7);
         yield return new SpriteSpec("logo_plate", 480, 200, LogoPlate);
     }
 
