@@ -1,16 +1,5 @@
 namespace ArtGen;
 
-/// One sprite to draw: where its name came from, what it shows, and the suffix added to the table's name.
-sealed record IconRequest(IconSource Source, IconSubject Subject, string Suffix);
-
-/// The kinds of picture that table-named sprites get.
-enum IconKind { Portrait, Skill, Creep, Equip, Perk, Ability, Resource, Chest }
-
-/// One (table, field) pair whose values name sprites of an atlas.
-sealed record IconSource(
-    string Table, string Field, string Atlas, IconKind Kind, string[] Suffixes,
-    Func<TableRow, bool> Filter, Func<TableRow, string, IconSubject> Subject, Func<IEnumerable<TableRow>> Placeholders);
-
 /// Which table fields name sprites, and in which atlas. This is the one place to change when a table
 /// gains or moves an icon column. When a table is absent its placeholder rows stand in, so every atlas is usable.
 static class IconSources

@@ -251,12 +251,22 @@ static class Symbols
         return Shapes.Minus(Shapes.Union(teeth.ToArray()), Shapes.Circle(50, 50, 15));
     }
 
+    /// An open book: two curved pages with lines of text cut into them.
     static SKPath Book()
     {
-        var cover = Shapes.Rect(16, 8, 84, 92, 6);
-        var strip = Shapes.Rect(50, 18, 70, 70, 2);
-        var spine = Shapes.Rect(22, 8, 28, 92);
-        return Shapes.Minus(Shapes.Minus(cover, strip), spine);
+        var left = new SKPath();
+        left.MoveTo(47, 26); left.CubicTo(36, 18, 20, 18, 6, 22); left.LineTo(6, 84);
+        left.CubicTo(20, 80, 36, 80, 47, 88); left.Close();
+        var right = Shapes.Transformed(left, SKMatrix.CreateScale(-1, 1, 50, 0));
+        var pages = Shapes.Union(left, right, Shapes.Rect(46, 24, 54, 90, 2));
+        var lines = new List<SKPath>();
+        for (int i = 0; i < 4; i++)
+        {
+            float y = 36 + i * 11;
+            lines.Add(Shapes.Rect(14, y, 40, y + 3.5f, 1.5f));
+            lines.Add(Shapes.Rect(60, y, 86, y + 3.5f, 1.5f));
+        }
+        return Shapes.Minus(pages, Shapes.Union(lines.ToArray()));
     }
 
     static SKPath Scroll()
@@ -277,12 +287,20 @@ static class Symbols
         return Shapes.Union(bag, neck, Shapes.Rect(30, 26, 70, 34, 4));
     }
 
+    /// A round paper lantern with ribs, caps and a tassel.
     static SKPath Lantern()
     {
-        var body = Shapes.Oval(16, 18, 84, 84);
-        var ribs = Shapes.Union(Shapes.Oval(36, 18, 64, 84), Shapes.Rect(16, 49, 84, 53));
-        var ribsCut = Shapes.Minus(ribs, Shapes.Oval(40, 22, 60, 80));
-        return Shapes.Union(Shapes.Minus(body, Shapes.Minus(Shapes.Oval(20, 22, 80, 80), ribsCut)), Shapes.Rect(34, 10, 66, 20, 3), Shapes.Rect(34, 82, 66, 90, 3), Shapes.Rect(47, 2, 53, 12), Shapes.Rect(46, 88, 54, 98, 2));
+        var body = Shapes.Oval(14, 20, 86, 82);
+        var ribs = new List<SKPath>();
+        foreach (var w in new[] { 12f, 26f })
+        {
+            var rib = new SKPath();
+            rib.AddOval(new SKRect(50 - w, 20, 50 + w, 82));
+            ribs.Add(Shapes.Stroked(rib, 3));
+        }
+        var lit = Shapes.Minus(body, Shapes.Union(ribs.ToArray()));
+        return Shapes.Union(lit, Shapes.Rect(30, 12, 70, 24, 4), Shapes.Rect(30, 78, 70, 88, 4), Shapes.Rect(47, 2, 53, 14),
+            Shapes.Rect(47, 86, 53, 94), Shapes.Polygon(50, 92, 58, 100, 42, 100));
     }
 
     static SKPath Calendar()

@@ -18,7 +18,7 @@ static class UiControls
         yield return new SpriteSpec("btn_close", 64, 64, CloseButton);
         yield return new SpriteSpec("tab_normal", 144, 56, c => Tab(c, false)).Slice(24, 8, 24, 20);
         yield return new SpriteSpec("tab_selected", 144, 56, c => Tab(c, true)).Slice(24, 8, 24, 20);
-        yield return new SpriteSpec("bar_bg", 128, 28, BarBackground).Slice(14);
+        yield return new SpriteSpec("bar_bg", 128, 28, BarBackground).Slice(14, 12, 14, 12);
         foreach (var (name, a, b) in new[]
                  {
                      ("bar_fill", Palette.GoldLight, new SKColor(0xc8, 0x86, 0x1e)),
@@ -27,7 +27,7 @@ static class UiControls
                      ("bar_fill_blue", new SKColor(0x9c, 0xd8, 0xff), new SKColor(0x2a, 0x6a, 0xc8)),
                      ("bar_fill_jade", Palette.JadeLight, Palette.JadeDark),
                  })
-            yield return new SpriteSpec(name, 120, 20, c => BarFill(c, a, b)).Slice(10);
+            yield return new SpriteSpec(name, 120, 20, c => BarFill(c, a, b)).Slice(10, 9, 10, 9);
         yield return new SpriteSpec("slider_handle", 44, 44, SliderHandle);
         yield return new SpriteSpec("toggle_off", 48, 48, c => Toggle(c, false));
         yield return new SpriteSpec("toggle_on", 48, 48, c => Toggle(c, true));

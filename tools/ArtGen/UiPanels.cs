@@ -20,7 +20,7 @@ static class UiPanels
         yield return new SpriteSpec("tips_plate", 256, 64, TipsPlate).Slice(96, 20, 96, 20);
         yield return new SpriteSpec("reward_frame", 112, 112, RewardFrame);
         yield return new SpriteSpec("frame_select", 112, 112, SelectFrame).Slice(30);
-        yield return new SpriteSpec("divider", 256, 20, Divider).Slice(100, 0, 100, 0);
+        yield return new SpriteSpec("divider", 256, 20, Divider);
         yield return new SpriteSpec("mask_round", 64, 64, c =>
         {
             using var p = Brush.Fill(new SKColor(0, 0, 0, 150));
