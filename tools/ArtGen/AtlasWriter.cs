@@ -8,8 +8,10 @@ namespace ArtGen;
 static class AtlasWriter
 {
     const int Pad = 2;
+    /// The largest texture side every GPU the game targets can sample.
+    const int MaxSide = 4096;
 
-    public static (int width, int height) Write(string folder, string atlasName, int maxWidth, IReadOnlyList<SpriteSpec> specs)
+    public static (int width, int height) Write(string folder, string atlasName, IReadOnlyList<SpriteSpec> specs)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var s in specs)
@@ -19,9 +21,14 @@ static class AtlasWriter
         // Tallest first, then widest, then by name, so the layout never depends on input order.
         var order = specs.OrderByDescending(s => s.Height).ThenByDescending(s => s.Width)
             .ThenBy(s => s.Name, StringComparer.Ordinal).ToList();
+        // Aim for a roughly square texture, never narrower than the widest sprite.
+        double area = specs.Sum(s => (double)(s.Width + Pad) * (s.Height + Pad));
+        int maxWidth = Math.Min(MaxSide, Math.Max(specs.Max(s => s.Width) + 2 * Pad, RoundUp((int)(Math.Sqrt(area) * 1.1), 4)));
         var place = Pack(order, maxWidth, atlasName);
         int width = RoundUp(order.Max(s => place[s].X + s.Width + Pad), 4);
         int height = RoundUp(order.Max(s => place[s].Y + s.Height + Pad), 4);
+        if (height > MaxSide)
+            throw new InvalidOperationException($"Atlas {atlasName} needs {width}x{height}, more than {MaxSide} pixels high: draw its sprites smaller or split it");
 
         // The texture is assembled as straight (not premultiplied) RGBA, the form PNG stores.
         var texture = new byte[width * height * 4];

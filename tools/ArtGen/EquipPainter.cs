@@ -6,7 +6,6 @@ namespace ArtGen;
 /// 6 boots, 7 jewellery, 8 book) decides the object, the quality or the sprite name its metal and accent colours.
 static class EquipPainter
 {
-    public const int Size = 128;
     static readonly SKColor Outline = new(0x14, 0x0c, 0x06);
 
     sealed record Tone(SKColor MetalLight, SKColor MetalDark, SKColor Accent, SKColor Cloth);

@@ -3,6 +3,9 @@ namespace ArtGen;
 /// The sprites of an icon atlas (Hero, Portrait, Skill, Budui, Equip, BattlePerk), one per table-named sprite.
 static class IconAtlas
 {
+    /// The painters draw in a box of this many pixels.
+    const int IconSize = 128;
+
     public static List<SpriteSpec> Specs(TableSet tables, string atlas)
     {
         var specs = new List<SpriteSpec>();
@@ -19,7 +22,7 @@ static class IconAtlas
                 IconKind.Ability => c => PerkPainter.Paint(c, s, true),
                 _ => throw new InvalidOperationException($"No painter for {req.Source.Kind} in atlas {atlas}"),
             };
-            specs.Add(new SpriteSpec(s.Sprite, 128, 128, paint).Bits(5));
+            specs.Add(new SpriteSpec(s.Sprite, IconSize, IconSize, paint).Bits(5));
         }
         return specs;
     }

@@ -5,11 +5,8 @@ namespace ArtGen;
 /// Generates the game's atlases and sounds into content/. Usage: ArtGen <repo root> [all|art|sound]
 static class Program
 {
-    /// Atlas addresses, by the names of the atlas kinds the game loads, with the width each texture is packed to.
-    static readonly (string name, int width)[] Atlases =
-    {
-        ("Common", 2048), ("Hero", 1024), ("Portrait", 1024), ("Skill", 1024), ("Budui", 1024), ("Equip", 1024), ("BattlePerk", 1024),
-    };
+    /// Atlas addresses: the names of the atlas kinds the game loads.
+    static readonly string[] Atlases = { "Common", "Hero", "Portrait", "Skill", "Budui", "Equip", "BattlePerk" };
 
     static int Main(string[] args)
     {
@@ -36,10 +33,10 @@ static class Program
         var tables = new TableSet(content);
         string folder = Path.Combine(content, "atlases");
         var manifest = new List<(string, string)>();
-        foreach (var (name, width) in Atlases)
+        foreach (var name in Atlases)
         {
             var specs = name == "Common" ? CommonAtlas.Specs(tables) : IconAtlas.Specs(tables, name);
-            var (w, h) = AtlasWriter.Write(folder, name, width, specs);
+            var (w, h) = AtlasWriter.Write(folder, name, specs);
             Console.WriteLine($"atlas {name}: {specs.Count} sprites, {w}x{h}");
             manifest.Add((name, "atlases/" + name + ".json"));
         }
