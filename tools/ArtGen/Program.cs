@@ -38,7 +38,8 @@ static class Program
             var specs = name == "Common" ? CommonAtlas.Specs(tables) : IconAtlas.Specs(tables, name);
             var (w, h) = AtlasWriter.Write(folder, name, specs);
             Console.WriteLine($"atlas {name}: {specs.Count} sprites, {w}x{h}");
-            manifest.Add((name, "atlases/" + name + ".json"));
+            // Atlases share their names with tables ("Hero"): the kind prefix keeps the two apart.
+            manifest.Add(("SpriteAtlas:" + name, "atlases/" + name + ".json"));
         }
         WriteManifest(Path.Combine(content, "manifest.atlases.json"), manifest);
     }

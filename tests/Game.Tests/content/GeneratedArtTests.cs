@@ -23,7 +23,7 @@ public class GeneratedArtTests
         => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(ContentRoot, name)));
 
     static JsonElement Atlas(string address)
-        => JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentRoot, Manifest("manifest.atlases.json")[address]))).RootElement;
+        => JsonDocument.Parse(File.ReadAllText(Path.Combine(ContentRoot, Manifest("manifest.atlases.json")["SpriteAtlas:" + address]))).RootElement;
 
     [Theory]
     [InlineData("Common")]
