@@ -143,6 +143,12 @@ public sealed class HttpDownloadItem : DownloadItem
                     m_currentLength = 0;
                 }
             }
+            else if (status == 416 && m_currentLength > 0 && headers.ContentRange?.Length == m_currentLength)
+            {
+                // The last attempt stopped after its final block but before the rename: the file is whole.
+                m_fileLength = m_currentLength;
+                return true;
+            }
             else return Fail("HTTP status " + status);
 
             m_fileLength = headers.ContentLength is long n ? n + m_currentLength : -1;

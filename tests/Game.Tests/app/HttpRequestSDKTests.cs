@@ -74,6 +74,20 @@ public class HttpRequestSDKTests : EngineTest
     }
 
     [Fact]
+    public void Temp_file_that_is_already_whole_is_moved_to_its_name()
+    {
+        File.WriteAllBytes(TempPath, Package);
+        using var server = new PackageServer(Package, PackageServer.Mode.HonourRange);
+        var log = CaptureLog();
+        RunDownload(server.Url("update.zip"), log);
+
+        Assert.Equal(new[] { "bytes=" + Package.Length + "-" }, server.Ranges);
+        Assert.Equal(Package, File.ReadAllBytes(FinalPath));
+        Assert.False(File.Exists(TempPath));
+        Assert.DoesNotContain(log, l => l.level == LogLevel.Error);
+    }
+
+    [Fact]
     public void Server_that_ignores_the_range_restarts_the_file_from_zero()
     {
         File.WriteAllBytes(TempPath, new byte[100_000]);

@@ -65,6 +65,9 @@ public sealed class PackageServer : IDisposable
             case Mode.IgnoreRange:
                 await Send(net, "200 OK", "", _body);
                 break;
+            case Mode.HonourRange when from >= _body.Length:
+                await Send(net, "416 Range Not Satisfiable", $"Content-Range: bytes */{_body.Length}\r\n", Array.Empty<byte>());
+                break;
             case Mode.HonourRange when from > 0:
                 var rest = _body.AsSpan((int)from).ToArray();
                 await Send(net, "206 Partial Content", $"Content-Range: bytes {from}-{_body.Length - 1}/{_body.Length}\r\n", rest);
