@@ -15,8 +15,9 @@ internal static class ObjectCloner
     {
         map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var clone = CloneObject(source, map);
-        foreach (var pair in map)
-            if (pair.Value is Component c && c is not Transform) FixFields(c, map);
+        // Copying records adds them to the map, so walk the components found before that.
+        foreach (var value in map.Values.ToArray())
+            if (value is Component c && c is not Transform) FixFields(c, map);
         return clone;
     }
 

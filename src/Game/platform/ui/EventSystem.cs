@@ -189,40 +189,24 @@ public sealed class EventSystem
         Execute<IDragHandler>(d.pointerDrag, d, static (h, e) => h.OnDrag(e));
     }
 
-    /// Exit for what the pointer left, enter for what it reached, up to their common parent.
+    static readonly List<GameObject> Chain = new();
+
+    /// Exit for each widget the pointer left, enter for each it reached (deepest first); hovered
+    /// becomes the reached widget and its parents.
     static void EnterExit(PointerEventData d, GameObject target)
     {
         if (!target.Alive()) target = null;
         if (target != null && target == d.pointerEnter) return;
-        if (target == null || d.pointerEnter == null)
-        {
-            for (int i = 0; i < d.hovered.Count; i++) Execute<IPointerExitHandler>(d.hovered[i], d, static (h, e) => h.OnPointerExit(e));
-            d.hovered.Clear();
-            if (target == null) { d.pointerEnter = null; return; }
-        }
-        var common = CommonRoot(d.pointerEnter, target);
-        if (d.pointerEnter != null)
-        {
-            for (var t = d.pointerEnter.transform; t != null && t != common; t = t.parent)
-            {
-                Execute<IPointerExitHandler>(t.gameObject, d, static (h, e) => h.OnPointerExit(e));
-                d.hovered.Remove(t.gameObject);
-            }
-        }
+        Chain.Clear();
+        for (var t = target?.transform; t != null; t = t.parent) Chain.Add(t.gameObject);
+        var hovered = d.hovered;
+        for (int i = 0; i < hovered.Count; i++)
+            if (!Chain.Contains(hovered[i])) Execute<IPointerExitHandler>(hovered[i], d, static (h, e) => h.OnPointerExit(e));
         d.pointerEnter = target;
-        for (var t = target.transform; t != null && t != common; t = t.parent)
-        {
-            Execute<IPointerEnterHandler>(t.gameObject, d, static (h, e) => h.OnPointerEnter(e));
-            if (!d.hovered.Contains(t.gameObject)) d.hovered.Add(t.gameObject);
-        }
-    }
-
-    static Transform CommonRoot(GameObject a, GameObject b)
-    {
-        if (a == null || b == null) return null;
-        for (var t = a.transform; t != null; t = t.parent)
-            if (b.transform.IsChildOf(t)) return t;
-        return null;
+        for (int i = 0; i < Chain.Count; i++)
+            if (!hovered.Contains(Chain[i])) Execute<IPointerEnterHandler>(Chain[i], d, static (h, e) => h.OnPointerEnter(e));
+        hovered.Clear();
+        hovered.AddRange(Chain);
     }
 
     // ---- dispatch ----
