@@ -140,7 +140,8 @@ public class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDr
     public virtual void OnBeginDrag(PointerEventData eventData)
     {
         if (!Accepts(eventData)) return;
-        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(View, eventData.position, out _pointerStart)) return;
+        // From the press, so the content stays under the finger across the drag threshold.
+        if (!RectTransformUtility.ScreenPointToLocalPointInRectangle(View, eventData.pressPosition, out _pointerStart)) return;
         _contentStart = content.anchoredPosition;
         _dragging = true;
         _dragPointer = eventData.pointerId;
