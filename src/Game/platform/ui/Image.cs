@@ -1,6 +1,7 @@
 namespace Game.Platform;
 
 /// Draws a sprite (or a plain colour without one): stretched, nine-sliced or partly filled.
+/// Templates set the drawing type as "imageType" ("type" names the component there).
 public class Image : Graphic
 {
     public enum Type { Simple, Sliced, Filled }
@@ -11,7 +12,8 @@ public class Image : Graphic
     public enum Origin360 { Bottom, Right, Top, Left }
 
     public Sprite sprite;
-    public Type type = Type.Simple;
+    public Type imageType = Type.Simple;
+    public Type type { get => imageType; set => imageType = value; }
     public FillMethod fillMethod = FillMethod.Horizontal;
     public int fillOrigin;
     float _fillAmount = 1;
