@@ -8,8 +8,8 @@ public abstract class Graphic : MonoBehaviour
     public bool raycastTarget = true;
 
     // Tint a selectable puts on its target graphic, and the show/hide alpha of a toggle's mark.
-    [NonCloned] internal Color transitionTint = Color.white;
-    [NonCloned] internal float toggleAlpha = 1;
+    internal Color transitionTint = Color.white;
+    internal float toggleAlpha = 1;
     [NonCloned] RectTransform _rectTransform;
 
     public RectTransform rectTransform => _rectTransform != null && _rectTransform.gameObject == gameObject ? _rectTransform : _rectTransform = RectTransform.Of(gameObject);
@@ -33,6 +33,9 @@ public abstract class Graphic : MonoBehaviour
         base.ResetEngineState();
         transitionTint = Color.white; toggleAlpha = 1; _rectTransform = null;
     }
+
+    /// A graphic is laid out by its rectangle, so an object without one gets one.
+    protected internal override void Awake() => RectTransform.Of(gameObject);
 
     /// The colour drawn: own colour, tint, toggle alpha and the groups' alpha.
     internal Color DrawColor(float groupAlpha)

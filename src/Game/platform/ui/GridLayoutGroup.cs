@@ -20,7 +20,7 @@ public class GridLayoutGroup : LayoutGroup
             case Constraint.FixedRowCount: return Math.Max(1, (n + _constraintCount - 1) / _constraintCount);
             default:
                 float pitch = cellSize.X + spacing.X;
-                return pitch <= 0 ? Math.Max(1, n) : Math.Max(1, (int)MathF.Floor((rect.width - padding.horizontal + spacing.X + 0.001f) / pitch));
+                return pitch <= 0 ? Math.Max(1, n) : Math.Max(1, (int)MathF.Floor((rect.width - Pad.horizontal + spacing.X + 0.001f) / pitch));
         }
     }
 
@@ -33,8 +33,8 @@ public class GridLayoutGroup : LayoutGroup
         int usedCols = Math.Min(cols, n), rows = (n + cols - 1) / cols;
         float needW = usedCols * cellSize.X + (usedCols - 1) * spacing.X;
         float needH = rows * cellSize.Y + (rows - 1) * spacing.Y;
-        float x0 = padding.left + (rect.width - padding.horizontal - needW) * childAlignment.Horizontal();
-        float y0 = padding.top + (rect.height - padding.vertical - needH) * childAlignment.FromTop();
+        float x0 = Pad.left + (rect.width - Pad.horizontal - needW) * childAlignment.Horizontal();
+        float y0 = Pad.top + (rect.height - Pad.vertical - needH) * childAlignment.FromTop();
         for (int i = 0; i < n; i++)
         {
             int col = i % cols, row = i / cols;
@@ -52,7 +52,7 @@ public class GridLayoutGroup : LayoutGroup
         int perRow = n == 0 ? 1 : Columns(rect, n);
         int cols = Math.Min(perRow, n), rows = (n + perRow - 1) / perRow;
         return axis == 0
-            ? padding.horizontal + cols * cellSize.X + Math.Max(0, cols - 1) * spacing.X
-            : padding.vertical + rows * cellSize.Y + Math.Max(0, rows - 1) * spacing.Y;
+            ? Pad.horizontal + cols * cellSize.X + Math.Max(0, cols - 1) * spacing.X
+            : Pad.vertical + rows * cellSize.Y + Math.Max(0, rows - 1) * spacing.Y;
     }
 }

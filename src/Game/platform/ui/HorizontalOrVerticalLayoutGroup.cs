@@ -13,8 +13,8 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
     bool Control(int axis) => axis == 0 ? childControlWidth : childControlHeight;
     bool Expand(int axis) => axis == 0 ? childForceExpandWidth : childForceExpandHeight;
-    float PadStart(int axis) => axis == 0 ? padding.left : padding.top;
-    float PadTotal(int axis) => axis == 0 ? padding.horizontal : padding.vertical;
+    float PadStart(int axis) => axis == 0 ? Pad.left : Pad.top;
+    float PadTotal(int axis) => axis == 0 ? Pad.horizontal : Pad.vertical;
     float Align(int axis) => axis == 0 ? childAlignment.Horizontal() : childAlignment.FromTop();
     static float Extent(Rect r, int axis) => axis == 0 ? r.width : r.height;
 

@@ -38,6 +38,13 @@ public abstract class LayoutGroup : MonoBehaviour
 
     internal static void Return(List<RectTransform> list) { list.Clear(); _lent--; }
 
+    /// Takes back every lent list after an arrangement failed halfway.
+    internal static void ReturnAll() => _lent = 0;
+
+    static readonly RectOffset NoPadding = new();
+    /// The padding, none when a template left it out.
+    internal RectOffset Pad => padding ?? NoPadding;
+
     /// Places a child along one axis: inset from the left (axis 0) or top (axis 1) edge, with a size.
     internal static void Place(RectTransform child, int axis, float inset, float size)
     {

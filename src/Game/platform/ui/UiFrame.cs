@@ -38,14 +38,20 @@ internal static class UiFrame
 
     static void BeforeUpdate()
     {
-        Walk(false);
-        EventSystem.current.Process();
+        try { Walk(false); } catch (Exception e) { Log.Exception(e, "Widget layout"); }
+        try { EventSystem.current.Process(); } catch (Exception e) { Log.Exception(e, "Widget events"); }
     }
 
-    static void AfterLateUpdate() => Walk(true);
+    static void AfterLateUpdate()
+    {
+        try { Walk(true); } catch (Exception e) { Log.Exception(e, "Widget drawing"); }
+    }
 
-    /// Lays out every canvas now, as the frame does before input (and collects the hit targets).
-    internal static void LayOut() => Walk(false);
+    /// Lays out every canvas and collects the hit targets, as the frame does before input.
+    internal static void LayOutAndCollectTargets() => Walk(false);
+
+    /// Lays out every canvas and builds the draw list, as the frame does after LateUpdate.
+    internal static void LayOutAndBuildDrawList() => Walk(true);
 
     static void Walk(bool draw)
     {
@@ -142,8 +148,16 @@ internal static class UiFrame
             for (int i = 0; i < comps.Count; i++)
             {
                 var c = comps[i];
-                if (c is LayoutGroup lg && lg.isActiveAndEnabled) lg.Arrange(rect);
-                else if (_drawing && c is Selectable sel && sel.isActiveAndEnabled) sel.ApplyTransition(s.interactable);
+                try
+                {
+                    if (c is LayoutGroup lg && lg.isActiveAndEnabled) lg.Arrange(rect);
+                    else if (_drawing && c is Selectable sel && sel.isActiveAndEnabled) sel.ApplyTransition(s.interactable);
+                }
+                catch (Exception e)
+                {
+                    LayoutGroup.ReturnAll();
+                    Log.Exception(e, "Widget layout of " + c);
+                }
             }
         }
         Rect screen = default;

@@ -101,6 +101,18 @@ public class ImageTests : UiTest
     }
 
     [Fact]
+    public void Instance_of_a_template_draws_like_one_built_in_code()
+    {
+        var template = TemplateReader.ReadText("""
+            { "name": "T", "components": [ { "type": "RectTransform", "sizeDelta": [40, 20] }, { "type": "Image", "color": "#FF000080" }, { "type": "Button" } ] }
+            """, "t");
+        var canvas = NewCanvas();
+        Engine.Instantiate(template, canvas.transform);
+        Host.Step();
+        Assert.Equal("Fill (x:940, y:530, w:40, h:20) (1, 0, 0, 0.502)", Only());
+    }
+
+    [Fact]
     public void Button_tints_its_graphic_by_state()
     {
         var img = NewImage(100, 100);
