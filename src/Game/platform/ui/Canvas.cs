@@ -12,7 +12,7 @@ public sealed class Canvas : MonoBehaviour
 
     float _scaleFactor = 1;
     /// Window pixels per layout unit (a nested canvas reports its root's).
-    public float scaleFactor => IsRoot ? _scaleFactor : rootCanvas._scaleFactor;
+    public float scaleFactor => isRootCanvas ? _scaleFactor : rootCanvas._scaleFactor;
 
     internal int enableOrder;
     static int _enableCounter;
@@ -49,9 +49,7 @@ public sealed class Canvas : MonoBehaviour
     protected internal override void OnDisable() => Live.Remove(this);
 
     /// No enabled canvas lies above this one.
-    public bool isRootCanvas => IsRoot;
-
-    internal bool IsRoot
+    public bool isRootCanvas
     {
         get
         {
@@ -107,8 +105,6 @@ public sealed class Canvas : MonoBehaviour
         var p = transform.position;
         return MathF.Abs(p.X - w / 2f) < 1e-3f && MathF.Abs(p.Y - h / 2f) < 1e-3f;
     }
-
-    internal void ForgetPose() => _appliedWidth = -1;
 
     internal override void ResetEngineState() { base.ResetEngineState(); _appliedWidth = _appliedHeight = -1; enableOrder = 0; }
 }

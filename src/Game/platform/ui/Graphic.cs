@@ -47,9 +47,6 @@ public abstract class Graphic : MonoBehaviour
 
     /// Adds this graphic's drawing to the frame's draw list.
     internal abstract void Draw(in WidgetPaint paint);
-
-    /// The size it would take when a layout group sizes it; null when it has none of its own.
-    internal virtual Vector2? PreferredSize => null;
 }
 
 /// Where and how a graphic draws this frame: its rectangle on screen and in layout units, the

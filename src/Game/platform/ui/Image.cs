@@ -30,8 +30,6 @@ public class Image : Graphic
         rt.sizeDelta = new Vector2(sprite.rect.width, sprite.rect.height);
     }
 
-    internal override Vector2? PreferredSize => sprite == null ? null : new Vector2(sprite.rect.width, sprite.rect.height);
-
     internal override void Draw(in WidgetPaint p)
     {
         var tint = DrawColor(p.alpha);

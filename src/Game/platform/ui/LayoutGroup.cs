@@ -46,24 +46,8 @@ public abstract class LayoutGroup : MonoBehaviour
     internal RectOffset Pad => padding ?? NoPadding;
 
     /// Places a child along one axis: inset from the left (axis 0) or top (axis 1) edge, with a size.
-    internal static void Place(RectTransform child, int axis, float inset, float size)
-    {
-        var pos = child.anchoredPosition;
-        var min = child.anchorMin; var max = child.anchorMax; var delta = child.sizeDelta;
-        var pivot = child.pivot;
-        if (axis == 0)
-        {
-            min.X = max.X = 0; delta.X = size; pos.X = inset + size * pivot.X;
-        }
-        else
-        {
-            min.Y = max.Y = 1; delta.Y = size; pos.Y = -inset - size * (1 - pivot.Y);
-        }
-        if (child.anchorMin != min) child.anchorMin = min;
-        if (child.anchorMax != max) child.anchorMax = max;
-        if (child.sizeDelta != delta) child.sizeDelta = delta;
-        if (child.anchoredPosition != pos) child.anchoredPosition = pos;
-    }
+    internal static void Place(RectTransform child, int axis, float inset, float size) =>
+        child.SetInsetAndSizeFromParentEdge(axis == 0 ? RectTransform.Edge.Left : RectTransform.Edge.Top, inset, size);
 
     /// The child's own size on an axis: a text's or a group's preferred size, else its current size.
     internal static float PreferredOf(RectTransform child, Rect parent, int axis)

@@ -9,7 +9,8 @@ public sealed class PointerEventData
 
     public int pointerId { get; internal set; }
     public InputButton button { get; internal set; }
-    public Vector2 position { get; internal set; }
+    /// Where the pointer is; set it to ask RaycastAll about any point.
+    public Vector2 position { get; set; }
     /// Movement since the previous frame.
     public Vector2 delta { get; internal set; }
     public Vector2 pressPosition { get; internal set; }
@@ -46,7 +47,6 @@ public sealed class PointerEventData
     public void Use() => used = true;
     internal void Reset() => used = false;
     public bool IsPointerMoving() => delta.LengthSquared() > 0;
-    public bool IsScrolling() => scrollDelta.LengthSquared() > 0;
 
     internal int seenFrame;
 

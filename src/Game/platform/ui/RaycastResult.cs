@@ -13,6 +13,5 @@ public struct RaycastResult
     public Vector2 screenPosition;
 
     public bool isValid => gameObject != null;
-    public void Clear() => this = default;
     public override string ToString() => gameObject == null ? "(none)" : gameObject.name + " @" + sortingOrder + "/" + depth;
 }

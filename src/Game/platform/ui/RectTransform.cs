@@ -6,7 +6,6 @@ namespace Game.Platform;
 /// moves the widget too.
 public sealed class RectTransform : Component
 {
-    public enum Axis { Horizontal, Vertical }
     public enum Edge { Left, Right, Top, Bottom }
 
     Vector2 _anchorMin = new(0.5f, 0.5f), _anchorMax = new(0.5f, 0.5f), _pivot = new(0.5f, 0.5f);
@@ -64,16 +63,6 @@ public sealed class RectTransform : Component
 
     /// The rectangle as last laid out, without bringing it up to date.
     internal Rect rectUnchecked => _rect;
-
-    public void SetSizeWithCurrentAnchors(Axis axis, float size)
-    {
-        int i = (int)axis;
-        var parentSize = ParentRect().size;
-        var d = _sizeDelta;
-        if (i == 0) d.X = size - parentSize.X * (_anchorMax.X - _anchorMin.X);
-        else d.Y = size - parentSize.Y * (_anchorMax.Y - _anchorMin.Y);
-        _sizeDelta = d;
-    }
 
     /// Anchors the rectangle to one edge of its parent at a distance from it, with a size along that axis.
     public void SetInsetAndSizeFromParentEdge(Edge edge, float inset, float size)
@@ -152,7 +141,7 @@ public sealed class RectTransform : Component
         return _rect;
     }
 
-    Canvas RootCanvasHere() => rootCanvas != null && rootCanvas.isActiveAndEnabled && rootCanvas.gameObject == gameObject && rootCanvas.IsRoot ? rootCanvas : null;
+    Canvas RootCanvasHere() => rootCanvas != null && rootCanvas.isActiveAndEnabled && rootCanvas.gameObject == gameObject && rootCanvas.isRootCanvas ? rootCanvas : null;
 
     /// Lays the rectangle out in its parent's rectangle: computes its own rectangle and moves the
     /// Transform so the anchored position holds.

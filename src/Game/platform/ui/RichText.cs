@@ -7,16 +7,15 @@ internal static class RichText
     /// A change of colour from character start of the plain text on (hasColor false: the text's own colour).
     internal struct ColorSpan { public int start; public bool hasColor; public Color color; }
 
-    [ThreadStatic] static System.Text.StringBuilder _sb;
-    [ThreadStatic] static List<Color> _stack;
+    static readonly System.Text.StringBuilder Builder = new();
+    static readonly List<Color> Stack = new();
 
     public static string Parse(string text, bool rich, List<ColorSpan> spans)
     {
         spans.Clear();
         spans.Add(new ColorSpan { start = 0 });
         if (!rich || text.IndexOf('<') < 0) return text;
-        var sb = _sb ??= new System.Text.StringBuilder();
-        var stack = _stack ??= new List<Color>();
+        var sb = Builder; var stack = Stack;
         sb.Clear(); stack.Clear();
         int i = 0;
         while (i < text.Length)

@@ -28,17 +28,22 @@ public class Text : Graphic
         return l;
     }
 
+    TextLayout Measured()
+    {
+        var l = _layout ??= new TextLayout();
+        l.Prepare(_text, supportRichText, fontSize);
+        return l;
+    }
+
     float LineStep => TextMeasurement.Current.LineHeight(fontSize) * lineSpacing;
 
     float BlockHeight(int lineCount) => lineCount == 0 ? 0 : TextMeasurement.Current.LineHeight(fontSize) + (lineCount - 1) * LineStep;
 
     /// The width of the widest line without wrapping.
-    public float preferredWidth => Layout(float.MaxValue).naturalWidth;
+    public float preferredWidth => Measured().naturalWidth;
 
     /// The height of all lines when wrapped at the current width.
     public float preferredHeight => BlockHeight(Layout(rectTransform.rect.width).lines.Count);
-
-    internal override Vector2? PreferredSize => new Vector2(preferredWidth, preferredHeight);
 
     internal override void Draw(in WidgetPaint p)
     {

@@ -19,7 +19,8 @@ internal sealed class TextLayout
     int _version = -1;
     float[] _advance = Array.Empty<float>();
 
-    public void Update(string text, bool rich, float fontSize, float width, bool wrap)
+    /// Parses and measures the text, without breaking it into lines.
+    public void Prepare(string text, bool rich, float fontSize)
     {
         if (!ReferenceEquals(text, _source) && text != _source || rich != _rich || _source == null)
         {
@@ -33,6 +34,11 @@ internal sealed class TextLayout
             Measure();
             _broken = false;
         }
+    }
+
+    public void Update(string text, bool rich, float fontSize, float width, bool wrap)
+    {
+        Prepare(text, rich, fontSize);
         if (!_broken || wrap != _wrap || wrap && width != _width)
         {
             _wrap = wrap; _width = width; _broken = true;

@@ -65,7 +65,7 @@ internal static class UiFrame
             if (!canvas.isActiveAndEnabled) continue;
             _sortingOrder = canvas.sortingOrder;
             var rt = RectTransform.Of(canvas.gameObject);
-            if (canvas.IsRoot)
+            if (canvas.isRootCanvas)
             {
                 var rect = canvas.ApplyRoot();
                 VisitInside(canvas.transform, rt, rect, Inherited.Open);

@@ -45,15 +45,41 @@ public class EventSystemTests : UiTest
         var beneath = Box(high, "beneath", 0, 0, 1000, 1000); Add<Image>(beneath);
         MoveTo(Centre, false);
         var hits = new List<RaycastResult>();
-        EventSystem.current.RaycastAll(new PointerEventData { }.WithPosition(Centre), hits);
+        EventSystem.current.RaycastAll(new PointerEventData { position = Centre }, hits);
         Assert.Equal(new[] { "over", "under", "beneath" }, hits.Select(h => h.gameObject.name));
         over.transform.SetAsFirstSibling();
         Host.Step();
-        EventSystem.current.RaycastAll(new PointerEventData().WithPosition(Centre), hits);
+        EventSystem.current.RaycastAll(new PointerEventData { position = Centre }, hits);
         Assert.Equal("under", hits[0].gameObject.name);
         Assert.True(EventSystem.current.IsPointerOverGameObject());
         MoveTo(new Vector2(5, 5), false);
         Assert.False(EventSystem.current.IsPointerOverGameObject());
+    }
+
+    [Fact]
+    public void Nested_canvas_sorts_by_its_own_order_and_inherits_its_parents_groups()
+    {
+        var outer = NewCanvas(10, "outer");
+        var panel = Box(outer, "panel", 0, 0, 400, 400);
+        var group = Add<CanvasGroup>(panel);
+        var inner = Box(panel, "inner", 100, 0, 100, 100).gameObject.AddComponent<Canvas>();
+        inner.sortingOrder = 20;
+        Add<Image>(Box(inner, "badge", 0, 0, 50, 50));
+        var cover = Box(outer, "cover", 0, 0, 600, 600);   // a later sibling of the panel, drawn over it
+        Add<Image>(cover);
+        var hits = new List<RaycastResult>();
+        var badge = new Vector2(960 + 100, 540);
+        Host.Step();
+        EventSystem.current.RaycastAll(new PointerEventData { position = badge }, hits);
+        Assert.Equal(new[] { "badge", "cover" }, hits.Select(h => h.gameObject.name));
+        Assert.Equal(20, hits[0].sortingOrder);
+        var d = new RecordingDrawer();
+        UiDrawList.Replay(d);
+        Assert.StartsWith("Fill (x:1035, y:515, w:50, h:50)", d.Calls[^1]);
+        group.blocksRaycasts = false;
+        Host.Step();
+        EventSystem.current.RaycastAll(new PointerEventData { position = badge }, hits);
+        Assert.Equal(new[] { "cover" }, hits.Select(h => h.gameObject.name));
     }
 
     [Theory]
@@ -233,14 +259,5 @@ public class EventSystemTests : UiTest
         copy.onClick.AddListener(() => hits += 10);
         original.onClick.Invoke();
         Assert.Equal(1, hits);
-    }
-}
-
-static class PointerDataExtensions
-{
-    public static PointerEventData WithPosition(this PointerEventData d, Vector2 p)
-    {
-        typeof(PointerEventData).GetProperty("position")!.SetValue(d, p);
-        return d;
     }
 }
