@@ -82,6 +82,24 @@ public class EventSystemTests : UiTest
         Assert.Equal(new[] { "cover" }, hits.Select(h => h.gameObject.name));
     }
 
+    sealed class OverWidgetWatcher : MonoBehaviour
+    {
+        public readonly List<bool> seen = new();
+        protected internal override void Update() => seen.Add(EventSystem.current.IsPointerOverGameObject());
+    }
+
+    [Fact]
+    public void Update_sees_the_pointer_of_its_own_frame()
+    {
+        var canvas = NewCanvas();
+        Add<Image>(Box(canvas, "w", 0, 0, 100, 100));
+        var watcher = new GameObject("watcher").AddComponent<OverWidgetWatcher>();
+        MoveTo(new Vector2(5, 5), false);
+        MoveTo(Centre, false);
+        MoveTo(new Vector2(5, 5), false);
+        Assert.Equal(new[] { false, true, false }, watcher.seen);
+    }
+
     [Theory]
     [InlineData("none", "top")]
     [InlineData("noRaycastTarget", "bottom")]
