@@ -12,6 +12,8 @@ public sealed class Transform : Component
 
     internal Transform _parent;
     internal readonly List<Transform> _children = new();
+    /// Enabled colliders on this object; told when the pose changes so the physics grid re-bins them.
+    internal List<Collider> colliders;
 
     public Transform parent => _parent;
     public int childCount => _children.Count;
@@ -78,6 +80,7 @@ public sealed class Transform : Component
 
     void MarkDirty()
     {
+        if (colliders != null) ColliderGrid.MarkMoved(colliders);
         if (_worldDirty && _children.Count == 0) return;
         _worldDirty = true;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
