@@ -128,12 +128,9 @@ public sealed class PreferenceStore : IDisposable
         while (pos < data.Length)
         {
             int nl = Array.IndexOf(data, (byte)'\n', pos);
+            // A write cut short never ends in a newline; a complete record that fails its check is damage.
             if (nl < 0) { tornTail = true; break; }
-            if (!Apply(data, pos, nl - pos))
-            {
-                if (Array.IndexOf(data, (byte)'\n', nl + 1) < 0 && nl + 1 >= data.Length) tornTail = true;
-                else damaged = true;
-            }
+            if (!Apply(data, pos, nl - pos)) damaged = true;
             pos = nl + 1;
         }
         return damaged;
