@@ -105,15 +105,15 @@ public class PreferenceStoreTests : EngineTest
         File.WriteAllBytes(path, damaged);
         var log = CaptureLog();
 
+        var expected = damage switch
+        {
+            "garbage line inserted" => (a: 2, b: "bee", c: 2.5f),
+            "record joined to the next" => (a: 2, b: "none", c: -1f),
+            "last record spoiled" => (a: 1, b: "bee", c: 2.5f),
+            _ => (a: 2, b: "none", c: 2.5f),
+        };
         using (var s = new PreferenceStore(dir))
         {
-            var expected = damage switch
-            {
-                "garbage line inserted" => (a: 2, b: "bee", c: 2.5f),
-                "record joined to the next" => (a: 2, b: "none", c: -1f),
-                "last record spoiled" => (a: 1, b: "bee", c: 2.5f),
-                _ => (a: 2, b: "none", c: 2.5f),
-            };
             Assert.Equal(expected.a, s.GetInt("a"));
             Assert.Equal(expected.b, s.GetString("b", "none"));
             Assert.Equal(expected.c, s.GetFloat("c", -1f));
@@ -126,6 +126,10 @@ public class PreferenceStoreTests : EngineTest
         using (var s = new PreferenceStore(dir)) s.SetInt("after", 3);
         using (var s = new PreferenceStore(dir)) Assert.Equal(3, s.GetInt("after"));
         Assert.Single(Directory.GetFiles(dir, PreferenceStore.FileName + ".damaged-*"));
+
+        File.WriteAllBytes(path, damaged);
+        using (var s = new PreferenceStore(dir)) Assert.Equal(expected.a, s.GetInt("a"));
+        Assert.Equal(2, Directory.GetFiles(dir, PreferenceStore.FileName + ".damaged-*").Length);
     }
 
     [Fact]

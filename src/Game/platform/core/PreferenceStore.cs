@@ -30,8 +30,11 @@ public sealed class PreferenceStore : IDisposable
         bool damaged = Load(out bool tornTail);
         if (damaged)
         {
-            var aside = _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            File.Copy(_path, aside, true);
+            // Never over an earlier copy: two damaged opens within one second keep both.
+            var stem = _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+            var aside = stem;
+            for (int n = 2; File.Exists(aside); n++) aside = stem + "-" + n;
+            File.Copy(_path, aside);
             Log.Error("Preference journal was damaged; a copy was kept at " + aside);
         }
         if (damaged || tornTail) Compact();
