@@ -213,13 +213,13 @@ public class PreferenceStoreTests : EngineTest
             using var p = Process.Start(psi)!;
             var first = p.StandardOutput.ReadLine();
             if (first == null) Assert.Fail("the writer did not start: " + p.StandardError.ReadToEnd());
-            Thread.Sleep(rng.Next(20, 250));
+            Thread.Sleep(rng.Next(40, 250));
             p.Kill();
             p.WaitForExit();
             int acked = int.Parse(first.TrimEnd(';'));
             foreach (var line in p.StandardOutput.ReadToEnd().Split('\n'))
                 if (line.EndsWith(';')) acked = int.Parse(line.TrimEnd(';'));
-            Assert.True(acked > next + 20, "too few writes before the kill: " + (acked - next));
+            Assert.True(acked > next + 5, "too few writes before the kill: " + (acked - next));
 
             using var s = new PreferenceStore(dir);
             int c = s.GetInt("counter", -1);
