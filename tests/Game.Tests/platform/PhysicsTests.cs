@@ -151,6 +151,20 @@ public class PhysicsTests : EngineTest
         Assert.Single(Physics.OverlapSphere(new Vector3(-100 + 160, 0, 160 + 39), 0.05f));
     }
 
+    // Straight up or down, without a length limit: the walk over the grid has to end by itself.
+    [Theory]
+    [InlineData(0f, -1f, 0f, null)]
+    [InlineData(0f, 1f, 0f, null)]
+    [InlineData(5f, -1f, 5f, "post")]
+    public void Vertical_rays_end_whether_or_not_they_hit(float x, float dy, float z, string expected)
+    {
+        Sphere("post", new Vector3(5, 0, 5));
+        Sphere("far", new Vector3(60, 0, 60));
+        bool hit = Physics.Raycast(new Vector3(x, 3, z), new Vector3(0, dy, 0), out var info);
+        Assert.Equal(expected, hit ? info.collider.name : null);
+        Assert.Equal(expected == null ? 0 : 1, Physics.RaycastAll(new Vector3(x, 3, z), new Vector3(0, dy, 0)).Length);
+    }
+
     [Fact]
     public void Non_alloc_overlap_fills_up_to_the_array_length()
     {

@@ -142,7 +142,7 @@ public static class Physics
             TestBucket(ColliderGrid.Bucket(cx, cz), ref s);
             if (tMaxX < tMaxZ) { tCell = tMaxX; cx += stepX; tMaxX += tDeltaX; }
             else { tCell = tMaxZ; cz += stepZ; tMaxZ += tDeltaZ; }
-            if (!(tCell <= t1)) return;
+            if (!(tCell <= t1) || float.IsPositiveInfinity(tCell)) return;
             if (cx < ColliderGrid.MinX || cx > ColliderGrid.MaxX || cz < ColliderGrid.MinZ || cz > ColliderGrid.MaxZ) return;
         }
     }
