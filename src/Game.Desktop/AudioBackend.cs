@@ -1,9 +1,244 @@
+using Raylib_cs;
+
 namespace Game.Desktop;
 
-/// Plays the engine's audio sources through the window library's audio device.
+/// Plays the engine's audio sources through the window library's audio device. Each source gets a
+/// voice that follows its state every frame: a new Play restarts the clip, volume is the source's
+/// times the listener's (0 when muted), pitch and loop follow, and a clip without loop that ends
+/// is reported back as finished. Long clips (music) and clips of unknown length are streamed;
+/// short ones are decoded once and shared. Without a device everything stays silent.
 static class AudioBackend
 {
-    public static void Init() { }
-    public static void Update() { }
-    public static void Shutdown() { }
+    const float StreamLongerThan = 10f;
+
+    sealed class Voice
+    {
+        public AudioSource Source;
+        public AudioClip Clip;
+        public int PlayCount = -1;
+        public int Seen;
+        public bool Loaded, Active, Streamed;
+        public Sound Sound;
+        public Music Music;
+        public float Volume = -1, Pitch = -1;
+    }
+
+    static bool _on;
+    static int _frame;
+    static readonly Dictionary<AudioSource, Voice> Voices = new();
+    static readonly List<Voice> VoiceList = new();
+    static readonly Dictionary<string, Sound?> Decoded = new();
+    static readonly List<Sound> OneShots = new();
+
+    public static void Init()
+    {
+        // The device reports its own failure in several lines; the player needs one.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!Raylib.IsAudioDeviceReady())
+        {
+            Log.Info("No audio device: running silent.");
+            return;
+        }
+        _on = true;
+        AudioListener.OneShot += PlayOneShot;
+    }
+
+    public static void Update()
+    {
+        if (!_on) return;
+        _frame++;
+        float listener = AudioListener.volume;
+        var sources = AudioListener.Sources;
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var s = sources[i];
+            if (!Voices.TryGetValue(s, out var v))
+            {
+                v = new Voice { Source = s };
+                Voices[s] = v;
+                VoiceList.Add(v);
+            }
+            v.Seen = _frame;
+            Follow(v, listener);
+        }
+        for (int i = VoiceList.Count - 1; i >= 0; i--)
+        {
+            var v = VoiceList[i];
+            if (v.Seen == _frame) continue;
+            Release(v);
+            Voices.Remove(v.Source);
+            VoiceList[i] = VoiceList[^1];
+            VoiceList.RemoveAt(VoiceList.Count - 1);
+        }
+        for (int i = OneShots.Count - 1; i >= 0; i--)
+        {
+            if (Raylib.IsSoundPlaying(OneShots[i])) continue;
+            Raylib.UnloadSoundAlias(OneShots[i]);
+            OneShots.RemoveAt(i);
+        }
+    }
+
+    public static void Shutdown()
+    {
+        if (!_on) return;
+        _on = false;
+        AudioListener.OneShot -= PlayOneShot;
+        foreach (var v in VoiceList) Release(v);
+        VoiceList.Clear();
+        Voices.Clear();
+        foreach (var s in OneShots) Raylib.UnloadSoundAlias(s);
+        OneShots.Clear();
+        foreach (var s in Decoded.Values) if (s != null) Raylib.UnloadSound(s.Value);
+        Decoded.Clear();
+        Raylib.CloseAudioDevice();
+    }
+
+    static void Follow(Voice v, float listener)
+    {
+        var s = v.Source;
+        if (!s.isPlaying)
+        {
+            if (v.Active) Stop(v);
+            return;
+        }
+        float volume = s.mute ? 0f : Math.Clamp(s.volume, 0f, 1f) * listener;
+        float pitch = Math.Clamp(s.pitch, 0.01f, 4f);
+        if (v.PlayCount != s.PlayCount || v.Clip != s.clip) Start(v, volume, pitch);
+        if (!v.Active) return;
+        Apply(v, volume, pitch);
+        bool playing;
+        if (v.Streamed)
+        {
+            v.Music.Looping = s.loop;
+            Raylib.UpdateMusicStream(v.Music);
+            playing = Raylib.IsMusicStreamPlaying(v.Music);
+            if (!playing && s.loop) { Raylib.PlayMusicStream(v.Music); playing = true; }
+        }
+        else
+        {
+            playing = Raylib.IsSoundPlaying(v.Sound);
+            if (!playing && s.loop) { Raylib.PlaySound(v.Sound); playing = true; }
+        }
+        if (!playing)
+        {
+            v.Active = false;
+            s.MarkFinished();
+        }
+    }
+
+    static void Start(Voice v, float volume, float pitch)
+    {
+        var s = v.Source;
+        v.PlayCount = s.PlayCount;
+        if (v.Clip != s.clip)
+        {
+            Release(v);
+            v.Clip = s.clip;
+        }
+        if (!v.Loaded) Load(v);
+        if (!v.Loaded)
+        {
+            v.Active = false;
+            s.MarkFinished();
+            return;
+        }
+        v.Volume = v.Pitch = -1;
+        Apply(v, volume, pitch);
+        if (v.Streamed)
+        {
+            Raylib.StopMusicStream(v.Music);
+            v.Music.Looping = s.loop;
+            Raylib.PlayMusicStream(v.Music);
+        }
+        else
+        {
+            Raylib.StopSound(v.Sound);
+            Raylib.PlaySound(v.Sound);
+        }
+        v.Active = true;
+    }
+
+    static void Apply(Voice v, float volume, float pitch)
+    {
+        if (volume != v.Volume)
+        {
+            v.Volume = volume;
+            if (v.Streamed) Raylib.SetMusicVolume(v.Music, volume); else Raylib.SetSoundVolume(v.Sound, volume);
+        }
+        if (pitch != v.Pitch)
+        {
+            v.Pitch = pitch;
+            if (v.Streamed) Raylib.SetMusicPitch(v.Music, pitch); else Raylib.SetSoundPitch(v.Sound, pitch);
+        }
+    }
+
+    static void Stop(Voice v)
+    {
+        v.Active = false;
+        if (v.Streamed) Raylib.StopMusicStream(v.Music); else Raylib.StopSound(v.Sound);
+    }
+
+    static void Load(Voice v)
+    {
+        var clip = v.Clip;
+        if (clip?.path == null) return;
+        v.Streamed = clip.length <= 0 || clip.length > StreamLongerThan;
+        if (v.Streamed)
+        {
+            var music = Raylib.LoadMusicStream(clip.path);
+            if (!Raylib.IsMusicValid(music)) { Log.Error("Sound could not be played: " + clip.name + " (" + clip.path + ")"); return; }
+            v.Music = music;
+        }
+        else
+        {
+            var decoded = Decode(clip);
+            if (decoded == null) return;
+            v.Sound = Raylib.LoadSoundAlias(decoded.Value);
+        }
+        v.Loaded = true;
+    }
+
+    static void Release(Voice v)
+    {
+        if (!v.Loaded) return;
+        if (v.Streamed)
+        {
+            Raylib.StopMusicStream(v.Music);
+            Raylib.UnloadMusicStream(v.Music);
+        }
+        else
+        {
+            Raylib.StopSound(v.Sound);
+            Raylib.UnloadSoundAlias(v.Sound);
+        }
+        v.Loaded = false;
+        v.Active = false;
+    }
+
+    /// A clip decoded once and kept; a file that does not decode is logged once.
+    static Sound? Decode(AudioClip clip)
+    {
+        if (clip?.path == null) return null;
+        if (Decoded.TryGetValue(clip.path, out var known)) return known;
+        Sound? result = null;
+        var sound = Raylib.LoadSound(clip.path);
+        if (Raylib.IsSoundValid(sound)) result = sound;
+        else Log.Error("Sound could not be played: " + clip.name + " (" + clip.path + ")");
+        Decoded[clip.path] = result;
+        return result;
+    }
+
+    static void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
+    {
+        if (!_on || source.mute) return;
+        var decoded = Decode(clip);
+        if (decoded == null) return;
+        var alias = Raylib.LoadSoundAlias(decoded.Value);
+        Raylib.SetSoundVolume(alias, Math.Clamp(source.volume * volumeScale, 0f, 1f) * AudioListener.volume);
+        Raylib.SetSoundPitch(alias, Math.Clamp(source.pitch, 0.01f, 4f));
+        Raylib.PlaySound(alias);
+        OneShots.Add(alias);
+    }
 }

@@ -1,7 +1,300 @@
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+using Color = Game.Platform.Color;
+
 namespace Game.Desktop;
 
-/// Draws the active scenes' 3D renderables through the active camera.
-static class SceneRenderer
+/// Draws the live renderables through the main camera: shapes lit by the scene's one directional
+/// light (lambert plus ambient), then lines, then camera-facing sprites far to near. The camera's
+/// own view and projection matrices are loaded as they are, so what is drawn under a pixel is what
+/// Camera.ScreenPointToRay finds there. The engine's world is left-handed; the matrices flip it for
+/// the graphics library, which turns triangle winding over, so faces are not culled.
+static unsafe class SceneRenderer
 {
-    public static void Draw() { }
+    const float Ambient = 0.35f;
+
+    const string LitVertex = @"#version 330
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec3 vertexNormal;
+uniform mat4 mvp;
+uniform mat4 matNormal;
+uniform vec4 uvTransform;
+out vec2 fragTexCoord;
+out vec3 fragNormal;
+void main()
+{
+    fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+    fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+}";
+
+    const string LitFragment = @"#version 330
+in vec2 fragTexCoord;
+in vec3 fragNormal;
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+uniform vec3 lightDir;
+uniform vec3 lightColor;
+uniform float ambient;
+out vec4 finalColor;
+void main()
+{
+    vec4 texel = texture(texture0, fragTexCoord);
+    float lambert = max(dot(normalize(fragNormal), -lightDir), 0.0);
+    vec3 lit = vec3(ambient) + lightColor * lambert;
+    finalColor = vec4(texel.rgb * colDiffuse.rgb * lit, texel.a * colDiffuse.a);
+}";
+
+    static bool _ready;
+    static Shader _lit;
+    static int _locLightDir, _locLightColor, _locAmbient, _locUv;
+    static Material _material;
+    static Texture2D _white;
+    static Mesh _cube, _sphere, _cylinder, _plane, _hemisphere;
+    static readonly Dictionary<string, Texture2D?> Textures = new();
+    static readonly List<SpriteRenderer> Sprites = new();
+    static readonly List<LineRenderer> Lines = new();
+    static Vector3 _eye, _camRight, _camUp;
+
+    static readonly Matrix4x4 CylinderLocal = Matrix4x4.CreateTranslation(0, -0.5f, 0);
+    static readonly Matrix4x4 CapsuleTop = Matrix4x4.CreateTranslation(0, 0.5f, 0);
+    static readonly Matrix4x4 CapsuleBottom = Matrix4x4.CreateScale(1, -1, 1) * Matrix4x4.CreateTranslation(0, -0.5f, 0);
+    static readonly Comparison<SpriteRenderer> SpriteOrder = CompareSprites;
+
+    public static void Draw()
+    {
+        var cam = Camera.main;
+        if (cam == null) return;
+        EnsureReady();
+        Raylib.ClearBackground(ToRl(cam.backgroundColor));
+
+        var ct = cam.transform;
+        _eye = ct.position;
+        _camRight = ct.right;
+        _camUp = ct.up;
+        var view = cam.worldToCameraMatrix;
+        var proj = cam.projectionMatrix;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        // A System.Numerics matrix (row vectors) laid out in memory is the column-major matrix GL takes.
+        Rlgl.MultMatrixf(&proj.M11);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(&view.M11);
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+
+        SetLight();
+        Sprites.Clear();
+        Lines.Clear();
+        var all = RenderRegistry.Renderers;
+        for (int i = 0; i < all.Count; i++)
+        {
+            switch (all[i])
+            {
+                case PrimitiveRenderer p: DrawPrimitive(p); break;
+                case LineRenderer l: Lines.Add(l); break;
+                case SpriteRenderer s when s.sprite != null: Sprites.Add(s); break;
+            }
+        }
+        for (int i = 0; i < Lines.Count; i++) DrawLine(Lines[i]);
+        Rlgl.DrawRenderBatchActive();
+
+        Sprites.Sort(SpriteOrder);
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < Sprites.Count; i++) DrawSprite(Sprites[i]);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+
+        Raylib.EndMode3D();
+        Rlgl.EnableBackfaceCulling();
+        Sprites.Clear();
+        Lines.Clear();
+    }
+
+    static void EnsureReady()
+    {
+        if (_ready) return;
+        _ready = true;
+        _lit = Raylib.LoadShaderFromMemory(LitVertex, LitFragment);
+        if (!Raylib.IsShaderValid(_lit)) Log.Error("The lit shader could not be built; shapes are drawn unlit.");
+        _locLightDir = Raylib.GetShaderLocation(_lit, "lightDir");
+        _locLightColor = Raylib.GetShaderLocation(_lit, "lightColor");
+        _locAmbient = Raylib.GetShaderLocation(_lit, "ambient");
+        _locUv = Raylib.GetShaderLocation(_lit, "uvTransform");
+        _material = Raylib.LoadMaterialDefault();
+        _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        if (Raylib.IsShaderValid(_lit)) _material.Shader = _lit;
+        _cube = Raylib.GenMeshCube(1, 1, 1);
+        _sphere = Raylib.GenMeshSphere(0.5f, 16, 24);
+        _cylinder = Raylib.GenMeshCylinder(0.5f, 1, 24);
+        _plane = Raylib.GenMeshPlane(1, 1, 1, 1);
+        UprightFaceUvs(_cube);
+        UprightFaceUvs(_plane);
+        _hemisphere = Raylib.GenMeshHemiSphere(0.5f, 8, 24);
+    }
+
+    /// Gives each flat face texture coordinates that show an image upright and unmirrored from
+    /// outside in the engine's world: u grows to the viewer's right, v downward (image rows).
+    static void UprightFaceUvs(Mesh mesh)
+    {
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            var p = new Vector3(mesh.Vertices[i * 3], mesh.Vertices[i * 3 + 1], mesh.Vertices[i * 3 + 2]);
+            var n = new Vector3(mesh.Normals[i * 3], mesh.Normals[i * 3 + 1], mesh.Normals[i * 3 + 2]);
+            bool flat = MathF.Abs(n.Y) > 0.5f;
+            var screenUp = flat ? Vector3.UnitZ : Vector3.UnitY;
+            var right = Vector3.Cross(screenUp, -n);
+            mesh.TexCoords[i * 2] = Vector3.Dot(p, right) + 0.5f;
+            mesh.TexCoords[i * 2 + 1] = 0.5f - Vector3.Dot(p, screenUp);
+        }
+        Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, mesh.VertexCount * 2 * sizeof(float), 0);
+    }
+
+    static void SetLight()
+    {
+        var light = RenderRegistry.MainLight;
+        Vector3 dir = Vector3.UnitZ, color = Vector3.Zero;
+        float ambient = 1f;
+        if (light != null)
+        {
+            dir = Vector3.Normalize(light.direction);
+            color = new Vector3(light.color.r, light.color.g, light.color.b) * Math.Max(0f, light.intensity);
+            ambient = Ambient;
+        }
+        Raylib.SetShaderValue(_lit, _locLightDir, dir, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_lit, _locLightColor, color, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_lit, _locAmbient, ambient, ShaderUniformDataType.Float);
+    }
+
+    static void DrawPrimitive(PrimitiveRenderer p)
+    {
+        var world = p.transform.localToWorldMatrix;
+        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
+        map->Color = ToRl(p.color);
+        map->Texture = Texture(p.texturePath) ?? _white;
+        Raylib.SetShaderValue(_lit, _locUv, new Vector4(p.textureOffset, p.textureScale.X, p.textureScale.Y), ShaderUniformDataType.Vec4);
+        switch (p.shape)
+        {
+            case PrimitiveType.Cube: Mesh(_cube, world); break;
+            case PrimitiveType.Sphere: Mesh(_sphere, world); break;
+            case PrimitiveType.Cylinder: Mesh(_cylinder, CylinderLocal * world); break;
+            case PrimitiveType.Plane: Mesh(_plane, world); break;
+            case PrimitiveType.Capsule:
+                Mesh(_cylinder, CylinderLocal * world);
+                Mesh(_hemisphere, CapsuleTop * world);
+                Mesh(_hemisphere, CapsuleBottom * world);
+                break;
+        }
+    }
+
+    // Raylib's Matrix is the transpose of the System.Numerics layout.
+    static void Mesh(Mesh mesh, Matrix4x4 world) => Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+
+    static void DrawLine(LineRenderer line)
+    {
+        int n = line.positionCount;
+        if (n < 2) return;
+        int segments = line.loop && n > 2 ? n : n - 1;
+        float total = 0;
+        for (int i = 0; i < segments; i++) total += Vector3.Distance(line.GetWorldPosition(i), line.GetWorldPosition((i + 1) % n));
+        if (total <= 0) return;
+        var tex = Texture(line.texturePath) ?? _white;
+        var c = ToRl(line.color);
+        var scale = line.textureScale; var offset = line.textureOffset;
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        float along = 0;
+        for (int i = 0; i < segments; i++)
+        {
+            var a = line.GetWorldPosition(i);
+            var b = line.GetWorldPosition((i + 1) % n);
+            float len = Vector3.Distance(a, b);
+            if (len < 1e-6f) continue;
+            float wa = MathX.Lerp(line.startWidth, line.endWidth, along / total);
+            float wb = MathX.Lerp(line.startWidth, line.endWidth, (along + len) / total);
+            var dir = (b - a) / len;
+            var side = Vector3.Cross(dir, _eye - (a + b) * 0.5f);
+            if (side.LengthSquared() < 1e-12f) side = Vector3.Cross(dir, _camUp);
+            side = Vector3.Normalize(side) * 0.5f;
+            float u0 = along * scale.X + offset.X, u1 = (along + len) * scale.X + offset.X;
+            float v0 = offset.Y, v1 = scale.Y + offset.Y;
+            Vertex(a - side * wa, u0, v0);
+            Vertex(a + side * wa, u0, v1);
+            Vertex(b + side * wb, u1, v1);
+            Vertex(b - side * wb, u1, v0);
+            along += len;
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static void DrawSprite(SpriteRenderer s)
+    {
+        var sprite = s.sprite;
+        var tex = Texture(sprite.texturePath);
+        if (tex == null) return;
+        var t = tex.Value;
+        var r = sprite.rect;
+        float u0 = r.x / t.Width, u1 = r.xMax / t.Width;
+        float v0 = r.y / t.Height, v1 = r.yMax / t.Height;
+        if (s.flipX) (u0, u1) = (u1, u0);
+        var scale = s.transform.lossyScale;
+        var half = new Vector2(s.size.X * MathF.Abs(scale.X), s.size.Y * MathF.Abs(scale.Y)) * 0.5f;
+        var centre = s.transform.position;
+        var right = _camRight * half.X;
+        var up = _camUp * half.Y;
+        var c = ToRl(s.color);
+        Rlgl.SetTexture(t.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Vertex(centre - right + up, u0, v0);
+        Vertex(centre - right - up, u0, v1);
+        Vertex(centre + right - up, u1, v1);
+        Vertex(centre + right + up, u1, v0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static int CompareSprites(SpriteRenderer a, SpriteRenderer b)
+    {
+        int byOrder = a.sortingOrder.CompareTo(b.sortingOrder);
+        if (byOrder != 0) return byOrder;
+        return Vector3.DistanceSquared(b.transform.position, _eye).CompareTo(Vector3.DistanceSquared(a.transform.position, _eye));
+    }
+
+    static void Vertex(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    /// A texture by file, loaded once; a missing or unreadable file is logged once and drawn untextured.
+    static Texture2D? Texture(string path)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        if (Textures.TryGetValue(path, out var known)) return known;
+        Texture2D? result = null;
+        var full = Renderer.ResolveTexturePath(path);
+        if (full != null && File.Exists(full))
+        {
+            var tex = Raylib.LoadTexture(full);
+            if (Raylib.IsTextureValid(tex))
+            {
+                Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
+                result = tex;
+            }
+        }
+        if (result == null) Log.Error("Texture could not be loaded: " + path);
+        Textures[path] = result;
+        return result;
+    }
+
+    static RColor ToRl(Color c) => new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));
+    static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 }

@@ -113,10 +113,12 @@ public sealed class AdaptiveReuseGrid : MonoBehaviour
         itemInstanceCount = items.Count;
     }
 
+    /// Sizes the content whatever its anchors: the part the anchors stretch over comes off the size delta.
     void SetContentSize(float w, float h)
     {
-        mRTF.SetSizeWithCurrentAnchors(RectTransform.Axis.Horizontal, w);
-        mRTF.SetSizeWithCurrentAnchors(RectTransform.Axis.Vertical, h);
+        var parent = transform.parent?.gameObject.GetComponent<RectTransform>();
+        var stretch = parent == null ? Vector2.Zero : parent.rect.size * (mRTF.anchorMax - mRTF.anchorMin);
+        mRTF.sizeDelta = new Vector2(w, h) - stretch;
     }
 
     static int CeilDiv(int a, int b) => (a + b - 1) / b;

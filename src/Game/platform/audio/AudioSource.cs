@@ -15,18 +15,24 @@ public sealed class AudioSource : Component
     public bool isPlaying { get; private set; }
     /// Counts Play calls so the backend can restart a clip that was played again.
     public int PlayCount { get; private set; }
-    internal double startedAt;
 
+    /// Starts the clip from its beginning. A disabled source cannot play: it would never be
+    /// heard nor finish, so the call is refused with a warning.
     public void Play()
     {
         if (clip == null) return;
-        isPlaying = true; PlayCount++; startedAt = Time.realtimeSinceStartupAsDouble;
+        if (!isActiveAndEnabled) { Log.Warning("Can not play a disabled audio source: " + name); return; }
+        isPlaying = true; PlayCount++;
     }
 
     public void Stop() => isPlaying = false;
 
     /// Plays a clip once over whatever this source is playing.
-    public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f) => AudioListener.RaiseOneShot(this, oneShot, volumeScale);
+    public void PlayOneShot(AudioClip oneShot, float volumeScale = 1f)
+    {
+        if (!isActiveAndEnabled) { Log.Warning("Can not play a disabled audio source: " + name); return; }
+        AudioListener.RaiseOneShot(this, oneShot, volumeScale);
+    }
 
     /// The backend reports that a clip without loop has ended.
     public void MarkFinished() => isPlaying = false;

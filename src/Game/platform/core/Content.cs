@@ -26,6 +26,7 @@ public static class Content
     {
         RegisterLoader((path, address) => new TextAsset(address, File.ReadAllText(path)));
         RegisterLoader((path, address) => TemplateReader.ReadFile(path, address));
+        EngineLoaders.EnsureRegistered();
     }
 
     /// The content folder: GAME_CONTENT_DIR, or the nearest "content" folder with a manifest

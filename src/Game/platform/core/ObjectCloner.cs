@@ -15,11 +15,9 @@ internal static class ObjectCloner
     {
         map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var clone = CloneObject(source, map);
-        // Fixing fields adds the copied records to the map, so walk a snapshot of the components.
-        var copies = new List<Component>();
-        foreach (var value in map.Values)
-            if (value is Component c && c is not Transform) copies.Add(c);
-        foreach (var c in copies) FixFields(c, map);
+        // Copying records adds them to the map, so walk the components found before that.
+        foreach (var value in map.Values.ToArray())
+            if (value is Component c && c is not Transform) FixFields(c, map);
         return clone;
     }
 

@@ -30,8 +30,11 @@ public sealed class PreferenceStore : IDisposable
         bool damaged = Load(out bool tornTail);
         if (damaged)
         {
-            var aside = _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            File.Copy(_path, aside, true);
+            // Never over an earlier copy: two damaged opens within one second keep both.
+            var stem = _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+            var aside = stem;
+            for (int n = 2; File.Exists(aside); n++) aside = stem + "-" + n;
+            File.Copy(_path, aside);
             Log.Error("Preference journal was damaged; a copy was kept at " + aside);
         }
         if (damaged || tornTail) Compact();
@@ -128,12 +131,9 @@ public sealed class PreferenceStore : IDisposable
         while (pos < data.Length)
         {
             int nl = Array.IndexOf(data, (byte)'\n', pos);
+            // A write cut short never ends in a newline; a complete record that fails its check is damage.
             if (nl < 0) { tornTail = true; break; }
-            if (!Apply(data, pos, nl - pos))
-            {
-                if (Array.IndexOf(data, (byte)'\n', nl + 1) < 0 && nl + 1 >= data.Length) tornTail = true;
-                else damaged = true;
-            }
+            if (!Apply(data, pos, nl - pos)) damaged = true;
             pos = nl + 1;
         }
         return damaged;

@@ -12,6 +12,8 @@ public sealed class Transform : Component
 
     internal Transform _parent;
     internal readonly List<Transform> _children = new();
+    /// Enabled colliders on this object; told when the pose changes so the physics grid re-bins them.
+    internal List<Collider> colliders;
 
     public Transform parent => _parent;
     public int childCount => _children.Count;
@@ -29,7 +31,13 @@ public sealed class Transform : Component
         {
             if (_worldDirty)
             {
-                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+                // Scale * rotation * translation, composed directly (two full products cost more than the rest of a re-bin).
+                var local = Matrix4x4.CreateFromQuaternion(_localRotation);
+                var s = _localScale;
+                local.M11 *= s.X; local.M12 *= s.X; local.M13 *= s.X;
+                local.M21 *= s.Y; local.M22 *= s.Y; local.M23 *= s.Y;
+                local.M31 *= s.Z; local.M32 *= s.Z; local.M33 *= s.Z;
+                local.M41 = _localPosition.X; local.M42 = _localPosition.Y; local.M43 = _localPosition.Z;
                 _world = _parent == null ? local : local * _parent.localToWorldMatrix;
                 _worldDirty = false;
             }
@@ -78,6 +86,7 @@ public sealed class Transform : Component
 
     void MarkDirty()
     {
+        if (colliders != null) ColliderGrid.MarkMoved(colliders);
         if (_worldDirty && _children.Count == 0) return;
         _worldDirty = true;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();

@@ -1,0 +1,82 @@
+namespace Game.Platform;
+
+public enum HorizontalWrapMode { Wrap, Overflow }
+public enum VerticalWrapMode { Truncate, Overflow }
+
+/// A text in the canvas's font: wrapped to its rectangle's width (or running past it), aligned in
+/// one of nine places, with colour markup. Truncation drops the lines below the rectangle but
+/// always keeps the first.
+public class Text : Graphic
+{
+    string _text = "";
+    public string text { get => _text; set => _text = value ?? ""; }
+    public int fontSize = 14;
+    public TextAnchor alignment = TextAnchor.UpperLeft;
+    public HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
+    public VerticalWrapMode verticalOverflow = VerticalWrapMode.Truncate;
+    public float lineSpacing = 1;
+    public bool supportRichText = true;
+
+    [NonCloned] TextLayout _layout;
+
+    internal override void ResetEngineState() { base.ResetEngineState(); _layout = null; }
+
+    internal TextLayout Layout(float width)
+    {
+        var l = _layout ??= new TextLayout();
+        l.Update(_text, supportRichText, fontSize, width, horizontalOverflow == HorizontalWrapMode.Wrap);
+        return l;
+    }
+
+    TextLayout Measured()
+    {
+        var l = _layout ??= new TextLayout();
+        l.Prepare(_text, supportRichText, fontSize);
+        return l;
+    }
+
+    float LineStep => TextMeasurement.Current.LineHeight(fontSize) * lineSpacing;
+
+    float BlockHeight(int lineCount) => lineCount == 0 ? 0 : TextMeasurement.Current.LineHeight(fontSize) + (lineCount - 1) * LineStep;
+
+    /// The width of the widest line without wrapping.
+    public float preferredWidth => Measured().naturalWidth;
+
+    /// The height of all lines when wrapped at the current width.
+    public float preferredHeight => BlockHeight(Layout(rectTransform.rect.width).lines.Count);
+
+    internal override void Draw(in WidgetPaint p)
+    {
+        if (_text.Length == 0) return;
+        var baseColor = DrawColor(p.alpha);
+        if (baseColor.a <= 0) return;
+        var layout = Layout(p.local.width);
+        var lines = layout.lines;
+        int visible = lines.Count;
+        float step = LineStep, first = TextMeasurement.Current.LineHeight(fontSize);
+        if (verticalOverflow == VerticalWrapMode.Truncate && visible > 1)
+            visible = Math.Clamp(1 + (int)MathF.Floor((p.local.height - first) / step + 1e-3f), 1, visible);
+        float top = (p.local.height - BlockHeight(visible)) * alignment.FromTop();
+        float h = alignment.Horizontal();
+        float pixelSize = fontSize * p.scale.Y;
+        var runs = layout.runs;
+        for (int k = 0; k < visible; k++)
+        {
+            var line = lines[k];
+            float left = (p.local.width - line.width) * h;
+            float y = p.screen.y + (top + k * step) * p.scale.Y;
+            for (int r = line.firstRun; r < line.firstRun + line.runCount; r++)
+            {
+                var run = runs[r];
+                var c = baseColor;
+                if (run.hasColor)
+                {
+                    c = run.color * transitionTint;
+                    c.a *= color.a * toggleAlpha * p.alpha;
+                    if (c.a <= 0) continue;
+                }
+                UiDrawList.Text(layout.plain, run.start, run.length, new Vector2(p.screen.x + (left + run.x) * p.scale.X, y), pixelSize, c);
+            }
+        }
+    }
+}

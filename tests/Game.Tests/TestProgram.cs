@@ -1,0 +1,14 @@
+namespace Game.Tests;
+
+/// Entry point of the test assembly. Tests run under the test host; a test that needs a process
+/// it can kill starts this assembly in a helper mode.
+public static class TestProgram
+{
+    public static int Main(string[] args)
+    {
+        if (args.Length == 3 && args[0] == Platform.PreferenceStoreTests.WriterMode)
+            return Platform.PreferenceStoreTests.RunWriter(args[1], int.Parse(args[2]));
+        Console.Error.WriteLine("This assembly holds tests: run them with dotnet test.");
+        return 2;
+    }
+}

@@ -1,0 +1,245 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Game.Tests.Platform;
+
+[Collection("Engine")]
+public class PreferenceStoreTests : EngineTest
+{
+    public const string WriterMode = "prefs-writer";
+
+    string Folder(string name) => Path.Combine(DataDir, name);
+    static string JournalIn(string folder) => Path.Combine(folder, PreferenceStore.FileName);
+
+    [Fact]
+    public void Values_of_every_kind_survive_reopening()
+    {
+        var dir = Folder("p");
+        using (var s = new PreferenceStore(dir))
+        {
+            s.SetInt("playertili", 10);
+            s.SetInt("min", int.MinValue);
+            s.SetFloat("currentZoom", 12.345678f);
+            s.SetFloat("tiny", float.Epsilon);
+            s.SetString("playerBase", "1|3000|300|101|901|701|801|601|2000");
+            s.SetString("odd\tkey\n\\", "line1\nline2\t\\end\r");
+            s.SetString("empty", "");
+            s.SetString("中文键", "妖师塔防");
+            s.SetInt("gone", 1);
+            s.DeleteKey("gone");
+        }
+        using (var s = new PreferenceStore(dir))
+        {
+            Assert.Equal(10, s.GetInt("playertili"));
+            Assert.Equal(int.MinValue, s.GetInt("min"));
+            Assert.Equal(12.345678f, s.GetFloat("currentZoom"));
+            Assert.Equal(float.Epsilon, s.GetFloat("tiny"));
+            Assert.Equal("1|3000|300|101|901|701|801|601|2000", s.GetString("playerBase"));
+            Assert.Equal("line1\nline2\t\\end\r", s.GetString("odd\tkey\n\\"));
+            Assert.True(s.HasKey("empty"));
+            Assert.Equal("妖师塔防", s.GetString("中文键"));
+            Assert.False(s.HasKey("gone"));
+            Assert.Equal(8, s.Count);
+            Assert.Equal(5, s.GetInt("playerBase", 5));
+            s.DeleteAll();
+        }
+        using (var s = new PreferenceStore(dir)) Assert.Equal(0, s.Count);
+    }
+
+    [Fact]
+    public void A_torn_last_record_at_any_byte_keeps_the_old_value()
+    {
+        var dir = Folder("base");
+        using (var s = new PreferenceStore(dir)) { s.SetInt("gold", 100); s.SetString("name", "妖师"); s.SetFloat("zoom", 1.5f); }
+        var before = File.ReadAllBytes(JournalIn(dir));
+        using (var s = new PreferenceStore(dir)) s.SetString("name", "新的名字\twith a tab");
+        var after = File.ReadAllBytes(JournalIn(dir));
+        Assert.Equal(before, after[..before.Length]);
+
+        for (int cut = before.Length; cut <= after.Length; cut++)
+        {
+            var d = Folder("cut" + cut);
+            Directory.CreateDirectory(d);
+            File.WriteAllBytes(JournalIn(d), after[..cut]);
+            string expected = cut == after.Length ? "新的名字\twith a tab" : "妖师";
+            using (var s = new PreferenceStore(d))
+            {
+                Assert.Equal(expected, s.GetString("name"));
+                Assert.Equal(100, s.GetInt("gold"));
+                Assert.Equal(1.5f, s.GetFloat("zoom"));
+                s.SetInt("gold", 200);
+            }
+            using (var s = new PreferenceStore(d))
+            {
+                Assert.Equal(200, s.GetInt("gold"));
+                Assert.Equal(expected, s.GetString("name"));
+            }
+            Assert.Empty(Directory.GetFiles(d, PreferenceStore.FileName + ".damaged-*"));
+        }
+    }
+
+    // How one complete record of four is spoiled: record 1 sets "b", the last one sets "a" again.
+    [Theory]
+    [InlineData("payload byte flipped", 1)]
+    [InlineData("length digit changed", 1)]
+    [InlineData("record joined to the next", 1)]
+    [InlineData("garbage line inserted", 1)]
+    [InlineData("last record spoiled", 3)]
+    public void A_damaged_record_is_kept_aside_and_the_rest_recovered(string damage, int record)
+    {
+        var dir = Folder("d");
+        using (var s = new PreferenceStore(dir)) { s.SetInt("a", 1); s.SetString("b", "bee"); s.SetFloat("c", 2.5f); s.SetInt("a", 2); }
+        var path = JournalIn(dir);
+        var bytes = File.ReadAllBytes(path).ToList();
+        var starts = new List<int> { 0 };
+        for (int i = 0; i < bytes.Count - 1; i++) if (bytes[i] == '\n') starts.Add(i + 1);
+        int at = starts[record], end = record + 1 < starts.Count ? starts[record + 1] - 1 : bytes.Count - 1;
+        switch (damage)
+        {
+            case "payload byte flipped": case "last record spoiled": bytes[end - 1] ^= 0x20; break;
+            case "length digit changed": bytes[at] = (byte)(bytes[at] == '9' ? '8' : bytes[at] + 1); break;
+            case "record joined to the next": bytes[end] = (byte)' '; break;
+            case "garbage line inserted": bytes.InsertRange(at, Encoding.ASCII.GetBytes("zz not a record\n")); break;
+        }
+        var damaged = bytes.ToArray();
+        File.WriteAllBytes(path, damaged);
+        var log = CaptureLog();
+
+        var expected = damage switch
+        {
+            "garbage line inserted" => (a: 2, b: "bee", c: 2.5f),
+            "record joined to the next" => (a: 2, b: "none", c: -1f),
+            "last record spoiled" => (a: 1, b: "bee", c: 2.5f),
+            _ => (a: 2, b: "none", c: 2.5f),
+        };
+        using (var s = new PreferenceStore(dir))
+        {
+            Assert.Equal(expected.a, s.GetInt("a"));
+            Assert.Equal(expected.b, s.GetString("b", "none"));
+            Assert.Equal(expected.c, s.GetFloat("c", -1f));
+        }
+        var copies = Directory.GetFiles(dir, PreferenceStore.FileName + ".damaged-*");
+        Assert.Single(copies);
+        Assert.Equal(damaged, File.ReadAllBytes(copies[0]));
+        Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains("damaged"));
+
+        using (var s = new PreferenceStore(dir)) s.SetInt("after", 3);
+        using (var s = new PreferenceStore(dir)) Assert.Equal(3, s.GetInt("after"));
+        Assert.Single(Directory.GetFiles(dir, PreferenceStore.FileName + ".damaged-*"));
+
+        File.WriteAllBytes(path, damaged);
+        using (var s = new PreferenceStore(dir)) Assert.Equal(expected.a, s.GetInt("a"));
+        Assert.Equal(2, Directory.GetFiles(dir, PreferenceStore.FileName + ".damaged-*").Length);
+    }
+
+    [Fact]
+    public void Compaction_keeps_every_value()
+    {
+        var dir = Folder("c");
+        var expected = new Dictionary<string, object>();
+        var rng = new Random(5);
+        using (var s = new PreferenceStore(dir))
+        {
+            for (int i = 0; i < 3000; i++)
+            {
+                string key = "k" + rng.Next(200) + (i % 3 == 0 ? "\t键" : "");
+                switch (rng.Next(5))
+                {
+                    case 0: { int v = rng.Next(int.MinValue, int.MaxValue); s.SetInt(key, v); expected[key] = v; break; }
+                    case 1: { float v = (float)(rng.NextDouble() * 1e6 - 5e5); s.SetFloat(key, v); expected[key] = v; break; }
+                    case 2: s.DeleteKey(key); expected.Remove(key); break;
+                    default: { var v = new string('x', rng.Next(400)) + "\n|妖|" + i; s.SetString(key, v); expected[key] = v; break; }
+                }
+                if (i == 1500) { s.DeleteAll(); expected.Clear(); }
+            }
+            Assert.True(new FileInfo(s.FilePath).Length < 300 * 1024);
+        }
+        using (var s = new PreferenceStore(dir))
+        {
+            Assert.Equal(expected.Count, s.Count);
+            foreach (var (key, value) in expected)
+                switch (value)
+                {
+                    case int i: Assert.Equal(i, s.GetInt(key, i ^ 1)); break;
+                    case float f: Assert.Equal(f, s.GetFloat(key, f + 1)); break;
+                    default: Assert.Equal((string)value, s.GetString(key, null)); break;
+                }
+        }
+        Assert.False(File.Exists(JournalIn(dir) + ".tmp"));
+    }
+
+    static string Payload(int i) => i + ":" + new string((char)('a' + i % 26), 1500) + ":" + i;
+
+    /// The child's loop: three writes per round, then the round number, until it is killed.
+    public static int RunWriter(string folder, int start)
+    {
+        Log.EchoToConsole = false;
+        using var store = new PreferenceStore(folder);
+        for (int i = start; ; i++)
+        {
+            store.SetInt("counter", i);
+            store.SetString("text", Payload(i));
+            store.SetFloat("ratio", i * 0.5f);
+            Console.Out.Write(i + ";\n");
+        }
+    }
+
+    static string DotnetHost()
+    {
+        var env = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(env) && File.Exists(env)) return env;
+        var self = Environment.ProcessPath;
+        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+    }
+
+    [Fact]
+    public void A_writer_killed_at_any_moment_leaves_each_value_old_or_new()
+    {
+        var dir = Folder("killed");
+        using (var s = new PreferenceStore(dir))
+        {
+            s.SetString("keep", "旧值 stays");
+            s.SetInt("counter", 0); s.SetString("text", Payload(0)); s.SetFloat("ratio", 0);
+        }
+        var rng = new Random(11);
+        int next = 1;
+        for (int round = 0; round < 10; round++)
+        {
+            var psi = new ProcessStartInfo(DotnetHost())
+            {
+                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+            };
+            foreach (var a in new[] { "exec", typeof(TestProgram).Assembly.Location, WriterMode, dir, next.ToString() }) psi.ArgumentList.Add(a);
+            using var p = Process.Start(psi)!;
+            var first = p.StandardOutput.ReadLine();
+            if (first == null) Assert.Fail("the writer did not start: " + p.StandardError.ReadToEnd());
+            Thread.Sleep(rng.Next(40, 250));
+            p.Kill();
+            p.WaitForExit();
+            int acked = int.Parse(first.TrimEnd(';'));
+            foreach (var line in p.StandardOutput.ReadToEnd().Split('\n'))
+                if (line.EndsWith(';')) acked = int.Parse(line.TrimEnd(';'));
+            Assert.True(acked > next + 5, "too few writes before the kill: " + (acked - next));
+
+            using var s = new PreferenceStore(dir);
+            int c = s.GetInt("counter", -1);
+            Assert.InRange(c, acked, acked + 1);
+            var text = s.GetString("text");
+            float ratio = s.GetFloat("ratio", -1);
+            if (c == acked)
+            {
+                Assert.Equal(Payload(c), text);
+                Assert.Equal(c * 0.5f, ratio);
+            }
+            else
+            {
+                Assert.True(text == Payload(c) || text == Payload(c - 1), "torn text at " + c);
+                if (text == Payload(c - 1)) Assert.Equal((c - 1) * 0.5f, ratio);
+                else Assert.True(ratio == c * 0.5f || ratio == (c - 1) * 0.5f);
+            }
+            Assert.Equal("旧值 stays", s.GetString("keep"));
+            Assert.Empty(Directory.GetFiles(dir, PreferenceStore.FileName + ".damaged-*"));
+            next = c + 1;
+        }
+    }
+}
