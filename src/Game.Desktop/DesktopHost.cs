@@ -26,6 +26,7 @@ public sealed class DesktopHost
         Raylib.SetExitKey(KeyboardKey.Null);
 
         if (!SceneManager.LoadScene("Boot")) { Raylib.CloseWindow(); return 1; }
+        ScreenShowcase.StartIfAsked();
 
         int frame = 0;
         bool focused = true;
