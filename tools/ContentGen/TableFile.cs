@@ -11,6 +11,7 @@ static class TableFile
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        Converters = { new NullAsEmptyString() },
     };
 
     public static void Write<T>(string path, IReadOnlyList<T> rows)

@@ -24,6 +24,7 @@ public sealed class Main : SingleInstanceComponent<Main>
     /// The switches as the rest of the program reads them; off while no Main exists.
     public static bool IsDesktopBuild => Instance != null && Instance.isDesktopBuild;
     public static bool IsClear => Instance != null && Instance.isClear;
+    public static bool NoUseMoney => Instance != null && Instance.noUseMoney;
 
     public override void OnAwake()
     {
@@ -37,6 +38,7 @@ public sealed class Main : SingleInstanceComponent<Main>
         FGameMain.Instance.GetController<IAllConfigController>().Init();
         StartCoroutine(GameStart());
         musicSet();
+        if (!isDesktopBuild) RewardedVideoAds.Start();
         getServerTime();
         if (isClear) PlayerPrefs.DeleteAll();
     }

@@ -2,7 +2,7 @@ namespace Game;
 
 /// The player's state in memory: loaded from the preference store once per run at login and
 /// written back key by key as callers change it. Partial so the rewarded-video side (its SDK
-/// listener, made in a constructor, and its reward handler) can live in its own file.
+/// listener and its reward handler) can live in its own file.
 public sealed partial class PlayerDataController : IPlayerDataController
 {
     readonly List<int> playerSkillist = new();

@@ -1,5 +1,5 @@
 using ContentGen.Catalog;
-using ContentGen.Rows;
+using Game;
 
 namespace ContentGen.Tables;
 
@@ -7,9 +7,9 @@ namespace ContentGen.Tables;
 /// abilities, and one per level of every skill that applies one (skill id × 100 + level).
 static class BattleEffectTable
 {
-    public static List<BattleEffectRow> Build()
+    public static List<BattleEffect> Build()
     {
-        var rows = new List<BattleEffectRow>();
+        var rows = new List<BattleEffect>();
         foreach (var p in BondPerks.All.Where(p => p.OnHit != null))
             for (var b = 1; b <= BondPerks.Levels; b++)
                 rows.Add(Row(p.Offset + b, p.OnHit, p.OnHit.Level(b)));
@@ -21,7 +21,7 @@ static class BattleEffectTable
         return rows;
     }
 
-    static BattleEffectRow Row(int id, EffectDef e, Fx f) => new()
+    static BattleEffect Row(int id, EffectDef e, Fx f) => new()
     {
         ID = id, EffType = e.Multiplier ? 1 : 0, MagicSys = e.MagicSys, Name = e.Name, Icon = e.Key,
         BuffHitChance = f.Hit, BuffBase = f.B, BuffBase2 = f.B2, BuffDuration = f.Dur, Detail = e.Describe(f),

@@ -1,15 +1,15 @@
 using ContentGen.Catalog;
-using ContentGen.Rows;
+using Game;
 
 namespace ContentGen.Tables;
 
 /// Perks in their fixed row order; each ID is its row index + 1, the number an avatar names.
 static class BattlePerkTable
 {
-    public static List<BattlePerkRow> Build()
+    public static List<BattlePerk> Build()
     {
         var perks = Perks.Offered.Concat(BondPerks.All.Select(Bond)).Concat(Perks.Avatar).ToList();
-        return perks.Select((p, row) => new BattlePerkRow
+        return perks.Select((p, row) => new BattlePerk
         {
             ID = row + 1, MinWave = p.MinWave, Name = p.Name, Icon = p.Key, BaseValue1 = p.B1, BaseValue2 = p.B2,
             EventType = p.Type, AddType = p.Multiplier ? 1 : 0, AbilityId = p.AbilityId, AbilityCd = p.AbilityCd,

@@ -1,4 +1,4 @@
-using ContentGen.Rows;
+using Game;
 
 namespace ContentGen.Tables;
 
@@ -6,7 +6,7 @@ namespace ContentGen.Tables;
 /// and star levels (from 0). Box 6 is the box of every video offer.
 static class BoxRewardTable
 {
-    public static List<BoxRewardRow> Build() => new()
+    public static List<BoxReward> Build() => new()
     {
         new() { BoxId = 1, Price = 800, BoxPercent = 40, EquipPercent = "50|30|15|5", StarPercent = "70|25|5" },
         new() { BoxId = 2, Price = 1500, BoxPercent = 25, EquipPercent = "30|35|20|12|3", StarPercent = "55|30|12|3" },

@@ -1,4 +1,4 @@
-using ContentGen.Rows;
+using Game;
 
 namespace ContentGen.Tables;
 
@@ -23,10 +23,10 @@ static class EquipRandTable
         (2, 2, 1, 5),    // SHpRate
     };
 
-    public static List<EquipRandRow> Build() => Stats.Select((s, id) =>
+    public static List<EquipRand> Build() => Stats.Select((s, id) =>
     {
         int At(int band) => s.first + band * s.num / s.den;
-        return new EquipRandRow
+        return new EquipRand
         {
             ID = id, Lv1 = At(0), Lv2 = At(1), Lv3 = At(2), Lv4 = At(3), Lv5 = At(4), Lv6 = At(5),
             Lv7 = At(6), Lv8 = At(7), Lv9 = At(8), Lv10 = At(9), Lv11 = At(10), PowerFactor = s.power,

@@ -1,4 +1,4 @@
-using ContentGen.Rows;
+using Game;
 
 namespace ContentGen.Tables;
 
@@ -7,7 +7,7 @@ static class ExpTable
 {
     public const int MaxLevel = 100;
 
-    public static List<ExpRow> Build() => Enumerable.Range(1, MaxLevel)
-        .Select(l => new ExpRow { Level = l, Exp = (int)Math.Round((40 + 20 * l + 1.5 * l * l) / 10) * 10 })
+    public static List<EXP> Build() => Enumerable.Range(1, MaxLevel)
+        .Select(l => new EXP { Level = l, Exp = (int)Math.Round((40 + 20 * l + 1.5 * l * l) / 10) * 10 })
         .ToList();
 }

@@ -1,5 +1,5 @@
 using ContentGen.Catalog;
-using ContentGen.Rows;
+using Game;
 
 namespace ContentGen.Tables;
 
@@ -35,10 +35,10 @@ static class FetterTable
         new("破法之阵", 5, 6, 54, 3, 6, 9, "攻击力提升{0}点，攻击降低敌人魔抗"),
     };
 
-    public static List<FetterRow> Build() => Bonds.Select((b, i) =>
+    public static List<Fetter> Build() => Bonds.Select((b, i) =>
     {
         var (c1, c2, c3) = b.Need1 == 0 ? (3, 6, 9) : b.Need2 == 0 ? (2, 4, 6) : (1, 2, 3);
-        return new FetterRow
+        return new Fetter
         {
             FetterId = i + 1, FetterName = b.Name, Need1 = b.Need1, Need2 = b.Need2,
             NeedCount1 = c1, NeedCount2 = c2, NeedCount3 = c3,

@@ -1,5 +1,5 @@
 using ContentGen.Catalog;
-using ContentGen.Rows;
+using Game;
 
 namespace ContentGen.Tables;
 
@@ -9,9 +9,9 @@ static class HeroTable
     static readonly float[] PriceSteps = { 1f, 1.6f, 2.4f, 3.4f, 4.6f };
     static readonly int[] StoneSteps = { 0, 15, 35, 60, 90 };
 
-    public static List<HeroRow> Build()
+    public static List<Hero> Build()
     {
-        var rows = new List<HeroRow>();
+        var rows = new List<Hero>();
         var seen = new Dictionary<(int, int), int>();
         foreach (var h in Heroes.All)
         {
@@ -23,7 +23,7 @@ static class HeroTable
             var atkMul = twin == 0 ? 1f : 1.08f;
             var hpMul = twin == 0 ? 1f : 0.92f;
             var sig = HeroSkills.Signature[h.Id];
-            rows.Add(new HeroRow
+            rows.Add(new Hero
             {
                 ID = h.Id, Name = h.Name, TowerType = h.Camp, Quality = h.Quality, Icon = Icon(h.Id),
                 BuildPrice = Price(100 + 40 * (h.Quality - 3) + c.PriceExtra, h.Quality),
@@ -39,7 +39,7 @@ static class HeroTable
             });
         }
         foreach (var s in Heroes.Soldiers)
-            rows.Add(new HeroRow
+            rows.Add(new Hero
             {
                 ID = s.Id, Name = s.Name, TowerType = 6, Quality = 3, Icon = Icon(s.Id),
                 BuildPrice = "0:0|0:0|0:0|0:0|0:0",

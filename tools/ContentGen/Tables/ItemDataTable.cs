@@ -1,4 +1,4 @@
-using ContentGen.Rows;
+using Game;
 
 namespace ContentGen.Tables;
 
@@ -21,14 +21,14 @@ static class ItemDataTable
         (8, new[] { "兵书", "道经", "符箓", "天书", "奇门遁甲" }),
     };
 
-    public static List<ItemDataRow> Build()
+    public static List<ItemData> Build()
     {
-        var rows = Resources.Select(r => new ItemDataRow { ID = r.id, Name = r.name, Type = ResourceType, Icon = "item_" + r.id }).ToList();
+        var rows = Resources.Select(r => new ItemData { ID = r.id, Name = r.name, Type = ResourceType, Icon = "item_" + r.id }).ToList();
         foreach (var (part, names) in Pieces)
             for (var i = 0; i < names.Length; i++)
             {
                 var id = 2000 + part * 100 + i + 1;
-                rows.Add(new ItemDataRow { ID = id, Name = names[i], Type = part, Icon = "equip_" + id });
+                rows.Add(new ItemData { ID = id, Name = names[i], Type = part, Icon = "equip_" + id });
             }
         return rows;
     }

@@ -1,4 +1,4 @@
-using ContentGen.Rows;
+using Game;
 
 namespace ContentGen.Tables;
 
@@ -34,5 +34,5 @@ static class LanguageTable
 
     public static IEnumerable<string> Keys => Texts.Select(t => t.key);
 
-    public static List<LanguageRow> Build() => Texts.Select(t => new LanguageRow { Keyid = t.key, Zhcn = t.text }).ToList();
+    public static List<Language> Build() => Texts.Select(t => new Language { Keyid = t.key, Zhcn = t.text }).ToList();
 }

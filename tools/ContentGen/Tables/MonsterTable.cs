@@ -1,11 +1,11 @@
 using ContentGen.Catalog;
-using ContentGen.Rows;
+using Game;
 
 namespace ContentGen.Tables;
 
 static class MonsterTable
 {
-    public static List<MonsterRow> Build() => Creeps.All.Select(c => new MonsterRow
+    public static List<Monster> Build() => Creeps.All.Select(c => new Monster
     {
         ID = c.Id, Name = c.Name, Lv = c.Lv, MoveType = c.Move, Icon = "creep_" + c.Id, HP = c.Hp, Atk = c.Atk,
         Range = c.Range, AoeRange = c.Aoe, AtkCd = c.Cd, Move = c.Speed, Skill = c.Skill, Detail = c.Lore,

@@ -1,5 +1,5 @@
 using ContentGen.Catalog;
-using ContentGen.Rows;
+using Game;
 
 namespace ContentGen.Tables;
 
@@ -12,7 +12,7 @@ static class PortraitTable
         ("文曲星", 18000), ("财神", 20000), ("土地公", 25000), ("嫦娥", 30000),
     };
 
-    public static List<PortraitRow> Build() => Avatars.Select((a, i) => new PortraitRow
+    public static List<Portrait> Build() => Avatars.Select((a, i) => new Portrait
     {
         TouXiangId = i + 1, Name = a.name, Icon = "avatar_" + (i + 1), Price = a.price,
         // a perk's ID is its row + 1

@@ -1,5 +1,5 @@
 using ContentGen.Catalog;
-using ContentGen.Rows;
+using Game;
 
 namespace ContentGen.Tables;
 
@@ -9,16 +9,16 @@ static class SkillsTable
     public static IReadOnlyList<SkillDef> Defs { get; } =
         SkillBooks.All.Concat(HeroSkills.All).Concat(UnitSkills.All).ToList();
 
-    public static List<SkillsRow> Build()
+    public static List<Skills> Build()
     {
-        var rows = new List<SkillsRow>();
+        var rows = new List<Skills>();
         foreach (var s in Defs)
         {
             var max = Text(s, s.MaxLevel);
             var spent = 0;
             for (var l = 1; l <= s.MaxLevel; l++)
             {
-                rows.Add(new SkillsRow
+                rows.Add(new Skills
                 {
                     ID = s.Id, Name = s.Name, Quality = s.Quality, Icon = s.Key,
                     MaigcSys = s.Effect?.MagicSys ?? 0, Level = l, UseKind = s.Kind,

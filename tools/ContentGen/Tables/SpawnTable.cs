@@ -1,5 +1,5 @@
 using ContentGen.Catalog;
-using ContentGen.Rows;
+using Game;
 
 namespace ContentGen.Tables;
 
@@ -11,9 +11,9 @@ static class SpawnTable
     static readonly float[] DifficultyReward = { 1f, 2f, 3.5f };
     static readonly int[] DifficultyPace = { 25, 22, 20 };
 
-    public static List<SpawnRow> Build()
+    public static List<Spawn> Build()
     {
-        var rows = new List<SpawnRow>();
+        var rows = new List<Spawn>();
         for (var d = 0; d < 3; d++)
             for (var k = 0; k < Levels.PerDifficulty; k++)
                 rows.Add(CampaignLevel(d, k));
@@ -25,7 +25,7 @@ static class SpawnTable
         return rows;
     }
 
-    static SpawnRow CampaignLevel(int d, int k)
+    static Spawn CampaignLevel(int d, int k)
     {
         var id = Levels.DifficultyStart[d] + k;
         var chapter = k / 10;
@@ -36,7 +36,7 @@ static class SpawnTable
         var pace = DifficultyPace[d];
         var first = id == Levels.DifficultyStart[0] ? 20 : 12;
         var m = DifficultyReward[d];
-        return new SpawnRow
+        return new Spawn
         {
             MiGongID = id,
             Name = $"{Levels.DifficultyPrefix[d]}{Levels.Chapters[chapter]}-{k + 1}",
@@ -57,7 +57,7 @@ static class SpawnTable
         };
     }
 
-    static SpawnRow StrategyLevel(int j)
+    static Spawn StrategyLevel(int j)
     {
         var tier = 12 + 6 * j;
         var count = 8 + j / 2;
@@ -66,7 +66,7 @@ static class SpawnTable
             Rsc(1500 + 150 * j, 400 + 40 * j), Towers.Combat, Reward((1003, 60 + 20 * j)));
     }
 
-    static SpawnRow EconomyLevel(int j)
+    static Spawn EconomyLevel(int j)
     {
         var tier = 10 + 5 * j;
         const int count = 14;
@@ -78,7 +78,7 @@ static class SpawnTable
         return row;
     }
 
-    static SpawnRow DemonKingLevel(int j)
+    static Spawn DemonKingLevel(int j)
     {
         var tier = 15 + 6 * j;
         var boss = Creeps.FirstBoss + j * (Creeps.LastBoss - Creeps.FirstBoss + 1) / Levels.PerMode;
@@ -96,7 +96,7 @@ static class SpawnTable
         return row;
     }
 
-    static SpawnRow GuardianLevel(int j)
+    static Spawn GuardianLevel(int j)
     {
         var count = 20 + 2 * j;
         var tiers = (count + 9) / 10;
@@ -109,12 +109,12 @@ static class SpawnTable
         return row;
     }
 
-    static SpawnRow EndlessLevel()
+    static Spawn EndlessLevel()
     {
         const int count = 100, perEntry = 20;
         var entries = Enumerable.Range(0, count / perEntry)
             .Select(t => TierWave(10 + 18 * t, 1, 2) with { Count = 8 + 2 * t, Groups = 1 + t / 2 }).ToList();
-        return new SpawnRow
+        return new Spawn
         {
             MiGongID = Levels.Endless, Name = "无尽深渊", LevelType = Levels.Guardian,
             MapName = Maps.Environments[5], HexMap = Maps.RandomHex,
@@ -126,11 +126,11 @@ static class SpawnTable
         };
     }
 
-    static SpawnRow ModeLevel(int start, int j, string name, int type, List<Wave> waves, int pace, float health,
+    static Spawn ModeLevel(int start, int j, string name, int type, List<Wave> waves, int pace, float health,
         string rsc, IEnumerable<int> towers, string reward)
     {
         var id = start + j;
-        return new SpawnRow
+        return new Spawn
         {
             MiGongID = id, Name = $"{name}-{j + 1}", LevelType = type,
             MapName = Maps.Environments[(j + type) % Maps.Environments.Length], HexMap = Maps.RandomHex,

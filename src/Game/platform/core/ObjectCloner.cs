@@ -1,3 +1,5 @@
+// [Serializable] marks the plain records a copy must not share; the flag is read only, never used to serialise.
+#pragma warning disable SYSLIB0050
 using System.Collections;
 using System.Reflection;
 
