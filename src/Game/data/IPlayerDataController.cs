@@ -11,8 +11,6 @@ public partial interface IPlayerDataController : IFController
     PlayerHeroData GetPlayerHeroById(int heroId);
     /// Loads the whole state from the preference store, then the equipment save; once per run.
     void InitPlayerInfo();
-    /// Asks the rewarded-video SDK, where there is one, to preload a video.
-    void LoadVideo();
     void SavePlayerBaseInLocal();
     void SaveWanFaData(int levelType, int addMoney, int skillPoint, int feicui, int wujinId);
     void SaveAddMoneyPlayerBaseInLocal(int addMoney, int skillPoint, int feicui, bool addLevel);

@@ -21,8 +21,6 @@ public sealed partial class PlayerDataController : IPlayerDataController
     public PlayerHeroData GetPlayerHeroById(int heroId) =>
         playerHeroDict.TryGetValue(heroId, out var hero) ? hero : new PlayerHeroData();
 
-    public void LoadVideo() => RewardedVideoAds.Sdk?.Load(RewardedVideoAds.PlacementId);
-
     // ---- loading ----
 
     /// A second call in the same run (the login screen opened again) keeps the loaded state:
