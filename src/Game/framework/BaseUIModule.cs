@@ -30,6 +30,12 @@ public abstract class BaseUIModule<T_View, T_PanelView> : IUIModule
     {
         actionCallBack = callback;
         closeWhenLoaded = false;
+        if (instanceID != 0 && !selfView.GetUIView().Alive())
+        {
+            // The screen went with a scene it was left in (no layer to hold it): make it again.
+            instanceID = 0;
+            haveReuse = false;
+        }
         if (!haveReuse)
         {
             InstancePrefab();

@@ -139,4 +139,22 @@ public class ScreenModuleTests : ScreenTest
         Assert.Contains(log, l => l.text == "Screen template could not be made: SetPanel");
         Assert.Equal(0, module.instanceID);
     }
+
+    [Fact]
+    public void A_screen_lost_with_its_scene_is_made_again_at_the_next_open()
+    {
+        var module = Module<CommonViewModule>();
+        Engine.DestroyImmediate(Root.gameObject);
+        var log = CaptureLog();
+        Send(UINotifEnum.OPEN_COMMON_PANEL, new NoticeAction { centent = "一" });
+        Settle();
+        Assert.Contains(log, l => l.text == "No screen layer for CommonPanel; the screen stays at the scene root.");
+        SceneManager.LoadSceneAsync("GameHall");
+        Host.RunFrames(6);
+        Assert.False(module.IsActive);
+        Send(UINotifEnum.OPEN_COMMON_PANEL, new NoticeAction { centent = "二" });
+        Settle();
+        Assert.True(module.IsActive);
+        Assert.Equal("二", module.View.view.ContentText.text);
+    }
 }
