@@ -94,6 +94,12 @@ public abstract class BaseUIModule<T_View, T_PanelView> : IUIModule
         Log.Info("go 加载完毕 " + PrefabName());
         if (loadParent.Alive()) go.transform.SetParent(loadParent, false);
         else Log.Error("No screen layer for " + PrefabName() + "; the screen stays at the scene root.");
+        var rect = go.GetComponent<RectTransform>();
+        if (rect != null)
+        {
+            rect.offsetMin = Vector2.Zero;
+            rect.offsetMax = Vector2.Zero;
+        }
         Place(go.transform);
         instanceID = go.GetInstanceID();
         uiView.mTF.localScale = Vector3.One;
