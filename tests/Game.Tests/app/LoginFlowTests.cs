@@ -49,10 +49,14 @@ public class LoginFlowTests : EngineTest
 
         Assert.Equal("GameHall", SceneManager.activeScene.name);
         Assert.True(Module<MainViewModule>().IsActive);
+        // The bar and the text follow the load below 98%, then count 99 and 100 on two frames.
         var shown = texts.Distinct().ToList();
-        Assert.Equal(new[] { "30%", "60%", "90%", "99%", "100%" }, shown.SkipWhile(t => t == "0%"));
+        Assert.Equal(new[] { "99%", "100%" }, shown.TakeLast(2));
+        Assert.Contains(shown.SkipLast(2), t => t != "0%");
+        Assert.All(shown.SkipLast(2), t => Assert.InRange(int.Parse(t.TrimEnd('%')), 0, 97));
+        for (int i = 0; i < texts.Count; i++)
+            Assert.Equal(int.Parse(texts[i].TrimEnd('%')), (int)MathF.Round(fills[i] * 100), 1.0);
         Assert.Equal(fills.OrderBy(f => f), fills);
-        Assert.Equal(1f, fills[^1]);
         // Half a second at 100% before the screen closes.
         Assert.InRange(texts.Count(t => t == "100%"), 28, 33);
         var tips = Enumerable.Range(1, 9).Select(n => FGameMain.Instance.GetController<IAllConfigController>().GetLanguageByKey("Tips" + n));
