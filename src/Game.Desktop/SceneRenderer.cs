@@ -5,7 +5,8 @@ using Color = Game.Platform.Color;
 namespace Game.Desktop;
 
 /// Draws the live renderables through the main camera: shapes lit by the scene's one directional
-/// light (lambert plus ambient), then lines, then camera-facing sprites far to near. The camera's
+/// light (lambert plus ambient), then lines, then camera-facing sprites far to near, then particles
+/// as turned camera-facing quads. The camera's
 /// own view and projection matrices are loaded as they are, so what is drawn under a pixel is what
 /// Camera.ScreenPointToRay finds there. The engine's world is left-handed; the matrices flip it for
 /// the graphics library, which turns triangle winding over, so faces are not culled.
@@ -107,6 +108,8 @@ void main()
         Sprites.Sort(SpriteOrder);
         Rlgl.DisableDepthMask();
         for (int i = 0; i < Sprites.Count; i++) DrawSprite(Sprites[i]);
+        var particleSystems = RenderRegistry.ParticleSystems;
+        for (int i = 0; i < particleSystems.Count; i++) DrawParticles(particleSystems[i]);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
 
@@ -257,6 +260,34 @@ void main()
         Vertex(centre - right - up, u0, v1);
         Vertex(centre + right - up, u1, v1);
         Vertex(centre + right + up, u1, v0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    static void DrawParticles(ParticleSystem system)
+    {
+        var live = system.particles;
+        if (live.Length == 0) return;
+        var world = system.transform.localToWorldMatrix;
+        var tex = Texture(system.texturePath) ?? _white;
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i < live.Length; i++)
+        {
+            ref readonly var p = ref live[i];
+            var centre = Vector3.Transform(p.position, world);
+            float half = p.size * 0.5f;
+            float cos = MathF.Cos(p.rotation) * half, sin = MathF.Sin(p.rotation) * half;
+            // A positive rotation turns the quad clockwise as the camera sees it.
+            var right = _camRight * cos - _camUp * sin;
+            var up = _camUp * cos + _camRight * sin;
+            var c = ToRl(p.color);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            Vertex(centre - right + up, 0, 0);
+            Vertex(centre - right - up, 0, 1);
+            Vertex(centre + right - up, 1, 1);
+            Vertex(centre + right + up, 1, 0);
+        }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

@@ -6,6 +6,7 @@ public static class RenderRegistry
     static readonly List<Renderer> LiveRenderers = new();
     static readonly List<Light> LiveLights = new();
     static readonly List<Camera> LiveCameras = new();
+    static readonly List<ParticleSystem> LiveParticleSystems = new();
 
     static RenderRegistry() => Engine.RegisterReset(Reset);
 
@@ -14,6 +15,8 @@ public static class RenderRegistry
     public static IReadOnlyList<Light> Lights => LiveLights;
     /// In the order they were enabled.
     public static IReadOnlyList<Camera> Cameras => LiveCameras;
+    /// Also among Renderers; listed apart so they can be run and drawn without a search.
+    public static IReadOnlyList<ParticleSystem> ParticleSystems => LiveParticleSystems;
 
     /// The light the scene is shaded by: the first enabled one.
     public static Light MainLight => LiveLights.Count > 0 ? LiveLights[0] : null;
@@ -36,6 +39,24 @@ public static class RenderRegistry
         r.renderSlot = -1;
     }
 
+    internal static void Add(ParticleSystem p)
+    {
+        if (p.particleSlot >= 0) return;
+        p.particleSlot = LiveParticleSystems.Count;
+        LiveParticleSystems.Add(p);
+    }
+
+    internal static void Remove(ParticleSystem p)
+    {
+        if (p.particleSlot < 0) return;
+        int last = LiveParticleSystems.Count - 1;
+        var moved = LiveParticleSystems[last];
+        LiveParticleSystems[p.particleSlot] = moved;
+        moved.particleSlot = p.particleSlot;
+        LiveParticleSystems.RemoveAt(last);
+        p.particleSlot = -1;
+    }
+
     internal static void Add(Light l) { if (!LiveLights.Contains(l)) LiveLights.Add(l); }
     internal static void Remove(Light l) => LiveLights.Remove(l);
     internal static void Add(Camera c) { if (!LiveCameras.Contains(c)) LiveCameras.Add(c); }
@@ -44,6 +65,7 @@ public static class RenderRegistry
     static void Reset()
     {
         foreach (var r in LiveRenderers) r.renderSlot = -1;
-        LiveRenderers.Clear(); LiveLights.Clear(); LiveCameras.Clear();
+        foreach (var p in LiveParticleSystems) p.particleSlot = -1;
+        LiveRenderers.Clear(); LiveParticleSystems.Clear(); LiveLights.Clear(); LiveCameras.Clear();
     }
 }

@@ -1,0 +1,21 @@
+namespace Game;
+
+/// Restarts its object's particle effect, turned to the object's heading, each time the object is shown.
+public sealed class SelectIndicator : MonoBehaviour
+{
+    public ParticleSystem pSystem;
+    public bool init;
+
+    protected internal override void OnEnable()
+    {
+        if (!init)
+        {
+            pSystem = gameObject.GetComponent<ParticleSystem>();
+            init = true;
+        }
+        if (!pSystem.Alive()) return;
+        pSystem.Stop();
+        pSystem.main.startRotation = transform.eulerAngles.Y * 0.017453292f;
+        pSystem.Play();
+    }
+}

@@ -1,0 +1,190 @@
+namespace Game.Tests.Platform;
+
+[Collection("Engine")]
+public class ParticleSystemTests : EngineTest
+{
+    public ParticleSystemTests() => Host.FrameSeconds = 0.25;
+
+    static ParticleSystem Make(bool play = true, Action<ParticleSystem> setup = null)
+    {
+        var go = new GameObject("fx");
+        go.SetActive(false);
+        var ps = go.AddComponent<ParticleSystem>();
+        ps.main.playOnAwake = play;
+        ps.main.startLifetime = 100;
+        ps.main.duration = 100;
+        setup?.Invoke(ps);
+        go.SetActive(true);
+        return ps;
+    }
+
+    [Theory]
+    [InlineData(10f, 1f, true, 100f, 1000, 1.0, 10)]
+    [InlineData(10f, 1f, true, 100f, 1000, 2.0, 20)]
+    [InlineData(10f, 2f, true, 100f, 1000, 1.0, 20)]
+    [InlineData(10f, 1f, false, 0.5f, 1000, 2.0, 5)]
+    [InlineData(10f, 1f, true, 0.5f, 1000, 2.0, 20)]
+    [InlineData(100f, 1f, true, 100f, 7, 1.0, 7)]
+    public void A_playing_system_emits_its_rate_over_its_own_time_within_its_cycle_and_pool(
+        float rate, float speed, bool loop, float duration, int capacity, double seconds, int expected)
+    {
+        var ps = Make(setup: p =>
+        {
+            p.emission.rateOverTime = rate;
+            p.main.simulationSpeed = speed;
+            p.main.loop = loop;
+            p.main.duration = duration;
+            p.main.maxParticles = capacity;
+        });
+        Host.RunSeconds(seconds);
+        Assert.Equal(expected, ps.particleCount);
+        Assert.True(ps.isPlaying);
+        Assert.Equal(loop, ps.isEmitting);
+    }
+
+    [Fact]
+    public void Particles_move_with_their_start_speed_and_end_with_their_lifetime_then_a_one_shot_system_stops()
+    {
+        var ps = Make(setup: p =>
+        {
+            p.main.loop = false;
+            p.main.duration = 0.25f;
+            p.main.startLifetime = 1;
+            p.main.startSpeed = 2;
+            p.emission.rateOverTime = 0;
+            p.shape.shapeType = ParticleShapeType.Sphere;
+            p.shape.radius = 0;
+        });
+        ps.Emit(3);
+        Host.RunFrames(3);
+        Assert.Equal(3, ps.particleCount);
+        foreach (var p in ps.particles)
+        {
+            Assert.Equal(1.5f, p.position.Length(), 4);
+            Assert.Equal(0.25f, p.remainingLifetime, 4);
+        }
+        Assert.True(ps.isPlaying);
+        Host.Step();
+        Assert.Equal(0, ps.particleCount);
+        Assert.False(ps.isPlaying);
+    }
+
+    [Fact]
+    public void Time_scale_0_freezes_particles_and_emission()
+    {
+        var ps = Make();
+        Host.RunSeconds(1);
+        var before = ps.particles.ToArray();
+        Time.timeScale = 0;
+        Host.RunFrames(8);
+        Assert.Equal(before, ps.particles.ToArray());
+        Time.timeScale = 1;
+        Host.Step();
+        Assert.True(ps.particleCount > before.Length);
+    }
+
+    [Fact]
+    public void Stop_ends_emission_and_lets_live_particles_finish_and_Play_starts_again()
+    {
+        var ps = Make(setup: p => p.main.startLifetime = 1);
+        Host.RunSeconds(0.75);
+        int live = ps.particleCount;
+        Assert.True(live > 0);
+        ps.Stop();
+        Assert.False(ps.isPlaying);
+        Host.Step();
+        Assert.Equal(live, ps.particleCount);
+        Host.RunSeconds(1);
+        Assert.Equal(0, ps.particleCount);
+
+        ps.Play();
+        Host.RunSeconds(0.5);
+        Assert.Equal(5, ps.particleCount);
+        ps.Clear();
+        Assert.Equal(0, ps.particleCount);
+        Assert.True(ps.isPlaying);
+    }
+
+    [Fact]
+    public void Hiding_a_system_clears_it_and_showing_it_plays_it_afresh()
+    {
+        var ps = Make();
+        Host.RunSeconds(1);
+        ps.gameObject.SetActive(false);
+        Assert.Equal(0, ps.particleCount);
+        Assert.DoesNotContain(ps, RenderRegistry.ParticleSystems);
+        Host.RunSeconds(1);
+        ps.gameObject.SetActive(true);
+        Assert.Contains(ps, RenderRegistry.ParticleSystems);
+        Assert.Contains(ps, RenderRegistry.Renderers);
+        Host.RunSeconds(0.5);
+        Assert.Equal(5, ps.particleCount);
+    }
+
+    [Theory]
+    [InlineData(ParticleShapeType.Sphere)]
+    [InlineData(ParticleShapeType.Cone)]
+    public void Particles_start_inside_their_shape_and_leave_it_the_way_it_points(ParticleShapeType type)
+    {
+        GameRandom.Seed(5);
+        var ps = Make(play: false, setup: p =>
+        {
+            p.shape.shapeType = type;
+            p.shape.radius = 2;
+            p.shape.angle = 30;
+        });
+        ps.Emit(200);
+        foreach (var p in ps.particles)
+        {
+            Assert.True(p.position.Length() <= 2.0001f);
+            var dir = Vector3.Normalize(p.velocity);
+            if (type == ParticleShapeType.Sphere)
+                Assert.Equal(1f, Vector3.Dot(dir, Vector3.Normalize(p.position)), 3);
+            else
+            {
+                Assert.Equal(0f, p.position.Z);
+                Assert.True(MathF.Acos(Math.Clamp(dir.Z, -1, 1)) * MathX.Rad2Deg <= 30.01f);
+                Assert.True(Vector3.Dot(new Vector3(dir.X, dir.Y, 0), p.position) >= -1e-4f, "leans outward");
+            }
+        }
+    }
+
+    [Fact]
+    public void Copies_of_a_template_have_their_own_settings_and_particles()
+    {
+        var template = TemplateReader.ReadText("""
+        { "name": "fx", "components": [ { "type": "ParticleSystem", "texturePath": "ring.png",
+            "main": { "startSize": 3, "startRotation": 1.5, "startColor": "#FF000080", "playOnAwake": false },
+            "emission": { "rateOverTime": 4 }, "shape": { "shapeType": "Sphere", "radius": 0.5 } } ] }
+        """, "fx");
+        var a = Component.Instantiate(template).GetComponent<ParticleSystem>();
+        var b = Component.Instantiate(template).GetComponent<ParticleSystem>();
+        Assert.Equal(3f, a.main.startSize);
+        Assert.Equal(ParticleShapeType.Sphere, a.shape.shapeType);
+        Assert.False(a.isPlaying);
+
+        a.main.startRotation = 0.25f;
+        a.Emit(2);
+        Assert.Equal(1.5f, b.main.startRotation);
+        Assert.Equal(0, b.particleCount);
+        Assert.Equal(0.25f, a.particles[0].rotation);
+        Assert.Equal(new Color(1, 0, 0, 128 / 255f), a.particles[0].color);
+    }
+
+    [Fact]
+    public void Running_a_full_system_allocates_nothing()
+    {
+        var ps = Make(setup: p =>
+        {
+            p.main.startLifetime = 0.5f;
+            p.main.maxParticles = 64;
+            p.emission.rateOverTime = 500;
+        });
+        Host.FrameSeconds = 1 / 60.0;
+        Host.RunFrames(120);
+        Assert.Equal(64, ps.particleCount);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.RunFrames(600);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
