@@ -94,5 +94,7 @@ public sealed class DesktopHost
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) Input.FeedScroll(new Vector2(0, wheel));
         foreach (var (key, rl) in KeyMap.Pairs) Input.FeedKey(key, Raylib.IsKeyDown(rl));
+        for (int cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
+            if (System.Text.Rune.IsValid(cp)) Input.FeedText(char.ConvertFromUtf32(cp));
     }
 }

@@ -24,11 +24,32 @@ public static class UIToolsHelper
         slider.onValueChanged.AddListener(action);
     }
 
+    public static void SetListener(Scrollbar scrollbar, Action<float> action)
+    {
+        if (scrollbar == null) return;
+        scrollbar.onValueChanged.RemoveAllListeners();
+        scrollbar.onValueChanged.AddListener(action);
+    }
+
     public static void SetListener(Toggle toggle, Action<bool> action)
     {
         if (toggle == null) return;
         toggle.onValueChanged.RemoveAllListeners();
         toggle.onValueChanged.AddListener(action);
+    }
+
+    public static void SetListener(InputField inputField, Action<string> action)
+    {
+        if (inputField == null) return;
+        inputField.onValueChanged.RemoveAllListeners();
+        inputField.onValueChanged.AddListener(action);
+    }
+
+    public static void SetListener(Dropdown dropdown, Action<int> action)
+    {
+        if (dropdown == null) return;
+        dropdown.onValueChanged.RemoveAllListeners();
+        dropdown.onValueChanged.AddListener(action);
     }
 
     // ---- showing and hiding ----
@@ -60,6 +81,12 @@ public static class UIToolsHelper
     {
         if (parent != null) parent.interactable = active;
         foreach (var button in parent1) if (button != null) button.interactable = !active;
+    }
+
+    public static void SetOpenOneAndCloseOneObj(Scrollbar parent, bool active, params Scrollbar[] parent1)
+    {
+        if (parent != null) parent.interactable = active;
+        foreach (var bar in parent1) if (bar != null) bar.interactable = !active;
     }
 
     /// As the button form; then the buttons in order follow the entries of noSetObj, the entry of

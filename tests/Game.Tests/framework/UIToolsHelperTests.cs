@@ -84,6 +84,36 @@ public class UIToolsHelperTests : EngineTest
         Assert.Equal(new[] { 2 }, ran);
     }
 
+    [Fact]
+    public void Rebinding_a_scrollbar_an_input_field_or_a_drop_down_replaces_the_handler()
+    {
+        var got = new List<string>();
+        var bar = new GameObject("bar").AddComponent<Scrollbar>();
+        UIToolsHelper.SetListener(bar, v => got.Add("old bar"));
+        UIToolsHelper.SetListener(bar, v => got.Add("bar " + (int)(v * 10)));
+        bar.value = 0.5f;
+        var field = new GameObject("field").AddComponent<InputField>();
+        UIToolsHelper.SetListener(field, t => got.Add("old field"));
+        UIToolsHelper.SetListener(field, t => got.Add("field " + t));
+        field.text = "42";
+        var dropdown = new GameObject("dropdown").AddComponent<Dropdown>();
+        dropdown.options = new() { new("a"), new("b") };
+        UIToolsHelper.SetListener(dropdown, i => got.Add("old dropdown"));
+        UIToolsHelper.SetListener(dropdown, i => got.Add("dropdown " + i));
+        dropdown.value = 1;
+        Assert.Equal(new[] { "bar 5", "field 42", "dropdown 1" }, got);
+    }
+
+    [Fact]
+    public void One_scrollbar_on_and_the_others_off_by_their_interactable_flag()
+    {
+        var bars = Enumerable.Range(0, 3).Select(i => new GameObject("s" + i).AddComponent<Scrollbar>()).ToArray();
+        UIToolsHelper.SetOpenOneAndCloseOneObj(bars[0], false, bars[0], bars[1], null);
+        Assert.Equal(new[] { true, true, true }, bars.Select(b => b.interactable));
+        UIToolsHelper.SetOpenOneAndCloseOneObj(bars[2], false, bars[1]);
+        Assert.Equal(new[] { true, true, false }, bars.Select(b => b.interactable));
+    }
+
     static Transform Parent(params string[] names)
     {
         var parent = new GameObject("p").transform;

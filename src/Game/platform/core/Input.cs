@@ -30,10 +30,13 @@ public static class Input
     static readonly List<Touch> TouchList = new();
     static readonly List<Touch> FedTouches = new();
     static Vector2 _fedMouse, _fedScroll, _lastMouse;
+    static readonly System.Text.StringBuilder FedText = new();
 
     public static Vector2 mousePosition { get; private set; }
     public static Vector2 mouseDelta { get; private set; }
     public static Vector2 mouseScrollDelta { get; private set; }
+    /// The characters typed this frame, in order.
+    public static string inputString { get; private set; } = "";
     public static bool touchSupported { get; set; }
     public static int touchCount => TouchList.Count;
     public static Touch GetTouch(int index) => TouchList[index];
@@ -89,6 +92,7 @@ public static class Input
 
     public static void FeedScroll(Vector2 delta) => _fedScroll += delta;
     public static void FeedKey(KeyCode key, bool down) => Fed[(int)key] = down;
+    public static void FeedText(string typed) => FedText.Append(typed);
     public static void FeedTouches(IEnumerable<Touch> touches) { FedTouches.Clear(); FedTouches.AddRange(touches); }
 
     /// Called by the engine at the start of a frame: the fed state becomes current.
@@ -103,6 +107,8 @@ public static class Input
         mousePosition = _fedMouse;
         mouseScrollDelta = _fedScroll;
         _fedScroll = Vector2.Zero;
+        inputString = FedText.Length == 0 ? "" : FedText.ToString();
+        FedText.Clear();
         TouchList.Clear();
         TouchList.AddRange(FedTouches);
     }
@@ -114,6 +120,7 @@ public static class Input
         TouchList.Clear(); FedTouches.Clear();
         _fedMouse = _fedScroll = _lastMouse = Vector2.Zero;
         mousePosition = mouseDelta = mouseScrollDelta = Vector2.Zero;
+        FedText.Clear(); inputString = "";
         touchSupported = false;
     }
 }

@@ -35,6 +35,19 @@ public sealed class EventSystem
         UiFrame.RaycastAll(eventData.position, raycastResults);
     }
 
+    /// Whether a primary press began this frame anywhere but on the object or its children; widgets
+    /// that close or stop editing when the player presses elsewhere ask this.
+    internal bool PressedOutside(GameObject go)
+    {
+        foreach (var d in _pointers.Values)
+        {
+            if (d.pressFrame != _frame || d.button != PointerEventData.InputButton.Left) continue;
+            var hit = d.pointerPressRaycast.gameObject;
+            if (hit == null || go == null || !hit.transform.IsChildOf(go.transform)) return true;
+        }
+        return false;
+    }
+
     /// The latest state of a pointer; null when it is not down or tracked.
     public PointerEventData GetPointer(int pointerId) => _pointers.TryGetValue(pointerId, out var d) ? d : null;
 
@@ -136,6 +149,7 @@ public sealed class EventSystem
         if (pressed)
         {
             d.eligibleForClick = true;
+            d.pressFrame = _frame;
             d.delta = Vector2.Zero;
             d.dragging = false;
             d.useDragThreshold = true;

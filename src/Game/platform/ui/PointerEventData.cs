@@ -48,7 +48,7 @@ public sealed class PointerEventData
     internal void Reset() => used = false;
     public bool IsPointerMoving() => delta.LengthSquared() > 0;
 
-    internal int seenFrame;
+    internal int seenFrame, pressFrame;
 
     public override string ToString() => $"pointer {pointerId} at {position} press {pointerPress?.name} drag {pointerDrag?.name} dragging {dragging}";
 }

@@ -16,9 +16,12 @@ public class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDr
     /// Layout units moved per wheel step.
     public float scrollSensitivity = 40;
     public UIEvent<Vector2> onValueChanged = new();
+    /// Bars that show the visible share and place, and scroll the content when moved.
+    public Scrollbar horizontalScrollbar, verticalScrollbar;
 
     [NonCloned] Vector2 _velocity, _pointerStart, _contentStart, _prevPosition;
-    [NonCloned] bool _dragging, _hasPrev;
+    [NonCloned] bool _dragging, _hasPrev, _barsShown;
+    [NonCloned] float _horizontalShown, _verticalShown;
     [NonCloned] int _dragPointer;
     [NonCloned] RectTransform _ownRect;
 
@@ -30,7 +33,7 @@ public class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDr
     {
         base.ResetEngineState();
         _velocity = _pointerStart = _contentStart = _prevPosition = Vector2.Zero;
-        _dragging = _hasPrev = false; _ownRect = null;
+        _dragging = _hasPrev = _barsShown = false; _ownRect = null;
     }
 
     protected internal override void OnDisable() { _dragging = false; _velocity = Vector2.Zero; }
@@ -175,6 +178,12 @@ public class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDr
     protected internal override void LateUpdate()
     {
         if (content == null) return;
+        // A bar the player moved since the last frame scrolls the content.
+        if (_barsShown)
+        {
+            if (horizontalScrollbar != null && horizontalScrollbar.value != _horizontalShown) SetNormalized(horizontalScrollbar.value, 0);
+            if (verticalScrollbar != null && verticalScrollbar.value != _verticalShown) SetNormalized(verticalScrollbar.value, 1);
+        }
         float dt = Time.unscaledDeltaTime;
         var position = content.anchoredPosition;
         if (!_dragging && _velocity != Vector2.Zero && dt > 0)
@@ -206,5 +215,18 @@ public class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDr
             _prevPosition = now; _hasPrev = true;
             if (moved) onValueChanged.Invoke(normalizedPosition);
         }
+        if (horizontalScrollbar != null) _horizontalShown = ShowOnBar(horizontalScrollbar, 0);
+        if (verticalScrollbar != null) _verticalShown = ShowOnBar(verticalScrollbar, 1);
+        _barsShown = true;
+    }
+
+    float ShowOnBar(Scrollbar bar, int axis)
+    {
+        Bounds(out var cMin, out var cMax, out var vMin, out var vMax);
+        float contentLength = axis == 0 ? cMax.X - cMin.X : cMax.Y - cMin.Y;
+        float viewLength = axis == 0 ? vMax.X - vMin.X : vMax.Y - vMin.Y;
+        bar.size = contentLength > 0 ? MathX.Clamp01(viewLength / contentLength) : 1;
+        bar.SetValueWithoutNotify(GetNormalized(axis));
+        return bar.value;
     }
 }

@@ -18,6 +18,9 @@ public class Text : Graphic
     public bool supportRichText = true;
 
     [NonCloned] TextLayout _layout;
+    // The caret an input field shows after the last character; hidden while its alpha is 0.
+    [NonCloned] internal Color caretColor;
+    [NonCloned] internal float caretWidth;
 
     internal override void ResetEngineState() { base.ResetEngineState(); _layout = null; }
 
@@ -47,9 +50,9 @@ public class Text : Graphic
 
     internal override void Draw(in WidgetPaint p)
     {
-        if (_text.Length == 0) return;
         var baseColor = DrawColor(p.alpha);
-        if (baseColor.a <= 0) return;
+        bool caret = caretColor.a > 0 && p.alpha > 0;
+        if (!caret && (_text.Length == 0 || baseColor.a <= 0)) return;
         var layout = Layout(p.local.width);
         var lines = layout.lines;
         int visible = lines.Count;
@@ -60,7 +63,7 @@ public class Text : Graphic
         float h = alignment.Horizontal();
         float pixelSize = fontSize * p.scale.Y;
         var runs = layout.runs;
-        for (int k = 0; k < visible; k++)
+        for (int k = 0; k < visible && _text.Length > 0 && baseColor.a > 0; k++)
         {
             var line = lines[k];
             float left = (p.local.width - line.width) * h;
@@ -77,6 +80,14 @@ public class Text : Graphic
                 }
                 UiDrawList.Text(layout.plain, run.start, run.length, new Vector2(p.screen.x + (left + run.x) * p.scale.X, y), pixelSize, c);
             }
+        }
+        if (caret)
+        {
+            var last = lines[visible - 1];
+            float x = (p.local.width - last.width) * h + layout.Advance(last.start, visible == lines.Count ? layout.plain.Length : last.start + last.length);
+            var c = caretColor;
+            c.a *= p.alpha;
+            UiDrawList.Fill(new Rect(p.screen.x + x * p.scale.X, p.screen.y + (top + (visible - 1) * step) * p.scale.Y, caretWidth * p.scale.X, first * p.scale.Y), c);
         }
     }
 }

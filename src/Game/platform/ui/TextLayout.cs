@@ -93,6 +93,14 @@ internal sealed class TextLayout
         EndLine(lineStart, n);
     }
 
+    /// The pen movement over plain[start..end), spaces included.
+    public float Advance(int start, int end)
+    {
+        float x = 0;
+        for (int i = start; i < end; i++) x += _advance[i];
+        return x;
+    }
+
     bool CanBreakBefore(int i)
     {
         char c = plain[i], prev = plain[i - 1];
