@@ -114,7 +114,7 @@ public class InputField : Selectable, IPointerClickHandler
 
     void ShowText()
     {
-        if (textComponent != null) { textComponent.supportRichText = false; textComponent.text = _text; }
+        if (textComponent != null) { textComponent.supportRichText = false; textComponent.keepEndInView = true; textComponent.horizontalOverflow = HorizontalWrapMode.Overflow; textComponent.text = _text; }
         if (placeholder != null) placeholder.enabled = _text.Length == 0;
     }
 

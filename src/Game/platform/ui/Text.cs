@@ -21,6 +21,8 @@ public class Text : Graphic
     // The caret an input field shows after the last character; hidden while its alpha is 0.
     [NonCloned] internal Color caretColor;
     [NonCloned] internal float caretWidth;
+    // An input field's one line: when it is wider than the field, its end stays in view, clipped.
+    [NonCloned] internal bool keepEndInView;
 
     internal override void ResetEngineState() { base.ResetEngineState(); _layout = null; }
 
@@ -62,11 +64,19 @@ public class Text : Graphic
         float top = (p.local.height - BlockHeight(visible)) * alignment.FromTop();
         float h = alignment.Horizontal();
         float pixelSize = fontSize * p.scale.Y;
+        float shift = 0;
+        bool clip = keepEndInView && visible == 1 && lines[0].width + caretWidth > p.local.width;
+        if (clip)
+        {
+            // Aligned as if left, then slid so the last character and the caret end at the right edge.
+            shift = p.local.width - lines[0].width - caretWidth - (p.local.width - lines[0].width) * h;
+            UiDrawList.PushClip(p.screen);
+        }
         var runs = layout.runs;
         for (int k = 0; k < visible && _text.Length > 0 && baseColor.a > 0; k++)
         {
             var line = lines[k];
-            float left = (p.local.width - line.width) * h;
+            float left = (p.local.width - line.width) * h + shift;
             float y = p.screen.y + (top + k * step) * p.scale.Y;
             for (int r = line.firstRun; r < line.firstRun + line.runCount; r++)
             {
@@ -84,10 +94,11 @@ public class Text : Graphic
         if (caret)
         {
             var last = lines[visible - 1];
-            float x = (p.local.width - last.width) * h + layout.Advance(last.start, visible == lines.Count ? layout.plain.Length : last.start + last.length);
+            float x = (p.local.width - last.width) * h + shift + layout.Advance(last.start, visible == lines.Count ? layout.plain.Length : last.start + last.length);
             var c = caretColor;
             c.a *= p.alpha;
             UiDrawList.Fill(new Rect(p.screen.x + x * p.scale.X, p.screen.y + (top + (visible - 1) * step) * p.scale.Y, caretWidth * p.scale.X, first * p.scale.Y), c);
         }
+        if (clip) UiDrawList.PopClip();
     }
 }

@@ -114,6 +114,25 @@ public class InputFieldTests : UiTest
         Assert.True(field.placeholder.enabled);
     }
 
+    [Fact]
+    public void A_text_wider_than_the_field_keeps_its_end_and_caret_in_view_inside_the_field()
+    {
+        var canvas = NewCanvas();
+        NewField(canvas, new Events());
+        Host.Click(Centre);
+        Type(new string('x', 40));
+        Time.timeScale = 0;
+        var drawer = new RecordingDrawer();
+        UiDrawList.Replay(drawer);
+        // 40 characters 10 wide in a 300-wide field from 810 to 1110: the line ends at the caret, at the right edge.
+        var text = Assert.Single(drawer.Texts, t => t.text.StartsWith("xxx"));
+        Assert.Equal(1110 - 2 - 400, text.pos.X, 1);
+        Assert.Equal(1108, Caret().Value.x, 1);
+        int clip = drawer.Calls.FindIndex(c => c.StartsWith("PushClip (x:810"));
+        Assert.True(clip >= 0 && clip < drawer.Calls.FindIndex(c => c.StartsWith("Text xxx")));
+        Assert.Contains("PopClip", drawer.Calls.Skip(clip));
+    }
+
     Rect? Caret()
     {
         var drawer = new RecordingDrawer();
