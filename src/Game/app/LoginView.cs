@@ -26,6 +26,21 @@ public sealed class LoginView : BaseUIView<LoginPanelView>
         if (main != null && (main.isAggregatorSdkLogin || main.isPlatformSdkLogin)) return;
         if (entered) return;
         entered = true;
+        var config = FGameMain.Instance.GetController<IAllConfigController>();
+        // The player's heroes are read against the tables, so entering waits for them to arrive.
+        if (config.IsSettled || main == null) Enter();
+        else main.StartCoroutine(EnterWhenTablesArrive(config));
+    }
+
+    System.Collections.IEnumerator EnterWhenTablesArrive(IAllConfigController config)
+    {
+        Log.Info("Waiting for the data tables before entering");
+        yield return new WaitUntil(() => config.IsSettled);
+        Enter();
+    }
+
+    void Enter()
+    {
         var game = FGameMain.Instance;
         var player = game.GetController<IPlayerDataController>();
         player.InitPlayerInfo();

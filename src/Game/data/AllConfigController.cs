@@ -56,6 +56,7 @@ public sealed class AllConfigController : IAllConfigController
     bool _started;
 
     public bool IsLoaded => _taken.Count == TableNames.Count;
+    public bool IsSettled => _taken.Count + _failed.Count >= TableNames.Count;
     public IReadOnlyCollection<string> FailedTables => _failed;
 
     public void Init()

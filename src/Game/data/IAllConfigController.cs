@@ -7,6 +7,8 @@ public interface IAllConfigController : IFController
     void Init();
     /// True once all fifteen tables have arrived and been taken.
     bool IsLoaded { get; }
+    /// True once every table has either been taken or failed: nothing more will arrive.
+    bool IsSettled { get; }
     /// Tables whose load finished without being taken (missing or unreadable); logged when it happened.
     IReadOnlyCollection<string> FailedTables { get; }
 

@@ -9,12 +9,14 @@ public class AllConfigControllerTests : DataTest
         var config = Config;
         config.Init();
         Assert.False(config.IsLoaded);
+        Assert.False(config.IsSettled);
         Assert.Null(config.GetSpawnDataById(101));
         Assert.Empty(config.GetEXPList());
 
         Host.Step();
 
         Assert.True(config.IsLoaded);
+        Assert.True(config.IsSettled);
         Assert.Empty(config.FailedTables);
         Assert.Equal("map1", config.GetSpawnDataById(101).MapName);
         Assert.Equal(1.5f, config.GetSpawnDataById(101).HardFactor);
@@ -40,6 +42,7 @@ public class AllConfigControllerTests : DataTest
         Host.Step();
 
         Assert.False(config.IsLoaded);
+        Assert.True(config.IsSettled);
         Assert.Equal(new[] { "Spawn" }, config.FailedTables);
         Assert.NotNull(config.GetHeroDataById(101));
         Assert.Null(config.GetSpawnDataById(101));
