@@ -11,8 +11,8 @@ internal static class ColliderGrid
     const int MaxCellsPerCollider = 64;
     const int CellLimit = 1 << 28;
 
-    internal static readonly List<Collider> All = new();
-    internal static readonly List<Collider> Large = new();
+    internal static readonly SlotList<Collider> All = new(static c => ref c.gridSlot);
+    internal static readonly SlotList<Collider> Large = new(static c => ref c.largeSlot);
     static readonly List<Collider> Moved = new();
     static List<Collider>[] _buckets = NewBuckets(1024);
     static int _mask = 1023;
@@ -34,7 +34,6 @@ internal static class ColliderGrid
     public static void Add(Collider c)
     {
         if (c.gridSlot >= 0) return;
-        c.gridSlot = All.Count;
         All.Add(c);
         (c.transform.colliders ??= new List<Collider>(1)).Add(c);
         c.binned = false;
@@ -46,12 +45,7 @@ internal static class ColliderGrid
     {
         if (c.gridSlot < 0) return;
         Unbin(c);
-        int last = All.Count - 1;
-        var moved = All[last];
-        All[c.gridSlot] = moved;
-        moved.gridSlot = c.gridSlot;
-        All.RemoveAt(last);
-        c.gridSlot = -1;
+        All.Remove(c);
         var own = c.transform.colliders;
         if (own != null)
         {
@@ -122,7 +116,6 @@ internal static class ColliderGrid
         c.large = large;
         if (large)
         {
-            c.largeSlot = Large.Count;
             Large.Add(c);
             return;
         }
@@ -146,12 +139,7 @@ internal static class ColliderGrid
         c.binned = false;
         if (c.large)
         {
-            int last = Large.Count - 1;
-            var moved = Large[last];
-            Large[c.largeSlot] = moved;
-            moved.largeSlot = c.largeSlot;
-            Large.RemoveAt(last);
-            c.largeSlot = -1;
+            Large.Remove(c);
             c.large = false;
             return;
         }
@@ -178,7 +166,6 @@ internal static class ColliderGrid
     {
         foreach (var c in All)
         {
-            c.gridSlot = c.largeSlot = -1;
             c.binned = c.large = c.queuedMove = false;
             if (c.gameObject != null) c.transform.colliders = null;
         }
