@@ -14,7 +14,9 @@ public abstract class Collider : Component
 
     // Grid bookkeeping, owned by ColliderGrid.
     internal int gridSlot = -1, largeSlot = -1, stamp;
-    internal bool queuedMove, binned, large;
+    internal bool queuedMove, binned;
+    /// Binned in the short list every query tests rather than in cells.
+    internal bool large => largeSlot >= 0;
     internal int cellX0, cellZ0, cellX1, cellZ1;
     internal Bounds worldBounds;
 
@@ -36,6 +38,6 @@ public abstract class Collider : Component
     internal override void ResetEngineState()
     {
         gridSlot = largeSlot = -1; stamp = 0;
-        queuedMove = binned = large = false;
+        queuedMove = binned = false;
     }
 }

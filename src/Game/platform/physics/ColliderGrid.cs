@@ -113,7 +113,6 @@ internal static class ColliderGrid
         if (c.binned && !c.large && !large && c.cellX0 == x0 && c.cellZ0 == z0 && c.cellX1 == x1 && c.cellZ1 == z1) return;
         Unbin(c);
         c.binned = true;
-        c.large = large;
         if (large)
         {
             Large.Add(c);
@@ -140,7 +139,6 @@ internal static class ColliderGrid
         if (c.large)
         {
             Large.Remove(c);
-            c.large = false;
             return;
         }
         for (int x = c.cellX0; x <= c.cellX1; x++)
@@ -166,7 +164,7 @@ internal static class ColliderGrid
     {
         foreach (var c in All)
         {
-            c.binned = c.large = c.queuedMove = false;
+            c.binned = c.queuedMove = false;
             if (c.gameObject != null) c.transform.colliders = null;
         }
         foreach (var c in Moved) c.queuedMove = false;
