@@ -28,9 +28,6 @@ public class Dropdown : Selectable, IPointerClickHandler
     int _value;
     [NonCloned] GameObject _list, _blocker;
 
-    // On a template the value is stored as read (the options may come later); a live one clamps it.
-    bool Live => gameObject != null && !gameObject.IsTemplate;
-
     public List<OptionData> options
     {
         get => _options;

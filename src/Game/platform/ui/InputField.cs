@@ -27,9 +27,6 @@ public class InputField : Selectable, IPointerClickHandler
     [NonCloned] float _blinkStart;
     [NonCloned] System.Text.StringBuilder _filtered;
 
-    // On a template the text is stored as read (the limit may come later); a live field filters it.
-    bool Live => gameObject != null && !gameObject.IsTemplate;
-
     public string text
     {
         get => _text;

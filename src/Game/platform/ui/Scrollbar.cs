@@ -17,9 +17,6 @@ public class Scrollbar : Selectable, IDragHandler
     int _numberOfSteps;
     [NonCloned] Vector2 _offset;
 
-    // On a template the values are stored as read, in any order; a live bar clamps them.
-    bool Live => gameObject != null && !gameObject.IsTemplate;
-
     public Direction direction { get => _direction; set { _direction = value; UpdateVisuals(); } }
     public float size { get => _size; set { _size = float.IsNaN(value) ? 0 : MathX.Clamp01(value); UpdateVisuals(); } }
     public int numberOfSteps { get => _numberOfSteps; set { _numberOfSteps = Math.Max(0, value); Set(_value, true); UpdateVisuals(); } }

@@ -28,6 +28,10 @@ public class Selectable : MonoBehaviour, IPointerDownHandler, IPointerUpHandler,
 
     internal override void ResetEngineState() { base.ResetEngineState(); _pointerInside = _pointerDown = false; }
 
+    /// Not on a template. A template stores its values as read, since the fields they depend on
+    /// (limits, options) may come later and in any order; a live widget constrains them.
+    private protected bool Live => gameObject != null && !gameObject.IsTemplate;
+
     public bool IsActive() => isActiveAndEnabled;
 
     public virtual bool IsInteractable() => interactable && CanvasGroup.AllowsInteraction(gameObject);

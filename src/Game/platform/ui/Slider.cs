@@ -17,9 +17,6 @@ public class Slider : Selectable, IDragHandler
     bool _wholeNumbers;
     [NonCloned] Vector2 _offset;
 
-    // On a template the values are stored as read, in any order; a live slider clamps them.
-    bool Live => gameObject != null && !gameObject.IsTemplate;
-
     public Direction direction { get => _direction; set { _direction = value; UpdateVisuals(); } }
     public float minValue { get => _minValue; set { _minValue = value; Set(_value, true); UpdateVisuals(); } }
     public float maxValue { get => _maxValue; set { _maxValue = value; Set(_value, true); UpdateVisuals(); } }

@@ -32,8 +32,6 @@ public class Toggle : Selectable, IPointerClickHandler
         }
     }
 
-    bool Live => gameObject != null && !gameObject.IsTemplate;
-
     public void SetIsOnWithoutNotify(bool value) => Set(value, false);
 
     protected internal override void OnEnable()
