@@ -4,20 +4,14 @@ namespace Game.Platform;
 /// value (0..1) along its direction. Dragging the handle moves it; pressing the track beside the
 /// handle moves it one size towards the pointer. With numberOfSteps above 1 the value snaps to
 /// that many evenly spaced places.
-public class Scrollbar : Selectable, IDragHandler
+public class Scrollbar : DirectionalSelectable, IDragHandler
 {
-    public enum Direction { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
-
     /// Stretched over its share of its parent, the area the handle slides in.
     public RectTransform handleRect;
-    public UIEvent<float> onValueChanged = new();
 
-    Direction _direction = Direction.LeftToRight;
-    float _value, _size = 0.2f;
+    float _size = 0.2f;
     int _numberOfSteps;
-    [NonCloned] Vector2 _offset;
 
-    public Direction direction { get => _direction; set { _direction = value; UpdateVisuals(); } }
     public float size { get => _size; set { _size = float.IsNaN(value) ? 0 : MathX.Clamp01(value); UpdateVisuals(); } }
     public int numberOfSteps { get => _numberOfSteps; set { _numberOfSteps = Math.Max(0, value); Set(_value, true); UpdateVisuals(); } }
 
@@ -27,35 +21,14 @@ public class Scrollbar : Selectable, IDragHandler
         set => Set(value, true);
     }
 
-    public void SetValueWithoutNotify(float input) => Set(input, false);
-
-    protected internal override void OnEnable()
-    {
-        Set(_value, false);
-        UpdateVisuals();
-    }
-
-    float Snap(float v)
+    private protected override float Constrain(float v)
     {
         v = float.IsNaN(v) ? 0 : MathX.Clamp01(v);
         if (_numberOfSteps > 1) v = MathF.Round(v * (_numberOfSteps - 1)) / (_numberOfSteps - 1);
         return v;
     }
 
-    void Set(float input, bool notify)
-    {
-        if (!Live) { _value = input; return; }
-        float v = Snap(input);
-        if (v == _value) return;
-        _value = v;
-        UpdateVisuals();
-        if (notify) onValueChanged.Invoke(v);
-    }
-
-    int Axis => _direction is Direction.LeftToRight or Direction.RightToLeft ? 0 : 1;
-    bool Reverse => _direction is Direction.RightToLeft or Direction.TopToBottom;
-
-    void UpdateVisuals()
+    private protected override void UpdateVisuals()
     {
         if (!Live || handleRect == null) return;
         float start = _value * (1 - _size);
@@ -67,8 +40,6 @@ public class Scrollbar : Selectable, IDragHandler
     }
 
     RectTransform Track => handleRect?.transform.parent?.gameObject.GetComponent<RectTransform>();
-
-    bool MayDrag(PointerEventData e) => IsActive() && IsInteractable() && e.button == PointerEventData.InputButton.Left;
 
     public override void OnPointerDown(PointerEventData eventData)
     {

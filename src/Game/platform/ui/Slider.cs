@@ -2,22 +2,16 @@ namespace Game.Platform;
 
 /// A value between minValue and maxValue shown by a fill and a handle; pressing or dragging on it
 /// sets the value from the pointer's place along its direction.
-public class Slider : Selectable, IDragHandler
+public class Slider : DirectionalSelectable, IDragHandler
 {
-    public enum Direction { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
-
     /// Stretched from the start to the value (or filled, when it is a filled image).
     public RectTransform fillRect;
     /// Placed at the value inside its parent, the area the pointer slides over.
     public RectTransform handleRect;
-    public UIEvent<float> onValueChanged = new();
 
-    Direction _direction = Direction.LeftToRight;
-    float _minValue, _maxValue = 1, _value;
+    float _minValue, _maxValue = 1;
     bool _wholeNumbers;
-    [NonCloned] Vector2 _offset;
 
-    public Direction direction { get => _direction; set { _direction = value; UpdateVisuals(); } }
     public float minValue { get => _minValue; set { _minValue = value; Set(_value, true); UpdateVisuals(); } }
     public float maxValue { get => _maxValue; set { _maxValue = value; Set(_value, true); UpdateVisuals(); } }
     public bool wholeNumbers { get => _wholeNumbers; set { _wholeNumbers = value; Set(_value, true); UpdateVisuals(); } }
@@ -34,15 +28,7 @@ public class Slider : Selectable, IDragHandler
         set => this.value = _minValue + (_maxValue - _minValue) * MathX.Clamp01(value);
     }
 
-    public void SetValueWithoutNotify(float input) => Set(input, false);
-
-    protected internal override void OnEnable()
-    {
-        Set(_value, false);
-        UpdateVisuals();
-    }
-
-    float Clamp(float v)
+    private protected override float Constrain(float v)
     {
         if (float.IsNaN(v)) v = _minValue;
         float lo = Math.Min(_minValue, _maxValue), hi = Math.Max(_minValue, _maxValue);
@@ -50,20 +36,7 @@ public class Slider : Selectable, IDragHandler
         return _wholeNumbers ? MathF.Round(v) : v;
     }
 
-    void Set(float input, bool notify)
-    {
-        if (!Live) { _value = input; return; }
-        float v = Clamp(input);
-        if (v == _value) return;
-        _value = v;
-        UpdateVisuals();
-        if (notify) onValueChanged.Invoke(v);
-    }
-
-    int Axis => _direction is Direction.LeftToRight or Direction.RightToLeft ? 0 : 1;
-    bool Reverse => _direction is Direction.RightToLeft or Direction.TopToBottom;
-
-    void UpdateVisuals()
+    private protected override void UpdateVisuals()
     {
         if (!Live) return;
         float n = normalizedValue;
@@ -86,8 +59,6 @@ public class Slider : Selectable, IDragHandler
     }
 
     RectTransform SlideArea => (handleRect != null ? handleRect.transform.parent : fillRect?.transform.parent)?.gameObject.GetComponent<RectTransform>();
-
-    bool MayDrag(PointerEventData e) => IsActive() && IsInteractable() && e.button == PointerEventData.InputButton.Left;
 
     public override void OnPointerDown(PointerEventData eventData)
     {
