@@ -28,7 +28,6 @@ public sealed class Main : SingleInstanceComponent<Main>
 
     public override void OnAwake()
     {
-        DontDestroyOnLoad(gameObject);
         SetScreen();
         Log.Info("当前设备刷新率:" + Screen.refreshRate);
         Application.targetFrameRate = PlayerPrefs.GetInt("Zhenlv", 0) != 0

@@ -97,29 +97,14 @@ public sealed partial class PlayerDataController
         switch (kind)
         {
             case AdEnum.AddGold:
-            {
-                int gold = 5000 + 1000 * n;
-                PlayerPrefs.SetInt(FreeAddGoldKey, n + 1);
-                playerBaseData.money += gold;
-                SavePlayerBaseInLocal();
-                ShopResourceShown(RewardString.Resource(RewardString.Gold, gold));
+                ShopResourceGift(ref playerBaseData.money, RewardString.Gold, 5000 + 1000 * n, n);
                 break;
-            }
             case AdEnum.AddSkiiPoint:
-                PlayerPrefs.SetInt(FreeAddGoldKey, n + 1);
-                playerBaseData.skillPoint += 500;
-                SavePlayerBaseInLocal();
-                ShopResourceShown(RewardString.Resource(RewardString.SkillPoint, 500));
+                ShopResourceGift(ref playerBaseData.skillPoint, RewardString.SkillPoint, 500, n);
                 break;
             case AdEnum.AddFeicui:
-            {
-                int jade = 16000 + 1000 * n;
-                PlayerPrefs.SetInt(FreeAddGoldKey, n + 1);
-                playerBaseData.feicui += jade;
-                SavePlayerBaseInLocal();
-                ShopResourceShown(RewardString.Resource(RewardString.Jade, jade));
+                ShopResourceGift(ref playerBaseData.feicui, RewardString.Jade, 16000 + 1000 * n, n);
                 break;
-            }
             case AdEnum.AdGetExp:
             {
                 var row = TrainingRow(kind);
@@ -210,6 +195,15 @@ public sealed partial class PlayerDataController
                 Log.Warning("Rewarded-video kind " + kind + " grants nothing");
                 break;
         }
+    }
+
+    /// A shop welfare gift of one resource: counted among today's welfare videos, paid and saved.
+    void ShopResourceGift(ref int resource, int rewardId, int amount, int taken)
+    {
+        PlayerPrefs.SetInt(FreeAddGoldKey, taken + 1);
+        resource += amount;
+        SavePlayerBaseInLocal();
+        ShopResourceShown(RewardString.Resource(rewardId, amount));
     }
 
     /// A shop welfare gift: the resources changed, the award panel, then the shop redraws.

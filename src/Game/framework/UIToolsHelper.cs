@@ -17,39 +17,17 @@ public static class UIToolsHelper
         button.onClick.AddListener(action);
     }
 
-    public static void SetListener(Slider slider, Action<float> action)
-    {
-        if (slider == null) return;
-        slider.onValueChanged.RemoveAllListeners();
-        slider.onValueChanged.AddListener(action);
-    }
+    public static void SetListener(Slider slider, Action<float> action) => Rebind(slider?.onValueChanged, action);
+    public static void SetListener(Scrollbar scrollbar, Action<float> action) => Rebind(scrollbar?.onValueChanged, action);
+    public static void SetListener(Toggle toggle, Action<bool> action) => Rebind(toggle?.onValueChanged, action);
+    public static void SetListener(InputField inputField, Action<string> action) => Rebind(inputField?.onValueChanged, action);
+    public static void SetListener(Dropdown dropdown, Action<int> action) => Rebind(dropdown?.onValueChanged, action);
 
-    public static void SetListener(Scrollbar scrollbar, Action<float> action)
+    static void Rebind<T>(UIEvent<T> uiEvent, Action<T> action)
     {
-        if (scrollbar == null) return;
-        scrollbar.onValueChanged.RemoveAllListeners();
-        scrollbar.onValueChanged.AddListener(action);
-    }
-
-    public static void SetListener(Toggle toggle, Action<bool> action)
-    {
-        if (toggle == null) return;
-        toggle.onValueChanged.RemoveAllListeners();
-        toggle.onValueChanged.AddListener(action);
-    }
-
-    public static void SetListener(InputField inputField, Action<string> action)
-    {
-        if (inputField == null) return;
-        inputField.onValueChanged.RemoveAllListeners();
-        inputField.onValueChanged.AddListener(action);
-    }
-
-    public static void SetListener(Dropdown dropdown, Action<int> action)
-    {
-        if (dropdown == null) return;
-        dropdown.onValueChanged.RemoveAllListeners();
-        dropdown.onValueChanged.AddListener(action);
+        if (uiEvent == null) return;
+        uiEvent.RemoveAllListeners();
+        uiEvent.AddListener(action);
     }
 
     // ---- showing and hiding ----

@@ -14,7 +14,7 @@ sealed class ContentTables
 
     ContentTables()
     {
-        Root = FindContent();
+        Root = CommittedContent.Root;
         var manifest = Path.Combine(Root, "manifest.tables.json");
         Manifest = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(manifest));
         foreach (var (address, file) in Manifest)
@@ -36,14 +36,4 @@ sealed class ContentTables
     public static int I(JsonElement row, string field) => row.GetProperty(field).GetInt32();
     public static float F(JsonElement row, string field) => row.GetProperty(field).GetSingle();
     public static string S(JsonElement row, string field) => row.GetProperty(field).GetString();
-
-    static string FindContent()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            var candidate = Path.Combine(d.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, "manifest.tables.json"))) return candidate;
-        }
-        throw new DirectoryNotFoundException("no content folder with manifest.tables.json above " + AppContext.BaseDirectory);
-    }
 }

@@ -7,17 +7,7 @@ namespace Game.Tests;
 /// every sprite lies inside its texture, and the names the game asks for are there.
 public class GeneratedArtTests
 {
-    static readonly string ContentRoot = FindContent();
-
-    static string FindContent()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
-        {
-            var c = Path.Combine(d.FullName, "content");
-            if (File.Exists(Path.Combine(c, "manifest.atlases.json"))) return c;
-        }
-        throw new DirectoryNotFoundException("content/manifest.atlases.json not found above " + AppContext.BaseDirectory);
-    }
+    static readonly string ContentRoot = CommittedContent.Root;
 
     static Dictionary<string, string> Manifest(string name)
         => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(ContentRoot, name)));

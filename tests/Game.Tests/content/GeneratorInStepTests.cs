@@ -8,7 +8,7 @@ public class GeneratorInStepTests
     [Fact]
     public void Committed_tables_match_a_fresh_run_of_the_generator()
     {
-        var repo = Path.GetDirectoryName(Game.Platform.Content.Root)!;
+        var repo = Path.GetDirectoryName(CommittedContent.Root)!;
         var temp = Path.Combine(Path.GetTempPath(), "contentgen-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(temp, "content"));
         try
