@@ -74,7 +74,7 @@ static class CreepPainter
                 else if (horns == 2) { horn.MoveTo(38, 50); horn.CubicTo(20, 48, 12, 34, 16, 18); horn.CubicTo(24, 30, 34, 36, 46, 40); }
                 else { horn.MoveTo(46, 36); horn.LineTo(40, 8); horn.LineTo(56, 32); }
                 horn.Close();
-                Emblem.Draw(c, horn, horn.Bounds, horn.Bounds, new SKColor(0xf0, 0xe4, 0xc8), new SKColor(0x7a, 0x6a, 0x50), outline, 1.2f);
+                Emblem.DrawInPlace(c, horn, new SKColor(0xf0, 0xe4, 0xc8), new SKColor(0x7a, 0x6a, 0x50), outline, 1.2f);
                 c.Restore();
             }
         using (var s = Brush.Stroke(outline, 3.5f)) c.DrawPath(head, s);

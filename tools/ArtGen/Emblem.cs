@@ -35,6 +35,10 @@ static class Emblem
         c.Restore();
     }
 
+    /// Draws `path` where it lies, at its own size.
+    public static void DrawInPlace(SKCanvas c, SKPath path, SKColor top, SKColor bottom, SKColor outline, float outlineWidth = 0)
+        => Draw(c, path, path.Bounds, path.Bounds, top, bottom, outline, outlineWidth);
+
     public static void Gold(SKCanvas c, Symbol symbol, SKRect box, float outlineWidth = 0)
         => Draw(c, symbol, box, Palette.GoldLight, Palette.Mix(Palette.Gold, Palette.GoldDark, 0.5f), new SKColor(0x2a, 0x1c, 0x08), outlineWidth);
 }

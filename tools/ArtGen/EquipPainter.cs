@@ -45,7 +45,7 @@ static class EquipPainter
     }
 
     static void Metal(SKCanvas c, SKPath p, Tone t, float outline = 2.2f)
-        => Emblem.Draw(c, p, p.Bounds, p.Bounds, t.MetalLight, t.MetalDark, Outline, outline);
+        => Emblem.DrawInPlace(c, p, t.MetalLight, t.MetalDark, Outline, outline);
 
     static void Weapon(SKCanvas c, Tone t, Rng rng)
     {
@@ -67,7 +67,7 @@ static class EquipPainter
         else // spear
         {
             using var shaft = Shapes.Rect(61, 30, 67, 124, 2);
-            Emblem.Draw(c, shaft, shaft.Bounds, shaft.Bounds, new SKColor(0xb8, 0x8a, 0x50), new SKColor(0x5a, 0x3a, 0x1a), Outline, 2);
+            Emblem.DrawInPlace(c, shaft, new SKColor(0xb8, 0x8a, 0x50), new SKColor(0x5a, 0x3a, 0x1a), Outline, 2);
             using var head = Shapes.Polygon(64, 0, 74, 22, 64, 34, 54, 22);
             Metal(c, head, t);
             using var tassel = Brush.Fill(t.Accent);
@@ -76,9 +76,9 @@ static class EquipPainter
             return;
         }
         using var guard = Shapes.Union(Shapes.Rect(44, 90, 84, 98, 4), Shapes.Circle(64, 94, 7));
-        Emblem.Draw(c, guard, guard.Bounds, guard.Bounds, Palette.GoldLight, Palette.GoldDark, Outline, 2);
+        Emblem.DrawInPlace(c, guard, Palette.GoldLight, Palette.GoldDark, Outline, 2);
         using var grip = Shapes.Rect(60, 98, 68, 118, 2);
-        Emblem.Draw(c, grip, grip.Bounds, grip.Bounds, Palette.Light(t.Cloth, 0.2f), Palette.Dark(t.Cloth, 0.5f), Outline, 2);
+        Emblem.DrawInPlace(c, grip, Palette.Light(t.Cloth, 0.2f), Palette.Dark(t.Cloth, 0.5f), Outline, 2);
         Ornament.JadeGem(c, 64, 94, 4, t.Accent);
         using (var tassel = Brush.Stroke(t.Accent, 3)) { c.DrawLine(64, 120, 58, 126, tassel); c.DrawLine(64, 120, 70, 126, tassel); }
         using var pommel = Brush.Fill(Palette.Gold);
@@ -100,7 +100,7 @@ static class EquipPainter
                     c.DrawArc(new SKRect(36 + col * 10 - (row % 2) * 5, 46 + row * 10, 46 + col * 10 - (row % 2) * 5, 56 + row * 10), 0, 180, false, scale);
         c.Restore();
         using var plate = Shapes.Circle(64, 52, 12);
-        Emblem.Draw(c, plate, plate.Bounds, plate.Bounds, Palette.GoldLight, Palette.GoldDark, Outline, 1.6f);
+        Emblem.DrawInPlace(c, plate, Palette.GoldLight, Palette.GoldDark, Outline, 1.6f);
         Ornament.JadeGem(c, 64, 52, 5, t.Accent);
         using (var belt = Brush.Vertical(88, 98, Palette.Light(t.Cloth, 0.2f), Palette.Dark(t.Cloth, 0.4f))) c.DrawRect(new SKRect(36, 88, 92, 98), belt);
         using (var edge = Brush.Stroke(Outline, 1.5f)) c.DrawRect(new SKRect(36, 88, 92, 98), edge);
@@ -135,11 +135,11 @@ static class EquipPainter
             using var boot = new SKPath();
             boot.MoveTo(48, 16); boot.LineTo(76, 16); boot.LineTo(76, 80); boot.CubicTo(90, 84, 104, 90, 104, 104);
             boot.LineTo(44, 104); boot.LineTo(46, 80); boot.Close();
-            Emblem.Draw(c, boot, boot.Bounds, boot.Bounds, Palette.Light(t.Cloth, 0.3f), Palette.Dark(t.Cloth, 0.5f), Outline, 2);
+            Emblem.DrawInPlace(c, boot, Palette.Light(t.Cloth, 0.3f), Palette.Dark(t.Cloth, 0.5f), Outline, 2);
             using var cuff = Shapes.Rect(44, 14, 80, 28, 3);
             Metal(c, cuff, t, 1.6f);
             using var sole = Shapes.Rect(42, 100, 106, 108, 3);
-            Emblem.Draw(c, sole, sole.Bounds, sole.Bounds, new SKColor(0x5a, 0x3a, 0x20), new SKColor(0x2a, 0x1a, 0x0a), Outline, 1.5f);
+            Emblem.DrawInPlace(c, sole, new SKColor(0x5a, 0x3a, 0x20), new SKColor(0x2a, 0x1a, 0x0a), Outline, 1.5f);
             using (var lace = Brush.Stroke(Palette.Gold, 2)) { c.DrawLine(50, 40, 72, 48, lace); c.DrawLine(50, 56, 72, 64, lace); }
             c.Restore();
         }
@@ -151,10 +151,10 @@ static class EquipPainter
         // A jade disc with a hole.
         var jade = rng.Int(2) == 0 ? new SKColor(0x3a, 0xc0, 0x8a) : Palette.Mix(new SKColor(0x3a, 0xc0, 0x8a), t.Accent, 0.5f);
         using var disc = Shapes.Minus(Shapes.Circle(64, 62, 32), Shapes.Circle(64, 62, 10));
-        Emblem.Draw(c, disc, disc.Bounds, disc.Bounds, Palette.Light(jade, 0.5f), Palette.Dark(jade, 0.45f), new SKColor(0x06, 0x24, 0x18), 2.2f);
+        Emblem.DrawInPlace(c, disc, Palette.Light(jade, 0.5f), Palette.Dark(jade, 0.45f), new SKColor(0x06, 0x24, 0x18), 2.2f);
         using (var carve = Brush.Stroke(Palette.Dark(jade, 0.4f).WithAlpha(160), 1.5f)) { c.DrawCircle(64, 62, 21, carve); }
         using var clasp = Shapes.Rect(58, 26, 70, 34, 3);
-        Emblem.Draw(c, clasp, clasp.Bounds, clasp.Bounds, Palette.GoldLight, Palette.GoldDark, Outline, 1.5f);
+        Emblem.DrawInPlace(c, clasp, Palette.GoldLight, Palette.GoldDark, Outline, 1.5f);
         // Knot and tassel.
         using (var knot = Brush.Fill(t.Accent)) c.DrawCircle(64, 100, 6, knot);
         using var tassel = Brush.Stroke(t.Accent, 2.5f);
@@ -165,7 +165,7 @@ static class EquipPainter
     static void Book(SKCanvas c, Tone t, Rng rng)
     {
         using var cover = Shapes.Rect(26, 14, 102, 112, 6);
-        Emblem.Draw(c, cover, cover.Bounds, cover.Bounds, Palette.Light(t.Cloth, 0.25f), Palette.Dark(t.Cloth, 0.55f), Outline, 2.2f);
+        Emblem.DrawInPlace(c, cover, Palette.Light(t.Cloth, 0.25f), Palette.Dark(t.Cloth, 0.55f), Outline, 2.2f);
         using (var pages = Brush.Fill(Palette.Paper)) c.DrawRect(new SKRect(98, 20, 104, 106), pages);
         using (var binding = Brush.Stroke(Palette.Gold, 1.8f))
             for (int i = 0; i < 4; i++) c.DrawLine(26, 28 + i * 24, 36, 28 + i * 24, binding);

@@ -14,9 +14,7 @@ static class Ornament
             var sr = new SKRoundRect(new SKRect(r.Left + rim, r.Top + rim * 1.5f, r.Right - rim, r.Bottom), radius);
             c.DrawRoundRect(sr, shadow);
         }
-        using (var dark = Brush.Fill(new SKColor(0x1a, 0x10, 0x04))) c.DrawRoundRect(outer, dark);
-        var gold = Inset(outer, 1);
-        using (var g = Brush.GoldFill(r.Top, r.Bottom)) c.DrawRoundRect(gold, g);
+        GoldRim(c, outer);
         var body = Inset(outer, rim);
         using (var edge = Brush.Fill(new SKColor(0x20, 0x14, 0x06))) c.DrawRoundRect(body, edge);
         var inner = Inset(body, 1);
@@ -29,6 +27,13 @@ static class Ornament
         var line = Inset(body, rim * 0.9f + 2);
         using (var l = Brush.Stroke((inlay ?? Palette.Jade).WithAlpha(170), Math.Max(1f, rim * 0.3f))) c.DrawRoundRect(line, l);
         if (corners) Corners(c, r, rim, Math.Min(r.Width, r.Height) * 0.16f);
+    }
+
+    /// `outer` filled gold inside a dark edge `inset` wide; the body is drawn over it further in.
+    public static void GoldRim(SKCanvas c, SKRoundRect outer, float inset = 1)
+    {
+        using (var dark = Brush.Fill(new SKColor(0x1a, 0x10, 0x04))) c.DrawRoundRect(outer, dark);
+        using (var gold = Brush.GoldFill(outer.Rect.Top, outer.Rect.Bottom)) c.DrawRoundRect(Inset(outer, inset), gold);
     }
 
     public static SKRoundRect Inset(SKRoundRect rr, float d)

@@ -91,13 +91,13 @@ static class PortraitPainter
             case 1: // sword hilt over the shoulder
             {
                 using var blade = Shapes.Rotated(Shapes.Union(Shapes.Rect(60, 4, 68, 96, 3), Shapes.Rect(52, 90, 76, 96, 2), Shapes.Rect(61, 96, 67, 116, 2)), 35, 64, 64);
-                Emblem.Draw(c, blade, blade.Bounds, blade.Bounds, Palette.Steel, new SKColor(0x5a, 0x64, 0x6a), outline, 1.5f);
+                Emblem.DrawInPlace(c, blade, Palette.Steel, new SKColor(0x5a, 0x64, 0x6a), outline, 1.5f);
                 break;
             }
             case 2: // spear
             {
                 using var spear = Shapes.Rotated(Shapes.Union(Shapes.Rect(62, 14, 66, 128), Shapes.Polygon(64, 0, 71, 16, 64, 22, 57, 16)), -28, 64, 64);
-                Emblem.Draw(c, spear, spear.Bounds, spear.Bounds, new SKColor(0xc8, 0x9a, 0x5a), new SKColor(0x6a, 0x44, 0x20), outline, 1.5f);
+                Emblem.DrawInPlace(c, spear, new SKColor(0xc8, 0x9a, 0x5a), new SKColor(0x6a, 0x44, 0x20), outline, 1.5f);
                 using var tassel = Brush.Fill(Palette.Vermilion);
                 var p = SKMatrix.CreateRotationDegrees(-28, 64, 64).MapPoint(new SKPoint(64, 24));
                 c.DrawCircle(p.X, p.Y, 5, tassel);
@@ -106,7 +106,7 @@ static class PortraitPainter
             case 3: // staff with an orb
             {
                 using var staff = Shapes.Rotated(Shapes.Rect(62, 18, 66, 128, 2), 24, 64, 64);
-                Emblem.Draw(c, staff, staff.Bounds, staff.Bounds, new SKColor(0x9a, 0x6a, 0x3a), new SKColor(0x4a, 0x2e, 0x14), outline, 1.5f);
+                Emblem.DrawInPlace(c, staff, new SKColor(0x9a, 0x6a, 0x3a), new SKColor(0x4a, 0x2e, 0x14), outline, 1.5f);
                 var p = SKMatrix.CreateRotationDegrees(24, 64, 64).MapPoint(new SKPoint(64, 16));
                 using (var glow = Brush.Blurred(k.Eyes == new SKColor(0x1a, 0x12, 0x10) ? Palette.JadeLight : k.Eyes, 5)) c.DrawCircle(p.X, p.Y, 12, glow);
                 Ornament.JadeGem(c, p.X, p.Y, 7, Palette.JadeLight);
@@ -212,7 +212,7 @@ static class PortraitPainter
             case 1: // official's crown
             {
                 using var crown = Shapes.Polygon(50, 34, 54, 18, 64, 12, 74, 18, 78, 34);
-                Emblem.Draw(c, crown, crown.Bounds, crown.Bounds, Palette.GoldLight, Palette.GoldDark, outline, 1.5f);
+                Emblem.DrawInPlace(c, crown, Palette.GoldLight, Palette.GoldDark, outline, 1.5f);
                 Ornament.JadeGem(c, 64, 24, 4, Palette.Vermilion);
                 break;
             }
@@ -233,7 +233,7 @@ static class PortraitPainter
                 using (var pf = Brush.Fill(Palette.Vermilion)) c.DrawPath(plume, pf);
                 using var helm = Shapes.Union(Shapes.Oval(42, 20, 86, 58), Shapes.Rect(40, 42, 88, 50, 3));
                 using var cut = Shapes.Minus(helm, Shapes.Rect(46, 46, 82, 70));
-                Emblem.Draw(c, cut, cut.Bounds, cut.Bounds, Palette.Steel, new SKColor(0x4a, 0x54, 0x5a), outline, 1.5f);
+                Emblem.DrawInPlace(c, cut, Palette.Steel, new SKColor(0x4a, 0x54, 0x5a), outline, 1.5f);
                 using (var band = Brush.Fill(Palette.Gold)) c.DrawRect(new SKRect(40, 42, 88, 46), band);
                 break;
             }
@@ -243,7 +243,7 @@ static class PortraitPainter
                     c.Save(); if (sx < 0) c.Scale(-1, 1, 64, 0);
                     using var horn = new SKPath();
                     horn.MoveTo(50, 38); horn.CubicTo(40, 30, 34, 20, 38, 6); horn.CubicTo(44, 18, 52, 26, 58, 32); horn.Close();
-                    Emblem.Draw(c, horn, horn.Bounds, horn.Bounds, new SKColor(0xf0, 0xe6, 0xd0), new SKColor(0x8a, 0x7a, 0x60), outline, 1.2f);
+                    Emblem.DrawInPlace(c, horn, new SKColor(0xf0, 0xe6, 0xd0), new SKColor(0x8a, 0x7a, 0x60), outline, 1.2f);
                     c.Restore();
                 }
                 break;
@@ -256,7 +256,7 @@ static class PortraitPainter
                 {
                     c.Save(); if (sx < 0) c.Scale(-1, 1, 64, 0);
                     using var ear = Shapes.Polygon(44, 42, 40, 12, 60, 32);
-                    Emblem.Draw(c, ear, ear.Bounds, ear.Bounds, Palette.Light(k.Hair, 0.2f), k.Hair, outline, 1.2f);
+                    Emblem.DrawInPlace(c, ear, Palette.Light(k.Hair, 0.2f), k.Hair, outline, 1.2f);
                     using var inner = Shapes.Polygon(45, 36, 43, 20, 54, 32);
                     using var f = Brush.Fill(new SKColor(0xf0, 0xa0, 0xa8));
                     c.DrawPath(inner, f);
@@ -266,7 +266,7 @@ static class PortraitPainter
             default: // bamboo hat
             {
                 using var hat = Shapes.Polygon(22, 44, 64, 16, 106, 44, 96, 46, 32, 46);
-                Emblem.Draw(c, hat, hat.Bounds, hat.Bounds, new SKColor(0xe0, 0xc4, 0x80), new SKColor(0x8a, 0x6a, 0x30), outline, 1.5f);
+                Emblem.DrawInPlace(c, hat, new SKColor(0xe0, 0xc4, 0x80), new SKColor(0x8a, 0x6a, 0x30), outline, 1.5f);
                 using var weave = Brush.Stroke(new SKColor(0x6a, 0x4a, 0x20, 160), 1);
                 for (int i = 1; i < 5; i++) c.DrawLine(64, 16, 22 + i * 17, 45, weave);
                 break;

@@ -217,8 +217,7 @@ static class UiBackdrops
             c.Restore();
         }
         var rr = new SKRoundRect(r, 12);
-        using (var dark = Brush.Fill(new SKColor(0x1a, 0x10, 0x04))) c.DrawRoundRect(rr, dark);
-        using (var gold = Brush.GoldFill(r.Top, r.Bottom)) c.DrawRoundRect(Ornament.Inset(rr, 1.5f), gold);
+        Ornament.GoldRim(c, rr, 1.5f);
         var body = Ornament.Inset(rr, 8);
         using (var b = Brush.Radial(240, 80, 260, new SKColor(0x9a, 0x2a, 0x20), new SKColor(0x5a, 0x12, 0x0e), new SKColor(0x2a, 0x08, 0x06))) c.DrawRoundRect(body, b);
         using (var l = Brush.GoldStroke(r.Top, r.Bottom, 2)) c.DrawRoundRect(Ornament.Inset(body, 6), l);

@@ -38,8 +38,7 @@ static class UiControls
     {
         var outer = new SKRoundRect(new SKRect(2, 2, 158, 60), 14);
         using (var shadow = Brush.Blurred(new SKColor(0, 0, 0, 140), 2.5f)) c.DrawRoundRect(new SKRoundRect(new SKRect(3, 5, 157, 62), 14), shadow);
-        using (var dark = Brush.Fill(new SKColor(0x1a, 0x10, 0x04))) c.DrawRoundRect(outer, dark);
-        using (var gold = Brush.GoldFill(2, 60)) c.DrawRoundRect(Ornament.Inset(outer, 1), gold);
+        Ornament.GoldRim(c, outer);
         var body = Ornament.Inset(outer, 4);
         using (var b = Brush.Vertical(body.Rect.Top, body.Rect.Bottom, Palette.Light(color, 0.32f), color, Palette.Dark(color, 0.42f))) c.DrawRoundRect(body, b);
         // Lower lip gives the face some depth.
@@ -97,8 +96,7 @@ static class UiControls
     static void BarBackground(SKCanvas c)
     {
         var rr = new SKRoundRect(new SKRect(1, 1, 127, 27), 12);
-        using (var dark = Brush.Fill(new SKColor(0x1a, 0x10, 0x04))) c.DrawRoundRect(rr, dark);
-        using (var gold = Brush.GoldFill(1, 27)) c.DrawRoundRect(Ornament.Inset(rr, 1), gold);
+        Ornament.GoldRim(c, rr);
         var track = Ornament.Inset(rr, 3);
         using (var t = Brush.Vertical(track.Rect.Top, track.Rect.Bottom, new SKColor(0x05, 0x07, 0x08), new SKColor(0x1e, 0x26, 0x28))) c.DrawRoundRect(track, t);
     }
@@ -122,8 +120,7 @@ static class UiControls
     {
         var rr = new SKRoundRect(new SKRect(5, 5, 43, 43), 8);
         using (var shadow = Brush.Blurred(new SKColor(0, 0, 0, 130), 2)) c.DrawRoundRect(new SKRoundRect(new SKRect(5, 7, 43, 45), 8), shadow);
-        using (var dark = Brush.Fill(new SKColor(0x1a, 0x10, 0x04))) c.DrawRoundRect(rr, dark);
-        using (var gold = Brush.GoldFill(5, 43)) c.DrawRoundRect(Ornament.Inset(rr, 1), gold);
+        Ornament.GoldRim(c, rr);
         var well = Ornament.Inset(rr, 4);
         using (var w = Brush.Vertical(well.Rect.Top, well.Rect.Bottom, new SKColor(0x06, 0x09, 0x0a), new SKColor(0x22, 0x2c, 0x2e))) c.DrawRoundRect(well, w);
         if (on) Check(c, new SKRect(7, 4, 47, 40));

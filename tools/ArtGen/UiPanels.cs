@@ -91,8 +91,7 @@ static class UiPanels
     static void TitleBarSmall(SKCanvas c)
     {
         var rr = new SKRoundRect(new SKRect(2, 4, 198, 40), 18);
-        using (var dark = Brush.Fill(new SKColor(0x1a, 0x10, 0x04))) c.DrawRoundRect(rr, dark);
-        using (var gold = Brush.GoldFill(4, 40)) c.DrawRoundRect(Ornament.Inset(rr, 1), gold);
+        Ornament.GoldRim(c, rr);
         var body = Ornament.Inset(rr, 3.5f);
         using (var b = Brush.Vertical(body.Rect.Top, body.Rect.Bottom, new SKColor(0x2c, 0x3a, 0x3b), new SKColor(0x12, 0x18, 0x1a))) c.DrawRoundRect(body, b);
         Ornament.Gloss(c, body, 50);
@@ -122,8 +121,7 @@ static class UiPanels
     {
         var rr = new SKRoundRect(new SKRect(3, 3, 109, 109), 12);
         using (var shadow = Brush.Blurred(new SKColor(0, 0, 0, 130), 2.5f)) c.DrawRoundRect(new SKRoundRect(new SKRect(4, 6, 108, 111), 12), shadow);
-        using (var dark = Brush.Fill(new SKColor(0x1a, 0x10, 0x04))) c.DrawRoundRect(rr, dark);
-        using (var gold = Brush.GoldFill(3, 109)) c.DrawRoundRect(Ornament.Inset(rr, 1), gold);
+        Ornament.GoldRim(c, rr);
         var body = Ornament.Inset(rr, 4);
         using (var b = Brush.Radial(56, 46, 70, new SKColor(0x33, 0x44, 0x42), new SKColor(0x10, 0x16, 0x18))) c.DrawRoundRect(body, b);
         using (var l = Brush.Stroke(Palette.Jade.WithAlpha(140), 1.2f)) c.DrawRoundRect(Ornament.Inset(body, 4), l);

@@ -29,13 +29,13 @@ public sealed class EngineBench : IBenchmark
 
     public void Run()
     {
-        double empty = FrameCost(() => { }, Frame);
+        double empty = FrameCost(() => { }, Frame).micros;
         Console.WriteLine($"   empty frame: {empty:0.0} us");
         Report("Update, 5000 behaviours", FrameCost(() => Spawn<Ticker>(), Frame), empty, "per frame");
-        Report("FixedUpdate, 5000 behaviours", FrameCost(() => Spawn<Stepper>(), Time.DefaultFixedDeltaTime), FrameCost(() => { }, Time.DefaultFixedDeltaTime), "per fixed step");
+        Report("FixedUpdate, 5000 behaviours", FrameCost(() => Spawn<Stepper>(), Time.DefaultFixedDeltaTime), FrameCost(() => { }, Time.DefaultFixedDeltaTime).micros, "per fixed step");
         Report("routines waiting, 5000", FrameCost(() => { foreach (var w in Spawn<Waiter>()) w.StartCoroutine(w.Wait()); }, Frame), empty, "per frame");
         Report("routines resumed every frame, 5000", FrameCost(() => { foreach (var w in Spawn<Waiter>()) w.StartCoroutine(w.EveryFrame()); }, Frame), empty, "per frame");
-        double all = FrameCost(() => { foreach (var e in Spawn<Everything>()) e.StartCoroutine(e.Wait()); }, Frame);
+        var all = FrameCost(() => { foreach (var e in Spawn<Everything>()) e.StartCoroutine(e.Wait()); }, Frame);
         Report("5000 objects with Update + FixedUpdate + a waiting routine", all, empty, "per frame at 60 fps");
 
         Physics(500, false);
@@ -43,13 +43,8 @@ public sealed class EngineBench : IBenchmark
         Engine.Reset();
     }
 
-    static void Report(string what, double micros, double baseline, string unit)
-    {
-        long alloc = _lastAlloc;
-        Console.WriteLine($"   {what}: {micros:0.0} us {unit} ({micros - baseline:0.0} us over an empty one; {alloc} bytes allocated per frame)");
-    }
-
-    static long _lastAlloc;
+    static void Report(string what, (double micros, long alloc) cost, double baseline, string unit)
+        => Console.WriteLine($"   {what}: {cost.micros:0.0} us {unit} ({cost.micros - baseline:0.0} us over an empty one; {cost.alloc} bytes allocated per frame)");
 
     static List<T> Spawn<T>() where T : MonoBehaviour, new()
     {
@@ -58,8 +53,8 @@ public sealed class EngineBench : IBenchmark
         return list;
     }
 
-    /// Mean microseconds of one engine frame after set-up, the frame lasting `delta` real seconds.
-    static double FrameCost(Action setUp, double delta)
+    /// Mean microseconds and bytes allocated of one engine frame after set-up, the frame lasting `delta` real seconds.
+    static (double micros, long alloc) FrameCost(Action setUp, double delta)
     {
         Engine.Reset();
         setUp();
@@ -69,8 +64,7 @@ public sealed class EngineBench : IBenchmark
         var sw = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++) Engine.Tick(delta);
         sw.Stop();
-        _lastAlloc = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
-        return sw.Elapsed.TotalMilliseconds * 1000 / frames;
+        return (sw.Elapsed.TotalMilliseconds * 1000 / frames, (GC.GetAllocatedBytesForCurrentThread() - before) / frames);
     }
 
     static void Physics(int count, bool print)

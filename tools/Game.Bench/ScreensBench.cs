@@ -16,7 +16,7 @@ public sealed class ScreensBench : IBenchmark
         try
         {
             var host = new HeadlessHost(data);
-            UseFontMetrics();
+            TextMeasurement.Current = InterfaceFonts.Measurer();
             host.Boot("Boot");
             var modules = ((UIModuleController)FGameMain.Instance.GetController<IUIModuleController>()).Modules;
             var login = modules.OfType<LoginViewModule>().Single();
@@ -41,36 +41,19 @@ public sealed class ScreensBench : IBenchmark
         }
     }
 
-    static void UseFontMetrics()
-    {
-        var fonts = new[] { "Fonts/Main", "Fonts/Latin" }.Select(a => Content.PathOf(a)).Where(p => p != null).Select(TrueTypeMetrics.Load).ToArray();
-        if (fonts.Length > 0) TextMeasurement.Current = new TrueTypeTextMeasurer(fonts);
-    }
-
     static void Screen(string name, HeadlessHost host)
     {
-        Measure(name + ": layout + hit targets", 2000, UiFrame.LayOutAndCollectTargets);
-        Measure(name + ": layout + draw list", 2000, UiFrame.LayOutAndBuildDrawList);
+        FrameTiming.Measure(name + ": layout + hit targets", 2000, UiFrame.LayOutAndCollectTargets);
+        FrameTiming.Measure(name + ": layout + draw list", 2000, UiFrame.LayOutAndBuildDrawList);
         Console.WriteLine($"   {name}: draw list of {UiDrawList.Count} commands");
         int frame = 0;
-        Measure(name + ": whole frame, pointer moving", 2000, () =>
+        FrameTiming.Measure(name + ": whole frame, pointer moving", 2000, () =>
         {
             frame++;
             Input.FeedMouse(new Vector2(200 + frame % 100 * 15, 300 + frame % 37 * 10), false);
             host.Step();
             UiFrame.LayOutAndBuildDrawList();
         });
-    }
-
-    static void Measure(string what, int runs, Action step)
-    {
-        for (int i = 0; i < 50; i++) step();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
-        for (int i = 0; i < runs; i++) step();
-        sw.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"   {what}: {sw.Elapsed.TotalMilliseconds * 1000 / runs:0.0} µs per frame, {bytes / runs} bytes allocated per frame");
     }
 
     /// The loading tips and the login advice, laid out at their widths; each run changes the text

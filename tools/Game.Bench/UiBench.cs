@@ -19,11 +19,11 @@ public sealed class UiBench : IBenchmark
             Console.WriteLine($"   screen: {widgets} widgets");
             host.RunFrames(30);
             var pointer = new Vector2(1400, 500);
-            Measure("layout + hit targets", 2000, () => UiFrame.LayOutAndCollectTargets());
-            Measure("layout + draw list", 2000, () => UiFrame.LayOutAndBuildDrawList());
+            FrameTiming.Measure("layout + hit targets", 2000, () => UiFrame.LayOutAndCollectTargets());
+            FrameTiming.Measure("layout + draw list", 2000, () => UiFrame.LayOutAndBuildDrawList());
             Console.WriteLine($"   draw list: {UiDrawList.Count} commands");
             int frame = 0;
-            Measure("whole frame, pointer moving and dragging the list", 2000, () =>
+            FrameTiming.Measure("whole frame, pointer moving and dragging the list", 2000, () =>
             {
                 frame++;
                 bool down = frame % 60 < 40;
@@ -37,17 +37,6 @@ public sealed class UiBench : IBenchmark
             Engine.Reset();
             try { Directory.Delete(data, true); } catch (IOException) { }
         }
-    }
-
-    static void Measure(string what, int runs, Action step)
-    {
-        for (int i = 0; i < 50; i++) step();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var sw = Stopwatch.StartNew();
-        for (int i = 0; i < runs; i++) step();
-        sw.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine($"   {what}: {sw.Elapsed.TotalMilliseconds * 1000 / runs:0.0} µs per frame, {bytes / runs} bytes allocated per frame");
     }
 
     static int BuildScreen()
@@ -128,9 +117,8 @@ public sealed class UiBench : IBenchmark
     static void MeasureText()
     {
         const string paragraph = "每一位妖师都有自己的技能与羁绊。将英雄拖到建造平台上，升级塔楼，抵御一波又一波的怪物！Lv.12 攻击力 +25%，暴击率 3.5%。";
-        var fonts = new[] { "Fonts/Main", "Fonts/Latin" }.Select(a => Content.PathOf(a)).Where(p => p != null).Select(TrueTypeMetrics.Load).ToArray();
         var measurers = new List<(string, ITextMeasurer)> { ("fixed metrics", new FixedTextMeasurer()) };
-        if (fonts.Length > 0) measurers.Add(("font metrics", new TrueTypeTextMeasurer(fonts)));
+        if (InterfaceFonts.Measurer() is { } fonts) measurers.Add(("font metrics", fonts));
         foreach (var (name, m) in measurers)
         {
             TextMeasurement.Current = m;

@@ -1,3 +1,5 @@
+using static ContentGen.Catalog.LevelCurve;
+
 namespace ContentGen.Catalog;
 
 /// Skills of creeps and summoned soldiers (quality 1, three levels; never drawn or learnt).
@@ -6,8 +8,6 @@ static class UnitSkills
     public const int Quality = 1;
     public const int Regen = 701, Armour = 702, Agile = 703, Rage = 704, Quake = 705, Corrode = 706,
         KingBody = 707, Ward = 708, SoldierBody = 709, SoldierBlade = 710;
-
-    static Func<int, int> Steps(params int[] byLevel) => l => byLevel[Math.Min(l, byLevel.Length) - 1];
 
     static SkillDef Unit(SkillDef s)
     {
@@ -28,10 +28,10 @@ static class UnitSkills
         Unit(new() { Id = Rage, Name = "狂暴", Key = "gongjitisheng", Kind = 2,
             Sb = Steps(20, 40, 60), Describe = t => $"攻击力提升{t.Sb}%" }),
         Unit(new() { Id = Quake, Name = "震地", Key = "datushi", Kind = 3,
-            Effect = Effects.Stun("xuanyun", "震地眩晕", l => new Fx(Steps(15, 20, 25)(l), 0, 0, Steps(1, 1, 2)(l))),
+            Effect = Effects.Stun("xuanyun", "震地眩晕", FxCurve(Steps(15, 20, 25), Fixed(0), Fixed(0), Steps(1, 1, 2))),
             Describe = t => "攻击时" + t.Effect }),
         Unit(new() { Id = Corrode, Name = "腐蚀", Key = "fushi", Kind = 3,
-            Effect = Effects.Weaken("腐蚀", l => new Fx(30, Steps(20, 25, 30)(l), 0, 3)),
+            Effect = Effects.Weaken("腐蚀", FxCurve(Fixed(30), Steps(20, 25, 30), Fixed(0), 3)),
             Describe = t => "攻击时" + t.Effect }),
         Unit(new() { Id = KingBody, Name = "妖王之躯", Key = "shengmingtisheng", Kind = 2,
             Sb = Steps(20, 35, 50), Describe = t => $"生命值提升{t.Sb}%" }),
