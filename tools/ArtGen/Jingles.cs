@@ -18,23 +18,6 @@ static class Jingles
         return Synth.Normalize(wet, 0.85f);
     }
 
-    /// A dry wooden tick, about 70 ms.
-    public static float[] Click()
-    {
-        int n = (int)(0.07 * Synth.Rate);
-        var buf = new float[n];
-        var rng = Rng.For("click");
-        double lp = 0;
-        for (int i = 0; i < n; i++)
-        {
-            double t = i / (double)Synth.Rate;
-            lp += 0.5 * ((rng.Float() * 2 - 1) - lp);
-            double body = Math.Sin(2 * Math.PI * 1250 * t) * Math.Exp(-t * 90) + 0.5 * Math.Sin(2 * Math.PI * 2900 * t) * Math.Exp(-t * 160);
-            buf[i] = (float)((body + 0.5 * lp * Math.Exp(-t * 300)) * Math.Min(1, i / 12.0));
-        }
-        return Synth.Normalize(buf, 0.7f);
-    }
-
     /// Fades the last `seconds` to silence.
     static void Fade(float[] buf, double seconds)
     {

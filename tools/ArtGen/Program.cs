@@ -53,7 +53,6 @@ static class Program
                  {
                      ("mainBgm", "mainBgm.wav", MainTheme.Render()),
                      ("Reward_09", "Reward_09.wav", Jingles.Reward()),
-                     ("ui_click", "ui_click.wav", Jingles.Click()),
                  })
         {
             WavWriter.Write(Path.Combine(folder, file), samples, Synth.Rate);

@@ -69,7 +69,6 @@ public class GeneratedArtTests
     [Theory]
     [InlineData("mainBgm", 20, 40)]
     [InlineData("Reward_09", 0.3, 4)]
-    [InlineData("ui_click", 0.02, 0.5)]
     public void Sounds_are_16_bit_pcm_of_a_fitting_length(string address, double minSeconds, double maxSeconds)
     {
         var wav = File.ReadAllBytes(Path.Combine(ContentRoot, Manifest("manifest.sounds.json")[address]));
