@@ -12,6 +12,7 @@ public sealed class DesktopHost
     public int Run()
     {
         Engine.Reset();
+        TemplateReader.AddComponentAssembly(typeof(Game.App.Main).Assembly);
         if (_o.ContentDir != null) Content.Root = _o.ContentDir;
         if (_o.DataDir != null) Application.persistentDataPath = _o.DataDir;
         AppSettings.ApplyArguments(_o.Raw);

@@ -11,19 +11,19 @@ sealed class RaylibUiDrawer : IUiDrawer
 
     public RaylibUiDrawer(GlyphAtlases glyphs) { _glyphs = glyphs; }
 
-    static RColor Rl(Game.Platform.Color c) => new(To255(c.r), To255(c.g), To255(c.b), To255(c.a));
+    static RColor Rl(Game.Platform.Core.Color c) => new(To255(c.r), To255(c.g), To255(c.b), To255(c.a));
     static byte To255(float v) => (byte)Math.Clamp(MathF.Round(v * 255), 0, 255);
     static Rectangle Rl(Rect r) => new(r.x, r.y, r.width, r.height);
 
-    public void FillRect(Rect screen, Game.Platform.Color color) => Raylib.DrawRectangleRec(Rl(screen), Rl(color));
+    public void FillRect(Rect screen, Game.Platform.Core.Color color) => Raylib.DrawRectangleRec(Rl(screen), Rl(color));
 
-    public void DrawSprite(Sprite sprite, Rect source, Rect screen, Game.Platform.Color tint)
+    public void DrawSprite(Sprite sprite, Rect source, Rect screen, Game.Platform.Core.Color tint)
     {
         if (!TextureCache.TryGet(sprite.texturePath, out var tex)) return;
         Raylib.DrawTexturePro(tex, Rl(source), Rl(screen), Vector2.Zero, 0, Rl(tint));
     }
 
-    public void DrawSlicedSprite(Sprite sprite, Rect screen, Vector4 border, Game.Platform.Color tint)
+    public void DrawSlicedSprite(Sprite sprite, Rect screen, Vector4 border, Game.Platform.Core.Color tint)
     {
         if (!TextureCache.TryGet(sprite.texturePath, out var tex)) return;
         var s = sprite.rect;
@@ -44,7 +44,7 @@ sealed class RaylibUiDrawer : IUiDrawer
             }
     }
 
-    public void DrawRadialSprite(Sprite sprite, Rect screen, ReadOnlySpan<Vector2> polygon, Game.Platform.Color tint)
+    public void DrawRadialSprite(Sprite sprite, Rect screen, ReadOnlySpan<Vector2> polygon, Game.Platform.Core.Color tint)
     {
         if (polygon.Length < 3) return;
         Texture2D tex = default;
@@ -86,7 +86,7 @@ sealed class RaylibUiDrawer : IUiDrawer
     }
 
     /// Without a readable font, texts are left out (the failure was logged at start).
-    public void DrawText(string text, int start, int length, Vector2 position, float pixelSize, Game.Platform.Color color) =>
+    public void DrawText(string text, int start, int length, Vector2 position, float pixelSize, Game.Platform.Core.Color color) =>
         _glyphs?.Draw(text, start, length, position, pixelSize, Rl(color));
 
     public void PushClip(Rect screen)

@@ -1,6 +1,6 @@
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
-using Color = Game.Platform.Color;
+using Color = Game.Platform.Core.Color;
 
 namespace Game.Desktop;
 

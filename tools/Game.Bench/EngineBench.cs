@@ -111,7 +111,7 @@ public sealed class EngineBench : IBenchmark
             for (int q = 0; q < queries; q++)
             {
                 var c = new Vector3((float)rng.NextDouble() * size, 0, (float)rng.NextDouble() * size);
-                hits += Game.Platform.Physics.OverlapSphereNonAlloc(c, 3f, results, (1 << 27) | (1 << 28));
+                hits += Game.Platform.Physics.Physics.OverlapSphereNonAlloc(c, 3f, results, (1 << 27) | (1 << 28));
             }
             overlap += sw.Elapsed.TotalMilliseconds;
 
@@ -120,7 +120,7 @@ public sealed class EngineBench : IBenchmark
             {
                 var o = new Vector3((float)rng.NextDouble() * size, 0.2f, (float)rng.NextDouble() * size);
                 var d = new Vector3((float)rng.NextDouble() - 0.5f, 0, (float)rng.NextDouble() - 0.5f);
-                if (Game.Platform.Physics.Raycast(o, d, out var hit, 30f, 1 << 27)) hits++;
+                if (Game.Platform.Physics.Physics.Raycast(o, d, out var hit, 30f, 1 << 27)) hits++;
             }
             ray += sw.Elapsed.TotalMilliseconds;
 
@@ -129,7 +129,7 @@ public sealed class EngineBench : IBenchmark
             {
                 var o = new Vector3((float)rng.NextDouble() * size, 40f, (float)rng.NextDouble() * size - 30);
                 var d = new Vector3(0, -1f, 0.6f);
-                if (Game.Platform.Physics.Raycast(o, d, out var hit, float.PositiveInfinity, (1 << 31) | (1 << 28))) hits++;
+                if (Game.Platform.Physics.Physics.Raycast(o, d, out var hit, float.PositiveInfinity, (1 << 31) | (1 << 28))) hits++;
             }
             groundRay += sw.Elapsed.TotalMilliseconds;
         }

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.App;
 
 /// The consent screen's button: agrees to the phone-state permission.
 public sealed class BeginGame : MonoBehaviour

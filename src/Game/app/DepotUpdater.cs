@@ -1,12 +1,12 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.App;
 
 /// Brings the delivered content up to date on its first frame, then removes itself and opens the
 /// login screen again. A failed step is logged and ends the update; the login screen still opens.
 public sealed class DepotUpdater : MonoBehaviour
 {
-    protected internal override void Start() => StartCoroutine(DoUpdateDepot());
+    protected override void Start() => StartCoroutine(DoUpdateDepot());
 
     IEnumerator DoUpdateDepot()
     {

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.App;
 
 /// One file fetched from an address into a folder. The file name comes from the address's last
 /// path segment and must stay a plain name inside the folder; an address that fails that is refused

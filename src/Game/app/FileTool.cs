@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.App;
 
 /// File helpers of the update download.
 public static class FileTool

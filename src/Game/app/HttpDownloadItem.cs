@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Net.Http.Headers;
 
-namespace Game;
+namespace Game.App;
 
 /// Downloads over HTTP into "<name>.temp", resuming an earlier temp file with a byte-range request,
 /// and renames it to the final name once every announced byte is on disk. The request and each read

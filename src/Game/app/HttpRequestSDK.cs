@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Game;
+namespace Game.App;
 
 /// Fetches the update package named by the setting "updatePackageUrl" into the persistent data
 /// folder when it is created, and lives for the rest of the run. Nothing installs the package.
@@ -19,7 +19,7 @@ public sealed class HttpRequestSDK : MonoBehaviour
 
     static HttpRequestSDK() => Engine.RegisterReset(() => mInstance = null);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         // One download per run: a second downloader would write the same temp file.
         if (mInstance.Alive())
@@ -41,7 +41,7 @@ public sealed class HttpRequestSDK : MonoBehaviour
 
     static void DownloadFinish() => Log.Info("DownloadFinish！！！");
 
-    protected internal override void Update()
+    protected override void Update()
     {
         count++;
         if (count % ProgressLogFrames != 0 || m_item == null || !m_item.isStartDownload) return;
@@ -49,7 +49,7 @@ public sealed class HttpRequestSDK : MonoBehaviour
                  + "------已下载大小---" + m_item.GetCurrentLength().ToString(CultureInfo.InvariantCulture));
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (!ReferenceEquals(mInstance, this)) return;
         m_item?.Destroy();

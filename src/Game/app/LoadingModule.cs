@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.App;
 
 /// The loading screen over every scene change.
 public sealed class LoadingModule : BaseUIModule<LoadingView, LoadingPanelView>

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.App;
 
 /// The loading screen's bar, percentage and tip.
 public sealed class LoadingPanelView : IGView

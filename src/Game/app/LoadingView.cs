@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game;
+namespace Game.App;
 
 /// The loading screen: loads the scene named in the scene system, follows its progress with the
 /// bar and the percentage, shows a random tip, and closes itself when the scene is in place.

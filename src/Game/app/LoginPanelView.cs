@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.App;
 
 /// The login screen's buttons.
 public sealed class LoginPanelView : IGView

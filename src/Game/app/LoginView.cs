@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.App;
 
 /// The login screen: its enter button loads the player's state and starts the hall; the only way in.
 public sealed class LoginView : BaseUIView<LoginPanelView>

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.App;
 
 /// The login screen, with the menu music. Once the player has entered, a late open (the content
 /// updater's) is ignored: the hall keeps its screen and its music.

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
 
-namespace Game;
+namespace Game.App;
 
 /// The program's entry component in the first scene: sets up the screen, the frame rate, the
 /// services and the clock, opens the login screen, and turns background and return into the
@@ -165,7 +165,7 @@ public sealed class Main : SingleInstanceComponent<Main>
         return r;
     }
 
-    protected internal override void OnApplicationPause(bool paused)
+    protected override void OnApplicationPause(bool paused)
     {
         if (paused)
         {

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data;
 
 /// The rewarded-video reward kinds. The buff kinds' names are also the preference keys of their end
 /// times, so the names are fixed texts.

@@ -1,5 +1,5 @@
 
-namespace Game;
+namespace Game.Data;
 
 /// The fifteen data tables, loaded once by address and indexed by their id column. Each index is
 /// built whole and then swapped in, so a reader sees either the old index or the complete new one.

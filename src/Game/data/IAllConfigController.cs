@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data;
 
 /// The fifteen read-only data tables, looked up by id; a lookup that finds nothing answers null.
 public interface IAllConfigController : IFController

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data;
 
 /// The rewarded-video side of the player data store: videos are shown for a reward kind, and the
 /// reward handler applies a kind to the player's state and tells the screens.

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data;
 
 /// The player data store: callers change the live records it hands out and then call the matching
 /// save operation at once. Partial so the rewarded-video operations can sit in their own file.

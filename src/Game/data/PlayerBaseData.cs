@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data;
 
 /// The player's base record, stored as its nine fields joined by "|".
 public sealed class PlayerBaseData

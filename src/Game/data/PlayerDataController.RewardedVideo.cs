@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data;
 
 /// Rewarded videos and their rewards. On a device with the advertising SDK a request shows a video
 /// and the SDK's reward report pays the kind it was shown for; on any other platform a request is

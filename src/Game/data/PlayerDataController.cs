@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data;
 
 /// The player's state in memory: loaded from the preference store once per run at login and
 /// written back key by key as callers change it. Partial so the rewarded-video side (its SDK

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data;
 
 /// One owned hero, stored as its eight fields joined by "|".
 public sealed class PlayerHeroData

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Game;
+namespace Game.Data;
 
 /// The stored texts of the player's state and their defaults. A field that does not parse takes its
 /// default and is logged; the other fields keep their stored values.

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data;
 
 /// A reward list as text: entries "type:id:count" joined by "|"; type 1 is a resource whose id is
 /// 1001 gold, 1002 hero experience, 1003 skill points or 1004 jade.

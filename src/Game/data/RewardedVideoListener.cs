@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data;
 
 /// The player data store's listener on the rewarded-video SDK. The SDK wrapper hands every report
 /// over on the main loop and passes on at most one reward per shown video.

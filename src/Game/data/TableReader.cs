@@ -2,7 +2,7 @@ using System.Reflection;
 using System.Text;
 using System.Text.Json;
 
-namespace Game;
+namespace Game.Data;
 
 /// Reads a table: a JSON array of flat records whose keys are the public fields of the record type
 /// (int, float or text). A key the record lacks is skipped whatever its value; a value of the

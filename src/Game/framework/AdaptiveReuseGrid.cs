@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// A scroll grid of equal cells that makes only the cells the view can show (plus one row or
 /// column) and moves them to the indices entering the view as it scrolls; the owner draws a cell
@@ -184,13 +184,13 @@ public sealed class AdaptiveReuseGrid : MonoBehaviour
         ? new Vector2(i % columns * cw, -(i / columns) * ch)
         : new Vector2(i / rows * cw, -(i % rows) * ch);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (CalStartEndIndex()) RefrashGrid(true);
     }
 
     /// Follows the content as it scrolls; moves under the threshold rebind nothing.
-    protected internal override void Update()
+    protected override void Update()
     {
         var pos = mRTF.anchoredPosition;
         if ((pos - lastPosition).LengthSquared() < 0.1f) return;

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The sprite atlases; each loads from the address equal to its name.
 public enum AtlasType

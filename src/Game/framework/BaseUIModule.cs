@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// One screen module: built from its template on the first open, afterwards only shown and
 /// hidden. A request made while the template is still loading is applied when it arrives.

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// A screen's view over its widget binding. The binding exists once the template has arrived.
 public abstract class BaseUIView<T_PanleView> : IFUIView where T_PanleView : IGView, new()

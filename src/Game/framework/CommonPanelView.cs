@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The confirm dialog's widgets.
 public sealed class CommonPanelView : IGView

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The confirm dialog: a title, a question, OK and (for two buttons) cancel.
 public sealed class CommonView : BaseUIView<CommonPanelView>

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The confirm dialog, opened with a NoticeAction.
 public sealed class CommonViewModule : BaseUIModule<CommonView, CommonPanelView>

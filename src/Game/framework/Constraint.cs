@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// How a recycling grid counts its rows and columns.
 public enum Constraint

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// One scheduled call. Times are seconds of the engine's real-time clock, which only moves forward.
 public sealed class DelayMethod

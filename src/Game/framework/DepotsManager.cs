@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// Holds the one load history of the run.
 public sealed class DepotsManager

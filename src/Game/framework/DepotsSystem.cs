@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 public sealed class DepotsSystem : ILoadAsssetSystem
 {

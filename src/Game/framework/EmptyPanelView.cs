@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The widget binding of a screen that asks for no widgets yet.
 public sealed class EmptyPanelView : IGView

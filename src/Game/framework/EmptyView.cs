@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The view of a screen whose drawing is not built yet: it only shows and hides its template.
 public sealed class EmptyView : BaseUIView<EmptyPanelView>

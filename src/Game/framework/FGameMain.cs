@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The one registry, built on first use. The instance is stored before Init runs, so a service
 /// constructor that asks for the registry gets the one being filled.

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// Keyed actions of game-wide systems, registered under its own class. It starts with no members.
 public sealed class GameSystem : IFSystem

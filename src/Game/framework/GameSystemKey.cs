@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// Hands out the keys of GameSystem actions.
 public static class GameSystemKey

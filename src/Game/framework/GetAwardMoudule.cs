@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The reward panel, opened with a reward string.
 public sealed class GetAwardMoudule : BaseUIModule<GetAwardView, GetAwardPanelView>

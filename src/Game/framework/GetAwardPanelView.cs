@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The reward panel's widgets; the entry template lies outside the list, whose children are redrawn.
 public sealed class GetAwardPanelView : IGView

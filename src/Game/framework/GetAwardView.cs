@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The reward panel: one entry per item of a reward string; a tap anywhere closes it.
 public sealed class GetAwardView : BaseUIView<GetAwardPanelView>

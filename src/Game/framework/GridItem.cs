@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// One recycled cell of a scroll grid: the data index it shows (-1 unbound, then shrunk to nothing).
 public sealed class GridItem

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// Sprites by atlas and name; null while the atlas has not loaded or when it lacks the name.
 public interface IAtlasController : IFController

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// A screen's view: draws the screen and shows or hides its object.
 public interface IFUIView

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// A member of GameSystem: actions stored under int keys.
 public abstract class IGameSystem

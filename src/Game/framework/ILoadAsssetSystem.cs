@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// Instantiates templates and loads assets by address; completions run on the main loop.
 public interface ILoadAsssetSystem : IFSystem

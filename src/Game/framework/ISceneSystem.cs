@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 public interface ISceneSystem : IFSystem
 {

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// Plays named clips on the interface, background and game sources.
 public interface ISoundSystem : IFSystem

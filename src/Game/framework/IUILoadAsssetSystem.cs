@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// Loads sprites and sprite atlases by address; completions run on the main loop.
 public interface IUILoadAsssetSystem : IFSystem

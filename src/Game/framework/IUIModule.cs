@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// One screen: its layer, the names it handles on the bus and its handler.
 public interface IUIModule

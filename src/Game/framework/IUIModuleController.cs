@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// Creates the screen modules and finds the screen root.
 public interface IUIModuleController : IFController

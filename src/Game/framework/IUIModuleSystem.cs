@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The named notification bus between screens.
 public interface IUIModuleSystem : IFSystem

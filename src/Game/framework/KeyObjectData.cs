@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// One entry of a widget holder: a key and the object it names (a scene object or one of its
 /// components).

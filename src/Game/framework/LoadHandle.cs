@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// A load held on to under its address: releasing it lets the content cache drop the asset.
 public sealed class LoadHandle

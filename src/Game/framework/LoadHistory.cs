@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// Every load handle the program keeps, by address, in the order obtained.
 public sealed class LoadHistory

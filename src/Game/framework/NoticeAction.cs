@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// A question for the confirm dialog; senders make a new one for every question.
 public sealed class NoticeAction

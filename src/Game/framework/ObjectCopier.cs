@@ -3,7 +3,7 @@
 using System.Reflection;
 using System.Runtime.Serialization;
 
-namespace Game;
+namespace Game.Framework;
 
 /// Deep copies of serialisable records. Every object the record reaches is copied (an object reached
 /// twice is copied once), [NonSerialized] fields start at their default, and scene objects, loaded

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// Pools of template instances for the battle's short-lived objects. Instances are parked switched
 /// off under the manager and handed out again; a lifetime or a delayed give-back switches the
@@ -25,7 +25,7 @@ public sealed class ObjectPoolManager : MonoBehaviour
 
     static ObjectPoolManager() => Engine.RegisterReset(() => instance = null);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (instance.Alive() && instance != this)
         {
@@ -177,7 +177,7 @@ public sealed class ObjectPoolManager : MonoBehaviour
         if (p.obj.Alive() && HandOutsOf(p.obj) == p.handOut) p.obj.SetActive(false);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_pending.Count == 0) return;
         float now = Time.time;

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The service registry: systems and controllers keyed by the exact interface type they are
 /// registered under, filled once in a fixed order.

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// Bobs its object along one axis around where it started, on game time.
 public sealed class OscillateMove : MonoBehaviour
@@ -9,13 +9,13 @@ public sealed class OscillateMove : MonoBehaviour
     public Vector3 startingPos;
     public Transform thisT;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         thisT = transform;
         startingPos = thisT.localPosition;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float offset = magnitude * MathF.Sin(speed * Time.time);
         var p = startingPos;

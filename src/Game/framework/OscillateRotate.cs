@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// Swings its object to and fro about a world axis: a pause of cooldown seconds, then a swing of
 /// rotateDuration seconds, reversing at the end of each swing; the first swing is half as long.
@@ -13,7 +13,7 @@ public sealed class OscillateRotate : MonoBehaviour
     public float currentTimer;
     public Transform thisT;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         thisT = transform;
         sign = GameRandom.Value < 0.5f ? 1f : -1f;
@@ -21,7 +21,7 @@ public sealed class OscillateRotate : MonoBehaviour
     }
 
     /// Turns by a fixed angle per frame, as the decoration was tuned.
-    protected internal override void Update()
+    protected override void Update()
     {
         currentCD -= Time.deltaTime;
         if (currentCD > 0) return;

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The instances of one template: parked ones (switched off under the manager) and handed-out ones.
 public sealed class Pool

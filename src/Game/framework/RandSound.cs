@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// Plays one clip of its list, chosen at random, each time its object is shown again.
 public sealed class RandSound : MonoBehaviour
@@ -6,9 +6,9 @@ public sealed class RandSound : MonoBehaviour
     public AudioSource audsound;
     public List<AudioClip> clipList = new();
 
-    protected internal override void Start() => audsound = gameObject.GetComponent<AudioSource>();
+    protected override void Start() => audsound = gameObject.GetComponent<AudioSource>();
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (audsound == null) return;
         if (clipList == null || clipList.Count == 0)

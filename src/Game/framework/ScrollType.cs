@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The direction a recycling grid scrolls.
 public enum ScrollType

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// Restarts its object's particle effect, turned to the object's heading, each time the object is shown.
 public sealed class SelectIndicator : MonoBehaviour
@@ -6,7 +6,7 @@ public sealed class SelectIndicator : MonoBehaviour
     public ParticleSystem pSystem;
     public bool init;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (!init)
         {

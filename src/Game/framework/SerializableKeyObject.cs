@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// A widget holder: finds the widgets of a screen or a list cell by key.
 public class SerializableKeyObject : MonoBehaviour
@@ -6,7 +6,7 @@ public class SerializableKeyObject : MonoBehaviour
     public List<KeyObjectData> data = new();
     [NonCloned] Dictionary<string, object> dict;
 
-    protected internal override void Awake() => Rebuild();
+    protected override void Awake() => Rebuild();
 
     /// The first entry of a key wins; an entry without a key is found under its object's name.
     void Rebuild()

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// A plain-class singleton made on first use.
 public abstract class SingleInstance<T> where T : SingleInstance<T>, new()

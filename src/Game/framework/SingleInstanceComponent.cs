@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// A persistent component singleton: the first one is kept across scene loads; a second is
 /// destroyed with a warning and never becomes the instance.
@@ -10,7 +10,7 @@ public abstract class SingleInstanceComponent<T> : MonoBehaviour where T : Singl
 
     static SingleInstanceComponent() => Engine.RegisterReset(() => { Instance = null; _instanceMark = 0; });
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (_instanceMark > 0)
         {
@@ -27,7 +27,7 @@ public abstract class SingleInstanceComponent<T> : MonoBehaviour where T : Singl
         OnAwake();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         // A removed duplicate never clears the living instance's mark.
         if (!_isInstance) return;

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// A scene component singleton: the first living component of T is the instance; a later one never
 /// replaces a living instance, and a destroyed instance counts as unset.
@@ -10,7 +10,7 @@ public abstract class SingletonOne<T> : MonoBehaviour where T : SingletonOne<T>
 
     public static T Instance => _instance.Alive() ? _instance : null;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (!_instance.Alive()) _instance = (T)this;
     }

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The sound system's layers; Play takes one, Stop and ContinePlay a mask.
 [Flags]

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The first scene's sound root: the holders of the background, interface and game sources.
 public sealed class SoundRoot : MonoBehaviour
@@ -7,7 +7,7 @@ public sealed class SoundRoot : MonoBehaviour
     public Transform UI;
     public Transform Game;
 
-    protected internal override void Awake() => DontDestroyOnLoad(gameObject);
+    protected override void Awake() => DontDestroyOnLoad(gameObject);
 
     /// The audio source of a holder: the one it has, or a new one.
     public static AudioSource SourceOn(Transform holder) =>

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The game clock and the delayed calls. Calls are due on the engine's real-time clock, so they
 /// run while the game is paused and a change of the device's wall clock cannot move them.
@@ -44,7 +44,7 @@ public sealed class TimeHelper : MonoBehaviour
     public event Action UpdateEvent;
     public event Action LateUpdateEvent;
 
-    protected internal override void Awake() => DontDestroyOnLoad(gameObject);
+    protected override void Awake() => DontDestroyOnLoad(gameObject);
 
     /// The game clock in whole seconds of local time since 1970: the server's date plus the real
     /// time since it arrived; without a server date, the device's local time.
@@ -92,7 +92,7 @@ public sealed class TimeHelper : MonoBehaviour
 
     /// Runs the due calls, at most MaxExcuteCount before the count starts again; the count carries
     /// over from frame to frame, so a busy frame leaves the rest of the due calls to later frames.
-    protected internal override void Update()
+    protected override void Update()
     {
         for (int i = 0; i < listDelayMethod.Count; i++)
         {
@@ -118,5 +118,5 @@ public sealed class TimeHelper : MonoBehaviour
         UpdateEvent?.Invoke();
     }
 
-    protected internal override void LateUpdate() => LateUpdateEvent?.Invoke();
+    protected override void LateUpdate() => LateUpdateEvent?.Invoke();
 }

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The toast's widget.
 public sealed class TipsPanelView : IGView

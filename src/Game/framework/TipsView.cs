@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The toast: a short text that hides itself after two seconds of wall-clock time.
 public sealed class TipsView : BaseUIView<TipsPanelView>

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The toast, opened with its text; a toast asked for while one shows is dropped.
 public sealed class TipsViewModule : BaseUIModule<TipsView, TipsPanelView>

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The screen layers, back to front.
 public enum UICanvasType

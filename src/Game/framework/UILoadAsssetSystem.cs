@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Game;
+namespace Game.Framework;
 
 public sealed class UILoadAsssetSystem : IUILoadAsssetSystem
 {

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// Every notification name of the bus.
 public static class UINotifEnum

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The pool of notification objects: oldest idle object first, at most 100 kept idle.
 public static class UINotifPoolHelp

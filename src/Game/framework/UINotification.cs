@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// One dispatched notification: a name and a body. Handlers read it during the call only: the
 /// object is pooled and carries another notification later.

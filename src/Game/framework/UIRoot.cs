@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The screen root of the first scene: one canvas per layer, kept across scene loads.
 public sealed class UIRoot : MonoBehaviour
@@ -12,7 +12,7 @@ public sealed class UIRoot : MonoBehaviour
     public GameObject NoticeCanvas;
     public Transform TrNoticeCanvas;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         DontDestroyOnLoad(gameObject);
         SortOrder();

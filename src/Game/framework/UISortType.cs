@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// Where a screen goes among the other screens of its layer when it is shown.
 public enum UISortType

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Game;
+namespace Game.Framework;
 
 /// Small helpers every screen uses: rebinding widget handlers, showing and hiding widgets and
 /// children, and the number and duration texts.

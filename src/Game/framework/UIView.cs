@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The widget holder on the root of every screen template.
 public sealed class UIView : SerializableKeyObject

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// Pulses its object's size on real time, so it also pulses while the game is paused.
 public sealed class UI_AnimateScale : MonoBehaviour
@@ -8,13 +8,13 @@ public sealed class UI_AnimateScale : MonoBehaviour
     public Vector3 defaultScale;
     public Transform thisT;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         thisT = transform;
         defaultScale = thisT.localScale;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         value = magnitude * (MathF.Sin(10f * Time.realtimeSinceStartup) * 0.5f + 0.5f);
         thisT.localScale = defaultScale + new Vector3(value, value, value);

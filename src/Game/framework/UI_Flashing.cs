@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// Fades its object's group from max to min (or min to max) over and over, on game time.
 public sealed class UI_Flashing : MonoBehaviour
@@ -10,10 +10,10 @@ public sealed class UI_Flashing : MonoBehaviour
     public float counter;
     public CanvasGroup canvasG;
 
-    protected internal override void Awake() =>
+    protected override void Awake() =>
         canvasG = gameObject.GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         counter = (counter + Time.deltaTime) % (1f / frequency);
         canvasG.alpha = inverse ? MathX.Lerp(min, max, counter) : MathX.Lerp(max, min, counter);

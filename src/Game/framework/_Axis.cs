@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Framework;
 
 /// The axis an oscillating decoration moves or turns about.
 public enum _Axis

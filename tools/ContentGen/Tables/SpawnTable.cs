@@ -1,5 +1,4 @@
 using ContentGen.Catalog;
-using Game;
 
 namespace ContentGen.Tables;
 

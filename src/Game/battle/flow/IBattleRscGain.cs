@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Battle.Flow;
 
 /// The running battle's resources as the rewarded-video rewards reach them. The battle's resource
 /// manager sets Current while its scene runs; outside a battle there is none.

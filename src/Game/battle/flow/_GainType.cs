@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Battle.Flow;
 
 /// Why the battle gains resources; selects the perk rule applied to the gain.
 public enum _GainType

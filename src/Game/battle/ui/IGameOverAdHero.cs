@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Battle.UI;
 
 /// The battle result screen as the rewarded-video reward for the stage's reward hero reaches it.
 /// The result screen sets Current while its scene runs; outside a battle there is none.

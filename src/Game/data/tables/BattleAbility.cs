@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data.Tables;
 
 /// One battle ability as the hall rebuilds the ability prototypes from it.
 public sealed class BattleAbility

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data.Tables;
 
 /// One row of a battle effect; an effect id may have several rows.
 public sealed class BattleEffect

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data.Tables;
 
 /// One battle perk; its row index is the perk's index in the battle.
 public sealed class BattlePerk

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data.Tables;
 
 /// One equipment box of the shop.
 public sealed class BoxReward

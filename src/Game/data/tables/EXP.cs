@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data.Tables;
 
 /// One step of the hero experience curve: the experience that completes a level.
 public sealed class EXP

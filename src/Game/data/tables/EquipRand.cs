@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data.Tables;
 
 /// The bonus range of one equipment stat: a base per band of ten equipment levels.
 public sealed class EquipRand

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data.Tables;
 
 /// One hero (a hero tower) as the hero book, the hero view and the battle roster see it.
 public sealed class Hero

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data.Tables;
 
 /// One item: the four resources (1001 to 1004) and every equipment item.
 public sealed class ItemData

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data.Tables;
 
 /// One text key with its translations; only the simplified-Chinese column is ever shown.
 public sealed class Language

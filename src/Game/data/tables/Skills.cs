@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data.Tables;
 
 /// One level of one hero skill; a skill has one row per level, from 1 upward.
 public sealed class Skills

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data.Tables;
 
 /// One level: a campaign level, a game-mode level or the endless level.
 public sealed class Spawn

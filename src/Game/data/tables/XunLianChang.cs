@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Data.Tables;
 
 /// Base rewards by the player's highest hero level.
 public sealed class XunLianChang

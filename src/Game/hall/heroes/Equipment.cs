@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Hall.Heroes;
 
 /// An item worn in one of a hero's six slots.
 public class Equipment : Item

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Hall.Heroes;
 
 /// The hero book. Its drawing comes with its own screen; until then it opens and closes its template.
 public sealed class HeroBookViewModule : BaseUIModule<EmptyView, EmptyPanelView>

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Hall.Heroes;
 
 /// The saved equipment record: the bag text and every hero's equipment text. Either may be
 /// absent (null), which reads as empty.

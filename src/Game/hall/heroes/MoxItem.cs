@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Hall.Heroes;
 
 /// The equipment piece the game makes: its bonus list is also kept split into parallel lists,
 /// entry j of both being one bonus (the stat, the value as written).

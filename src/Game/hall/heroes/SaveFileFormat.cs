@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Game;
+namespace Game.Hall.Heroes;
 
 /// The byte layout of the equipment save: one InventoryData as a fixed run of records (header,
 /// library, class with two string members, the two member values, end). Ints are little-endian

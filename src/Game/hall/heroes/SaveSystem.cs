@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Game;
+namespace Game.Hall.Heroes;
 
 /// The equipment store: the bag and every hero's equipment, kept in one save file that is read
 /// once at login and rewritten whole after every change. Its object lives for the whole run.
@@ -24,7 +24,7 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
     /// The store of this run; made (and kept across scene loads) when no scene provides one.
     public static SaveSystem GetOrCreate() => Instance ?? new GameObject("SaveSystem").AddComponent<SaveSystem>();
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         if (ReferenceEquals(Instance, this)) DontDestroyOnLoad(gameObject);

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Hall.Heroes;
 
 /// The shop. Its drawing comes with its own screen; until then it opens and closes its template.
 public sealed class ShopViewModule : BaseUIModule<EmptyView, EmptyPanelView>

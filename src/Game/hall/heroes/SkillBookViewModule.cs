@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Hall.Heroes;
 
 /// The skill book. Its drawing comes with its own screen; until then it opens and closes its template.
 public sealed class SkillBookViewModule : BaseUIModule<EmptyView, EmptyPanelView>

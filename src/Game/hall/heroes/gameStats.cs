@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Hall.Heroes;
 
 /// The twelve hero and equipment stats; the numbers are the stat numbers of the bonus texts.
 public enum gameStats

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Hall.Heroes;
 
 /// The six equipment parts, numbered as the item table's Type column.
 public enum slotType

@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Hall.Home;
 
 /// The black market; the offline award's close name hides it too. Its drawing comes with its own screen; until then it opens and closes its template.
 public sealed class HeishiViewModule : BaseUIModule<EmptyView, EmptyPanelView>

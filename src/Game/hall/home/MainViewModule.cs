@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Hall.Home;
 
 /// The hall home screen. Its drawing comes with its own screen; until then it opens and closes its template.
 public sealed class MainViewModule : BaseUIModule<EmptyView, EmptyPanelView>

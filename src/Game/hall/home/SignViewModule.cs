@@ -1,4 +1,4 @@
-namespace Game;
+namespace Game.Hall.Home;
 
 /// The seven-day sign-in. Its drawing comes with its own screen; until then it opens and closes its template.
 public sealed class SignViewModule : BaseUIModule<EmptyView, EmptyPanelView>

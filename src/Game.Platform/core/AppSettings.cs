@@ -1,0 +1,53 @@
+using System.Text.Json;
+
+namespace Game.Platform.Core;
+
+/// Configuration values: defaults in content/settings.json, overridden from the command line
+/// (--set key=value) or by tests.
+public static class AppSettings
+{
+    static Dictionary<string, string> _values;
+    static readonly Dictionary<string, string> Overrides = new();
+
+    static Dictionary<string, string> Values
+    {
+        get
+        {
+            if (_values != null) return _values;
+            _values = new();
+            var file = Path.Combine(Content.Root, "settings.json");
+            if (File.Exists(file))
+            {
+                try
+                {
+                    using var doc = JsonDocument.Parse(File.ReadAllText(file));
+                    foreach (var p in doc.RootElement.EnumerateObject())
+                        _values[p.Name] = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() : p.Value.GetRawText();
+                }
+                catch (Exception e) { Log.Error("Settings could not be read: " + file + " (" + e.Message + ")"); }
+            }
+            return _values;
+        }
+    }
+
+    public static string Get(string key, string fallback = null) =>
+        Overrides.TryGetValue(key, out var o) ? o : Values.TryGetValue(key, out var v) ? v : fallback;
+
+    public static bool GetBool(string key, bool fallback = false) =>
+        Get(key) is { } s ? s.Equals("true", StringComparison.OrdinalIgnoreCase) || s == "1" : fallback;
+
+    public static int GetInt(string key, int fallback = 0) => int.TryParse(Get(key), out var v) ? v : fallback;
+
+    public static void Set(string key, string value) => Overrides[key] = value;
+
+    /// Reads "--set key=value" pairs.
+    public static void ApplyArguments(IEnumerable<string> args)
+    {
+        var list = args.ToList();
+        for (int i = 0; i < list.Count - 1; i++)
+            if (list[i] == "--set" && list[i + 1].IndexOf('=') is var eq && eq > 0)
+                Set(list[i + 1][..eq], list[i + 1][(eq + 1)..]);
+    }
+
+    public static void ClearOverrides() { Overrides.Clear(); _values = null; }
+}

@@ -1,0 +1,58 @@
+namespace Game.Platform.Core;
+
+/// An ordered list of behaviours that tolerates removal during iteration:
+/// removed slots are nulled and compacted after the pass.
+internal sealed class BehaviourList
+{
+    readonly List<MonoBehaviour> _items = new();
+    readonly Func<MonoBehaviour, int> _getSlot;
+    readonly Action<MonoBehaviour, int> _setSlot;
+    bool _holes;
+
+    public BehaviourList(Func<MonoBehaviour, int> getSlot, Action<MonoBehaviour, int> setSlot)
+    {
+        _getSlot = getSlot; _setSlot = setSlot;
+    }
+
+    public int Count => _items.Count;
+    public MonoBehaviour this[int i] => _items[i];
+
+    public void Add(MonoBehaviour b)
+    {
+        if (_getSlot(b) >= 0) return;
+        _setSlot(b, _items.Count);
+        _items.Add(b);
+    }
+
+    public void Remove(MonoBehaviour b)
+    {
+        int slot = _getSlot(b);
+        if (slot < 0) return;
+        _items[slot] = null;
+        _setSlot(b, -1);
+        _holes = true;
+    }
+
+    public void Compact()
+    {
+        if (!_holes) return;
+        int w = 0;
+        for (int r = 0; r < _items.Count; r++)
+        {
+            var b = _items[r];
+            if (b == null) continue;
+            _items[w] = b;
+            _setSlot(b, w);
+            w++;
+        }
+        _items.RemoveRange(w, _items.Count - w);
+        _holes = false;
+    }
+
+    public void Clear()
+    {
+        foreach (var b in _items) if (b != null) _setSlot(b, -1);
+        _items.Clear();
+        _holes = false;
+    }
+}

@@ -1,0 +1,66 @@
+namespace Game.Platform.Core;
+
+/// Base of everything attached to a GameObject. Lifecycle hooks run only on objects
+/// that live in a scene (never on templates).
+public abstract class Component
+{
+    public GameObject gameObject { get; internal set; }
+    public Transform transform => gameObject.transform;
+    public string name { get => gameObject.name; set => gameObject.name = value; }
+
+    bool _enabled = true;
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            Engine.RefreshEnabled(this);
+        }
+    }
+
+    internal bool awoken, enabledCalled, destroyed;
+    internal bool destroyQueued;
+
+    public bool IsDestroyed => destroyed;
+    public bool isActiveAndEnabled => _enabled && !destroyed && gameObject != null && gameObject.activeInHierarchy;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    public T GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T[] GetComponents<T>() where T : class => gameObject.GetComponents<T>();
+    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
+    public T GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+
+    public static void Destroy(GameObject go, float delay = 0) => Engine.Destroy(go, delay);
+    public static void Destroy(Component c) => Engine.Destroy(c);
+    public static void DestroyImmediate(GameObject go) => Engine.DestroyImmediate(go);
+    public static void DontDestroyOnLoad(GameObject go) => SceneManager.DontDestroyOnLoad(go);
+    public static GameObject Instantiate(GameObject template, Transform parent = null) => Engine.Instantiate(template, parent);
+    public static T Instantiate<T>(T template, Transform parent = null) where T : Component => Engine.Instantiate(template, parent);
+
+    /// Copy made for Instantiate; the engine fixes up references afterwards.
+    internal Component CloneShallow()
+    {
+        var c = (Component)MemberwiseClone();
+        c.gameObject = null; c.awoken = false; c.enabledCalled = false; c.destroyed = false; c.destroyQueued = false;
+        c.ResetEngineState();
+        return c;
+    }
+
+    internal virtual void ResetEngineState() { }
+
+    public override string ToString() => GetType().Name + " on " + (gameObject?.name ?? "?");
+}
+
+public static class ObjectAliveExtensions
+{
+    /// True for a live object: not null and not destroyed.
+    public static bool Alive(this GameObject go) => go != null && !go.IsDestroyed;
+    public static bool Alive(this Component c) => c != null && !c.IsDestroyed && c.gameObject != null && !c.gameObject.IsDestroyed;
+}

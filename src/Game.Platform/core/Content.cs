@@ -1,0 +1,177 @@
+using System.Text.Json;
+
+namespace Game.Platform.Core;
+
+/// A text file loaded as content (data tables, stories).
+public sealed class TextAsset : IAsset
+{
+    public string name { get; }
+    public string text { get; }
+    public TextAsset(string name, string text) { this.name = name; this.text = text; }
+    public string AssetName => name;
+}
+
+/// Content by address. One manifest maps every address to a file under the content folder;
+/// an address that is not in it loads nothing. Completions run on the main loop.
+public static class Content
+{
+    static string _root;
+    static Dictionary<string, string> _manifest;
+    static readonly Dictionary<(string, Type), object> Cache = new();
+    static readonly Dictionary<Type, Func<string, string, object>> Loaders = new();
+    static readonly List<Action> Completions = new();
+    static readonly List<Action> CompletionBatch = new();
+
+    static Content()
+    {
+        RegisterLoader((path, address) => new TextAsset(address, File.ReadAllText(path)));
+        RegisterLoader((path, address) => TemplateReader.ReadFile(path, address));
+        EngineLoaders.EnsureRegistered();
+    }
+
+    /// The content folder: GAME_CONTENT_DIR, or the nearest "content" folder with a manifest
+    /// above the program or the working folder.
+    public static string Root
+    {
+        get => _root ??= FindRoot();
+        set { _root = value; _manifest = null; Cache.Clear(); }
+    }
+
+    static string FindRoot()
+    {
+        var env = Environment.GetEnvironmentVariable("GAME_CONTENT_DIR");
+        if (!string.IsNullOrEmpty(env)) return Path.GetFullPath(env);
+        foreach (var start in new[] { AppContext.BaseDirectory, Directory.GetCurrentDirectory() })
+            for (var d = new DirectoryInfo(start); d != null; d = d.Parent)
+            {
+                var candidate = Path.Combine(d.FullName, "content");
+                if (File.Exists(Path.Combine(candidate, "manifest.json"))) return candidate;
+            }
+        return Path.Combine(AppContext.BaseDirectory, "content");
+    }
+
+    /// manifest.json and every manifest.*.json beside it, merged; an address named twice keeps
+    /// its first file and logs the duplicate.
+    static Dictionary<string, string> Manifest
+    {
+        get
+        {
+            if (_manifest != null) return _manifest;
+            var merged = new Dictionary<string, string>(StringComparer.Ordinal);
+            var files = new List<string> { Path.Combine(Root, "manifest.json") };
+            if (Directory.Exists(Root))
+                files.AddRange(Directory.GetFiles(Root, "manifest.*.json").OrderBy(f => f, StringComparer.Ordinal));
+            foreach (var file in files)
+            {
+                try
+                {
+                    var part = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? new();
+                    foreach (var (address, rel) in part)
+                        if (!merged.TryAdd(address, rel)) Log.Error("Content address listed twice: " + address + " in " + Path.GetFileName(file));
+                }
+                catch (Exception e)
+                {
+                    Log.Error("Content manifest could not be read: " + file + " (" + e.Message + ")");
+                }
+            }
+            return _manifest = merged;
+        }
+    }
+
+    public static IReadOnlyCollection<string> Addresses => Manifest.Keys;
+
+    public static bool Has(string address) => address != null && Manifest.ContainsKey(address);
+    public static bool Has<T>(string address) where T : class => PathOf(address, typeof(T)) != null;
+
+    /// The full path of an address's file, confined to the content folder; null when unknown.
+    /// Assets of different kinds may share an address (a table and an atlas both named "Hero"):
+    /// an entry "<Kind>:<address>" serves that kind and wins over the plain address.
+    public static string PathOf(string address, Type kind = null)
+    {
+        if (address == null) return null;
+        if (!(kind != null && Manifest.TryGetValue(kind.Name + ":" + address, out var rel)) && !Manifest.TryGetValue(address, out rel)) return null;
+        var root = Path.GetFullPath(Root);
+        var full = Path.GetFullPath(Path.Combine(root, rel));
+        if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            Log.Error("Content path leaves the content folder: " + address);
+            return null;
+        }
+        return full;
+    }
+
+    public static void RegisterLoader<T>(Func<string, string, T> loader) where T : class
+    {
+        lock (Loaders) Loaders[typeof(T)] = (p, a) => loader(p, a);
+    }
+
+    /// Loads at once; null (with a logged error) when the address is unknown or fails to load.
+    public static T Load<T>(string address) where T : class
+    {
+        if (address != null && Cache.TryGetValue((address, typeof(T)), out var hit)) return (T)hit;
+        var path = PathOf(address, typeof(T));
+        if (path == null)
+        {
+            Log.Error("Content not found: " + address);
+            return null;
+        }
+        Func<string, string, object> loader;
+        lock (Loaders) Loaders.TryGetValue(typeof(T), out loader);
+        if (loader == null)
+        {
+            Log.Error("No content loader for " + typeof(T).Name + ": " + address);
+            return null;
+        }
+        try
+        {
+            var asset = loader(path, address) as T;
+            if (asset != null) Cache[(address, typeof(T))] = asset;
+            else Log.Error("Content loaded nothing: " + address);
+            return asset;
+        }
+        catch (Exception e)
+        {
+            Log.Error("Content failed to load: " + address + " (" + e.Message + ")");
+            return null;
+        }
+    }
+
+    /// Loads and calls back on a later frame of the main loop, with null when nothing loads.
+    public static void LoadAsync<T>(string address, Action<T> done) where T : class
+    {
+        Completions.Add(() =>
+        {
+            var asset = Load<T>(address);
+            try { done?.Invoke(asset); } catch (Exception e) { Log.Exception(e, "Content callback " + address); }
+        });
+    }
+
+    public static void Release(string address)
+    {
+        foreach (var key in Cache.Keys.Where(k => k.Item1 == address).ToList()) Cache.Remove(key);
+    }
+
+    internal static int PendingCount => Completions.Count;
+
+    internal static void Pump()
+    {
+        if (Completions.Count == 0) return;
+        CompletionBatch.Clear();
+        CompletionBatch.AddRange(Completions);
+        Completions.Clear();
+        foreach (var c in CompletionBatch) c();
+        CompletionBatch.Clear();
+    }
+
+    internal static void Reset()
+    {
+        Completions.Clear();
+        Cache.Clear();
+    }
+}
+
+/// The program's own resources by path, served from the same manifest.
+public static class Resources
+{
+    public static T Load<T>(string path) where T : class => Content.Load<T>(path);
+}

@@ -1,0 +1,164 @@
+namespace Game.Platform.Core;
+
+/// A named object in a scene (or a template outside any scene) with a transform and components.
+public sealed class GameObject
+{
+    public string name;
+    public int layer;
+    public string tag = "Untagged";
+    public Transform transform { get; }
+    internal readonly List<Component> components = new();
+    bool _activeSelf = true;
+    internal bool _activeInHierarchy;
+    internal Scene scene;
+    internal bool isTemplate;
+    public bool IsDestroyed { get; internal set; }
+    internal bool destroyQueued;
+    static int _lastInstanceId;
+    readonly int _instanceId = Interlocked.Increment(ref _lastInstanceId);
+
+    public bool activeSelf => _activeSelf;
+    public bool activeInHierarchy => _activeInHierarchy;
+    public Scene Scene => scene;
+    public bool IsTemplate => isTemplate;
+
+    /// A new object at the root of the active scene.
+    public GameObject(string name = "GameObject") : this(name, false) { }
+
+    GameObject(string name, bool template)
+    {
+        this.name = name;
+        isTemplate = template;
+        transform = new Transform { gameObject = this };
+        components.Add(transform);
+        if (!template)
+        {
+            scene = SceneManager.activeScene;
+            scene.AddRoot(this);
+            _activeInHierarchy = true;
+        }
+    }
+
+    /// An object outside every scene: no lifecycle runs on it; it is copied by Instantiate.
+    public static GameObject CreateTemplate(string name) => new GameObject(name, true);
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || type == typeof(Transform))
+            throw new ArgumentException("Cannot add component of type " + type.Name);
+        return AddComponent((Component)Activator.CreateInstance(type));
+    }
+
+    internal Component AddComponent(Component c)
+    {
+        if (IsDestroyed) throw new InvalidOperationException("Object " + name + " is destroyed.");
+        c.gameObject = this;
+        components.Add(c);
+        if (!isTemplate) Engine.OnComponentAdded(c);
+        return c;
+    }
+
+    public T GetComponent<T>() where T : class
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].destroyed) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T result) where T : class => (result = GetComponent<T>()) != null;
+
+    public Component GetComponent(Type type)
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (type.IsInstanceOfType(components[i]) && !components[i].destroyed) return components[i];
+        return null;
+    }
+
+    public T[] GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].destroyed) list.Add(t);
+        return list.ToArray();
+    }
+
+    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !_activeInHierarchy && !isTemplate) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        var ch = transform._children;
+        for (int i = 0; i < ch.Count; i++)
+        {
+            var go = ch[i].gameObject;
+            if (!includeInactive && !go._activeSelf) continue;
+            var r = go.GetComponentInChildren<T>(includeInactive);
+            if (r != null) return r;
+        }
+        return null;
+    }
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list.ToArray();
+    }
+
+    void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !_activeSelf) return;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is T t && !components[i].destroyed) list.Add(t);
+        var ch = transform._children;
+        for (int i = 0; i < ch.Count; i++) ch[i].gameObject.CollectInChildren(list, includeInactive);
+    }
+
+    public T GetComponentInParent<T>() where T : class
+    {
+        for (var t = transform; t != null; t = t._parent)
+        {
+            var c = t.gameObject.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value) return;
+        _activeSelf = value;
+        RefreshHierarchyActive();
+    }
+
+    internal void RefreshHierarchyActive()
+    {
+        if (isTemplate || IsDestroyed) return;
+        var parent = transform._parent;
+        bool now = _activeSelf && (parent == null || parent.gameObject._activeInHierarchy);
+        if (now == _activeInHierarchy) return;
+        _activeInHierarchy = now;
+        Engine.OnHierarchyActiveChanged(this, now);
+        var ch = transform._children;
+        for (int i = 0; i < ch.Count; i++) ch[i].gameObject.RefreshHierarchyActive();
+    }
+
+    internal void SetSceneRecursive(Scene s, bool template)
+    {
+        if (isTemplate != template)
+            throw new InvalidOperationException("Templates and scene objects cannot be mixed in one hierarchy.");
+        scene = s;
+        var ch = transform._children;
+        for (int i = 0; i < ch.Count; i++) ch[i].gameObject.SetSceneRecursive(s, template);
+    }
+
+    /// The first active object with this name in any loaded scene.
+    public static GameObject Find(string name) => SceneManager.FindActive(name);
+
+    /// A number no other object of the run has; never 0.
+    public int GetInstanceID() => _instanceId;
+
+    public override string ToString() => name;
+}

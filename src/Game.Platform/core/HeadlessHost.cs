@@ -1,0 +1,62 @@
+namespace Game.Platform.Core;
+
+/// Runs the main loop without a window: the caller owns the clock and the input.
+public sealed class HeadlessHost
+{
+    public double FrameSeconds { get; set; } = 1.0 / 60.0;
+    public Vector2 Pointer { get; private set; }
+
+    /// A fresh engine: content from contentRoot (or the default), state in dataFolder.
+    public HeadlessHost(string dataFolder, string contentRoot = null)
+    {
+        Engine.Reset();
+        if (contentRoot != null) Content.Root = contentRoot;
+        Application.persistentDataPath = dataFolder;
+        PlayerPrefs.Open(dataFolder);
+        Screen.SetSize(1920, 1080);
+    }
+
+    /// Loads the first scene at once; false when the address loads nothing.
+    public bool Boot(string sceneAddress) => SceneManager.LoadScene(sceneAddress);
+
+    public void Step(double seconds) => Engine.Tick(seconds);
+    public void Step() => Engine.Tick(FrameSeconds);
+
+    public void RunFrames(int frames) { for (int i = 0; i < frames; i++) Step(); }
+
+    public void RunSeconds(double seconds)
+    {
+        int frames = (int)Math.Ceiling(seconds / FrameSeconds);
+        RunFrames(frames);
+    }
+
+    /// Steps until the condition holds; false when it never did within maxFrames.
+    public bool RunUntil(Func<bool> condition, int maxFrames = 6000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    public void MovePointer(Vector2 p) { Pointer = p; Input.FeedMouse(p, Input.GetMouseButton(0)); }
+
+    /// Presses and releases the left button at a window point over two frames.
+    public void Click(Vector2 p)
+    {
+        Pointer = p;
+        Input.FeedMouse(p, true); Step();
+        Input.FeedMouse(p, false); Step();
+    }
+
+    public void PressKey(KeyCode key)
+    {
+        Input.FeedKey(key, true); Step();
+        Input.FeedKey(key, false); Step();
+    }
+
+    public void GoToBackground() => Engine.ApplicationPause(true);
+    public void ReturnToForeground() => Engine.ApplicationPause(false);
+}

@@ -1,0 +1,126 @@
+namespace Game.Platform.Core;
+
+public enum KeyCode
+{
+    None, A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
+    Space, Return, Escape, Backspace, Tab, Delete, LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
+    UpArrow, DownArrow, LeftArrow, RightArrow, PageUp, PageDown, Home, End,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    Count
+}
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
+
+public struct Touch
+{
+    public int fingerId;
+    public Vector2 position;
+    public Vector2 deltaPosition;
+    public TouchPhase phase;
+}
+
+/// Mouse, keys, touches and named axes. Positions are window pixels from the top-left corner.
+/// The host (or a test) sets the current state before each frame; edges are derived per frame.
+public static class Input
+{
+    const int Buttons = 3;
+    static readonly bool[] Cur = new bool[(int)KeyCode.Count], Prev = new bool[(int)KeyCode.Count], Fed = new bool[(int)KeyCode.Count];
+    static readonly bool[] MouseCur = new bool[Buttons], MousePrev = new bool[Buttons], MouseFed = new bool[Buttons];
+    static readonly List<Touch> TouchList = new();
+    static readonly List<Touch> FedTouches = new();
+    static Vector2 _fedMouse, _fedScroll, _lastMouse;
+    static readonly System.Text.StringBuilder FedText = new();
+
+    public static Vector2 mousePosition { get; private set; }
+    public static Vector2 mouseDelta { get; private set; }
+    public static Vector2 mouseScrollDelta { get; private set; }
+    /// The characters typed this frame, in order.
+    public static string inputString { get; private set; } = "";
+    public static bool touchSupported { get; set; }
+    public static int touchCount => TouchList.Count;
+    public static Touch GetTouch(int index) => TouchList[index];
+
+    public static bool GetMouseButton(int b) => b >= 0 && b < Buttons && MouseCur[b];
+    public static bool GetMouseButtonDown(int b) => b >= 0 && b < Buttons && MouseCur[b] && !MousePrev[b];
+    public static bool GetMouseButtonUp(int b) => b >= 0 && b < Buttons && !MouseCur[b] && MousePrev[b];
+    public static bool GetKey(KeyCode k) => Cur[(int)k];
+    public static bool GetKeyDown(KeyCode k) => Cur[(int)k] && !Prev[(int)k];
+    public static bool GetKeyUp(KeyCode k) => !Cur[(int)k] && Prev[(int)k];
+    public static bool anyKeyDown
+    {
+        get
+        {
+            for (int i = 1; i < Cur.Length; i++) if (Cur[i] && !Prev[i]) return true;
+            for (int b = 0; b < Buttons; b++) if (MouseCur[b] && !MousePrev[b]) return true;
+            return false;
+        }
+    }
+
+    /// Named axes: "Mouse X" and "Mouse Y" (pointer motion; Y up is positive), "Mouse ScrollWheel",
+    /// "Horizontal" and "Vertical" (arrow keys or WASD, -1 to 1).
+    public static float GetAxis(string name) => name switch
+    {
+        "Mouse X" => mouseDelta.X * 0.1f,
+        "Mouse Y" => -mouseDelta.Y * 0.1f,
+        "Mouse ScrollWheel" => mouseScrollDelta.Y * 0.1f,
+        "Horizontal" => (Cur[(int)KeyCode.RightArrow] || Cur[(int)KeyCode.D] ? 1 : 0) - (Cur[(int)KeyCode.LeftArrow] || Cur[(int)KeyCode.A] ? 1 : 0),
+        "Vertical" => (Cur[(int)KeyCode.UpArrow] || Cur[(int)KeyCode.W] ? 1 : 0) - (Cur[(int)KeyCode.DownArrow] || Cur[(int)KeyCode.S] ? 1 : 0),
+        _ => 0f,
+    };
+
+    public static float GetAxisRaw(string name) => GetAxis(name);
+
+    /// Named buttons: "Fire1" (left mouse), "Fire2" (right mouse), "Cancel" (Escape), "Submit" (Return).
+    public static bool GetButton(string name) => name switch
+    {
+        "Fire1" => MouseCur[0], "Fire2" => MouseCur[1], "Cancel" => Cur[(int)KeyCode.Escape], "Submit" => Cur[(int)KeyCode.Return],
+        _ => false,
+    };
+    public static bool GetButtonDown(string name) => name switch
+    {
+        "Fire1" => GetMouseButtonDown(0), "Fire2" => GetMouseButtonDown(1), "Cancel" => GetKeyDown(KeyCode.Escape), "Submit" => GetKeyDown(KeyCode.Return),
+        _ => false,
+    };
+
+    // ---- feeding (host and tests) ----
+
+    public static void FeedMouse(Vector2 position, bool left, bool right = false, bool middle = false)
+    {
+        _fedMouse = position; MouseFed[0] = left; MouseFed[1] = right; MouseFed[2] = middle;
+    }
+
+    public static void FeedScroll(Vector2 delta) => _fedScroll += delta;
+    public static void FeedKey(KeyCode key, bool down) => Fed[(int)key] = down;
+    public static void FeedText(string typed) => FedText.Append(typed);
+    public static void FeedTouches(IEnumerable<Touch> touches) { FedTouches.Clear(); FedTouches.AddRange(touches); }
+
+    /// Called by the engine at the start of a frame: the fed state becomes current.
+    internal static void BeginFrame()
+    {
+        Array.Copy(Cur, Prev, Cur.Length);
+        Array.Copy(Fed, Cur, Cur.Length);
+        Array.Copy(MouseCur, MousePrev, Buttons);
+        Array.Copy(MouseFed, MouseCur, Buttons);
+        mouseDelta = _fedMouse - _lastMouse;
+        _lastMouse = _fedMouse;
+        mousePosition = _fedMouse;
+        mouseScrollDelta = _fedScroll;
+        _fedScroll = Vector2.Zero;
+        inputString = FedText.Length == 0 ? "" : FedText.ToString();
+        FedText.Clear();
+        TouchList.Clear();
+        TouchList.AddRange(FedTouches);
+    }
+
+    internal static void Reset()
+    {
+        Array.Clear(Cur); Array.Clear(Prev); Array.Clear(Fed);
+        Array.Clear(MouseCur); Array.Clear(MousePrev); Array.Clear(MouseFed);
+        TouchList.Clear(); FedTouches.Clear();
+        _fedMouse = _fedScroll = _lastMouse = Vector2.Zero;
+        mousePosition = mouseDelta = mouseScrollDelta = Vector2.Zero;
+        FedText.Clear(); inputString = "";
+        touchSupported = false;
+    }
+}

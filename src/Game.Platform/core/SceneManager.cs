@@ -1,0 +1,125 @@
+namespace Game.Platform.Core;
+
+/// A scene load in progress: progress rises while it loads, then the scene replaces the current one.
+public sealed class SceneLoadOperation : YieldInstruction
+{
+    public string address { get; }
+    public float progress { get; internal set; }
+    public bool isDone { get; internal set; }
+    /// Set when the scene could not be loaded; the current scene then stays.
+    public string error { get; internal set; }
+    public event Action<SceneLoadOperation> completed;
+    public override bool KeepWaiting => !isDone;
+    internal GameObject template;
+    internal SceneLoadOperation(string address) { this.address = address; }
+    internal void Complete() { isDone = true; completed?.Invoke(this); }
+}
+
+/// Scenes by address. A load replaces the active scene; objects kept across loads live in a
+/// scene of their own.
+public static class SceneManager
+{
+    const float ProgressPerFrame = 0.3f;
+    static Scene _persistent = new("DontDestroyOnLoad");
+    static readonly Queue<SceneLoadOperation> Loads = new();
+    public static Scene activeScene { get; private set; } = new("Untitled");
+    public static event Action<Scene> sceneLoaded;
+
+    public static IEnumerable<Scene> LoadedScenes { get { yield return activeScene; yield return _persistent; } }
+
+    public static void DontDestroyOnLoad(GameObject go)
+    {
+        if (go == null || go.isTemplate || go.IsDestroyed) return;
+        var root = go.transform.root.gameObject;
+        if (root.scene == _persistent) return;
+        root.scene?.RemoveRoot(root);
+        root.SetSceneRecursive(_persistent, false);
+        _persistent.AddRoot(root);
+    }
+
+    public static SceneLoadOperation LoadSceneAsync(string address)
+    {
+        var op = new SceneLoadOperation(address);
+        Loads.Enqueue(op);
+        return op;
+    }
+
+    /// Loads a scene at once (the host's first scene). Returns false when the address loads nothing.
+    public static bool LoadScene(string address)
+    {
+        var template = Content.Load<GameObject>(address);
+        if (template == null) return false;
+        Replace(address, template);
+        return true;
+    }
+
+    internal static void Pump()
+    {
+        if (Loads.Count == 0) return;
+        var op = Loads.Peek();
+        if (op.template == null && op.error == null)
+        {
+            op.template = Content.Load<GameObject>(op.address);
+            if (op.template == null)
+            {
+                op.error = "Scene could not be loaded: " + op.address;
+                Log.Error(op.error);
+                Loads.Dequeue();
+                op.Complete();
+                return;
+            }
+        }
+        if (op.progress < 0.9f)
+        {
+            op.progress = Math.Min(0.9f, op.progress + ProgressPerFrame);
+            return;
+        }
+        Loads.Dequeue();
+        Replace(op.address, op.template);
+        op.progress = 1f;
+        op.Complete();
+    }
+
+    static void Replace(string address, GameObject template)
+    {
+        var old = activeScene;
+        foreach (var root in old.roots.ToArray()) Engine.DestroyImmediate(root);
+        old.isLoaded = false;
+        activeScene = new Scene(address);
+        foreach (var child in template.transform._children.ToArray())
+            Engine.Instantiate(child.gameObject).name = child.gameObject.name;
+        Log.Info("Scene loaded: " + address);
+        sceneLoaded?.Invoke(activeScene);
+    }
+
+    internal static GameObject FindActive(string name)
+    {
+        foreach (var scene in LoadedScenes)
+            foreach (var root in scene.roots)
+            {
+                var hit = FindIn(root, name);
+                if (hit != null) return hit;
+            }
+        return null;
+    }
+
+    static GameObject FindIn(GameObject go, string name)
+    {
+        if (!go.activeInHierarchy) return null;
+        if (go.name == name) return go;
+        foreach (var ch in go.transform._children)
+        {
+            var hit = FindIn(ch.gameObject, name);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    internal static void Reset()
+    {
+        Loads.Clear();
+        activeScene = new Scene("Untitled");
+        _persistent = new Scene("DontDestroyOnLoad");
+        sceneLoaded = null;
+    }
+}

@@ -1,0 +1,157 @@
+namespace Game.Platform.Rendering;
+
+/// Emits particles from a shape around its object and moves them on scaled game time, after
+/// LateUpdate each frame. The host draws them as camera-facing quads. Particles live in a pool
+/// of main.maxParticles, in the object's local space, so they follow the object.
+public sealed class ParticleSystem : Renderer
+{
+    /// Shortest cycle, so a looping system with no duration still advances.
+    const float MinDuration = 0.05f;
+
+    public ParticleMainModule main = new();
+    public ParticleEmissionModule emission = new();
+    public ParticleShapeModule shape = new();
+    /// Optional texture for every particle (see Renderer.ResolveTexturePath), tinted by the particle's colour.
+    public string texturePath;
+
+    Particle[] _pool;
+    int _count;
+    float _time, _emitCarry;
+    bool _playing, _emitting;
+    internal int particleSlot = -1;
+
+    static ParticleSystem() => Engine.PostLateUpdate += SimulateAll;
+
+    /// From Play until Stop, or until a cycle without loop has ended and its last particle is gone.
+    public bool isPlaying => _playing;
+    public bool isEmitting => _emitting;
+    public int particleCount => _count;
+    /// Seconds into the current cycle.
+    public float time => _time;
+    public ReadOnlySpan<Particle> particles => _pool == null ? default : new ReadOnlySpan<Particle>(_pool, 0, _count);
+
+    /// Starts a cycle from its beginning; a system already emitting carries on.
+    public void Play()
+    {
+        if (_emitting) return;
+        _playing = true; _emitting = true;
+        _time = 0; _emitCarry = 0;
+    }
+
+    /// Stops emitting; the live particles run out their lifetimes.
+    public void Stop()
+    {
+        _playing = false; _emitting = false;
+        _time = 0; _emitCarry = 0;
+    }
+
+    /// Removes every live particle at once.
+    public void Clear() => _count = 0;
+
+    /// Starts count particles now, playing or not, as far as the pool has room.
+    public void Emit(int count)
+    {
+        EnsurePool();
+        for (int i = 0; i < count && _count < _pool.Length; i++) _pool[_count++] = Spawn();
+    }
+
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        RenderRegistry.Add(this);
+        if (main.playOnAwake) Play();
+    }
+
+    /// A hidden system neither runs nor keeps its particles; shown again it starts afresh.
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        RenderRegistry.Remove(this);
+        Stop();
+        Clear();
+    }
+
+    internal override void ResetEngineState()
+    {
+        base.ResetEngineState();
+        particleSlot = -1;
+        _pool = null; _count = 0;
+        _time = 0; _emitCarry = 0;
+        _playing = false; _emitting = false;
+    }
+
+    static void SimulateAll()
+    {
+        var all = RenderRegistry.ParticleSystems;
+        float dt = Time.deltaTime;
+        for (int i = 0; i < all.Count; i++) all[i].Simulate(dt);
+    }
+
+    void Simulate(float frameTime)
+    {
+        float dt = frameTime * Math.Max(0f, main.simulationSpeed);
+        if (!(dt > 0)) return;
+        Age(dt);
+        if (_emitting) EmitOverTime(dt);
+        if (_playing && !_emitting && _count == 0) _playing = false;
+    }
+
+    void Age(float dt)
+    {
+        // Backwards, so the last particle moved into a freed slot has already been aged.
+        for (int i = _count - 1; i >= 0; i--)
+        {
+            ref var p = ref _pool[i];
+            p.remainingLifetime -= dt;
+            if (p.remainingLifetime <= 0) { _pool[i] = _pool[--_count]; continue; }
+            p.position += p.velocity * dt;
+        }
+    }
+
+    void EmitOverTime(float dt)
+    {
+        float duration = Math.Max(MinDuration, main.duration);
+        float span = dt;
+        _time += dt;
+        if (main.loop) _time %= duration;
+        else if (_time >= duration)
+        {
+            span = Math.Max(0f, dt - (_time - duration));
+            _time = duration;
+            _emitting = false;
+        }
+        if (!emission.enabled) return;
+        _emitCarry += Math.Max(0f, emission.rateOverTime) * span;
+        // The small margin keeps a whole number of particles from being lost to rounding.
+        int n = (int)(_emitCarry + 1e-4f);
+        if (n <= 0) return;
+        _emitCarry -= n;
+        Emit(n);
+    }
+
+    void EnsurePool()
+    {
+        int capacity = Math.Max(0, main.maxParticles);
+        if (_pool != null && _pool.Length == capacity) return;
+        var next = new Particle[capacity];
+        _count = Math.Min(_count, capacity);
+        if (_pool != null) Array.Copy(_pool, next, _count);
+        _pool = next;
+    }
+
+    Particle Spawn()
+    {
+        shape.Sample(out var position, out var direction);
+        var m = main;
+        return new Particle
+        {
+            position = position,
+            velocity = direction * m.startSpeed,
+            rotation = m.startRotation,
+            size = m.startSize,
+            color = m.startColor,
+            startLifetime = m.startLifetime,
+            remainingLifetime = m.startLifetime,
+        };
+    }
+}

@@ -1,9 +1,0 @@
-namespace Game.Platform;
-
-/// The content delivery the program uses: the local content unless a host or a test sets another.
-public static class ContentDelivery
-{
-    public static IContentDelivery Service { get; set; } = new LocalContentDelivery();
-
-    static ContentDelivery() => Engine.RegisterReset(() => Service = new LocalContentDelivery());
-}

@@ -1,4 +1,0 @@
-namespace Game.Platform;
-
-/// Where particles start: inside a sphere moving outward, or on a disc moving along +Z within a cone.
-public enum ParticleShapeType { Sphere, Cone }

@@ -1,7 +1,0 @@
-namespace Game.Platform;
-
-/// Lays children out left to right.
-public class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
-{
-    internal override int MainAxis => 0;
-}

@@ -1,7 +1,0 @@
-namespace Game.Platform;
-
-/// Lays children out top to bottom.
-public class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup
-{
-    internal override int MainAxis => 1;
-}
