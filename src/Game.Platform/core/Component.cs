@@ -55,12 +55,23 @@ public abstract class Component
 
     internal virtual void ResetEngineState() { }
 
-    public override string ToString() => GetType().Name + " on " + (gameObject?.name ?? "?");
+    public override string ToString() => GetType().Name + " on " + (gameObject is null ? "?" : gameObject.name);
+
+    /// Gone: destroyed itself, or its object is.
+    bool Dead => destroyed || gameObject is not null && gameObject.IsDestroyed;
+
+    // As for GameObject: a destroyed component equals null; `is null` and `?.` do not see it.
+    public static bool operator ==(Component a, Component b) =>
+        ReferenceEquals(a, b) || (a is null ? b.Dead : b is null && a.Dead);
+    public static bool operator !=(Component a, Component b) => !(a == b);
+    public static implicit operator bool(Component c) => c is not null && !c.Dead;
+    public override bool Equals(object obj) => ReferenceEquals(this, obj);
+    public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 }
 
 public static class ObjectAliveExtensions
 {
-    /// True for a live object: not null and not destroyed.
-    public static bool Alive(this GameObject go) => go != null && !go.IsDestroyed;
-    public static bool Alive(this Component c) => c != null && !c.IsDestroyed && c.gameObject != null && !c.gameObject.IsDestroyed;
+    /// True for a live object: the same as "!= null".
+    public static bool Alive(this GameObject go) => go;
+    public static bool Alive(this Component c) => c;
 }

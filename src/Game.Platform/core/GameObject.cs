@@ -161,4 +161,13 @@ public sealed class GameObject
     public int GetInstanceID() => _instanceId;
 
     public override string ToString() => name;
+
+    // A destroyed object compares equal to null, so "target == null" covers "gone". The C# null
+    // patterns (`is null`, `?.`, `??`) test the bare reference and do not see it: use == and !=.
+    public static bool operator ==(GameObject a, GameObject b) =>
+        ReferenceEquals(a, b) || (a is null ? b.IsDestroyed : b is null && a.IsDestroyed);
+    public static bool operator !=(GameObject a, GameObject b) => !(a == b);
+    public static implicit operator bool(GameObject go) => go is not null && !go.IsDestroyed;
+    public override bool Equals(object obj) => ReferenceEquals(this, obj);
+    public override int GetHashCode() => _instanceId;
 }

@@ -24,12 +24,29 @@ public static class MathX
 
     static float Wrap(float deg) { deg %= 360f; return deg < 0 ? deg + 360f : deg; }
 
-    /// Rotation whose forward (+Z) points along dir.
+    /// The unit vector along v; zero (not NaN) for a vector too short to have a direction.
+    public static Vector3 Normalize(Vector3 v)
+    {
+        float len = v.Length();
+        return len > 1e-5f ? v / len : Vector3.Zero;
+    }
+
+    public static Vector2 Normalize(Vector2 v)
+    {
+        float len = v.Length();
+        return len > 1e-5f ? v / len : Vector2.Zero;
+    }
+
+    public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
+
+    /// Rotation whose forward (+Z) points along forward with its up as close to up as it can be;
+    /// identity for a zero forward, and any up that is parallel to forward is replaced.
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
     {
-        forward = Vector3.Normalize(forward);
+        forward = Normalize(forward);
+        if (forward == Vector3.Zero) return Quaternion.Identity;
         var right = Vector3.Cross(up, forward);
-        if (right.LengthSquared() < 1e-8f) right = Vector3.Cross(Vector3.UnitX, forward);
+        if (right.LengthSquared() < 1e-8f) right = Vector3.Cross(MathF.Abs(forward.X) < 0.9f ? Vector3.UnitX : Vector3.UnitZ, forward);
         right = Vector3.Normalize(right);
         var newUp = Vector3.Cross(forward, right);
         var m = new Matrix4x4(
@@ -39,6 +56,45 @@ public static class MathX
             0, 0, 0, 1);
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
+
+    /// Unsigned angle between two directions in degrees, 0..180; 0 when either is zero.
+    public static float Angle(Vector3 from, Vector3 to)
+    {
+        float d = MathF.Sqrt(from.LengthSquared() * to.LengthSquared());
+        if (d < 1e-10f) return 0;
+        return MathF.Acos(Math.Clamp(Vector3.Dot(from, to) / d, -1f, 1f)) * Rad2Deg;
+    }
+
+    public static float Angle(Vector2 from, Vector2 to) => Angle(new Vector3(from, 0), new Vector3(to, 0));
+
+    /// Angle from one direction to another in degrees, -180..180, positive when from × to points along axis.
+    public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
+    {
+        float a = Angle(from, to);
+        return Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -a : a;
+    }
+
+    /// Angle between two rotations in degrees, 0..180.
+    public static float Angle(Quaternion a, Quaternion b)
+    {
+        float dot = MathF.Min(MathF.Abs(Quaternion.Dot(Quaternion.Normalize(a), Quaternion.Normalize(b))), 1f);
+        return dot > 1f - 1e-6f ? 0 : 2f * MathF.Acos(dot) * Rad2Deg;
+    }
+
+    /// from turned toward to by at most maxDegrees.
+    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
+    {
+        float angle = Angle(from, to);
+        if (angle <= 0) return to;
+        return Quaternion.Slerp(from, to, MathF.Min(1f, maxDegrees / angle));
+    }
+
+    /// from spherically interpolated toward to, t clamped to 0..1.
+    public static Quaternion Slerp(Quaternion from, Quaternion to, float t) => Quaternion.Normalize(Quaternion.Slerp(from, to, Clamp01(t)));
+
+    /// Heading of a direction on the ground in degrees, 0..360: 0 along +Z, 90 along +X.
+    public static float Yaw(Vector3 direction) =>
+        direction.X == 0 && direction.Z == 0 ? 0 : Wrap(MathF.Atan2(direction.X, direction.Z) * Rad2Deg);
 
     public static float Clamp01(float v) => v < 0 ? 0 : v > 1 ? 1 : v;
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);

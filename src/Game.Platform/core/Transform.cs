@@ -79,7 +79,7 @@ public sealed class Transform : Component
     {
         var dir = target - position;
         if (dir.LengthSquared() < 1e-12f) return;
-        rotation = MathX.LookRotation(Vector3.Normalize(dir), Vector3.UnitY);
+        rotation = MathX.LookRotation(dir);
     }
 
     public void SetPositionAndRotation(Vector3 p, Quaternion r) { position = p; rotation = r; }

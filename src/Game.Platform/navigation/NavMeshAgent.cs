@@ -78,12 +78,7 @@ public sealed class NavMeshAgent : MonoBehaviour
 
     void Turn(Transform t, Vector3 heading, float dt)
     {
-        var target = MathX.LookRotation(heading, Vector3.UnitY);
-        var current = t.rotation;
-        float dot = MathF.Min(1f, MathF.Abs(Quaternion.Dot(current, target)));
-        float angle = 2f * MathF.Acos(dot) * MathX.Rad2Deg;
-        float maxStep = angularSpeed * dt;
-        t.rotation = angle <= maxStep || angle < 1e-3f ? target : Quaternion.Slerp(current, target, maxStep / angle);
+        t.rotation = MathX.RotateTowards(t.rotation, MathX.LookRotation(heading), angularSpeed * dt);
     }
 
     static float FlatDistance(Vector3 a, Vector3 b)

@@ -1,0 +1,213 @@
+// [Serializable] is read as a marker only: no formatter is used.
+#pragma warning disable SYSLIB0050
+using System.Reflection;
+using System.Runtime.Serialization;
+
+namespace Game.Platform.Core;
+
+/// Copies objects so the copy shares nothing mutable with its source: every class, array, list,
+/// dictionary and struct holding references is copied, to any depth, readonly fields included;
+/// an object reached twice is copied once. Immutable values, loaded assets, delegates and
+/// engine objects outside the copied set are shared. Engine objects already in the copy map
+/// (a hierarchy being instantiated) are replaced by their copies.
+public sealed class DeepCopier
+{
+    readonly Dictionary<object, object> _copies;
+    readonly bool _serialisableOnly;
+
+    /// serialisableOnly: every copied class must be marked [Serializable] (a serialiser's rule)
+    /// and [NonSerialized] fields start at their default.
+    public DeepCopier(bool serialisableOnly, Dictionary<object, object> copies = null)
+    {
+        _serialisableOnly = serialisableOnly;
+        _copies = copies ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+    }
+
+    public T Copy<T>(T value) => (T)Copy((object)value);
+
+    public object Copy(object value)
+    {
+        if (value == null) return null;
+        var type = value.GetType();
+        var kind = KindOf(type);
+        if (kind == Kind.Shared) return value;
+        if (kind == Kind.EngineObject) return _copies.TryGetValue(value, out var mapped) ? mapped : value;
+        if (_copies.TryGetValue(value, out var done)) return done;
+        var shape = ShapeOf(type);
+        if (shape.Collection != null) return shape.Collection(value, this);
+        if (_serialisableOnly && !type.IsValueType && !type.IsSerializable)
+            throw new SerializationException("Type '" + type.FullName + "' is not marked as serializable.");
+        var copy = CloneMemberwise(value);
+        if (!type.IsValueType) _copies[value] = copy;
+        CopyFields(copy, shape);
+        return copy;
+    }
+
+    /// Replaces the fields of an object that was already copied shallowly (a component of a clone).
+    public void CopyFieldsOf(object shallowCopy) => CopyFields(shallowCopy, ShapeOf(shallowCopy.GetType()));
+
+    void CopyFields(object target, Shape shape)
+    {
+        var cleared = _serialisableOnly ? shape.ClearedWhenSerialised : shape.Cleared;
+        foreach (var f in cleared) f.SetValue(target, f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
+        var fields = _serialisableOnly ? shape.CopiedWhenSerialised : shape.Copied;
+        foreach (var f in fields)
+        {
+            var v = f.GetValue(target);
+            if (v == null) continue;
+            var nv = Copy(v);
+            if (!ReferenceEquals(v, nv)) f.SetValue(target, nv);
+        }
+    }
+
+    // ---- type shapes ----
+
+    enum Kind { Shared, EngineObject, Copied }
+
+    sealed class Shape
+    {
+        public FieldInfo[] Copied, Cleared, CopiedWhenSerialised, ClearedWhenSerialised;
+        public Func<object, DeepCopier, object> Collection;
+    }
+
+    static readonly Dictionary<Type, Kind> Kinds = new();
+    static readonly Dictionary<Type, Shape> Shapes = new();
+    static readonly Dictionary<Type, bool> PlainValues = new();
+    static readonly Func<object, object> CloneMemberwise = (Func<object, object>)Delegate.CreateDelegate(
+        typeof(Func<object, object>), typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!);
+
+    static Kind KindOf(Type type)
+    {
+        lock (Kinds)
+        {
+            if (Kinds.TryGetValue(type, out var k)) return k;
+            k = typeof(GameObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type) ? Kind.EngineObject
+                : type == typeof(string) || IsPlainValue(type) || typeof(IAsset).IsAssignableFrom(type)
+                  || typeof(Delegate).IsAssignableFrom(type) || typeof(MemberInfo).IsAssignableFrom(type)
+                  || typeof(MarshalByRefObject).IsAssignableFrom(type) || typeof(Task).IsAssignableFrom(type)
+                  || type.IsPointer || type == typeof(System.Text.Json.JsonElement) ? Kind.Shared
+                : Kind.Copied;
+            Kinds[type] = k;
+            return k;
+        }
+    }
+
+    /// A value with no reference anywhere inside (numbers, enums, vectors, colours).
+    static bool IsPlainValue(Type type)
+    {
+        if (type.IsPrimitive || type.IsEnum) return true;
+        if (!type.IsValueType) return false;
+        lock (PlainValues)
+        {
+            if (PlainValues.TryGetValue(type, out var plain)) return plain;
+            PlainValues[type] = true; // a struct cannot contain itself; guards generic recursion
+            plain = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).All(f => IsPlainValue(f.FieldType));
+            PlainValues[type] = plain;
+            return plain;
+        }
+    }
+
+    static bool NeedsCopy(Type fieldType) => fieldType != typeof(string) && !IsPlainValue(fieldType);
+
+    static Shape ShapeOf(Type type)
+    {
+        lock (Shapes)
+        {
+            if (Shapes.TryGetValue(type, out var shape)) return shape;
+            shape = new Shape { Collection = CollectionCopier(type) };
+            if (shape.Collection == null)
+            {
+                var copied = new List<FieldInfo>(); var cleared = new List<FieldInfo>();
+                var copiedS = new List<FieldInfo>(); var clearedS = new List<FieldInfo>();
+                for (var t = type; t != null && t != typeof(object) && t != typeof(Component) && t != typeof(MonoBehaviour); t = t.BaseType)
+                    foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    {
+                        bool nonCloned = f.IsDefined(typeof(NonClonedAttribute), false);
+                        bool nonSerialised = (f.Attributes & FieldAttributes.NotSerialized) != 0;
+                        if (nonCloned) cleared.Add(f); else if (NeedsCopy(f.FieldType)) copied.Add(f);
+                        if (nonCloned || nonSerialised) clearedS.Add(f); else if (NeedsCopy(f.FieldType)) copiedS.Add(f);
+                    }
+                shape.Copied = copied.ToArray(); shape.Cleared = cleared.ToArray();
+                shape.CopiedWhenSerialised = copiedS.ToArray(); shape.ClearedWhenSerialised = clearedS.ToArray();
+            }
+            Shapes[type] = shape;
+            return shape;
+        }
+    }
+
+    // Arrays, lists, dictionaries and sets get their own copy: a dictionary's buckets hold the keys'
+    // hash codes, which change when reference keys are copied.
+    static Func<object, DeepCopier, object> CollectionCopier(Type type)
+    {
+        string method = null; Type[] args = null;
+        if (type.IsArray) { method = type.GetArrayRank() == 1 ? nameof(CopyVector) : nameof(CopyArray); args = new[] { type.GetElementType() }; }
+        else if (type.IsGenericType)
+        {
+            var def = type.GetGenericTypeDefinition();
+            args = type.GetGenericArguments();
+            method = def == typeof(List<>) ? nameof(CopyList) : def == typeof(Dictionary<,>) ? nameof(CopyDictionary) : def == typeof(HashSet<>) ? nameof(CopySet) : null;
+        }
+        if (method == null) return null;
+        if (method == nameof(CopyArray)) return (v, c) => c.CopyArray((Array)v);
+        var m = typeof(DeepCopier).GetMethod(method, BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(args);
+        return m.CreateDelegate<Func<object, DeepCopier, object>>();
+    }
+
+    static object CopyVector<T>(object source, DeepCopier c)
+    {
+        var src = (T[])source;
+        var copy = (T[])src.Clone();
+        c._copies[src] = copy;
+        if (!NeedsCopy(typeof(T))) return copy;
+        for (int i = 0; i < copy.Length; i++) copy[i] = (T)c.Copy(copy[i]);
+        return copy;
+    }
+
+    static object CopyList<T>(object source, DeepCopier c)
+    {
+        var src = (List<T>)source;
+        if (!NeedsCopy(typeof(T))) { var plain = new List<T>(src); c._copies[src] = plain; return plain; }
+        var copy = new List<T>(src.Count);
+        c._copies[src] = copy;
+        for (int i = 0; i < src.Count; i++) copy.Add((T)c.Copy(src[i]));
+        return copy;
+    }
+
+    static object CopyDictionary<TKey, TValue>(object source, DeepCopier c)
+    {
+        var src = (Dictionary<TKey, TValue>)source;
+        var copy = new Dictionary<TKey, TValue>(src.Count, src.Comparer);
+        c._copies[src] = copy;
+        foreach (var kv in src) copy.Add((TKey)c.Copy(kv.Key), (TValue)c.Copy(kv.Value));
+        return copy;
+    }
+
+    static object CopySet<T>(object source, DeepCopier c)
+    {
+        var src = (HashSet<T>)source;
+        var copy = new HashSet<T>(src.Count, src.Comparer);
+        c._copies[src] = copy;
+        foreach (var x in src) copy.Add((T)c.Copy(x));
+        return copy;
+    }
+
+    Array CopyArray(Array array)
+    {
+        var copy = (Array)array.Clone();
+        _copies[array] = copy;
+        if (!NeedsCopy(array.GetType().GetElementType())) return copy;
+        var index = new int[array.Rank];
+        for (int n = 0; n < array.Length; n++)
+        {
+            int rest = n;
+            for (int d = array.Rank - 1; d >= 0; d--)
+            {
+                int len = array.GetLength(d);
+                index[d] = array.GetLowerBound(d) + rest % len;
+                rest /= len;
+            }
+            copy.SetValue(Copy(copy.GetValue(index)), index);
+        }
+        return copy;
+    }
+}
