@@ -1,7 +1,8 @@
 using ContentGen;
 using ContentGen.Tables;
+using ContentGen.Templates;
 
-// Writes the fifteen data tables under content/tables and their manifest. Usage:
+// Writes the data tables under content/tables, the templates declared under Screens/ and their manifests. Usage:
 //   dotnet run --project tools/ContentGen -- <repo root>
 if (args.Length != 1 || !Directory.Exists(Path.Combine(args[0], "content")))
 {
@@ -39,4 +40,5 @@ Table("XunLianChang", XunLianChangTable.Build());
 Table("Fetter", FetterTable.Build());
 
 TableFile.WriteManifest(Path.Combine(content, "manifest.tables.json"), written);
+TemplateWriter.WriteAll(content);
 return 0;

@@ -1,0 +1,37 @@
+namespace ContentGen.Templates;
+
+/// Widget pieces for screen templates: rectangles, images, texts and buttons.
+public static class Ui
+{
+    /// A widget object sized size at position from a point anchor of its parent.
+    public static Node Widget(string name, Vector2 anchor, float width, float height, float x = 0, float y = 0) =>
+        new Node(name).Rect(anchor, anchor, new Vector2(width, height), new Vector2(x, y));
+
+    /// A widget object filling its parent, grown by sizeDelta (negative: an inset).
+    public static Node Filling(string name, float dw = 0, float dh = 0) =>
+        new Node(name).Rect(Anchor.BottomLeft, Anchor.TopRight, new Vector2(dw, dh), Vector2.Zero);
+
+    public static Node Rect(this Node n, Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 anchoredPosition) =>
+        n.With("RectTransform", ("anchorMin", anchorMin), ("anchorMax", anchorMax), ("sizeDelta", sizeDelta), ("anchoredPosition", anchoredPosition));
+
+    public static Node Pivot(this Node n, float x, float y) => n.With("RectTransform", ("pivot", new Vector2(x, y)));
+
+    public static Node Image(this Node n, string sprite, bool sliced = false, bool raycast = true)
+    {
+        n.With("Image", ("sprite", sprite));
+        if (sliced) n.With("Image", ("imageType", "Sliced"));
+        return n.With("Image", ("raycastTarget", raycast));
+    }
+
+    public static Node Tint(this Node n, string component, string hexColour) => n.With(component, ("color", hexColour));
+
+    public static Node Label(this Node n, string text, int fontSize, string hexColour = "#FFFFFF", TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        n.With("Text", ("text", text), ("fontSize", fontSize), ("alignment", alignment), ("color", hexColour), ("raycastTarget", false));
+
+    /// A button whose own image is the graphic it tints.
+    public static Node Button(this Node n) => n.With("Button", ("targetGraphic", n));
+
+    /// A text filling its parent, as button captions and plate texts are.
+    public static Node Caption(string text, int fontSize, string hexColour = "#FFFFFF", string name = "Text") =>
+        Filling(name).Label(text, fontSize, hexColour);
+}
