@@ -30,9 +30,7 @@ public static class Application
                 }
                 _persistentDataPath = Path.GetFullPath(env);
             }
-            // A folder that cannot be made is reported by the stores that write into it.
-            try { Directory.CreateDirectory(_persistentDataPath); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            Directory.CreateDirectory(_persistentDataPath);
             return _persistentDataPath;
         }
         set => _persistentDataPath = value == null ? null : Path.GetFullPath(value);

@@ -1,0 +1,31 @@
+namespace Game.Battle.UI;
+
+/// Relays the pointer entering and leaving a widget to its callbacks.
+public sealed class UIItemCallback : MonoBehaviour, IPointerEnterHandler, IPointerExitHandler
+{
+    public Callback enterCB, exitCB;
+    public GameObject thisObj;
+    public bool useCustomAudioClip;
+    public AudioClip enterClip, downClip;
+
+    protected override void Awake() => thisObj = gameObject;
+
+    public void SetEnterCallback(Callback callback) => enterCB = callback;
+    public void SetExitCallback(Callback callback) => exitCB = callback;
+
+    public void SetSound(AudioClip enter, AudioClip down)
+    {
+        useCustomAudioClip = true;
+        enterClip = enter;
+        downClip = down;
+    }
+
+    public void DisableSound(bool hover, bool press)
+    {
+        if (hover) enterClip = null;
+        if (press) downClip = null;
+    }
+
+    public void OnPointerEnter(PointerEventData eventData) => enterCB?.Invoke(thisObj ?? gameObject);
+    public void OnPointerExit(PointerEventData eventData) => exitCB?.Invoke(thisObj ?? gameObject);
+}

@@ -1,0 +1,58 @@
+namespace Game.Battle.UI;
+
+/// One hero's row on the result screen: the experience gained, and the bar filling once per level
+/// climbed and then up to the new fill, in steps of about 0.03 s of game time.
+public sealed class WinHeroItem : MonoBehaviour
+{
+    const float StepSeconds = 0.03f;
+
+    public Image heroImage;
+    public Slider expSlider;
+    public Text heroLvText, expText;
+    public bool isGoExpAni;
+    public float lvChaZhi, tempExpTime, curExpFactor, curLv, endExpFactor, endLv;
+    public float calStep = 0.01f;
+
+    public void SetHeroExpInfo(int heroId, int gainExp, int oldLv, float oldExpFactor, int newLv, float newExpFactor)
+    {
+        expText.text = "+" + gainExp;
+        var hero = FGameMain.Instance.GetController<IAllConfigController>().GetHeroDataById(heroId);
+        if (hero != null) heroImage.sprite = FGameMain.Instance.GetController<IAtlasController>().GetSprite(AtlasType.Hero, hero.Icon + "_head");
+        lvChaZhi = newLv - oldLv;
+        calStep = newLv > oldLv ? (newLv - oldLv + 1) * calStep : (newExpFactor - oldExpFactor) / 30;
+        heroLvText.text = oldLv.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        endExpFactor = newExpFactor;
+        endLv = newLv;
+        curExpFactor = oldExpFactor;
+        curLv = oldLv;
+        tempExpTime = 0;
+        expSlider.value = curExpFactor;
+        isGoExpAni = true;
+    }
+
+    protected override void Update()
+    {
+        if (!isGoExpAni) return;
+        tempExpTime += Time.deltaTime;
+        if (tempExpTime <= StepSeconds) return;
+        tempExpTime = 0;
+        if (curExpFactor == 1)
+        {
+            curExpFactor = 0;
+            lvChaZhi -= 1;
+            curLv += 1;
+            heroLvText.text = ((int)curLv).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        else
+        {
+            curExpFactor += calStep;
+            if (lvChaZhi > 0) curExpFactor = Math.Min(curExpFactor, 1);
+            else if (curExpFactor >= endExpFactor)
+            {
+                curExpFactor = endExpFactor;
+                isGoExpAni = false;
+            }
+        }
+        expSlider.value = curExpFactor;
+    }
+}
