@@ -30,7 +30,9 @@ public static class Application
                 }
                 _persistentDataPath = Path.GetFullPath(env);
             }
-            Directory.CreateDirectory(_persistentDataPath);
+            // A folder that cannot be made is reported by the stores that write into it.
+            try { Directory.CreateDirectory(_persistentDataPath); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             return _persistentDataPath;
         }
         set => _persistentDataPath = value == null ? null : Path.GetFullPath(value);

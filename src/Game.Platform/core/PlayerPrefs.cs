@@ -4,16 +4,26 @@ namespace Game.Platform.Core;
 public static class PlayerPrefs
 {
     static PreferenceStore _store;
+    static bool _reported;
 
-    static PlayerPrefs() => Engine.RegisterReset(Close);
+    /// Raised once, with the data folder, when preferences stop being saved (at the open or later).
+    public static event Action<string> StoppedSaving;
 
-    static PreferenceStore Store => _store ??= new PreferenceStore(Application.persistentDataPath);
+    static PlayerPrefs() => Engine.RegisterReset(() => { Close(); StoppedSaving = null; });
+
+    static PreferenceStore Store => _store ??= Opened(new PreferenceStore(Application.persistentDataPath));
 
     /// Opens the store in a given folder (tests, --data).
     public static void Open(string folder)
     {
         Close();
-        _store = new PreferenceStore(folder);
+        _store = Opened(new PreferenceStore(folder));
+    }
+
+    static PreferenceStore Opened(PreferenceStore store)
+    {
+        _reported = false;
+        return store;
     }
 
     public static void Close()
@@ -22,15 +32,29 @@ public static class PlayerPrefs
         _store = null;
     }
 
+    /// The folder whose preferences are not being saved this run; null while every write is kept.
+    public static string UnsavedFolder => Store.Problem != null ? Store.Folder : null;
+    /// Part of the journal could not be read at the open; what is left is not a whole store.
+    public static bool LoadedWithDamage => Store.LoadedWithDamage;
+
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
     public static float GetFloat(string key, float defaultValue = 0) => Store.GetFloat(key, defaultValue);
     public static string GetString(string key, string defaultValue = "") => Store.GetString(key, defaultValue);
-    public static void SetInt(string key, int value) => Store.SetInt(key, value);
-    public static void SetFloat(string key, float value) => Store.SetFloat(key, value);
-    public static void SetString(string key, string value) => Store.SetString(key, value);
+    public static void SetInt(string key, int value) { Store.SetInt(key, value); Check(); }
+    public static void SetFloat(string key, float value) { Store.SetFloat(key, value); Check(); }
+    public static void SetString(string key, string value) { Store.SetString(key, value); Check(); }
     public static bool HasKey(string key) => Store.HasKey(key);
-    public static void DeleteKey(string key) => Store.DeleteKey(key);
-    public static void DeleteAll() => Store.DeleteAll();
-    /// Writes are durable as they happen; kept for callers that save explicitly.
-    public static void Save() { }
+    public static void DeleteKey(string key) { Store.DeleteKey(key); Check(); }
+    public static void DeleteAll() { Store.DeleteAll(); Check(); }
+
+    /// Writes reach the system as they happen; this puts them on disk now.
+    public static void Save() => _store?.Sync();
+
+    /// Tells the listener once that saving stopped; listeners that arrive later read UnsavedFolder.
+    static void Check()
+    {
+        if (_reported || _store.Problem == null) return;
+        _reported = true;
+        StoppedSaving?.Invoke(_store.Folder);
+    }
 }

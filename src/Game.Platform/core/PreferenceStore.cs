@@ -1,69 +1,189 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Game.Platform.Core;
 
 /// Key-value store of ints, floats and texts in one journal file. Every write appends one
-/// checksummed record and hands it to the OS before returning, so a killed process keeps every
-/// finished write; a torn last record is ignored on the next open. The journal is compacted
-/// through a temporary file and an atomic rename. A journal damaged before its tail is copied
-/// aside before it is rewritten.
+/// checksummed record and hands it to the system before returning, so a killed process keeps every
+/// finished write; a record cut off at the very end is ignored on the next open. The journal is
+/// synced to disk within a second of a change and on Sync, and compacted through a temporary file
+/// and an atomic rename once it is about twice its live size. A journal damaged in any other way
+/// is kept aside before it is rewritten. When the folder or the journal cannot be written, the
+/// values live in memory for the run and Problem says why; nothing on disk is overwritten.
 public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "prefs.journal";
-    const long CompactAbove = 256 * 1024;
+    /// Far above any real store: a larger journal is not ours.
+    public const long ReadLimit = 64L * 1024 * 1024;
+    /// Below this the journal is never compacted, so a small store never rewrites itself.
+    const long CompactFloor = 256 * 1024;
+    const int SyncDelayMs = 1000;
 
     enum Kind : byte { Int = (byte)'i', Float = (byte)'f', Text = (byte)'s', Delete = (byte)'d', Clear = (byte)'c' }
 
+    /// A value and the size of the record that holds it in the journal.
+    struct Entry
+    {
+        public object Value;
+        public int Size;
+    }
+
     readonly string _path;
-    readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
-    FileStream _journal;
+    readonly string _folder;
+    readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
+    readonly object _fileLock = new();
+    SafeFileHandle _journal;
+    long _length, _liveBytes;
+    bool _dirty;
+    Timer _syncTimer;
     readonly StringBuilder _sb = new();
     byte[] _buffer = new byte[256];
 
     public string FilePath => _path;
+    public string Folder => _folder;
+    /// Some of the journal could not be read when it was opened (what was lost is logged).
+    public bool LoadedWithDamage { get; private set; }
+    /// Writes have reached the system but not yet the disk (synced within a second).
+    public bool HasUnsyncedWrites { get { lock (_fileLock) return _dirty; } }
+    /// Why values are not being saved; null while every write reaches the journal.
+    public string Problem { get; private set; }
 
     public PreferenceStore(string folder)
     {
-        Directory.CreateDirectory(folder);
-        _path = Path.Combine(folder, FileName);
-        bool damaged = Load(out bool tornTail);
-        if (damaged)
+        _folder = Path.GetFullPath(folder);
+        _path = Path.Combine(_folder, FileName);
+        try
         {
-            // Never over an earlier copy: two damaged opens within one second keep both.
-            var stem = _path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            var aside = stem;
-            for (int n = 2; File.Exists(aside); n++) aside = stem + "-" + n;
-            File.Copy(_path, aside);
-            Log.Error("Preference journal was damaged; a copy was kept at " + aside);
+            Directory.CreateDirectory(_folder);
         }
-        if (damaged || tornTail) Compact();
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GiveUp("the data folder could not be made (" + e.Message + ")");
+            return;
+        }
+        if (!Load(out bool rewrite)) return;
+        if (rewrite && !Compact()) { GiveUp("the journal could not be rewritten"); return; }
         OpenJournal();
     }
 
     public int Count => _values.Count;
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public int GetInt(string key, int fallback = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : fallback;
-    public float GetFloat(string key, float fallback = 0) => _values.TryGetValue(key, out var v) && v is float f ? f : fallback;
-    public string GetString(string key, string fallback = "") => _values.TryGetValue(key, out var v) && v is string s ? s : fallback;
+    public int GetInt(string key, int fallback = 0) => _values.TryGetValue(key, out var e) && e.Value is int i ? i : fallback;
+    public float GetFloat(string key, float fallback = 0) => _values.TryGetValue(key, out var e) && e.Value is float f ? f : fallback;
+    public string GetString(string key, string fallback = "") => _values.TryGetValue(key, out var e) && e.Value is string s ? s : fallback;
 
-    public void SetInt(string key, int value) { _values[key] = value; Append(Kind.Int, key, value.ToString(CultureInfo.InvariantCulture)); }
-    public void SetFloat(string key, float value) { _values[key] = value; Append(Kind.Float, key, value.ToString("R", CultureInfo.InvariantCulture)); }
-    public void SetString(string key, string value) { value ??= ""; _values[key] = value; Append(Kind.Text, key, value); }
-    public void DeleteKey(string key) { if (_values.Remove(key)) Append(Kind.Delete, key, ""); }
-    public void DeleteAll() { _values.Clear(); Append(Kind.Clear, "", ""); }
-    public IEnumerable<string> Keys => _values.Keys;
-
-    // record: <payload bytes length> ' ' <fnv32 hex> ' ' <kind><escaped key>\t<escaped value> '\n'
-    void Append(Kind kind, string key, string value)
+    // A value set to what it already holds writes nothing: callers may store every frame.
+    public void SetInt(string key, int value)
     {
-        var bytes = Encode(kind, key, value, out int len);
-        _journal.Write(bytes, 0, len);
-        _journal.Flush();
-        if (_journal.Length > CompactAbove) { Compact(); OpenJournal(); }
+        if (_values.TryGetValue(key, out var e) && e.Value is int old && old == value) return;
+        Append(Kind.Int, key, value, value.ToString(CultureInfo.InvariantCulture));
     }
 
+    public void SetFloat(string key, float value)
+    {
+        if (_values.TryGetValue(key, out var e) && e.Value is float old && BitConverter.SingleToInt32Bits(old) == BitConverter.SingleToInt32Bits(value)) return;
+        Append(Kind.Float, key, value, value.ToString("R", CultureInfo.InvariantCulture));
+    }
+
+    public void SetString(string key, string value)
+    {
+        value ??= "";
+        if (_values.TryGetValue(key, out var e) && e.Value is string old && string.Equals(old, value, StringComparison.Ordinal)) return;
+        Append(Kind.Text, key, value, value);
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (!_values.Remove(key, out var e)) return;
+        _liveBytes -= e.Size;
+        Write(Kind.Delete, key, "");
+        CompactWhenGrown();
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0) return;
+        _values.Clear();
+        _liveBytes = 0;
+        Write(Kind.Clear, "", "");
+        CompactWhenGrown();
+    }
+
+    public IEnumerable<string> Keys => _values.Keys;
+
+    void Append(Kind kind, string key, object value, string text)
+    {
+        Put(key, value, Write(kind, key, text));
+        CompactWhenGrown();
+    }
+
+    /// Appends one record; returns its size.
+    int Write(Kind kind, string key, string value)
+    {
+        var bytes = Encode(kind, key, value, out int len);
+        if (_journal == null) return len;
+        try
+        {
+            RandomAccess.Write(_journal, bytes.AsSpan(0, len), _length);
+            _length += len;
+            MarkDirty();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            CloseJournal();
+            GiveUp("a write failed (" + e.Message + ")");
+        }
+        return len;
+    }
+
+    /// Compaction waits until the journal is twice its live size, so its cost is spread over
+    /// as many bytes of writes as it rewrites.
+    void CompactWhenGrown()
+    {
+        if (_journal == null || _length <= Math.Max(CompactFloor, 2 * _liveBytes)) return;
+        CloseJournal();
+        if (!Compact()) Log.Warning("Preference journal could not be compacted; it keeps growing");
+        OpenJournal();
+    }
+
+    void MarkDirty()
+    {
+        lock (_fileLock)
+        {
+            if (_dirty) return;
+            _dirty = true;
+            _syncTimer ??= new Timer(_ => Sync());
+            _syncTimer.Change(SyncDelayMs, Timeout.Infinite);
+        }
+    }
+
+    /// Puts every finished write on disk now (the game going to the background, quitting).
+    public void Sync()
+    {
+        lock (_fileLock)
+        {
+            if (!_dirty || _journal == null) return;
+            _dirty = false;
+            try { RandomAccess.FlushToDisk(_journal); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                Log.Error("Preference journal could not be synced to disk: " + e.Message);
+            }
+        }
+    }
+
+    /// From here on values live in memory only. Logged once, with the folder.
+    void GiveUp(string why)
+    {
+        if (Problem != null) return;
+        Problem = why;
+        Log.Error("Preferences in " + _folder + " are not saved this run: " + why);
+    }
+
+    // record: <payload bytes length> ' ' <fnv32 hex> ' ' <kind><escaped key>\t<escaped value> '\n'
     byte[] Encode(Kind kind, string key, string value, out int length)
     {
         _sb.Clear();
@@ -121,22 +241,91 @@ public sealed class PreferenceStore : IDisposable
         return sb.ToString();
     }
 
-    /// Replays the journal. Returns true when a record before the tail is damaged.
-    bool Load(out bool tornTail)
+    /// Reads the journal. False when it is unusable and could not be set aside (memory only).
+    /// rewrite is set when the file must be compacted before appending to it.
+    bool Load(out bool rewrite)
     {
-        tornTail = false;
-        if (!File.Exists(_path)) return false;
-        var data = File.ReadAllBytes(_path);
-        int pos = 0; bool damaged = false;
+        rewrite = false;
+        var kind = RegularFile.KindOf(_path);
+        if (kind == EntryKind.Missing) return true;
+        byte[] data;
+        try
+        {
+            data = RegularFile.ReadAll(_path, ReadLimit);
+        }
+        catch (NotRegularFileException e)
+        {
+            LoadedWithDamage = true;
+            try
+            {
+                var aside = RegularFile.MoveAside(_path);
+                Log.Error("Preference journal damaged: " + e.Message + "; it was moved to " + aside + " and the store starts empty");
+                return true;
+            }
+            catch (Exception m) when (m is IOException or UnauthorizedAccessException)
+            {
+                GiveUp(e.Message + " and could not be moved aside (" + m.Message + ")");
+                return false;
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LoadedWithDamage = true;
+            GiveUp("the journal could not be read (" + e.Message + ")");
+            return false;
+        }
+
+        int pos = 0, badRecords = 0, tail = 0;
         while (pos < data.Length)
         {
             int nl = Array.IndexOf(data, (byte)'\n', pos);
-            // A write cut short never ends in a newline; a complete record that fails its check is damage.
-            if (nl < 0) { tornTail = true; break; }
-            if (!Apply(data, pos, nl - pos)) damaged = true;
+            if (nl < 0)
+            {
+                // Only the start of one record cut off by a killed write is dropped silently;
+                // zeros or more than one record's worth after the last newline is lost data.
+                if (!IsCutRecord(data, pos)) tail = data.Length - pos;
+                rewrite = true;
+                break;
+            }
+            if (!Apply(data, pos, nl - pos)) badRecords++;
             pos = nl + 1;
         }
-        return damaged;
+        if (badRecords == 0 && tail == 0) return true;
+
+        LoadedWithDamage = true;
+        var what = (badRecords > 0 ? badRecords + " damaged record(s)" : "")
+                   + (badRecords > 0 && tail > 0 ? " and " : "")
+                   + (tail > 0 ? tail + " unreadable bytes at its end" : "");
+        try
+        {
+            var copy = RegularFile.AsideName(_path);
+            using (var fs = RegularFile.OpenStream(copy, FileMode.CreateNew, FileAccess.Write))
+            {
+                fs.Write(data);
+                fs.Flush(true);
+            }
+            RegularFile.SyncFolder(_folder);
+            Log.Error("Preference journal was damaged (" + what + "); a copy was kept at " + copy);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GiveUp("the journal was damaged (" + what + ") and no copy of it could be kept (" + e.Message + ")");
+            return false;
+        }
+        rewrite = true;
+        return true;
+    }
+
+    /// True when the bytes from pos to the end are the beginning of one record and nothing more.
+    static bool IsCutRecord(byte[] data, int pos)
+    {
+        int rest = data.Length - pos, digits = 0;
+        while (digits < rest && digits < 10 && data[pos + digits] is >= (byte)'0' and <= (byte)'9') digits++;
+        if (digits == rest) return digits > 0 && digits < 10;
+        if (digits == 0 || data[pos + digits] != (byte)' ') return false;
+        if (!int.TryParse(Encoding.ASCII.GetString(data, pos, digits), NumberStyles.None, CultureInfo.InvariantCulture, out int plen)) return false;
+        long whole = digits + 1 + 9 + (long)plen + 1;
+        return rest < whole;
     }
 
     bool Apply(byte[] data, int start, int count)
@@ -154,51 +343,101 @@ public sealed class PreferenceStore : IDisposable
         if (tab < 1) return false;
         var key = Unescape(payload, 1, tab);
         var value = Unescape(payload, tab + 1, payload.Length);
+        int size = count + 1;
         switch ((Kind)payload[0])
         {
-            case Kind.Int: if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i)) return false; _values[key] = i; break;
-            case Kind.Float: if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)) return false; _values[key] = f; break;
-            case Kind.Text: _values[key] = value; break;
-            case Kind.Delete: _values.Remove(key); break;
-            case Kind.Clear: _values.Clear(); break;
+            case Kind.Int: if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i)) return false; Put(key, i, size); break;
+            case Kind.Float: if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)) return false; Put(key, f, size); break;
+            case Kind.Text: Put(key, value, size); break;
+            case Kind.Delete: if (_values.Remove(key, out var gone)) _liveBytes -= gone.Size; break;
+            case Kind.Clear: _values.Clear(); _liveBytes = 0; break;
             default: return false;
         }
         return true;
     }
 
-    void OpenJournal()
+    void Put(string key, object value, int size)
     {
-        _journal?.Dispose();
-        _journal = new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.Read, 1, FileOptions.None);
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_values, key, out _);
+        _liveBytes += size - entry.Size;
+        entry.Value = value;
+        entry.Size = size;
     }
 
-    /// Rewrites the journal as one record per key: temp file, flush to disk, rename.
-    void Compact()
+    void OpenJournal()
     {
-        _journal?.Dispose();
-        _journal = null;
-        var tmp = _path + ".tmp";
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        if (Problem != null) return;
+        try
         {
-            foreach (var (key, value) in _values)
+            var handle = RegularFile.Open(_path, FileMode.OpenOrCreate, FileAccess.Write);
+            lock (_fileLock)
             {
-                var (kind, text) = value switch
-                {
-                    int i => (Kind.Int, i.ToString(CultureInfo.InvariantCulture)),
-                    float f => (Kind.Float, f.ToString("R", CultureInfo.InvariantCulture)),
-                    _ => (Kind.Text, (string)value),
-                };
-                var bytes = Encode(kind, key, text, out int len);
-                fs.Write(bytes, 0, len);
+                _journal = handle;
+                _length = RandomAccess.GetLength(handle);
             }
-            fs.Flush(true);
         }
-        File.Move(tmp, _path, true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GiveUp("the journal could not be opened (" + e.Message + ")");
+        }
+    }
+
+    void CloseJournal()
+    {
+        Sync();
+        lock (_fileLock)
+        {
+            _journal?.Dispose();
+            _journal = null;
+        }
+    }
+
+    /// Rewrites the journal as one record per key: temp file, synced, renamed, folder synced.
+    /// False, with the journal as it was, when any step fails.
+    bool Compact()
+    {
+        var tmp = _path + ".tmp";
+        try
+        {
+            if (RegularFile.KindOf(tmp) is not (EntryKind.Missing or EntryKind.Regular))
+                throw new NotRegularFileException(tmp + " is in the way and is not a regular file");
+            using (var fs = RegularFile.OpenStream(tmp, FileMode.Create, FileAccess.Write))
+            {
+                var keys = _values.Keys.ToArray();
+                foreach (var key in keys)
+                {
+                    var value = _values[key].Value;
+                    var (kind, text) = value switch
+                    {
+                        int i => (Kind.Int, i.ToString(CultureInfo.InvariantCulture)),
+                        float f => (Kind.Float, f.ToString("R", CultureInfo.InvariantCulture)),
+                        _ => (Kind.Text, (string)value),
+                    };
+                    var bytes = Encode(kind, key, text, out int len);
+                    fs.Write(bytes, 0, len);
+                    Put(key, value, len);
+                }
+                fs.Flush(true);
+            }
+            File.Move(tmp, _path, true);
+            RegularFile.SyncFolder(_folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Preference journal could not be rewritten: " + e.Message);
+            if (RegularFile.KindOf(tmp) == EntryKind.Regular) try { File.Delete(tmp); } catch (Exception) { }
+            return false;
+        }
     }
 
     public void Dispose()
     {
-        _journal?.Dispose();
-        _journal = null;
+        CloseJournal();
+        lock (_fileLock)
+        {
+            _syncTimer?.Dispose();
+            _syncTimer = null;
+        }
     }
 }

@@ -12,6 +12,8 @@ public sealed class Main : SingleInstanceComponent<Main>
     const string ClearBelowVersion = "1.99";
     const int LeaveAwardGapSeconds = 300;
     static readonly TimeSpan ServerTimeTimeout = TimeSpan.FromSeconds(10);
+    /// A server date further than this from the device's clock is not a real date.
+    const int ServerDateWindowYears = 10;
 
     public bool isDesktopBuild;
     public bool noUseMoney;
@@ -19,7 +21,7 @@ public sealed class Main : SingleInstanceComponent<Main>
     public bool isResetEffectData;
     public bool isAggregatorSdkLogin = true;
     public bool isPlatformSdkLogin = true;
-    public int leavetime;
+    public long leavetime;
 
     /// The switches as the rest of the program reads them; off while no Main exists.
     public static bool IsDesktopBuild => Instance != null && Instance.isDesktopBuild;
@@ -28,6 +30,8 @@ public sealed class Main : SingleInstanceComponent<Main>
 
     public override void OnAwake()
     {
+        if (PlayerPrefs.UnsavedFolder is { } unsaved) ErrorNotice.ShowUnsaved(unsaved);
+        PlayerPrefs.StoppedSaving += ErrorNotice.ShowUnsaved;
         SetScreen();
         Log.Info("当前设备刷新率:" + Screen.refreshRate);
         Application.targetFrameRate = PlayerPrefs.GetInt("Zhenlv", 0) != 0
@@ -60,6 +64,7 @@ public sealed class Main : SingleInstanceComponent<Main>
     }
 
     /// Clears a store written by a version below 1.99, once, and records the running version.
+    /// A store that lost records when it was read is never cleared: its version may be the lost one.
     static void CheckVersion()
     {
         string s = PlayerPrefs.GetString(VersionKey, "1.01");
@@ -80,7 +85,11 @@ public sealed class Main : SingleInstanceComponent<Main>
             PlayerPrefs.SetString(VersionKey, Application.version);
             return;
         }
-        if (stored < Version.Parse(ClearBelowVersion)) PlayerPrefs.DeleteAll();
+        if (stored < Version.Parse(ClearBelowVersion))
+        {
+            if (PlayerPrefs.LoadedWithDamage) Log.Warning("The preference journal was damaged when read; it is kept although its version reads " + s);
+            else PlayerPrefs.DeleteAll();
+        }
         if (running > stored) PlayerPrefs.SetString(VersionKey, Application.version);
     }
 
@@ -140,6 +149,11 @@ public sealed class Main : SingleInstanceComponent<Main>
             Log.Warning("The server date could not be read: " + date);
             yield break;
         }
+        if (Math.Abs((t - TimeHelper.LocalNow()).TotalDays) > ServerDateWindowYears * 365.25)
+        {
+            Log.Warning("The server date is more than " + ServerDateWindowYears + " years from the local clock and is ignored: " + date);
+            yield break;
+        }
         TimeHelper.SetServerDate(t);
         Log.Info("获取的服务器时间:" + t);
     }
@@ -170,7 +184,8 @@ public sealed class Main : SingleInstanceComponent<Main>
         if (paused)
         {
             Log.Info("切换到后台时执行");
-            leavetime = (int)TimeHelper.ClientNowSeconds();
+            PlayerPrefs.Save();
+            leavetime = TimeHelper.ClientNowSeconds();
             return;
         }
         Log.Info("切换到前台时执行");

@@ -44,6 +44,8 @@ public class ServerTimeTests : EngineTest
     [InlineData("200 OK", "Date: Mon, 15 Jan 2024 10:00:00 GMT", "获取的服务器时间:", true)]
     [InlineData("200 OK", "", "DATE is null", false)]
     [InlineData("200 OK", "Date: yesterday", "The server date could not be read: yesterday", false)]
+    [InlineData("200 OK", "Date: Fri, 31 Dec 9999 10:00:00 GMT", "The server date is more than 10 years from the local clock", false)]
+    [InlineData("200 OK", "Date: Sat, 01 Jan 2000 10:00:00 GMT", "The server date is more than 10 years from the local clock", false)]
     [InlineData("500 Internal Server Error", "Date: Mon, 15 Jan 2024 10:00:00 GMT", "Server time request failed: HTTP 500", false)]
     public void The_server_date_sets_the_clock_and_anything_else_keeps_the_local_time(string status, string dateLine, string logged, bool set)
     {
@@ -64,6 +66,14 @@ public class ServerTimeTests : EngineTest
         Assert.Contains(log, l => l.text.StartsWith(logged));
         var expected = set ? new DateTime(2024, 1, 15, 10, 0, 0, DateTimeKind.Utc).ToLocalTime() : local;
         Assert.InRange(TimeHelper.ClientNowSeconds() - Seconds(expected), 0, 1);
+
+        // Back from the background a moment later: no offline award from a clock gone wrong.
+        Host.RunSeconds(1.1);
+        FGameMain.Instance.GetController<IPlayerDataController>().GetPlayerBaseData().maxLevel = 150;
+        TimeHelper.CanShowLeaveAward = false;
+        Host.GoToBackground();
+        Host.ReturnToForeground();
+        Assert.False(TimeHelper.CanShowLeaveAward);
     }
 
     [Theory]

@@ -87,6 +87,50 @@ public class StartupTests : EngineTest
         Assert.Equal(40, PlayerPrefs.GetInt("music_on", 100));
     }
 
+    [Fact]
+    public void A_journal_whose_version_record_was_damaged_is_not_cleared_by_the_version_check()
+    {
+        PlayerPrefs.SetString("playerBase", "1|3000|300|120|901|701|801|601|2000");
+        PlayerPrefs.SetString("versionStr", "2.0");
+        PlayerPrefs.SetInt("music_on", 40);
+        PlayerPrefs.Close();
+        var journal = Path.Combine(DataDir, PreferenceStore.FileName);
+        var bytes = File.ReadAllBytes(journal);
+        int at = System.Text.Encoding.ASCII.GetString(bytes).IndexOf("versionStr", StringComparison.Ordinal);
+        bytes[at] ^= 0x20;
+        File.WriteAllBytes(journal, bytes);
+
+        var host = new HeadlessHost(DataDir);
+        Assert.True(host.Boot("Boot"));
+        host.RunSeconds(1.1);
+        Assert.Equal("1|3000|300|120|901|701|801|601|2000", PlayerPrefs.GetString("playerBase"));
+        Assert.Equal(40, PlayerPrefs.GetInt("music_on", 100));
+        Assert.Equal("2.0", PlayerPrefs.GetString("versionStr"));
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_a_file_shows_one_message_naming_it_and_the_login_still_opens()
+    {
+        var notFolder = Path.Combine(DataDir, "data-is-a-file");
+        File.WriteAllText(notFolder, "x");
+        var host = new HeadlessHost(notFolder);
+        Assert.True(host.Boot("Boot"));
+        var bus = FGameMain.Instance.GetSystem<IUIModuleSystem>();
+        bus.RegisterEvent(UINotifEnum.OPEN_LOGIN_PANEL, n => _sent.Add(n.Name));
+        host.RunSeconds(1.5);
+        PlayerPrefs.SetInt("music_on", 30);
+        Assert.Equal(30, PlayerPrefs.GetInt("music_on"));
+
+        var message = Assert.Single(ErrorNotice.Shown);
+        Assert.Contains(notFolder, message);
+        Assert.Contains("无法保存", message);
+        var band = GameObject.Find("ErrorNotice");
+        Assert.True(band.activeInHierarchy);
+        Assert.Equal(message, band.GetComponentInChildren<Text>().text);
+        Assert.Contains(UINotifEnum.OPEN_LOGIN_PANEL, _sent);
+        Assert.Equal("x", File.ReadAllText(notFolder));
+    }
+
     [Theory]
     [InlineData(1440, 1080, 1920, 1080)]
     [InlineData(2400, 1080, 2340, 1080)]

@@ -243,3 +243,222 @@ public class PreferenceStoreTests : EngineTest
         }
     }
 }
+
+/// The journal under damage that is not a cut-off write, files that are not files, folders that
+/// cannot be written, and the cost and durability of writes.
+[Collection("Engine")]
+public class PreferenceJournalFaultTests : EngineTest
+{
+    string Folder(string name) => Path.Combine(DataDir, name);
+    static string JournalIn(string folder) => Path.Combine(folder, PreferenceStore.FileName);
+    static string[] Aside(string folder) => Directory.GetFileSystemEntries(folder, PreferenceStore.FileName + ".damaged-*");
+
+    static byte[] ThreeValues(string dir)
+    {
+        using (var s = new PreferenceStore(dir)) { s.SetInt("gold", 100); s.SetString("name", "妖师"); s.SetFloat("zoom", 1.5f); }
+        return File.ReadAllBytes(JournalIn(dir));
+    }
+
+    static byte[] Record(string key, string value)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "game-tests", "rec-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var s = new PreferenceStore(dir)) s.SetString(key, value);
+            return File.ReadAllBytes(JournalIn(dir));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    // After three whole records: what follows the last newline, and whether that is a silent cut.
+    [Theory]
+    [InlineData("zeros after the records", false)]
+    [InlineData("a whole file of zeros", false)]
+    [InlineData("a record cut off and zeros after it", false)]
+    [InlineData("two records, the first without its newline", false)]
+    [InlineData("the length of a record cut off", true)]
+    [InlineData("a record cut before its newline", true)]
+    public void Only_one_cut_off_record_is_dropped_silently(string tail, bool silent)
+    {
+        var dir = Folder("t");
+        var good = ThreeValues(dir);
+        var next = Record("name", "新名字");
+        var bytes = tail switch
+        {
+            "zeros after the records" => good.Concat(new byte[4096]).ToArray(),
+            "a whole file of zeros" => new byte[8192],
+            "a record cut off and zeros after it" => good.Concat(next[..8]).Concat(new byte[4096]).ToArray(),
+            "two records, the first without its newline" => good.Concat(next[..^1]).Concat(next[..^1]).ToArray(),
+            "the length of a record cut off" => good.Concat(next[..1]).ToArray(),
+            _ => good.Concat(next[..^1]).ToArray(),
+        };
+        File.WriteAllBytes(JournalIn(dir), bytes);
+        var log = CaptureLog();
+        using (var s = new PreferenceStore(dir))
+        {
+            bool zeros = tail == "a whole file of zeros";
+            Assert.Equal(zeros ? 0 : 100, s.GetInt("gold"));
+            Assert.Equal(zeros ? "" : "妖师", s.GetString("name"));
+            Assert.Equal(!silent, s.LoadedWithDamage);
+            s.SetInt("after", 1);
+        }
+        using (var s = new PreferenceStore(dir)) Assert.Equal(1, s.GetInt("after"));
+        if (silent)
+        {
+            Assert.Empty(Aside(dir));
+            Assert.DoesNotContain(log, l => l.level == LogLevel.Error);
+        }
+        else
+        {
+            Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Aside(dir))));
+            Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains("damaged") && l.text.Contains("a copy was kept"));
+        }
+    }
+
+    static void MakeFifo(string path)
+    {
+        using var p = Process.Start("mkfifo", new[] { path })!;
+        p.WaitForExit();
+        Assert.Equal(0, p.ExitCode);
+    }
+
+    // A journal that is not a regular file is never followed nor read: it is moved aside (the link
+    // itself, not what it points at) and the store starts empty.
+    [Theory]
+    [InlineData("link to a file elsewhere")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("dangling link")]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    [InlineData("larger than any real journal")]
+    public void A_journal_that_is_not_a_regular_file_is_moved_aside_unread(string what)
+    {
+        var dir = Folder("n");
+        Directory.CreateDirectory(dir);
+        var outside = Path.Combine(DataDir, "outside.txt");
+        var outsideBytes = ThreeValues(Folder("source"));
+        File.WriteAllBytes(outside, outsideBytes);
+        var journal = JournalIn(dir);
+        switch (what)
+        {
+            case "link to a file elsewhere": File.CreateSymbolicLink(journal, outside); break;
+            case "link to /dev/zero": File.CreateSymbolicLink(journal, "/dev/zero"); break;
+            case "dangling link": File.CreateSymbolicLink(journal, Path.Combine(DataDir, "nowhere")); break;
+            case "folder": Directory.CreateDirectory(journal); break;
+            case "pipe": MakeFifo(journal); break;
+            default: using (var fs = File.Create(journal)) fs.SetLength(PreferenceStore.ReadLimit + 1); break;
+        }
+        var log = CaptureLog();
+        var opened = Task.Run(() =>
+        {
+            using var s = new PreferenceStore(dir);
+            Assert.Equal(0, s.Count);
+            Assert.True(s.LoadedWithDamage);
+            Assert.Null(s.Problem);
+            s.SetInt("gold", 7);
+        });
+        Assert.True(opened.Wait(TimeSpan.FromSeconds(10)), "opening the store hung");
+        opened.GetAwaiter().GetResult();
+
+        Assert.Equal(EntryKind.Regular, RegularFile.KindOf(journal));
+        using (var s = new PreferenceStore(dir)) Assert.Equal(7, s.GetInt("gold"));
+        var aside = Assert.Single(Aside(dir));
+        if (what != "larger than any real journal") Assert.NotEqual(EntryKind.Regular, RegularFile.KindOf(aside));
+        Assert.Equal(outsideBytes, File.ReadAllBytes(outside));
+        Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains("moved to " + aside));
+    }
+
+    // Values stay in memory for the run; nothing on disk is created, changed or removed.
+    [Theory]
+    [InlineData("the data folder is a file")]
+    [InlineData("the data folder lies inside a file")]
+    public void A_folder_that_cannot_hold_the_journal_keeps_values_in_memory(string what)
+    {
+        var parent = Folder("f");
+        Directory.CreateDirectory(parent);
+        var file = Path.Combine(parent, "plain-file");
+        File.WriteAllText(file, "not a folder");
+        var dir = what == "the data folder is a file" ? file : Path.Combine(file, "data");
+        var log = CaptureLog();
+        using (var s = new PreferenceStore(dir))
+        {
+            Assert.NotNull(s.Problem);
+            s.SetInt("gold", 5);
+            s.SetString("name", "妖师");
+            Assert.Equal(5, s.GetInt("gold"));
+            Assert.Equal("妖师", s.GetString("name"));
+        }
+        Assert.Equal("not a folder", File.ReadAllText(file));
+        Assert.Equal(new[] { file }, Directory.GetFileSystemEntries(parent));
+        Assert.Single(log, l => l.level == LogLevel.Error && l.text.Contains(dir) && l.text.Contains("not saved"));
+    }
+
+    [Fact]
+    public void Setting_a_value_it_already_holds_writes_nothing()
+    {
+        var dir = Folder("same");
+        using var s = new PreferenceStore(dir);
+        s.SetInt("i", 3); s.SetFloat("f", 0f); s.SetFloat("nan", float.NaN); s.SetString("s", "妖");
+        long length = new FileInfo(s.FilePath).Length;
+        for (int frame = 0; frame < 100; frame++)
+        {
+            s.SetInt("i", 3); s.SetFloat("f", 0f); s.SetFloat("nan", float.NaN); s.SetString("s", "妖");
+            s.DeleteKey("never-set");
+        }
+        Assert.Equal(length, new FileInfo(s.FilePath).Length);
+        // A different kind or a different bit pattern is a change.
+        s.SetFloat("f", -0f);
+        s.SetString("i", "3");
+        Assert.True(new FileInfo(s.FilePath).Length > length);
+    }
+
+    [Fact]
+    public void A_large_store_is_compacted_only_once_the_journal_doubles()
+    {
+        var dir = Folder("big");
+        var value = new string('x', 10_000);
+        using var s = new PreferenceStore(dir);
+        for (int k = 0; k < 200; k++) s.SetString("k" + k, value + k);
+        long live = new FileInfo(s.FilePath).Length;
+        Assert.InRange(live, 2_000_000, 2_100_000);
+
+        // Small writes only append until the journal passes twice the live size.
+        long expected = live;
+        int writes = 0;
+        while (expected + 40 <= 2 * live)
+        {
+            s.SetInt("counter", writes++);
+            expected = new FileInfo(s.FilePath).Length;
+        }
+        Assert.True(writes > 30_000, "compacted after " + writes + " writes");
+        for (int i = 0; i < 10; i++) s.SetInt("counter", writes++);
+        Assert.InRange(new FileInfo(s.FilePath).Length, live, live + 1000);
+        using var reopened = new PreferenceStore(Folder("big"));
+        Assert.Equal(writes - 1, reopened.GetInt("counter"));
+        Assert.Equal(value + 199, reopened.GetString("k199"));
+    }
+
+    [Fact]
+    public void Writes_reach_the_disk_within_a_second_and_at_once_when_the_game_goes_to_the_background()
+    {
+        using (var s = new PreferenceStore(Folder("sync")))
+        {
+            s.SetInt("gold", 1);
+            Assert.True(s.HasUnsyncedWrites);
+            var clock = Stopwatch.StartNew();
+            while (s.HasUnsyncedWrites && clock.ElapsedMilliseconds < 3000) Thread.Sleep(20);
+            Assert.InRange(clock.ElapsedMilliseconds, 500, 1500);
+        }
+
+        Assert.True(Host.Boot("Boot"));
+        Host.RunFrames(2);
+        PlayerPrefs.SetInt("gold", 2);
+        var store = PlayerPrefsStore();
+        Assert.True(store.HasUnsyncedWrites);
+        Host.GoToBackground();
+        Assert.False(store.HasUnsyncedWrites);
+    }
+
+    static PreferenceStore PlayerPrefsStore() =>
+        (PreferenceStore)typeof(PlayerPrefs).GetField("_store", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null);
+}
