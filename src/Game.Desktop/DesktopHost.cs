@@ -91,7 +91,8 @@ public sealed class DesktopHost
     static void FeedInput()
     {
         var m = Raylib.GetMousePosition();
-        Input.FeedMouse(new Vector2(m.X, m.Y), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right), Raylib.IsMouseButtonDown(MouseButton.Middle));
+        // The window counts y down from the top; the engine's screen counts it up from the bottom.
+        Input.FeedMouse(new Vector2(m.X, Raylib.GetScreenHeight() - m.Y), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right), Raylib.IsMouseButtonDown(MouseButton.Middle));
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) Input.FeedScroll(new Vector2(0, wheel));
         foreach (var (key, rl) in KeyMap.Pairs) Input.FeedKey(key, Raylib.IsKeyDown(rl));

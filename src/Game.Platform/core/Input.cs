@@ -20,7 +20,8 @@ public struct Touch
     public TouchPhase phase;
 }
 
-/// Mouse, keys, touches and named axes. Positions are window pixels from the top-left corner.
+/// Mouse, keys, touches and named axes. Positions are screen pixels from the bottom-left corner,
+/// y up (the host converts its window's coordinates once, as it feeds them).
 /// The host (or a test) sets the current state before each frame; edges are derived per frame.
 public static class Input
 {
@@ -62,7 +63,7 @@ public static class Input
     public static float GetAxis(string name) => name switch
     {
         "Mouse X" => mouseDelta.X * 0.1f,
-        "Mouse Y" => -mouseDelta.Y * 0.1f,
+        "Mouse Y" => mouseDelta.Y * 0.1f,
         "Mouse ScrollWheel" => mouseScrollDelta.Y * 0.1f,
         "Horizontal" => (Cur[(int)KeyCode.RightArrow] || Cur[(int)KeyCode.D] ? 1 : 0) - (Cur[(int)KeyCode.LeftArrow] || Cur[(int)KeyCode.A] ? 1 : 0),
         "Vertical" => (Cur[(int)KeyCode.UpArrow] || Cur[(int)KeyCode.W] ? 1 : 0) - (Cur[(int)KeyCode.DownArrow] || Cur[(int)KeyCode.S] ? 1 : 0),

@@ -1,7 +1,7 @@
 namespace Game.Platform.Rendering;
 
 /// A view of the scene from its transform, looking along forward (+Z) with +Y up. Screen points
-/// are window pixels from the top-left corner; a screen point's z is the depth along forward.
+/// are pixels from the bottom-left corner, y up; a screen point's z is the depth along forward.
 public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
@@ -47,7 +47,7 @@ public sealed class Camera : Component
     }
 
     /// Pixels to normalised device coordinates: -1 to 1, +Y up.
-    Vector2 ToNdc(Vector2 pixels) => new(2f * pixels.X / pixelWidth - 1f, 1f - 2f * pixels.Y / pixelHeight);
+    Vector2 ToNdc(Vector2 pixels) => new(2f * pixels.X / pixelWidth - 1f, 2f * pixels.Y / pixelHeight - 1f);
 
     /// The ray from the near plane through a window pixel.
     public Ray ScreenPointToRay(Vector2 screenPixels)
@@ -86,7 +86,7 @@ public sealed class Camera : Component
             nx = x / (depth * tan * aspect);
             ny = y / (depth * tan);
         }
-        return new Vector3((nx + 1f) * 0.5f * pixelWidth, (1f - ny) * 0.5f * pixelHeight, z);
+        return new Vector3((nx + 1f) * 0.5f * pixelWidth, (ny + 1f) * 0.5f * pixelHeight, z);
     }
 
     /// The world point under a window pixel at depth z in front of the camera.

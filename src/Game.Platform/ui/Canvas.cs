@@ -92,8 +92,8 @@ public sealed class Canvas : MonoBehaviour
             _scaleFactor = Math.Min(rx, ry);
             var t = transform;
             var parentScale = t.parent == null ? Vector3.One : t.parent.lossyScale;
-            // Layout space is y-up; flipping y here makes world space the window's pixels, top-left origin.
-            t.localScale = new Vector3(_scaleFactor / parentScale.X, -_scaleFactor / parentScale.Y, 1 / parentScale.Z);
+            // World space of a root canvas is the screen's pixels: bottom-left origin, y up.
+            t.localScale = new Vector3(_scaleFactor / parentScale.X, _scaleFactor / parentScale.Y, 1 / parentScale.Z);
             t.position = new Vector3(w / 2f, h / 2f, 0);
             rt.SetRootRect(new Vector2(w / _scaleFactor, h / _scaleFactor));
         }

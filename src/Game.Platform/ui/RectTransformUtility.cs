@@ -1,6 +1,6 @@
 namespace Game.Platform.UI;
 
-/// Conversions between screen points (window pixels, top-left origin) and widget rectangles.
+/// Conversions between screen points (pixels, bottom-left origin, y up) and widget rectangles.
 public static class RectTransformUtility
 {
     /// The screen point in the rectangle's local space (y-up, pivot at the origin).

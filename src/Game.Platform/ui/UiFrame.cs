@@ -171,7 +171,7 @@ internal static class UiFrame
         {
             s.clip = s.clipped ? Rect.Intersect(s.clip, screen) : screen;
             s.clipped = true;
-            if (_drawing) UiDrawList.PushClip(s.clip);
+            if (_drawing) UiDrawList.PushClip(ToDrawSpace(s.clip));
         }
         var children = t.childCount;
         for (int i = 0; i < children; i++) Visit(t.GetChild(i), rect, s);
@@ -190,10 +190,12 @@ internal static class UiFrame
         }
         if (s.alpha <= 0) return;
         var scale = new Vector2(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
-        // The root canvas flips y, so an unmirrored widget has a negative y axis on screen.
-        var paint = new WidgetPaint(screen, rect, scale, m.M11 < 0, m.M22 > 0, s.alpha, rt.pivot);
+        var paint = new WidgetPaint(ToDrawSpace(screen), rect, scale, m.M11 < 0, m.M22 < 0, s.alpha, rt.pivot);
         try { graphic.Draw(paint); } catch (Exception e) { Log.Exception(e, "Drawing " + graphic); }
     }
+
+    /// Screen rectangles (bottom-left origin) as the drawer takes them (top-left origin).
+    static Rect ToDrawSpace(Rect r) => new(r.x, Screen.height - r.yMax, r.width, r.height);
 
     /// The topmost target under a screen point.
     internal static bool Raycast(Vector2 p, out RaycastResult hit)

@@ -49,11 +49,11 @@ public class CameraTests : EngineTest
             Assert.True(offRay.Length() < 1e-3f * Math.Max(1, depth), $"point {world} is {offRay.Length()} off the ray");
             Assert.True(Vector3.Dot(along, ray.direction) > 0);
 
-            // What the host draws: clip space through the matrices, then the window's pixel grid.
+            // What the host draws: clip space through the matrices; screen y counts up like clip y.
             var clip = Vector4.Transform(new Vector4(world, 1), viewProj);
             var ndc = new Vector3(clip.X, clip.Y, clip.Z) / clip.W;
             Assert.Equal(pixel.X, (ndc.X + 1) / 2 * 1280, 1);
-            Assert.Equal(pixel.Y, (1 - ndc.Y) / 2 * 720, 1);
+            Assert.Equal(pixel.Y, (ndc.Y + 1) / 2 * 720, 1);
             Assert.InRange(ndc.Z, -1f, 1f);
         }
     }
@@ -69,7 +69,7 @@ public class CameraTests : EngineTest
         Assert.Equal(400, centre.X, 2);
         Assert.Equal(300, centre.Y, 2);
         Assert.True(cam.WorldToScreenPoint(new Vector3(4, 0, 0)).X > 450);
-        Assert.True(cam.WorldToScreenPoint(new Vector3(0, 4, 0)).Y < 250);
+        Assert.True(cam.WorldToScreenPoint(new Vector3(0, 4, 0)).Y > 350);
         Assert.True(cam.WorldToScreenPoint(new Vector3(0, 0, -20)).Z < 0);
         var ray = cam.ScreenPointToRay(new Vector2(400, 300));
         Assert.True(Vector3.Distance(ray.direction, Vector3.UnitZ) < 1e-5f);

@@ -35,7 +35,7 @@ public class DropdownTests : UiTest
 
     static Transform ListOf(Dropdown d) => d.transform.Find("Dropdown List");
 
-    static Vector2 ItemCentre(int i) => Header + new Vector2(0, 20 + 15 + 30 * i);
+    static Vector2 ItemCentre(int i) => Header - new Vector2(0, 20 + 15 + 30 * i);
 
     [Fact]
     public void A_click_opens_every_option_over_later_widgets_and_choosing_one_closes_the_list()

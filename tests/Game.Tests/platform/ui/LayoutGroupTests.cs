@@ -14,7 +14,7 @@ public class LayoutGroupTests : UiTest
         return (g, children);
     }
 
-    static string Lefts(IEnumerable<RectTransform> children) => string.Join(" ", children.Select(c => { var r = c.GetScreenRect(); return $"{r.x - 660}:{r.y - 440}:{r.width}x{r.height}"; }));
+    static string Lefts(IEnumerable<RectTransform> children) => string.Join(" ", children.Select(c => { var r = c.GetScreenRect(); return $"{r.x - 660}:{640 - r.yMax}:{r.width}x{r.height}"; }));
 
     [Theory]
     [InlineData(TextAnchor.UpperLeft, false, false, "20:10:100x50 130:10:100x50 240:10:100x50")]
@@ -64,7 +64,7 @@ public class LayoutGroupTests : UiTest
         g.constraint = constraint;
         g.constraintCount = count;
         Host.Step();
-        Assert.Equal(expected, string.Join(" ", children.Select(c => { var r = c.GetScreenRect(); return $"{r.x - 660}:{r.y - 440}"; })));
+        Assert.Equal(expected, string.Join(" ", children.Select(c => { var r = c.GetScreenRect(); return $"{r.x - 660}:{640 - r.yMax}"; })));
         Assert.All(children, c => Assert.Equal(new Vector2(100, 50), c.rect.size));
         Assert.Equal(w, g.preferredWidth);
         Assert.Equal(h, g.preferredHeight);
@@ -77,6 +77,6 @@ public class LayoutGroupTests : UiTest
         g.cellSize = new Vector2(100, 50);
         g.childAlignment = TextAnchor.MiddleCenter;
         Host.Step();
-        Assert.Equal("200:75 300:75", string.Join(" ", children.Select(c => { var r = c.GetScreenRect(); return $"{r.x - 660}:{r.y - 440}"; })));
+        Assert.Equal("200:75 300:75", string.Join(" ", children.Select(c => { var r = c.GetScreenRect(); return $"{r.x - 660}:{640 - r.yMax}"; })));
     }
 }

@@ -25,8 +25,8 @@ public class ScrollbarTests : UiTest
     {
         Scrollbar.Direction.LeftToRight => new(by, 0),
         Scrollbar.Direction.RightToLeft => new(-by, 0),
-        Scrollbar.Direction.BottomToTop => new(0, -by),
-        _ => new(0, by),
+        Scrollbar.Direction.BottomToTop => new(0, by),
+        _ => new(0, -by),
     };
 
     [Theory]
@@ -100,7 +100,7 @@ public class ScrollbarTests : UiTest
         Assert.Equal(1f, bar.value, 4);
 
         var grab = ScreenRect(bar.handleRect).center;
-        DragMouse(grab, grab + new Vector2(0, 1000), 4);
+        DragMouse(grab, grab - new Vector2(0, 1000), 4);
         Host.Step();
         Assert.Equal(600, content.anchoredPosition.Y, 1);
 

@@ -37,7 +37,7 @@ public class WidgetTemplateTests : UiTest
         Assert.Equal(1f, s.value);
         Host.Click(new Vector2(960, 540));
         Assert.True(d.isExpanded);
-        Host.Click(new Vector2(960, 540 + 20 + 45));
+        Host.Click(new Vector2(960, 540 - 20 - 45));
         Assert.Equal(1, d.value);
         var row2 = Engine.Instantiate(row, canvas.transform);
         Host.Step();

@@ -161,17 +161,17 @@ public class WidgetTests : UiTest
         scroll.inertia = false;
         Host.Step();
         Assert.Equal(1f, scroll.verticalNormalizedPosition, 3);
-        DragMouse(Centre, Centre + new Vector2(0, -150), 5);   // pointer up: content follows up
+        DragMouse(Centre, Centre + new Vector2(0, 150), 5);   // pointer up: content follows up
         Host.Step();
         Assert.Equal(0, clicks);
         Assert.Equal(150, content.anchoredPosition.Y, 1);
         Assert.Equal(1 - 150f / 600, scroll.verticalNormalizedPosition, 3);
         Assert.NotEmpty(values);
-        DragMouse(Centre, Centre + new Vector2(0, -2000), 5);
+        DragMouse(Centre, Centre + new Vector2(0, 2000), 5);
         Host.Step();
         Assert.Equal(600, content.anchoredPosition.Y, 1);
         Assert.Equal(0f, scroll.verticalNormalizedPosition, 3);
-        DragMouse(Centre, Centre + new Vector2(0, 3000), 5);
+        DragMouse(Centre, Centre + new Vector2(0, -3000), 5);
         Host.Step();
         Assert.Equal(0, content.anchoredPosition.Y, 1);
     }
@@ -199,8 +199,8 @@ public class WidgetTests : UiTest
         var (scroll, content, _) = NewList(canvas, 20, 50);
         Host.Step();
         Press(Centre);
-        for (int i = 1; i <= 3; i++) MoveTo(Centre - new Vector2(0, 40 * i), true);
-        Release(Centre - new Vector2(0, 120));
+        for (int i = 1; i <= 3; i++) MoveTo(Centre + new Vector2(0, 40 * i), true);
+        Release(Centre + new Vector2(0, 120));
         float atRelease = content.anchoredPosition.Y;
         Host.RunFrames(5);
         Assert.True(content.anchoredPosition.Y > atRelease);
@@ -221,11 +221,11 @@ public class WidgetTests : UiTest
         Assert.Equal(1 + 8, filledBefore);   // the view and the eight visible items
         Assert.Contains(drawer.Calls, c => c.StartsWith("PushClip (x:810, y:340, w:300, h:400)"));
         var hits = new List<RaycastResult>();
-        var below = new Vector2(960, 540 + 250);   // below the view, where item 13 would be
+        var below = new Vector2(960, 540 - 250);   // below the view, where item 13 would be
         MoveTo(below, false);
         Assert.False(EventSystem.current.IsPointerOverGameObject());
         content.anchoredPosition = new Vector2(0, 300);
-        MoveTo(new Vector2(960, 345), false);
+        MoveTo(new Vector2(960, 1080 - 345), false);
         EventSystem.current.RaycastAll(EventSystem.current.GetPointer(-1), hits);
         Assert.Equal("item6", hits[0].gameObject.name);
     }
