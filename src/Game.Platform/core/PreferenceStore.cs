@@ -399,9 +399,7 @@ public sealed class PreferenceStore : IDisposable
         var tmp = _path + ".tmp";
         try
         {
-            if (RegularFile.KindOf(tmp) is not (EntryKind.Missing or EntryKind.Regular))
-                throw new NotRegularFileException(tmp + " is in the way and is not a regular file");
-            using (var fs = RegularFile.OpenStream(tmp, FileMode.Create, FileAccess.Write))
+            using (var fs = RegularFile.CreateTemporary(tmp))
             {
                 var keys = _values.Keys.ToArray();
                 foreach (var key in keys)

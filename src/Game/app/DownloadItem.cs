@@ -58,11 +58,16 @@ public abstract class DownloadItem
         ext = Path.GetExtension(fileName);
         if (ext.Equals(HttpDownloadItem.TempFileExt, StringComparison.OrdinalIgnoreCase))
             return "the file name ends in the extension of unfinished downloads";
+        if (PlayerFileNames.Any(p => fileName.StartsWith(p, StringComparison.OrdinalIgnoreCase)))
+            return "the file name is the name of a player file";
         var full = Path.GetFullPath(string.Format("{0}/{1}{2}", folder, name, ext));
         if (Path.GetDirectoryName(full) != Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)))
             return "the file name leaves the data folder";
         return null;
     }
+
+    /// A download never takes these names (nor their temporary and kept-aside copies), wherever it goes.
+    static readonly string[] PlayerFileNames = { PreferenceStore.FileName, SaveSystem.FileName };
 
     static readonly char[] ForbiddenNameChars = Path.GetInvalidFileNameChars().Concat(new[] { '/', '\\', ':' }).Distinct().ToArray();
 }

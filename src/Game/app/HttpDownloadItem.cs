@@ -4,13 +4,18 @@ using System.Net.Http.Headers;
 namespace Game.App;
 
 /// Downloads over HTTP into "<name>.temp", resuming an earlier temp file with a byte-range request,
-/// and renames it to the final name once every announced byte is on disk. The request and each read
+/// and renames it to the final name once the bytes on disk are exactly the declared total. A
+/// response whose lengths disagree, or that declares none, or more than the size cap, is refused.
+/// The temp file is a regular file written without a buffer, so what arrived is on the system at
+/// every frame. The request and each read
 /// run asynchronously and are polled once a frame, so the main loop never waits on the network;
 /// at most one block is taken per frame.
 public sealed class HttpDownloadItem : DownloadItem
 {
     public const string TempFileExt = ".temp";
     public const int BlockSize = 20480;
+    public const string MaxSizeSetting = "updatePackageMaxMB";
+    const int DefaultMaxMB = 512;
     /// A request or a read that makes no progress for this long ends the attempt.
     static readonly TimeSpan StallLimit = TimeSpan.FromSeconds(30);
 
@@ -60,8 +65,7 @@ public sealed class HttpDownloadItem : DownloadItem
             if (!Accept(sending)) yield break;
             m_isStartDownload = true;
 
-            // Without an announced length the body ends where the stream cleanly ends.
-            while (m_fileLength < 0 || m_currentLength < m_fileLength)
+            while (m_currentLength < m_fileLength)
             {
                 _cancel.CancelAfter(StallLimit);
                 var reading = _stream.ReadAsync(_block.AsMemory(), _cancel.Token);
@@ -69,7 +73,6 @@ public sealed class HttpDownloadItem : DownloadItem
                 if (!Take(reading, out int read)) yield break;
                 if (read == 0)
                 {
-                    if (m_fileLength < 0) break;
                     Fail("the server sent " + m_currentLength + " of " + m_fileLength + " bytes");
                     yield break;
                 }
@@ -93,16 +96,17 @@ public sealed class HttpDownloadItem : DownloadItem
         try
         {
             var request = new HttpRequestMessage(HttpMethod.Get, m_srcUrl);
-            if (File.Exists(m_tempSaveFilePath))
+            if (RegularFile.KindOf(m_saveFilePath) is not (EntryKind.Missing or EntryKind.Regular))
+                return Fail(m_saveFilePath + " is in the way and is not a regular file");
+            if (RegularFile.KindOf(m_tempSaveFilePath) != EntryKind.Missing)
             {
-                _file = new FileStream(m_tempSaveFilePath, FileMode.Open, FileAccess.Write, FileShare.Read);
+                _file = RegularFile.OpenStream(m_tempSaveFilePath, FileMode.Append, FileAccess.Write);
                 m_currentLength = _file.Length;
-                _file.Seek(0, SeekOrigin.End);
                 request.Headers.Range = new RangeHeaderValue(m_currentLength, null);
             }
             else
             {
-                _file = new FileStream(m_tempSaveFilePath, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+                _file = RegularFile.OpenStream(m_tempSaveFilePath, FileMode.CreateNew, FileAccess.Write);
                 m_currentLength = 0;
             }
             _block = new byte[BlockSize];
@@ -118,8 +122,10 @@ public sealed class HttpDownloadItem : DownloadItem
         }
     }
 
-    /// Checks the status: 206 must continue exactly where the temp file ends; 200 is the whole file,
-    /// so a server that ignored the range restarts the temp file from zero; anything else fails.
+    /// Checks the status and the declared total: 206 must continue exactly where the temp file
+    /// ends and run to the total it declares; 200 is the whole file, so a server that ignored the
+    /// range restarts the temp file from zero; 416 is accepted only when the temp file already
+    /// holds the total; anything else fails.
     bool Accept(Task<HttpResponseMessage> sending)
     {
         if (!sending.IsCompletedSuccessfully)
@@ -129,21 +135,29 @@ public sealed class HttpDownloadItem : DownloadItem
         var headers = _response.Content.Headers;
         try
         {
+            long total;
             if (status == 206)
             {
-                if (headers.ContentRange?.From != m_currentLength)
+                var range = headers.ContentRange;
+                if (range?.From != m_currentLength)
                     return Fail("the server resumed at another position than " + m_currentLength);
+                if (range.Length is not long declared || range.To != declared - 1
+                    || headers.ContentLength is long n && n != declared - m_currentLength)
+                    return Fail("the server's lengths disagree (" + range + ", Content-Length " + headers.ContentLength + ")");
+                total = declared;
             }
             else if (status == 200)
             {
+                if (headers.ContentLength is not long n || n < 0) return Fail("the server declared no length");
                 if (m_currentLength > 0)
                 {
                     Log.Warning("Update package server ignored the resume request; downloading the whole file again.");
                     _file.SetLength(0);
                     m_currentLength = 0;
                 }
+                total = n;
             }
-            else if (status == 416 && m_currentLength > 0 && headers.ContentRange?.Length == m_currentLength)
+            else if (status == 416 && m_currentLength > 0 && headers.ContentRange?.Length == m_currentLength && _file.Length == m_currentLength)
             {
                 // The last attempt stopped after its final block but before the rename: the file is whole.
                 m_fileLength = m_currentLength;
@@ -151,7 +165,9 @@ public sealed class HttpDownloadItem : DownloadItem
             }
             else return Fail("HTTP status " + status);
 
-            m_fileLength = headers.ContentLength is long n ? n + m_currentLength : -1;
+            long cap = MaxBytes();
+            if (total > cap) return Fail("the package of " + total + " bytes is larger than the cap of " + cap + " bytes (setting " + MaxSizeSetting + ")");
+            m_fileLength = total;
             _stream = _response.Content.ReadAsStream();
             return true;
         }
@@ -161,6 +177,8 @@ public sealed class HttpDownloadItem : DownloadItem
         }
     }
 
+    static long MaxBytes() => Math.Max(1, AppSettings.GetInt(MaxSizeSetting, DefaultMaxMB)) * 1024L * 1024;
+
     /// Appends one finished read to the temp file.
     bool Take(ValueTask<int> reading, out int read)
     {
@@ -169,6 +187,7 @@ public sealed class HttpDownloadItem : DownloadItem
         {
             read = reading.Result;
             if (read == 0) return true;
+            if (m_currentLength + read > m_fileLength) return Fail("the server sent more than the " + m_fileLength + " bytes it declared");
             _file.Write(_block, 0, read);
         }
         catch (OperationCanceledException) { return Fail("the server stopped sending"); }
@@ -187,9 +206,12 @@ public sealed class HttpDownloadItem : DownloadItem
         try
         {
             _file.Flush(true);
+            long onDisk = _file.Length;
             _file.Dispose();
             _file = null;
+            if (onDisk != m_fileLength) return Fail("the unfinished file holds " + onDisk + " bytes, not the " + m_fileLength + " declared");
             File.Move(m_tempSaveFilePath, m_saveFilePath, true);
+            RegularFile.SyncFolder(m_savePath);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -213,7 +235,13 @@ public sealed class HttpDownloadItem : DownloadItem
         _response?.Dispose(); _response = null;
         _client?.Dispose(); _client = null;
         _cancel?.Dispose(); _cancel = null;
-        _file?.Dispose(); _file = null;
+        if (_file != null)
+        {
+            // What arrived stays for the next start, on disk.
+            try { _file.Flush(true); } catch (IOException) { }
+            _file.Dispose();
+            _file = null;
+        }
     }
 
     public override float GetProcess() =>

@@ -2,12 +2,14 @@ using System.Globalization;
 
 namespace Game.App;
 
-/// Fetches the update package named by the setting "updatePackageUrl" into the persistent data
-/// folder when it is created, and lives for the rest of the run. Nothing installs the package.
+/// Fetches the update package named by the setting "updatePackageUrl" into the "downloads" folder
+/// of the persistent data folder, apart from the player's files, when it is created, and lives for
+/// the rest of the run. Nothing installs the package.
 /// With no address set it does nothing.
 public sealed class HttpRequestSDK : MonoBehaviour
 {
     public const string UrlSetting = "updatePackageUrl";
+    public const string FolderName = "downloads";
     const int ProgressLogFrames = 20;
 
     /// The component the download routine runs on.
@@ -33,7 +35,7 @@ public sealed class HttpRequestSDK : MonoBehaviour
         BaseUrl = AppSettings.Get(UrlSetting, "");
         if (string.IsNullOrEmpty(BaseUrl)) return;
 
-        var folder = Application.persistentDataPath;
+        var folder = Path.Combine(Application.persistentDataPath, FolderName);
         Log.Info(folder);
         m_item = new HttpDownloadItem(BaseUrl, folder);
         m_item.StartDownload(DownloadFinish);

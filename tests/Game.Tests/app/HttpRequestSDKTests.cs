@@ -8,8 +8,11 @@ public class HttpRequestSDKTests : EngineTest
     const string Finished = "DownloadFinish！！！";
     static readonly byte[] Package = MakePackage(600_000);
 
-    string FinalPath => Path.Combine(DataDir, "update.zip");
-    string TempPath => Path.Combine(DataDir, "update.temp");
+    string Downloads => Path.Combine(DataDir, HttpRequestSDK.FolderName);
+    string FinalPath => Path.Combine(Downloads, "update.zip");
+    string TempPath => Path.Combine(Downloads, "update.temp");
+
+    public HttpRequestSDKTests() => Directory.CreateDirectory(Downloads);
 
     static byte[] MakePackage(int size)
     {
@@ -147,6 +150,9 @@ public class HttpRequestSDKTests : EngineTest
     [InlineData("http://127.0.0.1:9/files/evil%00.zip")]
     [InlineData("http://127.0.0.1:9/")]
     [InlineData("http://127.0.0.1:9/files/update.temp")]
+    [InlineData("http://127.0.0.1:9/files/save.dat")]
+    [InlineData("http://127.0.0.1:9/files/prefs.journal")]
+    [InlineData("http://127.0.0.1:9/files/SAVE.DAT.tmp")]
     [InlineData("file:///etc/passwd")]
     [InlineData("not an address")]
     public void Address_whose_file_name_cannot_stay_in_the_data_folder_is_refused(string url)
@@ -158,7 +164,8 @@ public class HttpRequestSDKTests : EngineTest
         Host.RunFrames(3);
 
         Assert.Contains(log, l => l.level == LogLevel.Error && l.text.StartsWith("Update package address refused"));
-        Assert.DoesNotContain(Directory.GetFileSystemEntries(DataDir), p => !Path.GetFileName(p).StartsWith("prefs"));
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(DataDir), p => !Path.GetFileName(p).StartsWith("prefs") && p != Downloads);
+        Assert.Empty(Directory.GetFileSystemEntries(Downloads));
         Assert.False(File.Exists(Path.Combine(parent, "evil.zip")));
         Assert.Equal(0, Engine.RoutineCount);
     }
@@ -173,5 +180,103 @@ public class HttpRequestSDKTests : EngineTest
         Assert.Null(HttpRequestSDK.mInstance.m_item);
         Assert.Equal(before, Directory.GetFileSystemEntries(DataDir));
         Assert.Empty(log);
+    }
+
+    // Each answer declares a total the bytes do not bear out: the download fails, the temp file
+    // keeps what it had, and nothing takes the final name.
+    public static IEnumerable<object[]> InconsistentTotals()
+    {
+        var p = Package;
+        string Range(long from, long to, long total) => $"Content-Range: bytes {from}-{to}/{total}\r\n";
+        yield return Case("206 whose total is short", 100_000, _ => ("206 Partial Content", Range(100_000, 599_999, 300_000) + "Content-Length: 500000\r\n", p[100_000..]));
+        yield return Case("206 with a short Content-Length", 100_000, _ => ("206 Partial Content", Range(100_000, 599_999, 600_000) + "Content-Length: 1000\r\n", p[100_000..101_000]));
+        yield return Case("206 that stops before the total", 100_000, _ => ("206 Partial Content", Range(100_000, 199_999, 600_000) + "Content-Length: 100000\r\n", p[100_000..200_000]));
+        yield return Case("200 with a negative Content-Length", 0, _ => ("200 OK", "Content-Length: -5\r\n", p));
+        yield return Case("200 without a Content-Length", 0, _ => ("200 OK", "", p));
+        yield return Case("416 for a longer file", 100_000, _ => ("416 Range Not Satisfiable", "Content-Range: bytes */600000\r\nContent-Length: 0\r\n", Array.Empty<byte>()));
+        yield return Case("416 for a shorter file", 600_000, _ => ("416 Range Not Satisfiable", "Content-Range: bytes */500000\r\nContent-Length: 0\r\n", Array.Empty<byte>()));
+    }
+
+    static object[] Case(string name, int partial, Func<long, (string, string, byte[])> script) => new object[] { name, partial, script };
+
+    [Theory]
+    [MemberData(nameof(InconsistentTotals))]
+    public void A_declared_total_that_the_bytes_do_not_bear_out_is_not_finished(string what, int partial, Func<long, (string, string, byte[])> script)
+    {
+        File.WriteAllBytes(TempPath, Package[..partial]);
+        using var server = new PackageServer(Package, PackageServer.Mode.Scripted) { Script = script };
+        var log = CaptureLog();
+        RunDownload(server.Url("update.zip"), log);
+
+        Assert.Contains(log, l => l.level == LogLevel.Error && l.text.StartsWith("Update package download failed"));
+        Assert.DoesNotContain(log, l => l.text == Finished);
+        Assert.False(File.Exists(FinalPath), what);
+        var kept = File.ReadAllBytes(TempPath);
+        Assert.Equal(Package[..kept.Length], kept);
+        Assert.InRange(kept.Length, partial, Package.Length - 1);
+    }
+
+    [Fact]
+    public void A_package_larger_than_the_size_cap_is_refused_before_any_byte_is_written()
+    {
+        AppSettings.Set(HttpDownloadItem.MaxSizeSetting, "0");
+        using var server = new PackageServer(MakePackage(2 * 1024 * 1024), PackageServer.Mode.HonourRange);
+        var log = CaptureLog();
+        RunDownload(server.Url("update.zip"), log);
+
+        Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains("larger than the cap of 1048576 bytes"));
+        Assert.False(File.Exists(FinalPath));
+        Assert.Empty(File.ReadAllBytes(TempPath));
+    }
+
+    [Fact]
+    public void The_downloads_stay_apart_from_the_player_files()
+    {
+        var save = Path.Combine(DataDir, "save.dat");
+        File.WriteAllText(save, "the player's bag");
+        using var server = new PackageServer(Package, PackageServer.Mode.HonourRange);
+        RunDownload(server.Url("update.zip"), CaptureLog());
+        Assert.Equal(Package, File.ReadAllBytes(FinalPath));
+        Assert.Equal("the player's bag", File.ReadAllText(save));
+        Assert.False(File.Exists(Path.Combine(DataDir, "update.zip")));
+    }
+
+    [Theory]
+    [InlineData("link")]
+    [InlineData("folder")]
+    public void A_temp_file_that_is_not_a_regular_file_is_refused_and_never_followed(string what)
+    {
+        var outside = Path.Combine(Path.GetDirectoryName(DataDir)!, "outside-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllBytes(outside, Package[..1000]);
+        try
+        {
+            if (what == "link") File.CreateSymbolicLink(TempPath, outside);
+            else Directory.CreateDirectory(TempPath);
+            using var server = new PackageServer(Package, PackageServer.Mode.HonourRange);
+            var log = CaptureLog();
+            RunDownload(server.Url("update.zip"), log);
+
+            Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains("not a regular file"));
+            Assert.Equal(Package[..1000], File.ReadAllBytes(outside));
+            Assert.False(File.Exists(FinalPath));
+            Assert.Empty(server.Ranges);
+        }
+        finally { File.Delete(outside); }
+    }
+
+    [Fact]
+    public void What_arrived_is_in_the_temp_file_while_the_download_runs()
+    {
+        using var server = new PackageServer(Package, PackageServer.Mode.StallMidBody) { DropAfter = 150_001 };
+        AppSettings.Set(HttpRequestSDK.UrlSetting, server.Url("update.zip"));
+        var sdk = new GameObject("HttpRequestSDK").AddComponent<HttpRequestSDK>();
+        var clock = Stopwatch.StartNew();
+        while (sdk.m_item.GetCurrentLength() < 150_001 && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
+        Assert.Equal(150_001, sdk.m_item.GetCurrentLength());
+        Assert.Equal(Package[..150_001], File.ReadAllBytes(TempPath));
     }
 }

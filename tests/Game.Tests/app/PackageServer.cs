@@ -9,7 +9,7 @@ namespace Game.Tests.App;
 /// request and closes. It stops on Dispose, and by itself after a minute at the latest.
 public sealed class PackageServer : IDisposable
 {
-    public enum Mode { HonourRange, IgnoreRange, ErrorStatus, DropMidBody }
+    public enum Mode { HonourRange, IgnoreRange, ErrorStatus, DropMidBody, StallMidBody, Scripted }
 
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     readonly CancellationTokenSource _stop = new(TimeSpan.FromMinutes(1));
@@ -18,8 +18,11 @@ public sealed class PackageServer : IDisposable
 
     public volatile Mode Behaviour;
     public int Status = 500;
-    /// In DropMidBody, the body bytes sent before the connection is cut.
+    /// In DropMidBody and StallMidBody, the body bytes sent before the connection is cut or goes quiet.
     public int DropAfter;
+    /// In Scripted, the status line's rest, the header lines (each ending in CRLF) and the body for
+    /// a request from a byte position; nothing is added, not even Content-Length.
+    public Func<long, (string status, string headers, byte[] body)> Script;
     /// The Range header of each request, in order ("" when the request had none).
     public readonly ConcurrentQueue<string> Ranges = new();
 
@@ -76,9 +79,17 @@ public sealed class PackageServer : IDisposable
                 await Send(net, "200 OK", "", _body);
                 break;
             case Mode.DropMidBody:
+            case Mode.StallMidBody:
                 var header = $"HTTP/1.1 200 OK\r\nContent-Length: {_body.Length}\r\nConnection: close\r\n\r\n";
                 await net.WriteAsync(Encoding.ASCII.GetBytes(header), _stop.Token);
                 await net.WriteAsync(_body.AsMemory(0, DropAfter), _stop.Token);
+                await net.FlushAsync(_stop.Token);
+                if (Behaviour == Mode.StallMidBody) await Task.Delay(Timeout.Infinite, _stop.Token);
+                break;
+            case Mode.Scripted:
+                var (status, headers, body) = Script(from);
+                await net.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\n{headers}Connection: close\r\n\r\n"), _stop.Token);
+                await net.WriteAsync(body, _stop.Token);
                 await net.FlushAsync(_stop.Token);
                 break;
         }

@@ -394,6 +394,25 @@ public class PreferenceJournalFaultTests : EngineTest
     }
 
     [Fact]
+    public void A_temporary_journal_in_the_way_is_moved_aside_and_never_written_through()
+    {
+        var dir = Folder("tmp");
+        var good = ThreeValues(dir);
+        File.WriteAllBytes(JournalIn(dir), good.Concat(new byte[100]).ToArray());
+        var elsewhere = Path.Combine(DataDir, "elsewhere.txt");
+        File.WriteAllText(elsewhere, "keep me");
+        File.CreateSymbolicLink(JournalIn(dir) + ".tmp", elsewhere);
+        using (var s = new PreferenceStore(dir))
+        {
+            Assert.Null(s.Problem);
+            Assert.Equal(100, s.GetInt("gold"));
+        }
+        Assert.Equal("keep me", File.ReadAllText(elsewhere));
+        Assert.Equal(good, File.ReadAllBytes(JournalIn(dir)));
+        Assert.Single(Directory.GetFileSystemEntries(dir, PreferenceStore.FileName + ".tmp.damaged-*"));
+    }
+
+    [Fact]
     public void Setting_a_value_it_already_holds_writes_nothing()
     {
         var dir = Folder("same");

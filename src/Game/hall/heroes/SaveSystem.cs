@@ -9,6 +9,8 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
 {
     public const int BagCapacity = 50;
     public const string FileName = "save.dat";
+    /// Far above any real save (a full bag is a few kilobytes): a larger file is not a save.
+    public const long ReadLimit = 4L * 1024 * 1024;
 
     /// Hero id to the hero's equipment text: every Hero table id, then any other id the save names.
     public Dictionary<int, string> heroEquipDict = new();
@@ -41,20 +43,30 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
 
     // ---- the file ----
 
-    /// A missing file leaves the record as it is. A file that does not parse is moved aside, never
-    /// overwritten, and the record stays empty.
+    /// A missing file leaves the record as it is. A file that does not parse, is larger than any
+    /// real save, or is not a regular file (a link, a folder, a pipe, a device) is moved aside
+    /// unread, never overwritten, and the record stays empty.
     public void LoadInventory()
     {
         var path = SavePath;
-        if (!File.Exists(path))
+        if (RegularFile.KindOf(path) == EntryKind.Missing)
         {
             Log.Error("File not found");
             return;
         }
-        byte[] bytes;
+        string error;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            var bytes = RegularFile.ReadAll(path, ReadLimit);
+            if (SaveFileFormat.TryRead(bytes, out var data, out error))
+            {
+                allEquipData = data;
+                return;
+            }
+        }
+        catch (NotRegularFileException e)
+        {
+            error = e.Message;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -62,17 +74,9 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
             Log.Error("Equipment save could not be opened (" + e.Message + "); it is left untouched and equipment changes are not saved this run");
             return;
         }
-        if (SaveFileFormat.TryRead(bytes, out var data, out var error))
-        {
-            allEquipData = data;
-            return;
-        }
-        var stamped = path + ".damaged-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        var aside = stamped;
-        for (int n = 1; File.Exists(aside); n++) aside = stamped + "-" + n;
         try
         {
-            File.Move(path, aside);
+            var aside = RegularFile.MoveAside(path);
             Log.Error("Equipment save could not be read: " + error + "; it was moved to " + aside + " and the bag starts empty");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -83,8 +87,8 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
         }
     }
 
-    /// Makes the two texts the record and writes the file: a new file flushed to disk, then renamed
-    /// over the old one, so a crash leaves either the old save or the new one.
+    /// Makes the two texts the record and writes the file: a new regular file synced to disk,
+    /// renamed over the old one, then the folder synced, so a crash leaves the old save or the new.
     public void SaveInventory(string inventoryString, string equipmentString)
     {
         allEquipData = new InventoryData(inventoryString, equipmentString);
@@ -97,17 +101,21 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
         var tmp = path + ".tmp";
         try
         {
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            if (RegularFile.KindOf(path) is not (EntryKind.Missing or EntryKind.Regular))
+                throw new NotRegularFileException(path + " is not a regular file");
+            using (var fs = RegularFile.CreateTemporary(tmp))
             {
                 fs.Write(SaveFileFormat.Write(allEquipData));
                 fs.Flush(true);
             }
             File.Move(tmp, path, true);
+            RegularFile.SyncFolder(Path.GetDirectoryName(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("Equipment save could not be written: " + e.Message);
-            try { File.Delete(tmp); } catch (Exception) { }
+            if (RegularFile.KindOf(tmp) == EntryKind.Regular) try { File.Delete(tmp); } catch (Exception) { }
+            if (e is not NotRegularFileException) ErrorNotice.ShowUnsaved(Path.GetDirectoryName(path));
         }
     }
 

@@ -73,6 +73,61 @@ public class SaveSystemTests : DataTest
         Assert.Equal("2001+1+0+1+0+30+0#3/", ReadBack(SaveFile).inventoryString);
     }
 
+    // Not read at all: a pipe would block the login, /dev/zero would never end.
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("link to a save elsewhere")]
+    [InlineData("folder")]
+    [InlineData("larger than any real save")]
+    public void A_save_that_is_not_a_regular_file_is_moved_aside_unread_and_the_login_goes_on(string what)
+    {
+        var elsewhere = Path.Combine(DataDir, "elsewhere.dat");
+        var good = SaveFileFormat.Write(new InventoryData(Piece, ""));
+        File.WriteAllBytes(elsewhere, good);
+        switch (what)
+        {
+            case "pipe": using (var p = System.Diagnostics.Process.Start("mkfifo", new[] { SaveFile })!) p.WaitForExit(); break;
+            case "link to /dev/zero": File.CreateSymbolicLink(SaveFile, "/dev/zero"); break;
+            case "link to a save elsewhere": File.CreateSymbolicLink(SaveFile, elsewhere); break;
+            case "folder": Directory.CreateDirectory(SaveFile); break;
+            default: using (var fs = File.Create(SaveFile)) fs.SetLength(SaveSystem.ReadLimit + 1); break;
+        }
+        var log = CaptureLog();
+        var init = Task.Run(() => Store.Init());
+        Assert.True(init.Wait(TimeSpan.FromSeconds(10)), "reading the save hung");
+        init.GetAwaiter().GetResult();
+
+        Assert.Equal("", Store.allEquipData.inventoryString);
+        var aside = Assert.Single(Directory.GetFileSystemEntries(DataDir, "save.dat.damaged-*"));
+        Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains("moved to " + aside));
+        Assert.True(Store.CheckAddEquip(3, 2001, 1, 0, 1));
+        Assert.Equal(EntryKind.Regular, RegularFile.KindOf(SaveFile));
+        Assert.Equal("2001+1+0+1+0+30+0#3/", ReadBack(SaveFile).inventoryString);
+        Assert.Equal(good, File.ReadAllBytes(elsewhere));
+    }
+
+    [Theory]
+    [InlineData("link to a file elsewhere")]
+    [InlineData("folder")]
+    public void A_temporary_save_file_that_is_not_a_regular_file_is_moved_aside_never_written_through(string what)
+    {
+        var elsewhere = Path.Combine(DataDir, "elsewhere.txt");
+        File.WriteAllText(elsewhere, "keep me");
+        var tmp = SaveFile + ".tmp";
+        if (what == "folder") Directory.CreateDirectory(tmp);
+        else File.CreateSymbolicLink(tmp, elsewhere);
+        var log = CaptureLog();
+        Store.Init();
+        Store.SaveInventory(Piece, "");
+
+        Assert.Equal("keep me", File.ReadAllText(elsewhere));
+        Assert.Equal(Piece, ReadBack(SaveFile).inventoryString);
+        Assert.Equal(EntryKind.Missing, RegularFile.KindOf(tmp));
+        var aside = Assert.Single(Directory.GetFileSystemEntries(DataDir, "save.dat.tmp.damaged-*"));
+        Assert.Contains(log, l => l.level == LogLevel.Warning && l.text.Contains("moved to " + aside));
+    }
+
     [Fact]
     public void A_second_unreadable_save_is_kept_beside_the_first()
     {
