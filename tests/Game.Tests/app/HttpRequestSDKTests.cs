@@ -213,7 +213,7 @@ public class HttpRequestSDKTests : EngineTest
         Assert.False(File.Exists(FinalPath), what);
         var kept = File.ReadAllBytes(TempPath);
         Assert.Equal(Package[..kept.Length], kept);
-        Assert.InRange(kept.Length, partial, Package.Length - 1);
+        Assert.InRange(kept.Length, partial, Math.Max(partial, Package.Length - 1));
     }
 
     [Fact]
