@@ -1,0 +1,66 @@
+namespace Game.Battle.Units;
+
+/// An eight-direction flip-book on a creep: picks the row of the way it walks and steps through it.
+public class CreepSpriteAnimation : MonoBehaviour
+{
+    public enum _2DDir { E = 0, NE = 1, N = 2, NW = 3, W = 4, SW = 5, S = 6, SE = 7 }
+
+    public UnitCreep unit;
+    public bool use2DSprite;
+    public List<Sprite> spriteList_E = new(), spriteList_NE = new(), spriteList_N = new(), spriteList_NW = new(),
+        spriteList_W = new(), spriteList_SW = new(), spriteList_S = new(), spriteList_SE = new();
+    public SpriteRenderer spriteRenderer;
+    public float spriteFrameRate = 10;
+    public float spriteCD;
+    public int spriteIdx;
+    public _2DDir spriteDir = _2DDir.E;
+
+    protected override void Awake()
+    {
+        unit = GetComponent<UnitCreep>();
+        if (spriteRenderer == null) spriteRenderer = GetComponent<SpriteRenderer>();
+    }
+
+    protected override void Update()
+    {
+        if (spriteRenderer == null || unit == null) return;
+        UpdateMoveAngle();
+        PlaySprite();
+    }
+
+    public void UpdateMoveAngle() => spriteDir = DirOf(unit.GetMoveAngle());
+
+    public static _2DDir DirOf(float a) =>
+        a > 22.5f && a <= 67.5f ? _2DDir.NE :
+        a > 67.5f && a <= 112.5f ? _2DDir.E :
+        a > 112.5f && a <= 157.5f ? _2DDir.SE :
+        a > 157.5f && a <= 202.5f ? _2DDir.S :
+        a > 202.5f && a <= 247.5f ? _2DDir.SW :
+        a > 247.5f && a <= 292.5f ? _2DDir.W :
+        a > 292.5f && a <= 337.5f ? _2DDir.NW : _2DDir.N;
+
+    public void PlaySprite()
+    {
+        spriteCD -= Time.deltaTime;
+        if (spriteCD > 0) return;
+        spriteCD = spriteFrameRate > 0 ? 1 / spriteFrameRate : float.PositiveInfinity;
+        int n = GetSpriteIdxLimit();
+        spriteIdx = n > 0 ? (spriteIdx + 1) % n : spriteIdx + 1;
+        spriteRenderer.sprite = GetSprite(spriteIdx);
+    }
+
+    List<Sprite> Row() => spriteDir switch
+    {
+        _2DDir.E => spriteList_E, _2DDir.NE => spriteList_NE, _2DDir.N => spriteList_N, _2DDir.NW => spriteList_NW,
+        _2DDir.W => spriteList_W, _2DDir.SW => spriteList_SW, _2DDir.S => spriteList_S, _2DDir.SE => spriteList_SE,
+        _ => null,
+    };
+
+    public int GetSpriteIdxLimit() => Row()?.Count ?? 0;
+
+    public Sprite GetSprite(int idx)
+    {
+        var row = Row();
+        return row != null && idx >= 0 && idx < row.Count ? row[idx] : null;
+    }
+}

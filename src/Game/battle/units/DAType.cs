@@ -1,0 +1,7 @@
+namespace Game.Battle.Units;
+
+/// A named row or column of the damage table.
+public class DAType
+{
+    public string name;
+}

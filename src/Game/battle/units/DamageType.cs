@@ -1,0 +1,3 @@
+namespace Game.Battle.Units;
+
+public class DamageType : DAType { }

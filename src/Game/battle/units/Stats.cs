@@ -1,0 +1,168 @@
+namespace Game.Battle.Units;
+
+/// One level's numbers of a unit, or the bonuses an effect, ability or perk adds or multiplies.
+public class Stats
+{
+    public bool editTurret, editAOE, editMine;
+    public float buildDuration = 1;
+    public float sellDuration = 1;
+    public float expToNextUpgrade = 10;
+    public List<float> cost = new();
+    public List<float> sellValue = new();
+    public float hp = 5;
+    public float sh;
+    public float shRegen = 0.5f;
+    public float shStagger = 3;
+    public float hpRate;
+    public float apHpRate;
+    public float shRate;
+    public int armorType;
+    public int damageType;
+    public float speed = 3;
+    public float dodge;
+    public float def;
+    public float dmgReduc;
+    public float critReduc;
+    public bool isMonSummon;
+    public int summonId;
+    public int summonNum;
+    public int summonFactor;
+    public int binggongsu, binggongji, bingfangyu, bingmokang, bingxixue, bingyisu, bingjicheng;
+    public float hit = 1;
+    public float damageMin = 1, damageMax = 1;
+    public float moneyFactor;
+    public float linshiFactor;
+    public bool isCanAtkFly;
+    public float ap;
+    public float xixue;
+    public float attackRange = 2;
+    public float aoeRange;
+    public float cooldown = 1;
+    public float extraCoolDown;
+    public float critChance;
+    public float critMultiplier = 1.5f;
+    public bool overrideExistingEffect;
+    public List<int> effectOnHitIDList = new();
+    public List<int> moxChildEffectOnHitIDList = new();
+    public float hit_AOE = 1, damageMin_AOE = 2, damageMax_AOE = 2;
+    public float attackRange_AOE = 2;
+    public float cooldown_AOE = 1;
+    public float critChance_AOE, critMultiplier_AOE;
+    public bool overrideExistingEffect_AOE;
+    public List<int> effectOnHitIDList_AOE = new();
+    public float hit_Mine = 1, damageMin_Mine = 2, damageMax_Mine = 2;
+    public float aoeRange_Mine;
+    public float cooldown_Mine = 1;
+    public float critChance_Mine, critMultiplier_Mine;
+    public bool overrideExistingEffect_Mine;
+    public List<int> effectOnHitIDList_Mine = new();
+    public float attackRange_Support = 2;
+    public bool overrideExistingEffect_Support;
+    public List<int> effectOnHitIDList_Support = new();
+    public float cooldown_Rsc = 1;
+    public List<float> rscGain = new();
+
+    /// A deep copy of the combat numbers; the soldier, summon and editing values keep their defaults.
+    public Stats Clone()
+    {
+        var s = new Stats
+        {
+            buildDuration = buildDuration, sellDuration = sellDuration, expToNextUpgrade = expToNextUpgrade,
+            hp = hp, sh = sh, shRegen = shRegen, shStagger = shStagger, hpRate = hpRate, apHpRate = apHpRate, shRate = shRate,
+            armorType = armorType, damageType = damageType, speed = speed, dodge = dodge, dmgReduc = dmgReduc, critReduc = critReduc,
+            hit = hit, damageMin = damageMin, damageMax = damageMax, moneyFactor = moneyFactor, linshiFactor = linshiFactor,
+            ap = ap, attackRange = attackRange, aoeRange = aoeRange, cooldown = cooldown, extraCoolDown = extraCoolDown,
+            critChance = critChance, critMultiplier = critMultiplier,
+            hit_AOE = hit_AOE, damageMin_AOE = damageMin_AOE, damageMax_AOE = damageMax_AOE, attackRange_AOE = attackRange_AOE,
+            cooldown_AOE = cooldown_AOE, critChance_AOE = critChance_AOE, critMultiplier_AOE = critMultiplier_AOE,
+            hit_Mine = hit_Mine, damageMin_Mine = damageMin_Mine, damageMax_Mine = damageMax_Mine, aoeRange_Mine = aoeRange_Mine,
+            cooldown_Mine = cooldown_Mine, critChance_Mine = critChance_Mine, critMultiplier_Mine = critMultiplier_Mine,
+            attackRange_Support = attackRange_Support, cooldown_Rsc = cooldown_Rsc,
+            overrideExistingEffect = overrideExistingEffect, overrideExistingEffect_AOE = overrideExistingEffect_AOE,
+            overrideExistingEffect_Mine = overrideExistingEffect_Mine, overrideExistingEffect_Support = overrideExistingEffect_Support,
+            cost = new List<float>(cost), sellValue = new List<float>(sellValue), rscGain = new List<float>(rscGain),
+            effectOnHitIDList = new List<int>(effectOnHitIDList),
+            moxChildEffectOnHitIDList = new List<int>(moxChildEffectOnHitIDList),
+            effectOnHitIDList_AOE = new List<int>(effectOnHitIDList_AOE),
+            effectOnHitIDList_Mine = new List<int>(effectOnHitIDList_Mine),
+            effectOnHitIDList_Support = new List<int>(effectOnHitIDList_Support),
+        };
+        return s;
+    }
+
+    /// A full copy, soldier and summon values included: a battle's own copy of a template level.
+    public Stats CloneAll()
+    {
+        var s = Clone();
+        s.editTurret = editTurret; s.editAOE = editAOE; s.editMine = editMine;
+        s.def = def; s.xixue = xixue; s.isCanAtkFly = isCanAtkFly; s.isMonSummon = isMonSummon;
+        s.summonId = summonId; s.summonNum = summonNum; s.summonFactor = summonFactor;
+        s.binggongsu = binggongsu; s.binggongji = binggongji; s.bingfangyu = bingfangyu; s.bingmokang = bingmokang;
+        s.bingxixue = bingxixue; s.bingyisu = bingyisu; s.bingjicheng = bingjicheng;
+        return s;
+    }
+
+    /// Prepares a level before table values are written into it.
+    public void ResetHitSkill()
+    {
+        effectOnHitIDList.Clear();
+        moxChildEffectOnHitIDList.Clear();
+        effectOnHitIDList_Support.Clear();
+        effectOnHitIDList_AOE.Clear();
+        effectOnHitIDList_Mine.Clear();
+        isMonSummon = false;
+        rscGain = new List<float> { 0, 0 };
+        damageMin_AOE = damageMax_AOE = 0;
+        cooldown_AOE = 1;
+        attackRange_Support = 2;
+    }
+
+    public virtual void VerifyBaseStats(bool checkHP, bool checkCD, bool checkHit)
+    {
+        if (checkHP && hp <= 0)
+        {
+            Log.Warning("Unit hp is set as 0. Adjust it to 1 instead");
+            hp = 1;
+        }
+        if (checkCD && cooldown <= 0)
+        {
+            Log.Warning("Unit cooldown is set to equal or less than 0. Adjust it to 1 instead");
+            cooldown = 1;
+        }
+        if (checkHit && hit <= 0)
+        {
+            Log.Warning("Unit/Item hit chance is set to equal or less than 0. Adjust it to 1 instead");
+            hit = 1;
+        }
+        VerifyRscList(0);
+    }
+
+    public void VerifyRscList(float fillValue)
+    {
+        RscManager.MatchRscList(cost, fillValue);
+        RscManager.MatchRscList(rscGain, fillValue);
+    }
+
+    public virtual void ResetAsBaseStat()
+    {
+        Reset(false);
+        hp = speed = hit = damageMin = damageMax = attackRange = cooldown = 1;
+    }
+
+    /// A neutral multiplier (every combat number 1) or a neutral modifier (every one 0).
+    public virtual void Reset(bool isMultiplier)
+    {
+        float v = isMultiplier ? 1 : 0;
+        // Cleared in place: accumulators are reset on every effect change and must not allocate.
+        (cost ??= new()).Clear();
+        (rscGain ??= new()).Clear();
+        buildDuration = sellDuration = v;
+        hp = sh = shRegen = shStagger = hpRate = apHpRate = shRate = v;
+        speed = dodge = dmgReduc = critReduc = hit = damageMin = damageMax = ap = xixue = v;
+        attackRange = aoeRange = cooldown = extraCoolDown = critChance = critMultiplier = v;
+        hit_AOE = damageMin_AOE = damageMax_AOE = attackRange_AOE = cooldown_AOE = critChance_AOE = critMultiplier_AOE = v;
+        hit_Mine = damageMin_Mine = damageMax_Mine = aoeRange_Mine = cooldown_Mine = critChance_Mine = critMultiplier_Mine = v;
+        attackRange_Support = cooldown_Rsc = v;
+        VerifyRscList(v);
+    }
+}

@@ -1,0 +1,175 @@
+namespace Game.Battle.Units;
+
+// Status effects on a unit: attaching, ticking, the two accumulators and the on-hit rolls.
+public partial class Unit
+{
+    public List<Effect> allEffectList = new();
+    public Effect activeEffectMod;
+    public Effect activeEffectMul;
+    public List<int> cachedEffOnHitList, cachedEffOnHitList_AOE, cachedEffOnHitList_Support, cachedEffOnHitList_Mine;
+
+    static readonly HashSet<int> WarnedEffectIds = new();
+    static Unit() => Engine.RegisterReset(() => WarnedEffectIds.Clear());
+
+    static Effect NewAccumulator(bool multiplier)
+    {
+        var e = new Effect();
+        if (multiplier) e.SetAsMultiplier(true); else e.SetAsModifier(true);
+        return e;
+    }
+
+    static void ResetAccumulator(Effect e)
+    {
+        e.Reset(true);
+        e.yisun = 0; e.bePofa = 0; e.beChuanci = 0;
+    }
+
+    public void ApplyEffect(Effect effect, Unit srcU)
+    {
+        if (effect == null || effectImmunityList.Contains(effect.prefabID)) return;
+        if (effect.hitVisualEffect != null)
+        {
+            var at = effect.xixue > 0 && srcU != null ? srcU.GetTargetPoint() : GetTargetPoint();
+            effect.hitVisualEffect.Spawn(at, Quaternion.Identity);
+        }
+        if (!effect.stackable)
+        {
+            for (int i = 0; i < allEffectList.Count; i++)
+            {
+                var e = allEffectList[i];
+                if (e.prefabID != effect.prefabID || !Effect.FromSimilarSource(e, effect)) continue;
+                e.durationRemain = effect.duration;
+                if (effect.fromSupport) e.stack += 1;
+                return;
+            }
+        }
+        if (effect.activeVisualEffect != null)
+        {
+            var inst = ObjectPoolManager.Spawn(effect.activeVisualEffect, GetTargetPoint(), Quaternion.Identity);
+            if (inst != null) inst.SetParent(GetT());
+            effect.activeVisualEffect = inst;
+        }
+        effect.durationRemain = effect.duration;
+        allEffectList.Add(effect);
+        UpdateActiveEffect();
+    }
+
+    public void IterateEffect()
+    {
+        if (allEffectList.Count == 0) return;
+        float dt = Time.fixedDeltaTime;
+        bool removed = false;
+        for (int i = 0; i < allEffectList.Count; i++)
+        {
+            var e = allEffectList[i];
+            e.durationRemain -= dt;
+            if (e.durationRemain > 0) continue;
+            if (e.activeVisualEffect != null) ObjectPoolManager.Unspawn(e.activeVisualEffect);
+            allEffectList.RemoveAt(i--);
+            removed = true;
+        }
+        if (removed) UpdateActiveEffect();
+    }
+
+    public void UpdateActiveEffect()
+    {
+        ResetAccumulator(activeEffectMod);
+        ResetAccumulator(activeEffectMul);
+        var modGain = activeEffectMod.stats.rscGain;
+        var mulGain = activeEffectMul.stats.rscGain;
+        for (int i = 0; i < allEffectList.Count; i++)
+        {
+            var e = allEffectList[i];
+            activeEffectMod.stun |= e.stun;
+            activeEffectMod.wudi |= e.wudi;
+            activeEffectMod.chanrao |= e.chanrao;
+            var gain = e.stats.rscGain;
+            if (e.IsMultiplier())
+            {
+                activeEffectMul.ApplyMultiplier(e);
+                for (int k = 0; k < mulGain.Count && k < gain.Count; k++) mulGain[k] *= gain[k];
+            }
+            else
+            {
+                activeEffectMod.ApplyModifier(e, DamageTable.GetModifier(GetArmorType(), e.stats.damageType), null);
+                for (int k = 0; k < modGain.Count && k < gain.Count; k++) modGain[k] += gain[k];
+            }
+        }
+    }
+
+    public void ClearAllEffect()
+    {
+        for (int i = 0; i < allEffectList.Count; i++)
+            if (allEffectList[i].activeVisualEffect != null) ObjectPoolManager.Unspawn(allEffectList[i].activeVisualEffect);
+        allEffectList.Clear();
+        ResetAccumulator(activeEffectMod);
+        ResetAccumulator(activeEffectMul);
+    }
+
+    static Effect Prototype(int id)
+    {
+        var e = Effect_DB.GetPrefab(id);
+        if (e == null && WarnedEffectIds.Add(id)) Log.Warning("Effect " + id + " is not in the effect database; skipped");
+        return e;
+    }
+
+    public List<Effect> GetEffectOnHit() => RollOnHit(S.effectOnHitIDList, ref cachedEffOnHitList, true, true);
+    public List<Effect> GetEffectOnHit_AOE() => RollOnHit(S.effectOnHitIDList_AOE, ref cachedEffOnHitList_AOE, false, true);
+    public List<Effect> GetEffectOnHit_Support() => RollOnHit(S.effectOnHitIDList_Support, ref cachedEffOnHitList_Support, false, false);
+    /// A mine's blast carries no effects.
+    public List<Effect> GetEffectOnHit_Mine() => new();
+
+    List<Effect> RollOnHit(List<int> ids, ref List<int> cache, bool perks, bool roll)
+    {
+        var list = new List<Effect>();
+        float ap = GetAp();
+        if (IsTower())
+        {
+            for (int i = 0; i < ids.Count; i++)
+            {
+                var proto = Prototype(ids[i]);
+                if (proto != null) CheckUseEffect(perks ? proto.ModifyWithPerk() : proto, list, ap);
+            }
+            if (perks)
+            {
+                var extra = PerkManager.GetUnitAppendOnHitEff(prefabID, null, null);
+                if (extra != null)
+                    for (int i = 0; i < extra.Count; i++)
+                    {
+                        var proto = Prototype(extra[i]);
+                        if (proto != null) CheckUseEffect(proto.ModifyWithPerk(), list, ap);
+                    }
+            }
+        }
+        else
+        {
+            if (cache == null)
+            {
+                cache = new List<int>(ids.Count);
+                for (int i = 0; i < ids.Count; i++)
+                {
+                    int idx = Effect_DB.GetPrefabIndex(ids[i]);
+                    if (idx >= 0) cache.Add(idx);
+                    else if (WarnedEffectIds.Add(ids[i])) Log.Warning("Effect " + ids[i] + " is not in the effect database; skipped");
+                }
+            }
+            for (int i = 0; i < cache.Count; i++)
+            {
+                var proto = Effect_DB.GetItem(cache[i]);
+                if (proto == null) continue;
+                if (roll) CheckUseEffect(proto.Clone(), list, ap);
+                else list.Add(proto.Clone());
+            }
+        }
+        for (int i = 0; i < list.Count; i++) list[i].SetType(level, this);
+        return list;
+    }
+
+    public void CheckUseEffect(Effect tempEff, List<Effect> effList, float srcUnitAp)
+    {
+        if (GameRandom.Value >= tempEff.hitChance) return;
+        var e = tempEff.Clone();
+        e.srcUnitAp = srcUnitAp;
+        effList.Add(e);
+    }
+}

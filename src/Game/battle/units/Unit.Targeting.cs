@@ -1,0 +1,204 @@
+namespace Game.Battle.Units;
+
+// Target search, aiming and the start of an attack.
+public partial class Unit
+{
+    internal UnitGrid grid;
+    internal long gridKey;
+    readonly List<Unit> _candidates = new();
+    readonly List<int> _picked = new();
+
+    const int TowerLayer = 28, CreepLayer = 27;
+
+    public void CycleTargetMode() => targetMode = (_TargetMode)(((int)targetMode + 1) % 5);
+    public void SetAttackTarget(Unit tgt) { attackTargetList.Clear(); attackTargetList.Add(tgt); }
+    public void ClearTarget() => attackTargetList.Clear();
+    public Unit GetTarget() => attackTargetList.Count > 0 ? attackTargetList[0] : null;
+    public bool HasTarget() => GetTarget() != null;
+    public bool UseDirectionalTargeting() => targetingFov > 0 && targetingFov < 360;
+    public float GetDetectionRange(Unit tgtUnit) => GetAttackRange() + tgtUnit.unitRadius;
+
+    public bool CheckTargetLOS(Unit tgtUnit)
+    {
+        int mask = ~((1 << TowerLayer) | (1 << CreepLayer));
+        return !Physics.Linecast(GetTargetPoint(), tgtUnit.GetTargetPoint(), mask);
+    }
+
+    public void ScanForTarget()
+    {
+        float range = GetAttackRange();
+        var pos = GetPos();
+        for (int i = attackTargetList.Count - 1; i >= 0; i--)
+        {
+            var t = attackTargetList[i];
+            if (t == null || t.IsDestroyed() || Vector3.Distance(pos, t.GetPos()) > range + t.unitRadius
+                || useLOSTargeting && !CheckTargetLOS(t))
+                attackTargetList.RemoveAt(i);
+        }
+        if (attackTargetList.Count >= targetCountPerAttack || CreepIsOnAttackCD()) return;
+
+        var c = _candidates;
+        c.Clear();
+        if (IsTower()) UnitQuery.CreepsWithinRange(this, range, GetTargetGroup(), c);
+        else UnitQuery.TowersWithinSerchRange(this, range, c);
+        for (int i = c.Count - 1; i >= 0; i--)
+            if (!c[i].canBeTargeted || attackTargetList.Contains(c[i])) c.RemoveAt(i);
+
+        if (UseDirectionalTargeting())
+        {
+            var refRot = GetT().rotation * MathX.Euler(0, targetingDir, 0);
+            for (int i = c.Count - 1; i >= 0; i--)
+            {
+                var dir = c[i].GetPos() - pos;
+                if (dir.LengthSquared() < 1e-12f) continue;
+                if (AngleBetween(refRot, MathX.LookRotation(dir, Vector3.UnitY)) > targetingFov * 0.5f) c.RemoveAt(i);
+            }
+        }
+        if (c.Count == 0) return;
+        if (useLOSTargeting)
+        {
+            for (int i = c.Count - 1; i >= 0; i--) if (!CheckTargetLOS(c[i])) c.RemoveAt(i);
+            if (c.Count == 0) return;
+        }
+        if (IsCreep() && targetMode == _TargetMode.NearestToDestination) targetMode = _TargetMode.Random;
+
+        int needed = targetCountPerAttack - attackTargetList.Count;
+        if (c.Count > needed)
+        {
+            _picked.Clear();
+            for (int n = 0; n < needed; n++)
+            {
+                int pick = Pick(c);
+                _picked.Add(pick);
+                attackTargetList.Add(c[pick]);
+            }
+        }
+        else attackTargetList.AddRange(c);
+
+        if (isHero)
+        {
+            var t = GetTarget();
+            var anim = animatorT;
+            if (t != null && anim != null)
+                anim.localScale = t.GetPos().X < pos.X ? new Vector3(-0.7f, 0.7f, 0.7f) : new Vector3(0.7f, 0.7f, 0.7f);
+        }
+    }
+
+    /// The index of the candidate the target mode prefers among those not picked yet.
+    int Pick(List<Unit> c)
+    {
+        if (targetMode == _TargetMode.Random)
+        {
+            int r;
+            do r = GameRandom.Range(0, c.Count); while (_picked.Contains(r));
+            return r;
+        }
+        var pos = GetPos();
+        int best = -1;
+        for (int i = 0; i < c.Count; i++)
+        {
+            if (_picked.Contains(i)) continue;
+            if (best < 0 || Better(c[i], c[best], pos)) best = i;
+        }
+        return best;
+    }
+
+    bool Better(Unit a, Unit b, Vector3 pos)
+    {
+        switch (targetMode)
+        {
+            case _TargetMode.NearestToDestination:
+                float pa = a.GetPathDist(), pb = b.GetPathDist();
+                if (pa != pb) return pa < pb;
+                if (a.GetWPIdx() != b.GetWPIdx()) return a.GetWPIdx() > b.GetWPIdx();
+                if (a.GetSubWPIdx() != b.GetSubWPIdx()) return a.GetSubWPIdx() > b.GetSubWPIdx();
+                return a.GetDistToTargetPos() < b.GetDistToTargetPos();
+            case _TargetMode.NearestToSelf:
+                return Vector3.Distance(pos, a.GetPos()) < Vector3.Distance(pos, b.GetPos());
+            case _TargetMode.MostHP:
+                return a.hp + a.sh > b.hp + b.sh;
+            default:
+                return a.hp + a.sh < b.hp + b.sh;
+        }
+    }
+
+    static float AngleBetween(Quaternion a, Quaternion b)
+    {
+        float dot = MathF.Min(1, MathF.Abs(Quaternion.Dot(a, b)));
+        return 2 * MathF.Acos(dot) * MathX.Rad2Deg;
+    }
+
+    public void Attack()
+    {
+        if (cooldown > 0 || goToFlag) return;
+        if (resetTargetOnAttack && !targetReset)
+        {
+            targetReset = true;
+            ClearTarget();
+            ScanForTarget();
+        }
+        if (!aimed || attackTargetList.Count == 0) return;
+        targetReset = false;
+        cooldown = GetCooldown();
+        for (int i = 0; i < attackTargetList.Count; i++) Shoot(attackTargetList[i]);
+        CreepAttackCount();
+    }
+
+    public void SetAim(bool flag) => aimed = snapAiming || flag || turretPivot == null;
+
+    public void Aim()
+    {
+        var target = GetTarget();
+        if (target == null) { SetAim(false); return; }
+        if (turretPivot == null) { SetAim(true); return; }
+        turretShifted = true;
+        var t = target.GetTargetPoint();
+        float a = shootObject != null ? shootObject.GetElevationAngle(shootPoint[0].position, t) : 0;
+        var tp = turretPivot.position;
+        var look = new Vector3(t.X, aimInXAxis && barrelPivot == null ? t.Y : tp.Y, t.Z) - tp;
+        if (look.LengthSquared() < 1e-10f) { SetAim(true); return; }
+        var wanted = MathX.LookRotation(look, Vector3.UnitY);
+        if (a != 0 && aimInXAxis && barrelPivot == null) wanted *= MathX.Euler(a, 0, 0);
+        if (snapAiming) turretPivot.rotation = wanted;
+        else
+        {
+            turretPivot.rotation = Quaternion.Slerp(turretPivot.rotation, wanted, MathX.Clamp01(aimSpeed * Time.deltaTime));
+            SetAim(AngleBetween(turretPivot.rotation, wanted) < 5);
+        }
+        if (aimInXAxis && barrelPivot != null)
+        {
+            var bl = t - barrelPivot.position;
+            if (bl.LengthSquared() < 1e-10f) return;
+            var bw = MathX.LookRotation(bl, Vector3.UnitY);
+            if (a != 0) bw *= MathX.Euler(a, 0, 0);
+            barrelPivot.rotation = snapAiming ? bw : Quaternion.Slerp(barrelPivot.rotation, bw, MathX.Clamp01(aimSpeed * Time.deltaTime * 2));
+        }
+    }
+
+    /// Starts turning an idle turret back to rest; the turn runs one step per frame.
+    public void ResetAim()
+    {
+        if (!turretShifted || turretPivot == null) return;
+        turretShifted = false;
+        resetingAim = true;
+    }
+
+    void StepResetAim()
+    {
+        if (HasTarget()) { resetingAim = false; return; }
+        float dt = Time.deltaTime;
+        bool turretDone = true;
+        if (turretPivot != GetT())
+        {
+            turretPivot.localRotation = Quaternion.Slerp(turretPivot.localRotation, turretDefaultRot, MathX.Clamp01(aimSpeed * dt * 0.5f));
+            turretDone = AngleBetween(turretPivot.localRotation, turretDefaultRot) < 1;
+        }
+        bool barrelDone = true;
+        if (barrelPivot != null)
+        {
+            barrelPivot.localRotation = Quaternion.Slerp(barrelPivot.localRotation, barrelDefaultRot, MathX.Clamp01(aimSpeed * dt * 0.25f));
+            barrelDone = AngleBetween(barrelPivot.localRotation, barrelDefaultRot) < 1;
+        }
+        if (turretDone && barrelDone) resetingAim = false;
+    }
+}

@@ -1,0 +1,161 @@
+namespace Game.Battle.Units;
+
+using Path = Game.Battle.Flow.Path;
+
+// A creep's area pulse, support aura and sub-creeps, and its death.
+public partial class UnitCreep
+{
+    readonly List<Unit> _near = new();
+
+    void CreepFunctions()
+    {
+        float dt = Time.fixedDeltaTime;
+        if (isAOE && cooldownAOE <= 0)
+        {
+            _near.Clear();
+            UnitGrid.Towers.Query(GetPos(), GetAttackRange_AOE(), _near);
+            if (_near.Count == 0) cooldownAOE = 0.1f;
+            else
+            {
+                FireMiscEffect(shootEffObj_AOE);
+                cooldownAOE = GetCooldown_AOE();
+                for (int i = 0; i < _near.Count; i++)
+                    if (!_near[i].IsDestroyed()) _near[i].ApplyAttack(new AttackInfo(this, _near[i], 1, true));
+            }
+            _near.Clear();
+        }
+        if (isSupport)
+        {
+            if (cooldownSupport > 0) cooldownSupport -= dt;
+            else SupportPass();
+        }
+        if (isSpawner && spawnerCount >= 1 && spawnerPrefab != null)
+        {
+            if (cooldownSpawner > 0) cooldownSpawner -= dt;
+            else
+            {
+                Release(spawnerPrefab, spawnerCount, spawnerOverride);
+                cooldownSpawner = cooldown_Spawner;
+            }
+        }
+    }
+
+    void SupportPass()
+    {
+        float r = GetAttackRange_Support();
+        var pos = GetPos();
+        for (int i = supportTgtList.Count - 1; i >= 0; i--)
+        {
+            var t = supportTgtList[i];
+            if (t == null || t.deathLatched || Vector3.Distance(pos, t.GetPos()) > r + 0.25f)
+            {
+                if (t != null) ClearBuffOnTarget(t);
+                supportTgtList.RemoveAt(i);
+            }
+        }
+        _near.Clear();
+        UnitGrid.Creeps.Query(pos, r, _near);
+        for (int i = 0; i < _near.Count; i++)
+        {
+            if (_near[i] is not UnitCreep c || c == this || c.IsSupport() || supportTgtList.Contains(c)) continue;
+            var effects = GetEffectOnHit_Support();
+            for (int k = 0; k < effects.Count; k++)
+            {
+                effects[k].fromSupport = true;
+                effects[k].duration = float.PositiveInfinity;
+                c.ApplyEffect(effects[k], null);
+            }
+            c.supportSrcList.Add(this);
+            supportTgtList.Add(c);
+        }
+        _near.Clear();
+        cooldownSupport = 0.1f;
+    }
+
+    void ClearBuffOnTarget(UnitCreep target)
+    {
+        target.supportSrcList.Remove(this);
+        var list = target.allEffectList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var e = list[i];
+            if (!e.FromCreep() || !e.fromSupport || e.srcPrefabID != prefabID) continue;
+            if (e.stack >= 2) e.stack--;
+            else e.durationRemain = 0;
+        }
+    }
+
+    public void SupportClearAllTarget()
+    {
+        for (int i = 0; i < supportTgtList.Count; i++) ClearBuffOnTarget(supportTgtList[i]);
+        supportTgtList.Clear();
+    }
+
+    void Release(UnitCreep template, int count, SubUnitOverride o)
+    {
+        float orHP = o.mulHP >= 0 ? GetFullHP() * o.mulHP : -1;
+        float orSH = o.mulSH >= 0 ? GetFullSH() * o.mulSH : -1;
+        float orSpd = o.mulSpd >= 0 ? GetSpeed() * o.mulSpd : -1;
+        int orExp = o.mulExp >= 0 ? MathX.RoundToInt(expGainOnDestroyed * o.mulExp) : -1;
+        List<int> orRsc = rscGainOnDestroyed;
+        if (o.mulRsc >= 0)
+        {
+            orRsc = new List<int>(rscGainOnDestroyed.Count);
+            for (int i = 0; i < rscGainOnDestroyed.Count; i++) orRsc.Add(MathX.RoundToInt(rscGainOnDestroyed[i] * o.mulRsc));
+        }
+        for (int i = 0; i < count; i++) SpawnSubCreep(template, orHP, orSH, orSpd, orExp, orRsc);
+    }
+
+    public void SpawnSubCreep(UnitCreep template, float orHP, float orSH, float orSpd, int orRscExp, List<int> orRsc)
+    {
+        if (template == null || path == null) return;
+        var pos = GetPos();
+        if (subPath.Count > 0)
+        {
+            var to = subPath[Math.Clamp(subWpIdx, 0, subPath.Count - 1)] - pos;
+            float len = to.Length();
+            if (len > 1e-6f) pos += to / len * GameRandom.Range(-0.5f, 0.5f);
+        }
+        var obj = ObjectPoolManager.Spawn(template.gameObject, pos, Quaternion.Identity);
+        var sub = obj?.GetComponent<UnitCreep>();
+        if (sub == null) return;
+        sub.ResetHP(); sub.ResetSH(); sub.ResetSpeed(); sub.ResetRscGainOnDestroy();
+        sub.SetHP(orHP);
+        sub.SetSH(orSH);
+        sub.SetSpeed(orSpd);
+        sub.SetAtk(-1);
+        if (orRsc != null) sub.rscGainOnDestroyed = new List<int>(orRsc);
+        // The sub-creep walks its own copy of the route's points.
+        sub.Init(waveIdx, path, wpIdx, subWpIdx, false, reverse, prevPathList, subPath);
+        SpawnManager.SubUnitSpawned(sub);
+    }
+
+    public override void Destroyed(bool spawnEffDestroyed, bool destroyedByAttack)
+    {
+        if (!LatchDeath()) return;
+        hp = 0;
+        canMoveToEnemy = null;
+        path?.OnCreepExit(this);
+        UnitGrid.Creeps.Remove(this);
+        if (jingYingVfx != null) { Destroy(jingYingVfx); jingYingVfx = null; }
+        if (spawnEffDestroyed)
+        {
+            effectDestroyed.Spawn(GetPos(), Quaternion.Identity);
+            AudioManager.PlaySound(soundDestroyed, Vector3.Zero);
+        }
+        if (isSupport) SupportClearAllTarget();
+        if (spawnOnDestroyed != null && sodCount >= 1) Release(spawnOnDestroyed, sodCount, sodOverride);
+        ClearAllEffect();
+        supportSrcList.Clear();
+        ClearTarget();
+        StopShotSequences();
+        if (GameRandom.Value < lifeGainedOnDestroyedChance) GameControl.GainLife(lifeGainedOnDestroyed);
+        var gain = new List<float>(rscGainOnDestroyed.Count);
+        for (int i = 0; i < rscGainOnDestroyed.Count; i++) gain.Add(rscGainOnDestroyed[i]);
+        RscManager.GainRsc(gain, _GainType.CreepKilled);
+        path = null;
+        float t = AnimPlayDestroyed();
+        SpawnManager.CreepDestroyed(this, false);
+        ObjectPoolManager.Unspawn(gameObject, t);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Game.Battle.Units;
+
+// Support links: a support tower lays its permanent buffs on the towers within its support range.
+public partial class UnitTower
+{
+    /// Every built support tower whose support range reaches the tower buffs it.
+    public static void NewTower(UnitTower tower)
+    {
+        var list = TowerManager.GetSupportTowerList();
+        if (list == null) return;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var s = list[i];
+            if (s != null && Vector3.Distance(s.GetPos(), tower.GetPos()) < s.GetAttackRange_Support()) s.SupportBuffTower(tower);
+        }
+    }
+
+    public static void RemoveTower(UnitTower tower)
+    {
+        if (tower.IsSupport())
+        {
+            for (int i = 0; i < tower.supportTgtList.Count; i++) tower.SupportUnbuffTower(tower.supportTgtList[i], false);
+            return;
+        }
+        while (tower.supportSrcList.Count > 0) tower.supportSrcList[0].SupportUnbuffTower(tower, true);
+    }
+
+    public void OnSupportTowerBuilt()
+    {
+        if (!IsSupport()) return;
+        var list = TowerManager.GetActiveTowerList();
+        if (list == null) return;
+        float range = GetAttackRange_Support();
+        for (int i = 0; i < list.Count; i++)
+        {
+            var t = list[i];
+            if (t != null && t != this && !t.IsSupport() && Vector3.Distance(GetPos(), t.GetPos()) < range) SupportBuffTower(t);
+        }
+    }
+
+    public void SupportBuffTower(UnitTower tower)
+    {
+        if (!IsSupport()) { Log.Info("calling non support tower to buff?"); return; }
+        supportTgtList.Add(tower);
+        tower.supportSrcList.Add(this);
+        var effects = GetEffectOnHit_Support();
+        for (int i = 0; i < effects.Count; i++)
+        {
+            effects[i].fromSupport = true;
+            effects[i].duration = float.PositiveInfinity;
+            tower.ApplyEffect(effects[i], null);
+        }
+    }
+
+    /// Takes one stack of every buff this tower gave, ending the buffs down to their last stack.
+    public void SupportUnbuffTower(UnitTower tower, bool removeFromList)
+    {
+        if (!IsSupport()) { Log.Info("calling non support tower to unbuff?"); return; }
+        if (removeFromList) supportTgtList.Remove(tower);
+        tower.supportSrcList.Remove(this);
+        var list = tower.allEffectList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var e = list[i];
+            if (!e.FromTower() || !e.fromSupport || e.srcPrefabID != prefabID) continue;
+            if (e.stack >= 2) e.stack--;
+            else e.durationRemain = 0;
+        }
+    }
+}

@@ -1,0 +1,397 @@
+namespace Game.Battle.Units;
+
+/// A unit the player owns: towers, heroes and their summoned soldiers. Construction, upgrades,
+/// sale, the kind functions and destruction are here; support links and soldiers in the partials.
+public partial class UnitTower : Unit
+{
+    public enum _TowerType { Turret = 0, AOE = 1, Support = 2, Resource = 3, Mine = 4, Block = 5 }
+    public enum _TargetGroup { All = 0, Ground = 1, Air = 2 }
+    public enum _ConstructState { Build = 0, Sell = 1, Upgrade = 2 }
+
+    public _TowerType towerType = _TowerType.Turret;
+    public bool isTurret = true;
+    public bool isAOE, isSupport, isResource, isMine;
+    public Transform uiPos;
+    public int towerRowIndex;
+    public int inbuildableIndex;
+    public _TargetGroup targetGroup = _TargetGroup.All;
+    public bool isPreview;
+    public bool prebuilt;
+    public bool disableSelling;
+    public int lifeCostOnDestroyed;
+    public bool hideInInspector;
+    public float constructDuration = 1;
+    public float constructRemained = 1;
+    public _ConstructState constructState = _ConstructState.Build;
+    public int limitInScene;
+    public int typeID = -1;
+    public bool destroyOnTrigger = true;
+    public VisualObject effectBuilding = new(), effectBuilt = new(), effectSold = new(), effectDestroyed = new();
+    public AudioClip soundBuilding, soundBuilt, soundUpgrading, soundUpgraded, soundSold, soundDestroyed;
+    public float radius = 0.5f;
+    public string rscGetReward;
+    public bool isUpgrading;
+    public GameObject lvVfxObj;
+    public List<float> rscGainList = new();
+    public float lastAttackTime;
+    public float summonCd, waitSummonTime;
+    public bool isFirstTimeSummon;
+    public float autoLvUpTime;
+    public List<UnitTower> supportTgtList = new();
+    public List<UnitTower> supportSrcList = new();
+    public BuildPlatform buildPlatform;
+    public int nodeID;
+    public bool unlockUpgradeViaPerk;
+    public List<UnitTower> upgradeTowerList = new();
+    public float lastReadyForUpgradeCall;
+    public List<int> readyForUpgradeList = new();
+
+    /// A countdown completes once; the next Build or Sell arms it again.
+    bool _constructionDone;
+    readonly List<Unit> _inReach = new();
+
+    public override _UnitType GetUnitType() => _UnitType.Tower;
+    public override bool IsTower() => true;
+    public override UnitTower GetTower() => this;
+    public override void CreepAttackCount() => lastAttackTime = Time.time;
+    public override bool IsPreview() => isPreview;
+    public override bool InConstruction() => constructRemained > 0;
+    public override bool IsTurret() => isTurret;
+    public override bool IsAOE() => isAOE;
+    public override bool IsSupport() => isSupport;
+    public override bool IsResource() => isResource;
+    public override bool IsMine() => isMine;
+    public override _TargetGroup GetTargetGroup() => BattleManager.CanAtkFly() ? _TargetGroup.All : targetGroup;
+
+    public int GetTypeID() => typeID >= 0 ? typeID : prefabID;
+    public void SetTypeID(int id) => typeID = id;
+    public bool IsBlock() => !isTurret && !isAOE && !isSupport && !isResource && !isMine;
+    public void SetBuildPoint(BuildPlatform platform, int id) { buildPlatform = platform; nodeID = id; }
+
+    public float GetConstructionStatus()
+    {
+        if (constructDuration <= 0) return constructState == _ConstructState.Sell ? 0 : 1;
+        float f = constructRemained / constructDuration;
+        return constructState == _ConstructState.Sell ? f : 1 - f;
+    }
+
+    public int GetDisplayLevel() => level + 1 + (isUpgrading ? 1 : 0);
+
+    public float GetBuildDuration(int lvl) =>
+        (statsList[Lvl(lvl)].buildDuration + PerkManager.GetModUnitBuildDur(prefabID, 0)) * PerkManager.GetMulUnitBuildDur(prefabID, 1);
+
+    public float GetSellDuration(int lvl) =>
+        (statsList[Lvl(lvl)].sellDuration + PerkManager.GetModUnitSellDur(prefabID, 0)) * PerkManager.GetMulUnitSellDur(prefabID, 1);
+
+    int Lvl(int lvl) => Math.Clamp(lvl < 0 ? level : lvl, 0, statsList.Count - 1);
+
+    public List<float> GetCost(int lvl = -1) => PricedWithPerks(statsList[Lvl(lvl)].cost);
+
+    List<float> PricedWithPerks(List<float> cost)
+    {
+        var list = new List<float>(cost);
+        RscManager.ApplyModifier(list, PerkManager.GetModUnitCost(prefabID, null));
+        RscManager.ApplyMultiplier(list, PerkManager.GetMulUnitCost(prefabID, null));
+        return list;
+    }
+
+    public int GetUpgradeType() => level < statsList.Count - 1 ? 0 : upgradeTowerList.Count > 0 ? 1 : -1;
+
+    public int GetUpgradeOptionCount() =>
+        statsList.Count >= 2 && level + (isUpgrading ? 1 : 0) < statsList.Count - 1 ? 1 : upgradeTowerList.Count;
+
+    public UnitTower GetUpgradeTower(int idx) => idx >= 0 && idx < upgradeTowerList.Count ? upgradeTowerList[idx] : null;
+
+    public List<float> GetUpgradeCost(int idx)
+    {
+        if (GetUpgradeType() == 0) return PricedWithPerks(statsList[level + 1].cost);
+        var branch = GetUpgradeTower(idx);
+        return branch != null ? branch.GetCost(0) : new List<float>();
+    }
+
+    public bool ReadyForUpgrade(int idx)
+    {
+        if (level < statsList.Count - 1 || !unlockUpgradeViaPerk) return true;
+        if (lastReadyForUpgradeCall != Time.time || readyForUpgradeList == null)
+        {
+            readyForUpgradeList = PerkManager.GetTowerUpgradeUnlockedList(prefabID, upgradeTowerList.Count) ?? new List<int>();
+            lastReadyForUpgradeCall = Time.time;
+        }
+        return readyForUpgradeList.Contains(idx);
+    }
+
+    public List<float> GetSellValue()
+    {
+        var list = new List<float>(statsList[level].sellValue);
+        float mul = RscManager.GetSellMultiplier();
+        for (int i = 0; i < list.Count; i++) list[i] *= mul;
+        return list;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        upgradeTowerList.RemoveAll(t => t == null);
+        rscGainList = GetRscGain();
+        rscGetReward = null;
+        if (rscGainList.Count > 0 && rscGainList[0] > 0) rscGetReward = " 钱+" + (int)rscGainList[0];
+        if (rscGainList.Count > 1 && rscGainList[1] > 0) rscGetReward = " 石+" + (int)rscGainList[1];
+    }
+
+    protected override void Start() => StartCoroutine(InitNextFrame());
+
+    System.Collections.IEnumerator InitNextFrame()
+    {
+        yield return null;
+        Init();
+    }
+
+    public void Init()
+    {
+        if (!isPreview && !isChildSummon)
+        {
+            if (instanceID < 0) TowerManager.PreBuildTower(this);
+            else Build(false);
+        }
+        if (isResource) cooldownRsc = GetCooldown_Rsc();
+        hp = GetFullHP();
+        sh = GetFullSH();
+        if (!isPreview) UnitGrid.Towers.Add(this);
+        Velk.OnNewUnit(this);
+        if (typeID < 0) typeID = prefabID;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (isPreview) return;
+        base.FixedUpdate();
+        Construction();
+        TowerFunction();
+    }
+
+    public void Build(bool isUpgrade)
+    {
+        isUpgrading = isUpgrade;
+        constructState = isUpgrade ? _ConstructState.Upgrade : _ConstructState.Build;
+        if (isUpgrade) { AudioManager.OnUpgradeStart(); AudioManager.PlaySound(soundUpgrading, Vector3.Zero); }
+        else { AudioManager.OnBuildStart(); AudioManager.PlaySound(soundBuilding, Vector3.Zero); }
+        float d = GetBuildDuration(isUpgrade ? level + 1 : level);
+        constructDuration = constructRemained = d;
+        _constructionDone = false;
+        effectBuilding.Spawn(GetPos(), Quaternion.Identity);
+        AnimPlayConstruct();
+        int auraLevel = level + (isUpgrade ? 1 : 0);
+        if (auraLevel >= 1) SetLevelAura(this, auraLevel);
+        if (isMonSummon) EndSoldiers(true);
+        Velk.OnTowerConstructing(this);
+    }
+
+    /// Puts the level aura "SkillVfx/AuraSimpleLv" + level on a tower or soldier.
+    internal static void SetLevelAura(UnitTower t, int auraLevel)
+    {
+        if (t.lvVfxObj != null) Destroy(t.lvVfxObj);
+        t.lvVfxObj = null;
+        var template = Resources.Load<GameObject>("SkillVfx/AuraSimpleLv" + auraLevel);
+        if (template != null) t.lvVfxObj = Instantiate(template, t.GetT());
+    }
+
+    public void Sell()
+    {
+        if (disableSelling || constructState == _ConstructState.Sell && InConstruction()) return;
+        constructState = _ConstructState.Sell;
+        constructDuration = constructRemained = statsList[level].sellDuration;
+        _constructionDone = false;
+        AudioManager.PlaySound(soundSold, Vector3.Zero);
+        if (lvVfxObj != null) { Destroy(lvVfxObj); lvVfxObj = null; }
+        AnimPlayDeconstruct();
+        AudioManager.OnTowerSold();
+        Velk.OnTowerConstructing(this);
+    }
+
+    public void Construction()
+    {
+        if (_constructionDone || deathLatched) return;
+        constructRemained -= Time.fixedDeltaTime;
+        if (constructRemained > 0) return;
+        _constructionDone = true;
+        switch (constructState)
+        {
+            case _ConstructState.Sell:
+                RscManager.GainRsc(GetSellValue(), _GainType.Generic);
+                effectSold.Spawn(GetPos(), Quaternion.Identity);
+                Destroyed(false, false);
+                break;
+            case _ConstructState.Upgrade:
+                effectBuilt.Spawn(GetPos(), Quaternion.Identity);
+                float oldHp = statsList[level].hp;
+                level = Math.Min(level + 1, statsList.Count - 1);
+                if (statsList[level].hp > oldHp) hp += statsList[level].hp - oldHp;
+                MoxBuildSummon();
+                AudioManager.OnUpgradeComplete();
+                AudioManager.PlaySound(soundUpgraded, Vector3.Zero);
+                OnSupportTowerBuilt();
+                // A non-support tower lost its buffs when the upgrade began; the support towers around it give them back.
+                if (!isSupport) NewTower(this);
+                break;
+            default:
+                effectBuilt.Spawn(GetPos(), Quaternion.Identity);
+                AudioManager.OnBuildComplete();
+                AudioManager.PlaySound(soundBuilt, Vector3.Zero);
+                MoxBuildSummon();
+                OnSupportTowerBuilt();
+                break;
+        }
+        if (isHero) TowerManager.CheckFetterCount();
+        isUpgrading = false;
+    }
+
+    /// Performs an upgrade when it can be paid and the branch type is under its limit; returns whether it started.
+    public bool Upgrade(int upgradeIdx)
+    {
+        int type = GetUpgradeType();
+        if (type < 0 || InConstruction() || IsDestroyed()) return false;
+        var cost = GetUpgradeCost(upgradeIdx);
+        if (!RscManager.HasSufficientRsc(cost)) return false;
+        if (type == 1)
+        {
+            var branch = GetUpgradeTower(upgradeIdx);
+            if (branch == null || !TowerManager.CheckTowerCounterLimit(branch.GetTypeID(), branch.limitInScene)) return false;
+            var platform = buildPlatform;
+            int node = nodeID;
+            TowerManager.RemoveTower(this);
+            if (platform != null) platform.RemoveTower(node, false);
+            var built = TowerManager.BuildTower(branch, isAutoLevelUp, platform, node, true, true, -1);
+            if (built == null)
+            {
+                // The branch could not be built: the old tower stays on its node.
+                TowerManager.AddTower(this, platform, node, false);
+                return false;
+            }
+            LatchDeath();
+            UnitGrid.Towers.Remove(this);
+            Destroy(gameObject);
+            return true;
+        }
+        RemoveTower(this);
+        RscManager.SpendRsc(cost);
+        Build(true);
+        return true;
+    }
+
+    void TowerFunction()
+    {
+        if (GameControl.IsGameOver() || InConstruction() || IsDestroyed()) return;
+        if (isChildSummon)
+        {
+            lastAttackTime -= Time.fixedDeltaTime;
+            if (IsStunned() || IsChanRao()) { StopMove(); return; }
+            ChildMove();
+            UnitGrid.Towers.Refresh(this);
+        }
+        else if (isMonSummon) SummonStep();
+
+        if (isResource && cooldownRsc <= 0)
+        {
+            FireMiscEffect(shootEffObj_Resource);
+            RscManager.GainRsc(GetRscGain(), _GainType.RscTower);
+            if (rscGetReward != null)
+                DamageText.Pop(rscGetReward, uiPos != null ? uiPos.position : GetPos(), 1, Color.white, 0);
+            cooldownRsc = GetCooldown_Rsc();
+        }
+        if (isAOE && cooldownAOE <= 0)
+        {
+            _inReach.Clear();
+            UnitQuery.CreepsWithinRange(this, GetAttackRange_AOE(), GetTargetGroup(), _inReach);
+            if (_inReach.Count == 0) cooldownAOE = 0.1f;
+            else
+            {
+                FireMiscEffect(shootEffObj_AOE);
+                cooldownAOE = GetCooldown_AOE();
+                for (int i = 0; i < _inReach.Count; i++)
+                    if (!_inReach[i].IsDestroyed()) _inReach[i].ApplyAttack(new AttackInfo(this, _inReach[i], 1, true));
+            }
+            _inReach.Clear();
+        }
+        if (isMine && cooldownMine <= 0)
+        {
+            _inReach.Clear();
+            UnitQuery.CreepsWithinRange(this, TowerManager.GetGridSize() * 0.25f, GetTargetGroup(), _inReach);
+            if (_inReach.Count == 0) cooldownMine = 0.1f;
+            else
+            {
+                FireMiscEffect(shootEffObj_Mine);
+                _inReach.Clear();
+                UnitQuery.CreepsWithinRange(this, GetAOERange_Mine(), GetTargetGroup(), _inReach);
+                for (int i = 0; i < _inReach.Count; i++)
+                    if (!_inReach[i].IsDestroyed()) _inReach[i].ApplyAttack(new AttackInfo(this, _inReach[i], 2, true));
+                cooldownMine = GetCooldown_Mine();
+                if (destroyOnTrigger)
+                {
+                    cooldownMine = 999;
+                    Destroyed(true, false);
+                }
+            }
+            _inReach.Clear();
+        }
+        AutoLevelUp();
+    }
+
+    void AutoLevelUp()
+    {
+        autoLvUpTime += Time.fixedDeltaTime;
+        if (autoLvUpTime <= 0.2f || !isAutoLevelUp) return;
+        autoLvUpTime = 0;
+        if (!ReadyForUpgrade(0)) return;
+        if (GetUpgradeType() == 0)
+        {
+            if (RscManager.HasSufficientRsc(GetUpgradeCost(0))) Upgrade(level + 1);
+            return;
+        }
+        if (upgradeTowerList.Count == 0) { isAutoLevelUp = false; return; }
+        var first = upgradeTowerList[0];
+        if (!TowerManager.CheckTowerCounterLimit(first.GetTypeID(), first.limitInScene))
+            GameControl.InvalidAction("Tower Limit Reached");
+        else if (RscManager.HasSufficientRsc(GetUpgradeCost(0))) Upgrade(0);
+    }
+
+    public override void Destroyed(bool spawnEffDestroyed, bool destroyedByAttack)
+    {
+        if (!LatchDeath()) return;
+        _constructionDone = true;
+        constructRemained = 0;
+        if (isMonSummon) EndSoldiers(false);
+        if (spawnEffDestroyed)
+        {
+            effectDestroyed.Spawn(GetPos(), Quaternion.Identity);
+            AudioManager.PlaySound(soundDestroyed, Vector3.Zero);
+        }
+        float deadTime = 0;
+        if (destroyedByAttack)
+        {
+            if (lifeCostOnDestroyed > 0) GameControl.LostLife(lifeCostOnDestroyed);
+            deadTime = AnimPlayDestroyed();
+            ClearAllEffect();
+            if (chongsheng > 0 && !isUseChongSheng)
+            {
+                hp = 0;
+                UnitGrid.Towers.Remove(this);
+                TowerManager.RemoveFuhuoTower(this);
+                StartCoroutine(Revive(deadTime));
+                return;
+            }
+        }
+        else ClearAllEffect();
+        hp = 0;
+        UnitGrid.Towers.Remove(this);
+        if (myMon != null)
+        {
+            myMon.moxSummonObjList?.Remove(this);
+            myMon.ResetAliveChildPos();
+        }
+        TowerManager.RemoveTower(this);
+        if (buildPlatform != null) buildPlatform.RemoveTower(nodeID, true);
+        Destroy(gameObject, deadTime);
+    }
+
+    protected override void OnDisable() => UnitGrid.Towers.Remove(this);
+}
