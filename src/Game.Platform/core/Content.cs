@@ -90,15 +90,24 @@ public static class Content
     {
         if (address == null) return null;
         if (!(kind != null && Manifest.TryGetValue(kind.Name + ":" + address, out var rel)) && !Manifest.TryGetValue(address, out rel)) return null;
-        var root = Path.GetFullPath(Root);
-        var full = Path.GetFullPath(Path.Combine(root, rel));
-        if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
-        {
-            Log.Error("Content path leaves the content folder: " + address);
-            return null;
-        }
+        var full = Confined(Root, rel);
+        if (full == null) Log.Error("Content path leaves the content folder: " + address);
         return full;
     }
+
+    /// A path named by content data as a full path inside the content folder: a relative path
+    /// from the folder, an absolute one only when it lies inside it, and never through a link
+    /// that leads out of it. Null otherwise.
+    public static string Confined(string root, string path)
+    {
+        if (string.IsNullOrWhiteSpace(path)) return null;
+        var rootFull = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
+        var full = Path.GetFullPath(Path.Combine(rootFull, path));
+        return Inside(rootFull, full) && Inside(RegularFile.RealPath(rootFull), RegularFile.RealPath(full)) ? full : null;
+    }
+
+    static bool Inside(string root, string path) =>
+        path.StartsWith(Path.TrimEndingDirectorySeparator(root) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
 
     public static void RegisterLoader<T>(Func<string, string, T> loader) where T : class
     {

@@ -34,6 +34,8 @@ public static class RegularFile
     [DllImport("libc", SetLastError = true)] static extern int fsync(int fd);
     [DllImport("libc", SetLastError = true)]
     static extern int rename([MarshalAs(UnmanagedType.LPUTF8Str)] string from, [MarshalAs(UnmanagedType.LPUTF8Str)] string to);
+    [DllImport("libc", SetLastError = true)] static extern IntPtr realpath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, IntPtr resolved);
+    [DllImport("libc")] static extern void free(IntPtr p);
     [DllImport("libc", SetLastError = true)]
     static extern int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
 
@@ -192,6 +194,27 @@ public static class RegularFile
         else File.Move(path, aside);
         SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path)));
         return aside;
+    }
+
+    /// The full path with every link along it followed, as the system follows it when opening;
+    /// the part past the last existing folder is kept as written.
+    public static string RealPath(string path)
+    {
+        var full = Path.GetFullPath(path);
+        if (!Linux) return full;
+        var rest = "";
+        for (var at = full; at != null; at = Path.GetDirectoryName(at))
+        {
+            var p = realpath(at, IntPtr.Zero);
+            if (p != IntPtr.Zero)
+            {
+                var real = Marshal.PtrToStringUTF8(p);
+                free(p);
+                return rest.Length == 0 ? real : Path.Combine(real, rest);
+            }
+            rest = rest.Length == 0 ? Path.GetFileName(at) : Path.Combine(Path.GetFileName(at), rest);
+        }
+        return full;
     }
 
     /// A name beside the path for a kept copy, never one already taken.

@@ -10,15 +10,12 @@ public abstract class Renderer : Component
     internal override void ResetEngineState() => renderSlot = -1;
 
     /// A texture file named by a renderer: a path relative to the content folder, or a full path
-    /// set by code. Null when empty or when a relative path leaves the content folder.
+    /// inside it. Null when empty or when the path (or a link on it) leaves the content folder.
     public static string ResolveTexturePath(string path)
     {
         if (string.IsNullOrWhiteSpace(path)) return null;
-        if (Path.IsPathRooted(path)) return Path.GetFullPath(path);
-        var root = Path.GetFullPath(Content.Root);
-        var full = Path.GetFullPath(Path.Combine(root, path));
-        if (full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return full;
-        Log.Error("Texture path leaves the content folder: " + path);
-        return null;
+        var full = Content.Confined(Content.Root, path);
+        if (full == null) Log.Error("Texture path leaves the content folder: " + path);
+        return full;
     }
 }

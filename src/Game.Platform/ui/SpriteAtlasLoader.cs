@@ -27,9 +27,8 @@ public static class SpriteAtlasLoader
         var textureName = root.TryGetProperty("texture", out var t) && t.ValueKind == JsonValueKind.String ? t.GetString() : null;
         if (string.IsNullOrEmpty(textureName)) throw new FormatException("atlas has no texture");
         var dir = Path.GetDirectoryName(Path.GetFullPath(path))!;
-        var texture = Path.GetFullPath(Path.Combine(dir, textureName));
-        var rootDir = Path.GetFullPath(contentRoot).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
-        if (!texture.StartsWith(rootDir, StringComparison.Ordinal)) throw new FormatException("atlas texture leaves the content folder: " + textureName);
+        var texture = Content.Confined(contentRoot, Path.Combine(dir, textureName))
+                      ?? throw new FormatException("atlas texture leaves the content folder: " + textureName);
         float width = root.TryGetProperty("width", out var w) ? w.GetSingle() : 0;
         float height = root.TryGetProperty("height", out var h) ? h.GetSingle() : 0;
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
