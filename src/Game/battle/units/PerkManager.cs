@@ -1,81 +1,97 @@
 namespace Game.Battle.Units;
 
-/// Stand-in for the perk query registry until it lands: every query answers its neutral value.
-public sealed partial class PerkManager : MonoBehaviour
+/// The battle's perks: its own copy of the perk catalogue, the perk resource, the purchased list
+/// and the purchase with its custom perks. A perk is addressed by its prefab id, never by its
+/// place in the list, so an excluded perk never shifts what the pick screen, a bond or the avatar buys.
+public partial class PerkManager : MonoBehaviour
 {
-    public static float GetModUnitHP(int prefabID, float value) => value;
-    public static float GetMulUnitHP(int prefabID, float value) => value;
-    public static float GetModUnitSH(int prefabID, float value) => value;
-    public static float GetMulUnitSH(int prefabID, float value) => value;
-    public static float GetModUnitSHRegen(int prefabID, float value) => value;
-    public static float GetMulUnitSHRegen(int prefabID, float value) => value;
-    public static float GetModUnitSHStagger(int prefabID, float value) => value;
-    public static float GetMulUnitSHStagger(int prefabID, float value) => value;
-    public static float GetModUnitDodge(int prefabID, float value) => value;
-    public static float GetMulUnitDodge(int prefabID, float value) => value;
-    public static float GetModUnitDmgReduc(int prefabID, float value) => value;
-    public static float GetMulUnitDmgReduc(int prefabID, float value) => value;
-    public static float GetModUnitCritReduc(int prefabID, float value) => value;
-    public static float GetMulUnitCritReduc(int prefabID, float value) => value;
-    public static float GetModUnitDmgMin(int prefabID, float value) => value;
-    public static float GetMulUnitDmgMin(int prefabID, float value) => value;
-    public static float GetModUnitDmgMax(int prefabID, float value) => value;
-    public static float GetMulUnitDmgMax(int prefabID, float value) => value;
-    public static float GetModUnitAp(int prefabID, float value) => value;
-    public static float GetMulUnitAp(int prefabID, float value) => value;
-    public static float GetModUnitAttackRange(int prefabID, float value) => value;
-    public static float GetMulUnitAttackRange(int prefabID, float value) => value;
-    public static float GetModUnitAOE(int prefabID, float value) => value;
-    public static float GetMulUnitAOE(int prefabID, float value) => value;
-    public static float GetModUnitCD(int prefabID, float value) => value;
-    public static float GetMulUnitCD(int prefabID, float value) => value;
-    public static float GetModUnitHit(int prefabID, float value) => value;
-    public static float GetMulUnitHit(int prefabID, float value) => value;
-    public static float GetModUnitCrit(int prefabID, float value) => value;
-    public static float GetMulUnitCrit(int prefabID, float value) => value;
-    public static float GetModUnitCritMul(int prefabID, float value) => value;
-    public static float GetMulUnitCritMul(int prefabID, float value) => value;
-    public static float GetModUnitDmgMin_AOE(int prefabID, float value) => value;
-    public static float GetMulUnitDmgMin_AOE(int prefabID, float value) => value;
-    public static float GetModUnitDmgMax_AOE(int prefabID, float value) => value;
-    public static float GetMulUnitDmgMax_AOE(int prefabID, float value) => value;
-    public static float GetModUnitAttackRange_AOE(int prefabID, float value) => value;
-    public static float GetMulUnitAttackRange_AOE(int prefabID, float value) => value;
-    public static float GetModUnitCD_AOE(int prefabID, float value) => value;
-    public static float GetMulUnitCD_AOE(int prefabID, float value) => value;
-    public static float GetModUnitHit_AOE(int prefabID, float value) => value;
-    public static float GetMulUnitHit_AOE(int prefabID, float value) => value;
-    public static float GetModUnitCrit_AOE(int prefabID, float value) => value;
-    public static float GetMulUnitCrit_AOE(int prefabID, float value) => value;
-    public static float GetModUnitCritMul_AOE(int prefabID, float value) => value;
-    public static float GetMulUnitCritMul_AOE(int prefabID, float value) => value;
-    public static float GetModUnitAttackRange_Support(int prefabID, float value) => value;
-    public static float GetMulUnitAttackRange_Support(int prefabID, float value) => value;
-    public static float GetModUnitDmgMin_Mine(int prefabID, float value) => value;
-    public static float GetMulUnitDmgMin_Mine(int prefabID, float value) => value;
-    public static float GetModUnitDmgMax_Mine(int prefabID, float value) => value;
-    public static float GetMulUnitDmgMax_Mine(int prefabID, float value) => value;
-    public static float GetModUnitAOE_Mine(int prefabID, float value) => value;
-    public static float GetMulUnitAOE_Mine(int prefabID, float value) => value;
-    public static float GetModUnitCD_Mine(int prefabID, float value) => value;
-    public static float GetMulUnitCD_Mine(int prefabID, float value) => value;
-    public static float GetModUnitHit_Mine(int prefabID, float value) => value;
-    public static float GetMulUnitHit_Mine(int prefabID, float value) => value;
-    public static float GetModUnitCrit_Mine(int prefabID, float value) => value;
-    public static float GetMulUnitCrit_Mine(int prefabID, float value) => value;
-    public static float GetModUnitCritMul_Mine(int prefabID, float value) => value;
-    public static float GetMulUnitCritMul_Mine(int prefabID, float value) => value;
-    public static float GetModUnitCD_Rsc(int prefabID, float value) => value;
-    public static float GetMulUnitCD_Rsc(int prefabID, float value) => value;
-    public static float GetModUnitBuildDur(int prefabID, float value) => value;
-    public static float GetMulUnitBuildDur(int prefabID, float value) => value;
-    public static float GetModUnitSellDur(int prefabID, float value) => value;
-    public static float GetMulUnitSellDur(int prefabID, float value) => value;
-    public static List<float> GetModUnitCost(int prefabID, List<float> modList) => null;
-    public static List<float> GetMulUnitCost(int prefabID, List<float> mulList) => null;
-    public static List<float> GetModUnitRscGain(int prefabID, List<float> modList) => null;
-    public static List<float> GetMulUnitRscGain(int prefabID, List<float> mulList) => null;
-    public static List<int> GetUnitAppendOnHitEff(int prefabID, List<int> list, List<int> dummy) => null;
-    public static Effect ModifyEffect(Effect eff) => eff;
-    public static List<int> GetTowerUpgradeUnlockedList(int pID, int count) => new();
+    static PerkManager _instance;
+
+    /// The manager of the running battle; none outside one.
+    public static PerkManager instance
+    {
+        get => _instance.Alive() ? _instance : null;
+        private set => _instance = value;
+    }
+
+    public bool inGameScene = true;
+    public bool carryOver;
+    public bool useRscManagerForCost;
+    public int rsc;
+    public List<int> unavailablePrefabIDList = new();
+    public List<int> purchasedPrefabIDList = new();
+    public List<Perk> perkList = new();
+
+    /// First perk of the list for each prefab id.
+    readonly Dictionary<int, Perk> _byID = new();
+
+    // The carry-over cache: only a manager outside a battle fills it.
+    static bool cached;
+    static int cachedRsc;
+    static List<int> cachedPurchasedIDList = new();
+
+    static void ClearCarryOver()
+    {
+        cached = false;
+        cachedRsc = 0;
+        cachedPurchasedIDList = new List<int>();
+    }
+
+    protected override void Awake()
+    {
+        instance = this;
+        ResetPerkRegistries();
+        if (carryOver && cached)
+        {
+            rsc = cachedRsc;
+            purchasedPrefabIDList = cachedPurchasedIDList;
+        }
+        perkList.Clear();
+        _byID.Clear();
+        foreach (var p in Perk_DB.GetList())
+        {
+            if (p == null || unavailablePrefabIDList.Contains(p.prefabID)) continue;
+            var copy = p.Clone();
+            perkList.Add(copy);
+            _byID.TryAdd(copy.prefabID, copy);
+        }
+    }
+
+    protected override void Start()
+    {
+        ResetGainModifiers(DefaultRscCount);
+        ResetBonds();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance != this) return;
+        _instance = null;
+        // The battle's registrations die with it.
+        ResetPerkRegistries();
+        ResetGainModifiers(DefaultRscCount);
+        ResetBonds();
+    }
+
+    // ---- queries ----
+
+    public static bool IsEnabled() => instance != null;
+    public static bool InGameScene() => instance != null && instance.inGameScene;
+    public static bool UseRscManagerForCost() => instance != null && instance.useRscManagerForCost;
+    public static int GetRsc() => instance?.rsc ?? 0;
+    public static bool HasSufficientRsc(float value) => instance != null && value <= instance.rsc;
+    public static int GetPurchasedPerkCount() => instance?.purchasedPrefabIDList.Count ?? 0;
+    public static List<Perk> GetPerkList() => instance?.perkList ?? new List<Perk>();
+
+    /// The first perk of the battle with that prefab id; null when none.
+    public static Perk GetPerk(int prefabID) =>
+        instance != null && instance._byID.TryGetValue(prefabID, out var p) ? p : null;
+
+    /// Removes, in place, every id that has been purchased; what is left is still missing.
+    public static List<int> VerifyPerkPrereq(List<int> prereq)
+    {
+        var bought = instance?.purchasedPrefabIDList;
+        if (bought != null && bought.Count > 0) prereq.RemoveAll(bought.Contains);
+        return prereq;
+    }
 }

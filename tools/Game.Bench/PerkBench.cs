@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace Game.Bench;
+
+/// The perk registry as a unit's stat getter meets it: 40 of 64 perks bought, each applying to
+/// every tower type, asked for the addition and the factor of one stat.
+public sealed class PerkBench : IBenchmark
+{
+    public string Name => "perks";
+
+    public void Run()
+    {
+        var dataDir = Path.Combine(Path.GetTempPath(), "game-bench-perks-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        try
+        {
+            new HeadlessHost(dataDir);
+            var towers = Enumerable.Range(1, 30).Concat(Enumerable.Range(101, 30)).Concat(Enumerable.Range(401, 6)).ToList();
+            var catalogue = Perk_DB.GetList();
+            catalogue.Clear();
+            for (int i = 0; i < 64; i++)
+            {
+                var p = Perk_DB.Blank(i % 2 == 0 ? _EffType.Modifier : _EffType.Multiplier);
+                p.prefabID = i;
+                p.type = _PerkType.ModifyTower;
+                p.towerPIDList.AddRange(towers);
+                p.effect.stats.hp = i % 2 == 0 ? 10 : 1.05f;
+                catalogue.Add(p);
+            }
+            new GameObject("PerkManager").AddComponent<PerkManager>();
+            for (int i = 0; i < 40; i++)
+            {
+                PerkManager.GetPerk(i).SetupCallback();
+                PerkManager.AddUnitPerkID(i);
+            }
+
+            const int n = 2_000_000;
+            float sink = 0;
+            for (int i = 0; i < 500_000; i++) sink += Getter(i);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            for (int i = 0; i < n; i++) sink += Getter(i);
+            double ns = Stopwatch.GetElapsedTime(t0).TotalMilliseconds * 1e6 / n;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Console.WriteLine($"   stat getter, 40 of 64 perks bought: {ns / 1000:0.000} µs per call, {bytes / n} bytes per call (target < 0.5 µs) [{sink:0}]");
+        }
+        finally
+        {
+            Engine.Reset();
+            try { Directory.Delete(dataDir, true); } catch (IOException) { }
+        }
+    }
+
+    /// The full-HP getter's form: (level value + additions) × factors, for tower type 101.
+    static float Getter(int i) => (100 + PerkManager.GetModUnitHP(101, 0)) * PerkManager.GetMulUnitHP(101, 1);
+}
