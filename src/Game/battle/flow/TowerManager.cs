@@ -1,38 +1,490 @@
 namespace Game.Battle.Flow;
 
-/// Stand-in for the battle roster until it lands.
-public sealed class TowerManager : MonoBehaviour
+/// The battle's tower roster: what may be built, where (build-position queries), drag-and-drop and
+/// direct placement, registration of built towers with per-type limits, and range queries over them.
+/// The hero side of the roster (formation heroes, bonds, skills) is in the other parts of the class.
+public sealed partial class TowerManager : MonoBehaviour
 {
-    public static TowerManager instance;
-    public static Dictionary<int, List<Vector3>> offsetPosDict;
+    public float gridSize = 1;
+    public bool autoAdjustTextureToGrid = true;
+    public List<int> unavailablePrefabIDList = new();
+    public List<UnitTower> buildableList = new();
+    public Dictionary<int, UnitTower> summonUnitDict = new();
+    public List<UnitTower> sampleList = new();
     public List<UnitTower> activeTowerList = new();
     public List<UnitTower> supportTowerList = new();
-    public Dictionary<int, UnitTower> summonDict = new();
+    public int towerCounter;
+    public List<int> towerCounterTypeID = new();
+    public List<int> towerCounterList = new();
+    public Vector3 lastDnDCursorPos;
+    public Vector3 dndOffset;
+    public UnitTower dndTower;
+    public bool freeFormMode;
+    public bool raycastForTerrain = true;
+    public int activeSampleTowerIdx = -1;
 
-    public static float GetGridSize() => 1;
-    public static List<UnitTower> GetActiveTowerList() => instance?.activeTowerList;
-    public static List<UnitTower> GetSupportTowerList() => instance?.supportTowerList;
-    public static Dictionary<int, UnitTower> GetSummomUnitDict() => instance?.summonDict;
-    public static void PreBuildTower(UnitTower tower) => AddTower(tower, null, -1, false);
+    public static TowerManager instance;
+    public static int dndInstanceID;
+    public static SelectInfo sInfo;
+    public static float dndCooldown;
+    static int mask, maskPlatform, maskTerrain;
+    static bool initMask;
+    public static int lastSelectID = -1;
+    public static Dictionary<int, List<Vector3>> offsetPosDict = new();
+
+    const float DragGrace = 0.15f;
+
+    static TowerManager() => Engine.RegisterReset(() =>
+    {
+        instance = null; dndInstanceID = 0; sInfo = null; dndCooldown = 0; initMask = false; lastSelectID = -1;
+        offsetPosDict = new();
+    });
+
+    protected override void Awake()
+    {
+        instance = this;
+        FillOffsets();
+        var db = Tower_DB.GetList(true).Select(BattleTemplates.Copy).ToList();
+        var allowed = ParseIds(GameControl.instance?.gameSpawn?.LevelBuild);
+        foreach (var t in db)
+        {
+            if (!unavailablePrefabIDList.Contains(t.prefabID) && !t.hideInInspector && allowed.Contains(t.prefabID)) buildableList.Add(t);
+            if (t.prefabID > 400) summonUnitDict[t.prefabID] = t;
+        }
+        GetBattleHero(db);
+        foreach (var t in buildableList) sampleList.Add(MakeSample(t));
+        towerCounterTypeID.Clear();
+        towerCounterList.Clear();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance != this) return;
+        instance = null;
+        sInfo = null;
+        lastSelectID = -1;
+    }
+
+    static List<int> ParseIds(string text)
+    {
+        var ids = new List<int>();
+        if (string.IsNullOrEmpty(text)) return ids;
+        foreach (var part in text.Split('|'))
+            if (int.TryParse(part, out int id)) ids.Add(id);
+        return ids;
+    }
+
+    UnitTower MakeSample(UnitTower template)
+    {
+        var copy = Instantiate(template, transform);
+        copy.isPreview = true;
+        copy.gameObject.layer = Velk.GetLayerTerrain();
+        copy.gameObject.SetActive(false);
+        return copy;
+    }
+
+    static void FillOffsets()
+    {
+        offsetPosDict = new Dictionary<int, List<Vector3>>
+        {
+            [1] = new() { new(0, 0, 0) },
+            [2] = new() { new(-0.25f, 0, 0), new(0.25f, 0, 0) },
+            [3] = new() { new(-0.25f, 0, 0.15f), new(0.25f, 0, 0.15f), new(0, 0, -0.15f) },
+            [4] = new() { new(-0.25f, 0, 0.15f), new(0.25f, 0, 0.15f), new(-0.25f, 0, -0.15f), new(0.25f, 0, -0.15f) },
+            [5] = new() { new(-0.25f, 0, 0.2f), new(0.25f, 0, 0.2f), new(0, 0, 0), new(-0.25f, 0, -0.2f), new(0.25f, 0, -0.2f) },
+        };
+    }
+
+    // ---- set-up and platforms ----
+
+    public static void Init()
+    {
+        if (!instance.Alive())
+            foreach (var root in SceneManager.activeScene.GetRootGameObjects())
+            {
+                var found = root.GetComponentInChildren<TowerManager>(true);
+                if (found != null) { instance = found; break; }
+            }
+        instance?.InitPlatform();
+    }
+
+    void InitPlatform()
+    {
+        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
+            foreach (var p in root.GetComponentsInChildren<BuildPlatform>())
+                FormatPlatform(p);
+    }
+
+    public static void FormatPlatform(BuildPlatform platform) =>
+        platform.Format(GetGridSize(), instance.Alive() && instance.autoAdjustTextureToGrid);
+
+    public static BuildPlatform AddPlatform(GameObject template, Vector3 position, Quaternion rotation)
+    {
+        var go = Instantiate(template);
+        go.transform.SetPositionAndRotation(position, rotation);
+        var p = go.GetComponent<BuildPlatform>();
+        if (p != null) FormatPlatform(p);
+        return p;
+    }
+
+    public static float GetGridSize() => instance.Alive() ? instance.gridSize : 1;
+    public static bool UseFreeFormMode() => instance.Alive() && instance.freeFormMode;
+    public static bool RaycastForTerrain() => instance.Alive() && instance.raycastForTerrain;
+    public static TowerManager GetInstance() => instance;
+
+    // ---- build menu ----
+
+    public static List<UnitTower> GetBuildableList() => instance.buildableList;
+
+    public static void AddBuildable(int prefabID, int replacePID)
+    {
+        if (!instance.Alive()) return;
+        var template = BattleTemplates.Copy(Tower_DB.GetPrefab(prefabID));
+        if (template == null) { Log.Warning("Invalid prefabID?"); return; }
+        Log.Info(template.unitName + "   " + prefabID);
+        var list = instance.buildableList;
+        int index = replacePID >= 0 ? list.FindIndex(t => t.prefabID == replacePID) : -1;
+        var copy = instance.MakeSample(template);
+        Log.Info(template.unitName + "   " + copy.name);
+        if (index < 0)
+        {
+            list.Add(template);
+            instance.sampleList.Add(copy);
+            Velk.OnNewBuildable(template);
+        }
+        else
+        {
+            list[index] = template;
+            instance.sampleList[index] = copy;
+            Velk.OnReplaceBuildable(index, template);
+        }
+    }
+
+    public static void ShowSampleTower(int prefabID, SelectInfo info)
+    {
+        int idx = instance.buildableList.FindIndex(t => t.prefabID == prefabID);
+        if (idx < 0) { Log.Error("No buildable tower " + prefabID + " to preview"); return; }
+        var sample = instance.sampleList[idx];
+        sample.transform.rotation = info.GetRot();
+        sample.transform.position = info.GetPos();
+        sample.gameObject.SetActive(true);
+        instance.activeSampleTowerIdx = idx;
+        SelectControl.SelectUnit(sample);
+    }
+
+    public static void HideSampleTower()
+    {
+        SelectControl.ClearUnit();
+        int idx = instance.activeSampleTowerIdx;
+        if (idx >= 0 && idx < instance.sampleList.Count) instance.sampleList[idx].gameObject.SetActive(false);
+    }
+
+    // ---- position query ----
+
+    static void InitMasks()
+    {
+        if (initMask) return;
+        initMask = true;
+        maskPlatform = LayerMask.Bit(Velk.GetLayerPlatform());
+        maskTerrain = LayerMask.Bit(Velk.GetLayerTerrain());
+        mask = maskPlatform | maskTerrain;
+    }
+
+    public static SelectInfo GetSelectInfo(Vector3 pointer, int ID, float towerSize)
+    {
+        InitMasks();
+        var cam = CameraControl.GetMainCam();
+        if (cam == null) return new SelectInfo("No platform has been found");
+        var ray = cam.ScreenPointToRay(pointer);
+        var tm = instance;
+        if (tm.freeFormMode && tm.dndTower.Alive())
+        {
+            if (!Physics.Raycast(ray, out var thit, float.PositiveInfinity, maskTerrain))
+                return new SelectInfo("No valid build-point has been found");
+            var cols = Physics.OverlapSphere(thit.point, towerSize, ~maskTerrain);
+            int left = cols.Length;
+            if (left == 1 && cols[0].GetComponentInParent<UnitTower>() == tm.dndTower) left = 0;
+            return left > 0 ? new SelectInfo("Invalid build-point!", thit.point) : new SelectInfo(thit.point);
+        }
+        if (Physics.Raycast(ray, out var hit, float.PositiveInfinity, tm.raycastForTerrain ? mask : maskPlatform))
+        {
+            var platform = hit.collider.gameObject.layer == Velk.GetLayerPlatform() ? hit.collider.GetComponent<BuildPlatform>() : null;
+            if (platform != null)
+            {
+                var tile = platform.GetTilePos(hit.point, tm.gridSize);
+                var node = platform.GetNearestNode(tile, 0);
+                if (ID > 0)
+                {
+                    if (ID == lastSelectID && sInfo != null && sInfo.platform == platform && sInfo.nodeID == node.ID) return sInfo;
+                    lastSelectID = ID;
+                }
+                return new SelectInfo(platform, node.ID);
+            }
+            if (tm.raycastForTerrain && hit.collider.gameObject.layer != Velk.GetLayerPlatform())
+                return new SelectInfo("No platform has been found", hit.point);
+        }
+        return new SelectInfo("No platform has been found");
+    }
+
+    // ---- drag and drop ----
+
+    public static UnitTower CreateDragNDropTower(UnitTower template)
+    {
+        var tm = instance;
+        if (tm.dndTower.Alive()) Destroy(tm.dndTower.gameObject);
+        var parent = BattleManager.instance.Alive() ? BattleManager.instance.towerTrans : null;
+        var tower = Instantiate(template, parent);
+        tower.transform.SetPositionAndRotation(new Vector3(0, 999, 0), Quaternion.Identity);
+        tower.isPreview = true;
+        tm.dndTower = tower;
+        SelectControl.SelectUnit(tower);
+        dndCooldown = Time.unscaledTime;
+        dndInstanceID += 1;
+        // A new drag never reads an answer cached for an earlier drag or platform.
+        sInfo = null;
+        lastSelectID = -1;
+        tm.lastDnDCursorPos = new Vector3(float.NaN, float.NaN, float.NaN);
+        CameraControl.DisableScrollCursorDrag();
+        return tower;
+    }
+
+    protected override void Update()
+    {
+        if (!dndTower.Alive()) return;
+        if (Time.unscaledTime - dndCooldown <= DragGrace) return;
+        var m = Input.mousePosition;
+        var pointer = new Vector3(m.X, m.Y, 0) + dndOffset;
+        if (pointer != lastDnDCursorPos || sInfo == null)
+        {
+            lastDnDCursorPos = pointer;
+            sInfo = GetSelectInfo(pointer, dndInstanceID, dndTower.radius);
+            if (!sInfo.HasWorldPoint() || sInfo.IsOccupied())
+            {
+                var cam = CameraControl.GetMainCam();
+                if (cam != null) dndTower.transform.position = cam.ScreenToWorldPoint(pointer + new Vector3(0, 0, 15));
+            }
+            else dndTower.transform.position = sInfo.GetPos();
+        }
+        if (Input.GetMouseButtonUp(0) && !global::Game.Battle.UI.UI.IsCursorOnUI(-1)) ReleaseDrag();
+        if (Input.GetMouseButtonDown(1))
+        {
+            BattleManager.OpenGridShow(false);
+            _ExitDragNDropPhase();
+        }
+    }
+
+    void ReleaseDrag()
+    {
+        if (!sInfo.HasValidPoint() || !sInfo.AvailableForBuild() || !sInfo.CanBuildTower(dndTower.prefabID))
+        {
+            BattleManager.OpenGridShow(false);
+            GameControl.NotBuild("无法建造");
+            _ExitDragNDropPhase();
+            return;
+        }
+        if (!RscManager.HasSufficientRsc(dndTower.GetCost(-1)))
+        {
+            GameControl.NotEnoughMoney("资源不足");
+            BattleManager.OpenGridShow(false);
+            _ExitDragNDropPhase();
+            return;
+        }
+        RscManager.SpendRsc(dndTower.GetCost(-1));
+        SelectControl.ClearUnit();
+        var tower = dndTower;
+        if (freeFormMode) AddTower(tower, CreatePlatformForTower(tower, gridSize), 0, true);
+        else AddTower(tower, sInfo.platform, sInfo.nodeID, true);
+        tower.Build(false);
+        dndTower = null;
+        dndCooldown = Time.unscaledTime;
+        BattleManager.OpenGridShow(false);
+        CameraControl.EnableScrollCursorDrag();
+    }
+
+    public static void SetDragNDropOffset(Vector2 v) => instance.dndOffset = new Vector3(v.X, v.Y, 0);
+
+    public static bool InDragNDropPhase() =>
+        instance.Alive() && (instance.dndTower.Alive() || Time.unscaledTime - dndCooldown < DragGrace);
+
+    public static UnitTower GetDragNDropTower() => instance.Alive() && instance.dndTower.Alive() ? instance.dndTower : null;
+
+    public static bool DnDHasValidPos() =>
+        sInfo != null && sInfo.HasValidPoint() && instance.dndTower.Alive() && sInfo.CanBuildTower(instance.dndTower.prefabID);
+
+    public void CancelBuild()
+    {
+        BattleManager.OpenGridShow(false);
+        _ExitDragNDropPhase();
+    }
+
+    public static void ExitDragNDropPhase() => instance?._ExitDragNDropPhase();
+
+    void _ExitDragNDropPhase()
+    {
+        if (!dndTower.Alive()) return;
+        Destroy(dndTower.gameObject);
+        SelectControl.ClearUnit();
+        dndTower = null;
+        CameraControl.EnableScrollCursorDrag();
+    }
+
+    // ---- building and registration ----
+
+    /// The new tower, or none when its cost is not covered.
+    public static UnitTower BuildTower(UnitTower template, bool autoLv, BuildPlatform platform, int nodeID, bool useRsc, bool isUpgrade, int typeID)
+    {
+        if (useRsc)
+        {
+            var cost = template.GetCost(-1);
+            if (!RscManager.HasSufficientRsc(cost)) return null;
+            RscManager.SpendRsc(cost);
+        }
+        var parent = BattleManager.instance.Alive() ? BattleManager.instance.towerTrans : null;
+        var tower = Instantiate(template, parent);
+        tower.transform.SetPositionAndRotation(platform.GetNode(nodeID).GetPos(), platform.GetRot() * MathX.Euler(-90, 0, 0));
+        if (UseFreeFormMode()) platform.transform.SetParent(tower.transform, true);
+        if (typeID >= 0) tower.typeID = typeID;
+        AddTower(tower, platform, nodeID, !isUpgrade);
+        tower.isAutoLevelUp = autoLv;
+        return tower;
+    }
+
+    public static void PreBuildTower(UnitTower tower)
+    {
+        float g = GetGridSize();
+        var cols = Physics.OverlapSphere(tower.transform.position, g, LayerMask.Bit(Velk.GetLayerPlatform()));
+        var platform = cols.Length > 0 ? cols[0].GetComponent<BuildPlatform>() : null;
+        if (platform != null && platform.nodeGraph != null)
+        {
+            var node = platform.GetNearestNode(tower.transform.position, 0);
+            if (Vector3.Distance(node.GetPos(), tower.transform.position) < g)
+            {
+                AddTower(tower, platform, node.ID, true);
+                tower.transform.position = node.GetPos();
+                return;
+            }
+        }
+        AddTower(tower, CreatePlatformForTower(tower, g), 0, true);
+    }
+
+    public static BuildPlatform CreatePlatformForTower(UnitTower tower, float size)
+    {
+        var go = new GameObject("platform");
+        go.transform.SetParent(tower.transform, false);
+        go.transform.localRotation = MathX.Euler(90, 0, 0);
+        go.AddComponent<SphereCollider>().radius = size * 0.5f;
+        var p = go.AddComponent<BuildPlatform>();
+        go.layer = Velk.GetLayerPlatform();
+        p.SingleNodePlatform();
+        p.enabled = false;
+        return p;
+    }
 
     public static void AddTower(UnitTower tower, BuildPlatform platform, int nodeID, bool updatePath)
     {
+        var tm = instance;
         tower.isPreview = false;
-        instance?.activeTowerList.Add(tower);
-        if (tower.IsSupport()) instance?.supportTowerList.Add(tower);
+        tower.instanceID = tm.towerCounter++;
+        tm.activeTowerList.Add(tower);
+        if (tower.IsSupport()) tm.supportTowerList.Add(tower);
+        if (platform != null && nodeID >= 0)
+        {
+            tower.SetBuildPoint(platform, nodeID);
+            platform.BuildTower(nodeID, tower, updatePath);
+        }
+        int type = tower.GetTypeID();
+        int i = tm.towerCounterTypeID.IndexOf(type);
+        if (i < 0) { tm.towerCounterTypeID.Add(type); tm.towerCounterList.Add(1); }
+        else tm.towerCounterList[i] += 1;
         UnitTower.NewTower(tower);
+        Velk.OnNewTower(tower);
     }
 
     public static void RemoveTower(UnitTower tower)
     {
-        instance?.activeTowerList.Remove(tower);
-        instance?.supportTowerList.Remove(tower);
+        var tm = instance;
+        if (tm == null) return;
+        tm.activeTowerList.Remove(tower);
+        if (tower.IsSupport()) tm.supportTowerList.Remove(tower);
         UnitTower.RemoveTower(tower);
+        int i = tm.towerCounterTypeID.IndexOf(tower.GetTypeID());
+        if (i >= 0) tm.towerCounterList[i] -= 1;
+        Velk.OnNewTower(null);
     }
 
-    public static UnitTower BuildTower(UnitTower template, bool autoLv, BuildPlatform platform, int nodeID, bool useRsc, bool isUpgrade, int typeID) => null;
-    public static bool CheckTowerCounterLimit(int typeID, int limit) => true;
-    public static void RemoveFuhuoTower(UnitTower tower) { instance?.activeTowerList.Remove(tower); instance?.supportTowerList.Remove(tower); }
-    public static void AddFuhuoTower(UnitTower tower) { instance?.activeTowerList.Add(tower); if (tower.IsSupport()) instance?.supportTowerList.Add(tower); }
-    public static void CheckFetterCount() { }
+    public static void RemoveFuhuoTower(UnitTower tower)
+    {
+        instance.activeTowerList.Remove(tower);
+        if (tower.IsSupport()) instance.supportTowerList.Remove(tower);
+    }
+
+    public static void AddFuhuoTower(UnitTower tower)
+    {
+        instance.activeTowerList.Add(tower);
+        if (tower.IsSupport()) instance.supportTowerList.Add(tower);
+    }
+
+    public static bool CheckTowerCounterLimit(int typeID, int limit)
+    {
+        if (typeID < 0 || limit <= 0) return true;
+        int i = instance.towerCounterTypeID.IndexOf(typeID);
+        return i < 0 || instance.towerCounterList[i] < limit;
+    }
+
+    public static int GetCurTowerNum(int typeID, int limit)
+    {
+        if (typeID < 0) return limit;
+        int i = instance.towerCounterTypeID.IndexOf(typeID);
+        return limit - (i < 0 ? 0 : instance.towerCounterList[i]);
+    }
+
+    // ---- unit queries ----
+
+    public static List<UnitTower> GetActiveTowerList() => instance.Alive() ? instance.activeTowerList : null;
+    public static List<UnitTower> GetSupportTowerList() => instance.supportTowerList;
+    public static Dictionary<int, UnitTower> GetSummomUnitDict() => instance.summonUnitDict;
+    public static List<Unit> GetActiveUnitList() => new(instance.activeTowerList);
+
+    public static List<UnitTower> GetAllTowerOfType1(int prefabID) => instance.activeTowerList.FindAll(t => t.prefabID == prefabID);
+
+    public static void UpgradeAllTowerOfType(int prefabID)
+    {
+        var towers = GetAllTowerOfType1(prefabID);
+        if (towers.Count == 0) return;
+        var cost = towers[0].GetUpgradeCost(0);
+        foreach (var t in towers)
+        {
+            if (!RscManager.HasSufficientRsc(cost)) break;
+            t.Upgrade(0);
+        }
+    }
+
+    public static List<Unit> GetUnitsWithinRange(Unit srcUnit, float range) => GetUnitsWithinRange(srcUnit.GetPos(), range);
+
+    public static List<Unit> GetUnitsWithinRange(Vector3 pos, float range)
+    {
+        var list = new List<Unit>();
+        foreach (var t in instance.activeTowerList)
+            if (Vector3.Distance(pos, t.GetPos()) < t.unitRadius + range) list.Add(t);
+        return list;
+    }
+
+    public static List<Unit> GetUnitsWithinSerchRange(Unit src, float range)
+    {
+        var list = new List<Unit>();
+        float bound = src.mySerchAddRange + range + 1;
+        var pos = src.GetPos();
+        foreach (var t in instance.activeTowerList)
+        {
+            if (!t.Alive() || t.IsDestroyed()) continue;
+            float d = Vector3.Distance(pos, t.GetPos());
+            if (d < t.unitRadius + range) list.Add(t);
+            if (d < bound && d < t.unitRadius + range + src.mySerchAddRange)
+            {
+                src.canMoveToEnemy = t;
+                bound = d;
+            }
+        }
+        return list;
+    }
 }

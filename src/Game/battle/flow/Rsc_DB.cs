@@ -1,0 +1,57 @@
+using System.Text.Json;
+
+namespace Game.Battle.Flow;
+
+/// The resource kinds, in kind order, read once from "DB/RscDB" and kept for the run.
+public sealed class Rsc_DB
+{
+    public const string Address = "DB/RscDB";
+
+    public List<RscItem> rscList = new();
+
+    static Rsc_DB _db;
+    static Rsc_DB() => Engine.RegisterReset(() => _db = null);
+
+    public static Rsc_DB LoadDB()
+    {
+        if (_db != null) return _db;
+        _db = new Rsc_DB();
+        var text = Resources.Load<TextAsset>(Address);
+        if (text == null) { Log.Error("No resource database at " + Address); return _db; }
+        try
+        {
+            using var doc = JsonDocument.Parse(text.text);
+            foreach (var e in doc.RootElement.GetProperty("rscList").EnumerateArray())
+                _db.rscList.Add(new RscItem
+                {
+                    name = e.TryGetProperty("name", out var n) ? n.GetString() ?? "" : "",
+                    iconName = e.TryGetProperty("icon", out var i) ? i.GetString() ?? "" : "",
+                });
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException)
+        {
+            Log.Error("The resource database " + Address + " does not read: " + e.Message);
+        }
+        return _db;
+    }
+
+    public static int GetCount() => LoadDB().rscList.Count;
+
+    public static RscItem GetItem(int index)
+    {
+        var list = LoadDB().rscList;
+        return index >= 0 && index < list.Count ? list[index] : null;
+    }
+
+    public static string GetName(int idx) => GetItem(idx)?.name ?? "";
+    public static Sprite GetIcon(int idx) => Icon(GetItem(idx));
+
+    /// The kind's sprite, fetched from the common atlas the first time it is asked for.
+    public static Sprite Icon(RscItem item)
+    {
+        if (item == null) return null;
+        if (item.icon == null && !string.IsNullOrEmpty(item.iconName))
+            item.icon = FGameMain.Instance.GetController<IAtlasController>()?.GetSprite(AtlasType.Common, item.iconName);
+        return item.icon;
+    }
+}

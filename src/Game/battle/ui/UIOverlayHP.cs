@@ -1,0 +1,7 @@
+namespace Game.Battle.UI;
+
+/// Stand-in for the HP bar overlay until it lands.
+public sealed class UIOverlayHP : MonoBehaviour
+{
+    public void AddUnit(Unit unit) { }
+}
