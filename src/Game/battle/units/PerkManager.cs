@@ -94,4 +94,9 @@ public partial class PerkManager : MonoBehaviour
         if (bought != null && bought.Count > 0) prereq.RemoveAll(bought.Contains);
         return prereq;
     }
+
+    // Stand-ins for the purchase side until it lands: nothing is bought.
+    public static bool PurchasePerk(int idx) => false;
+    public static void GainRsc(int value) { }
+    public static void WaveCleared(int waveIdx) { }
 }
