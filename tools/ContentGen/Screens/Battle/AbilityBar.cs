@@ -1,0 +1,28 @@
+using ContentGen.Templates;
+using static ContentGen.Templates.Ui;
+
+namespace ContentGen.Screens.Battle;
+
+/// The ability buttons on the left above the build bar, each with its icon, the spent overlay, the
+/// cooldown fill on its third child and the countdown; and the clear button.
+static class AbilityBar
+{
+    public static Node Build()
+    {
+        var fill = Filling("Fill").Image("Common/mask_round", raycast: false).Tint("Image", "#000000B0")
+            .With("Image", ("imageType", "Filled"), ("fillMethod", "Radial360"));
+        var cd = Filling("Cooldown").With("Slider", ("fillRect", new Ref(fill, "RectTransform")), ("interactable", false)).Add(fill);
+        var button = Widget("AbilityButton", Anchor.Left, 84, 84, 50, 0).Image("Common/btn_round").Button().Add(
+            Widget("Image", Anchor.Center, 60, 60).Image("Common/white", raycast: false),
+            Filling("ImageAlt", -12, -12).Image("Common/mask_round", raycast: false).Tint("Image", "#00000080"),
+            cd,
+            Filling("Text").Label("", 28, BattleButton.Light),
+            BattleButton.HighlightFrame());
+        var clear = BattleButton.Captioned("ButtonClear", Anchor.Right, 110, 50, -60, 0, "Common/btn_grey", "取消");
+        var row = Widget("Buttons", Anchor.Left, 460, 96, 230, 0)
+            .With("HorizontalLayoutGroup", ("spacing", 10f), ("childAlignment", "MiddleLeft")).Add(button);
+        return Widget("AbilityBar", Anchor.BottomLeft, 600, 100, 310, 210).Add(row, clear)
+            .With("UIAbilityButton", ("abilityButtons", new[] { new (string, object)[] { ("rootObj", button) } }),
+                ("buttonClearSelect", new (string, object)[] { ("rootObj", clear) }));
+    }
+}

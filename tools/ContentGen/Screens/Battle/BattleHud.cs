@@ -1,0 +1,108 @@
+using ContentGen.Templates;
+using static ContentGen.Templates.Ui;
+
+namespace ContentGen.Screens.Battle;
+
+/// The top bar: life, wave, resources with their video offer, ability resource and perk currency;
+/// the wave bar's next-wave, speed, perk and pause buttons and the stage title; the bond list and
+/// the bond details panel.
+static class BattleHud
+{
+    const string Light = BattleButton.Light;
+
+    static (string, object)[] Wrap(Node n) => new (string, object)[] { ("rootObj", n) };
+
+    static Node Item(string name, string icon, float width) =>
+        Widget(name, Anchor.Left, width, 44).Add(
+            Widget("Image", Anchor.Left, 40, 40, 22, 0).Image(icon, raycast: false),
+            Widget("Text", Anchor.Left, width - 48, 40, 48 + (width - 48) / 2, 0).Label("0", 24, Light, TextAnchor.MiddleLeft));
+
+    static Node Spacer(string name) => Widget(name, Anchor.Left, 14, 44);
+
+
+    public static Node Build()
+    {
+        var life = Item("Life", "Common/icon_life", 110);
+        var wave = Item("Wave", "Common/icon_wave", 120);
+        var rsc0 = Item("Rsc0", "Common/icon_gold", 160).Add(
+            Widget("BtnAd", Anchor.Right, 34, 34, -17, 0).Image("Common/icon_ad").Button());
+        var perkRsc = Item("PerkRsc", "Common/icon_perk_rsc", 110);
+        var abilityImg = Widget("Icon", Anchor.Left, 36, 36, 18, 0).Image("Common/icon_ability_rsc", raycast: false);
+        var abilityFill = Filling("Fill").Image("Common/bar_fill_blue", sliced: true, raycast: false);
+        var abilityText = Filling("Text").Label("0/0", 16, Light);
+        var abilityArea = Widget("Bar", Anchor.Left, 110, 18, 95, 0).Image("Common/bar_bg", sliced: true, raycast: false)
+            .Add(Filling("FillArea").Add(abilityFill), abilityText);
+        var ability = Widget("AbilityRsc", Anchor.Left, 152, 44).Add(abilityImg, abilityArea)
+            .With("Slider", ("fillRect", new Ref(abilityFill, "RectTransform")), ("interactable", false));
+        var spaces = new[] { Spacer("SpaceLife"), Spacer("SpaceWave"), Spacer("SpaceRsc"), Spacer("SpaceAbility") };
+        var bar = Widget("TopBar", Anchor.TopLeft, 760, 56, 392, -34).Image("Common/panel_dark", sliced: true)
+            .With("HorizontalLayoutGroup", ("spacing", 4f), ("childAlignment", "MiddleLeft"), ("padding", new (string, object)[] { ("left", 14) }))
+            .Add(life, spaces[0], wave, spaces[1], rsc0, spaces[2], ability, spaces[3], perkRsc);
+
+        var spawnFill = Filling("Fill").Image("Common/bar_fill", sliced: true, raycast: false);
+        var spawnSlider = Widget("Timer", Anchor.Bottom, 120, 12, 0, 8).Image("Common/bar_bg", sliced: true, raycast: false)
+            .Add(Filling("FillArea").Add(spawnFill)).With("Slider", ("fillRect", new Ref(spawnFill, "RectTransform")), ("interactable", false));
+        var spawn = Widget("ButtonSpawn", Anchor.TopRight, 150, 64, -420, -36).Image("Common/btn_green", sliced: true).Button()
+            .Add(Widget("Text", Anchor.Top, 150, 36, 0, -20).Label("", 24, Light), Widget("Text2", Anchor.Top, 150, 20, 0, -2).Label("下一波", 14, Light), spawnSlider);
+        var ff = BattleButton.Icon("ButtonFF", Anchor.TopRight, 64, -300, -36, "Common/icon_speed1");
+        ff.Add(Widget("Text", Anchor.BottomRight, 26, 26, -4, 4).Label("1", 18, "#FFE9A8"));
+        var perk = BattleButton.Icon("ButtonPerk", Anchor.TopRight, 64, -220, -36, "Common/icon_perk_rsc");
+        var bondBtn = BattleButton.Icon("ButtonBond", Anchor.TopRight, 64, -140, -36, "Common/guanghuan");
+        var pause = BattleButton.Icon("ButtonPause", Anchor.TopRight, 64, -60, -36, "Common/icon_pause");
+
+        var stageName = Widget("StageName", Anchor.Top, 300, 30, 0, -92).Label("", 24, "#FFE9A8");
+        var stageNum = Widget("StageNum", Anchor.Top, 300, 24, 0, -118).Label("", 18, Light);
+        var tip = Widget("LastWaveTip", Anchor.Center, 520, 90, 0, 160).Image("Common/title_bar", sliced: true, raycast: false)
+            .Add(Caption("最后一波妖兽来袭!", 36, "#FFE9A8")).Inactive();
+
+        var adText = Widget("Text", Anchor.Top, 440, 80, 0, -70).Label("", 28, Light);
+        var adLook = BattleButton.Captioned("LookBtn", Anchor.Bottom, 180, 60, -100, 46, "Common/btn_gold", "观看");
+        var adClose = BattleButton.Captioned("CloseBtn", Anchor.Bottom, 180, 60, 100, 46, "Common/btn_grey", "关闭");
+        var adPanel = Widget("AdPanel", Anchor.Center, 480, 240).Image("Common/panel_large", sliced: true).Add(adText, adLook, adClose).Inactive();
+
+        var bondClose = Widget("CloseBtn", Anchor.TopRight, 56, 56, -10, -10).Image("Common/btn_close").Button();
+        var rowName = Widget("name_Text", Anchor.TopLeft, 300, 30, 170, -18).Label("", 22, "#FFE9A8", TextAnchor.MiddleLeft);
+        var rowDes = Widget("des_Text", Anchor.TopLeft, 560, 60, 300, -60).Label("", 16, Light, TextAnchor.UpperLeft);
+        var rowImg1 = Widget("Image1", Anchor.TopRight, 34, 34, -60, -22).Image("Common/jinzhan", raycast: false);
+        var rowImg2 = Widget("Image2", Anchor.TopRight, 34, 34, -22, -22).Image("Common/jinzhan", raycast: false);
+        var row = Widget("jibanitem", Anchor.Top, 620, 96).Image("Common/panel_light", sliced: true, raycast: false)
+            .With("SerializableKeyObject", ("data", new[] { KeyEntry("name_Text", rowName, "Text"), KeyEntry("des_Text", rowDes, "Text"), KeyEntry("Image1", rowImg1, "Image"), KeyEntry("Image2", rowImg2, "Image") }))
+            .Add(rowName, rowDes, rowImg1, rowImg2).Inactive();
+        var grid = Widget("jibangrid", Anchor.Top, 620, 440, 0, -300)
+            .With("VerticalLayoutGroup", ("spacing", 6f), ("childAlignment", "UpperCenter"));
+        var bondPart = Widget("BondDetails", Anchor.Center, 680, 560).Image("Common/panel_large", sliced: true)
+            .With("SerializableKeyObject", ("data", new[] { KeyEntry("CloseBtn", bondClose, "Button"), KeyEntry("jibangrid", grid), KeyEntry("jibanitem", row) }))
+            .Add(Widget("Title", Anchor.Top, 400, 44, 0, -34).Label("羁绊详情", 30, "#FFE9A8"), grid, row, bondClose).Inactive();
+
+        var fetterItem = Widget("FetterItem", Anchor.Top, 240, 40).Image("Common/panel_dark", sliced: true, raycast: false).Add(
+            Widget("Name", Anchor.Left, 130, 30, 72, 0).Label("", 17, "#FFE9A8", TextAnchor.MiddleLeft),
+            Widget("Front", Anchor.Right, 60, 30, -70, 0).Label("", 15, Light),
+            Widget("Bg", Anchor.Left, 30, 30, 16, 0).Label("", 14, Light),
+            Widget("Icon1", Anchor.Right, 26, 26, -30, 0).Image("Common/jinzhan", raycast: false),
+            Widget("Icon2", Anchor.Right, 26, 26, -6, 0).Image("Common/jinzhan", raycast: false));
+        fetterItem.With("MoxFetterItem", ("skillName", new Ref(fetterItem.Child("Name"), "Text")), ("frontText", new Ref(fetterItem.Child("Front"), "Text")),
+            ("bgText", new Ref(fetterItem.Child("Bg"), "Text")), ("icon1", new Ref(fetterItem.Child("Icon1"), "Image")), ("icon2", new Ref(fetterItem.Child("Icon2"), "Image")));
+        fetterItem.Inactive();
+        var bonds = Widget("BondList", Anchor.TopLeft, 240, 340, 130, -250)
+            .With("VerticalLayoutGroup", ("spacing", 4f), ("childAlignment", "UpperCenter"))
+            .With("MoxFetterManager", ("moxFetterItem", fetterItem)).Add(fetterItem);
+
+        var hud = Filling("HUD").Add(bar, spawn, ff, perk, bondBtn, pause, stageName, stageNum, tip, bonds, adPanel, bondPart);
+        hud.With("UIHUD",
+            ("lifeItem", Wrap(life)), ("waveItem", Wrap(wave)), ("perkRscItem", Wrap(perkRsc)),
+            ("rscItemList", new[] { Wrap(rsc0) }),
+            ("spaceObjLife", spaces[0]), ("spaceObjWave", spaces[1]), ("spaceObjRsc", spaces[2]), ("spaceObjAbility", spaces[3]),
+            ("billionMonsterTip", tip), ("showAdPanel", adPanel), ("showAdText", new Ref(adText, "Text")),
+            ("adLookBtn", new Ref(adLook, "Button")), ("adCloseBtn", new Ref(adClose, "Button")),
+            ("sliderAbilityRsc", new Ref(ability, "Slider")), ("lbAbilityRsc", new Ref(abilityText, "Text")), ("imgAbilityRsc", new Ref(abilityImg, "Image")),
+            ("jibanxiangxiBtn", new Ref(bondBtn, "Button")), ("jibanxiangxiPart", bondPart));
+        hud.With("UIHUDButton",
+            ("buttonSpawn", Wrap(spawn)), ("buttonPerk", Wrap(perk)), ("buttonFF", Wrap(ff)), ("buttonPause", Wrap(pause)),
+            ("sliderSpawnTimer", new Ref(spawnSlider, "Slider")), ("quick1", "Common/icon_speed1"), ("quick2", "Common/icon_speed2"),
+            ("textName", new Ref(stageName, "Text")), ("textNum", new Ref(stageNum, "Text")));
+        return hud;
+    }
+
+    static (string, object)[] KeyEntry(string key, Node node, string type = null) =>
+        new (string, object)[] { ("key", key), ("obj", type == null ? node : new Ref(node, type)) };
+}

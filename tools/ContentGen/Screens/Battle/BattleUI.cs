@@ -1,0 +1,29 @@
+using ContentGen.Templates;
+using static ContentGen.Templates.Ui;
+
+namespace ContentGen.Screens.Battle;
+
+/// The battle interface the battle scene holds: the battle canvas (overlays, top bar, build bar,
+/// tooltip, tower panel, ability bar), the screen canvas above it (messages, pause, perk pick,
+/// result) and the rally-flag marker in the world.
+sealed class BattleUI : TemplateSource
+{
+    public override string Address => "BattleUI";
+
+    public static readonly Vector2 Reference = new(1366, 768);
+
+    static Node Canvas(string name, int order) =>
+        Filling(name).With("Canvas", ("sortingOrder", order), ("referenceResolution", Reference));
+
+    public override Node Build()
+    {
+        var moveFlag = TowerPanel.MoveFlag();
+        var battle = Canvas("BattleCanvas", 10).Add(
+            UnitOverlays.HpBars(), UnitOverlays.ConstructBars(), UnitOverlays.Texts(), BuildBar.DragStatus(),
+            BattleHud.Build(), BuildBar.Build(), BuildBar.Tooltip(), TowerPanel.Build(moveFlag), AbilityBar.Build());
+        var screens = Canvas("ScreenCanvas", 20).Add(PauseScreen.Build(), PerkScreen.Build(), ResultScreen.Build(), MessagePopup.Build());
+        return new Node("BattleUI")
+            .With("UIControl", ("buildMode", "DragNDrop"), ("showTextOverlay", true))
+            .Add(battle, screens, moveFlag);
+    }
+}

@@ -1,0 +1,33 @@
+using ContentGen.Templates;
+using static ContentGen.Templates.Ui;
+
+namespace ContentGen.Screens.Battle;
+
+/// The perk pick: three cards, the selection frame, the cost icon, buy and close.
+static class PerkScreen
+{
+    static (string, object)[] Wrap(Node n) => new (string, object)[] { ("rootObj", n) };
+
+    static Node Card(int i) =>
+        Widget("Card" + i, Anchor.Center, 260, 340, (i - 1) * 290, 30).Image("Common/panel_light", sliced: true).Button().Add(
+            Widget("Image", Anchor.Top, 128, 128, 0, -90).Image("Common/white", raycast: false),
+            Widget("Text", Anchor.Top, 240, 36, 0, -182).Label("", 26, BattleButton.Gold),
+            Widget("TextDetail", Anchor.Top, 226, 110, 0, -262).Label("", 17, "#3A2A18", TextAnchor.UpperLeft),
+            Widget("rsc2", Anchor.TopRight, 40, 40, -26, -26).Image("Common/red_dot", raycast: false).Inactive(),
+            Widget("TextAlt", Anchor.TopRight, 40, 40, -26, -26).Label("", 18, BattleButton.Light).Inactive());
+
+    public static Node Build()
+    {
+        var cards = Enumerable.Range(0, 3).Select(Card).ToArray();
+        var frame = Widget("Selected", Anchor.Center, 280, 360).Image("Common/frame_select", sliced: true, raycast: false).Inactive();
+        var cost = Widget("Cost", Anchor.Bottom, 60, 40, -150, 60).Add(Widget("Image", Anchor.Center, 36, 36).Image("Common/icon_perk_rsc", raycast: false));
+        var buy = BattleButton.Captioned("ButtonPurchase", Anchor.Bottom, 220, 70, 0, 60, "Common/btn_gold", "选择", 30);
+        var close = Widget("ButtonClose", Anchor.TopRight, 64, 64, -40, -40).Image("Common/btn_close").Button();
+        var panel = Widget("Panel", Anchor.Center, 960, 600).Image("Common/panel_large", sliced: true)
+            .Add(Widget("Title", Anchor.Top, 400, 60, 0, -50).Label("选择妖术", 40, BattleButton.Gold))
+            .Add(cards).Add(frame, cost, buy, close);
+        return Filling("PerkScreen").Add(Filling("Dim").Image("Common/white").Tint("Image", "#000000A0"), panel)
+            .With("UIPerkScreen", ("itemList", cards.Select(Wrap).ToList()), ("selectHighlightT", new Ref(frame, "RectTransform")),
+                ("costItemList", new[] { Wrap(cost) }), ("buttonPurchase", Wrap(buy)), ("buttonClose", Wrap(close)));
+    }
+}

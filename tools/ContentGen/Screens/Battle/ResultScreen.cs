@@ -1,0 +1,76 @@
+using ContentGen.Templates;
+using static ContentGen.Templates.Ui;
+
+namespace ContentGen.Screens.Battle;
+
+/// The result screen: the win and lose panels, the reward rows, the hero rows, the reward-hero
+/// offer and the continue, restart, main-menu and triple-reward buttons.
+static class ResultScreen
+{
+    const string Light = BattleButton.Light;
+
+    static (string, object)[] Wrap(Node n) => new (string, object)[] { ("rootObj", n) };
+
+    static Node Row(string name, string icon, float x) =>
+        Widget(name, Anchor.Center, 180, 50, x, 40).Image("Common/panel_dark", sliced: true, raycast: false).Add(
+            Widget("Icon", Anchor.Left, 40, 40, 26, 0).Image(icon, raycast: false),
+            Widget("Text", Anchor.Right, 130, 40, -70, 0).Label("", 22, BattleButton.Gold, TextAnchor.MiddleLeft));
+
+    static Node HeroRow()
+    {
+        var fill = Filling("Fill").Image("Common/bar_fill_green", sliced: true, raycast: false);
+        var slider = Widget("Exp", Anchor.Bottom, 100, 12, 0, 24).Image("Common/bar_bg", sliced: true, raycast: false)
+            .Add(Filling("FillArea").Add(fill)).With("Slider", ("fillRect", new Ref(fill, "RectTransform")), ("interactable", false));
+        var row = Widget("HeroRow", Anchor.Center, 110, 150).Add(
+            Widget("Head", Anchor.Top, 90, 90, 0, -48).Image("Common/head_frame", raycast: false),
+            Widget("Lv", Anchor.TopLeft, 40, 24, 22, -16).Label("", 18, BattleButton.Gold),
+            slider,
+            Widget("ExpText", Anchor.Bottom, 110, 20, 0, 6).Label("", 16, Light));
+        return row.With("WinHeroItem", ("heroImage", new Ref(row.Child("Head"), "Image")), ("expSlider", new Ref(slider, "Slider")),
+            ("heroLvText", new Ref(row.Child("Lv"), "Text")), ("expText", new Ref(row.Child("ExpText"), "Text"))).Inactive();
+    }
+
+    static Node Offer()
+    {
+        var icon = Widget("HeroIcon", Anchor.Top, 150, 150, 0, -130).Image("Common/head_frame", raycast: false);
+        var qa = Widget("Quality", Anchor.Top, 50, 50, -80, -70).Image("Common/S", raycast: false);
+        var kind = Widget("Camp", Anchor.Top, 46, 46, 80, -70).Image("Common/jinzhan", raycast: false);
+        var name = Widget("HeroName", Anchor.Top, 300, 40, 0, -230).Label("", 30, BattleButton.Gold);
+        var ok = BattleButton.Captioned("OkBtn", Anchor.Bottom, 200, 64, 0, 50, "Common/btn_gold", "领取", 28);
+        var give = BattleButton.Captioned("GiveUpBtn", Anchor.Bottom, 200, 64, -120, 50, "Common/btn_grey", "放弃", 28);
+        var ad = BattleButton.Captioned("AdBtn", Anchor.Bottom, 200, 64, 120, 50, "Common/btn_green", "看广告领取", 24);
+        var offer = Widget("RewardHero", Anchor.Center, 520, 420).Image("Common/panel_large", sliced: true).Add(
+            Widget("Title", Anchor.Top, 400, 44, 0, -34).Label("通关奖励英雄", 30, BattleButton.Gold), icon, qa, kind, name, ok, give, ad);
+        return offer.With("RewardHeroItem", ("heroIcon", new Ref(icon, "Image")), ("heroQa", new Ref(qa, "Image")), ("heroKind", new Ref(kind, "Image")),
+            ("heroNameText", new Ref(name, "Text")), ("okBtn", new Ref(ok, "Button")), ("giveupBtn", new Ref(give, "Button")), ("adGetBtn", new Ref(ad, "Button"))).Inactive();
+    }
+
+    public static Node Build()
+    {
+        var exp = Row("RowExp", "Common/icon_exp", -300);
+        var gold = Row("RowGold", "Common/icon_gold", -100);
+        var skill = Row("RowSkill", "Common/icon_skillpoint", 100);
+        var jade = Row("RowJade", "Common/icon_jade", 300);
+        var heroRow = HeroRow();
+        var heroes = Widget("Heroes", Anchor.Center, 700, 160, 0, -90)
+            .With("HorizontalLayoutGroup", ("spacing", 10f), ("childAlignment", "MiddleCenter")).Add(heroRow);
+        var winImage = Widget("WinImage", Anchor.Top, 520, 100, 0, -10).Image("Common/title_bar", sliced: true, raycast: false).Add(Caption("战斗胜利", 50, BattleButton.Gold));
+        var loseImage = Widget("LoseImage", Anchor.Top, 520, 100, 0, -10).Image("Common/title_bar_small", sliced: true, raycast: false).Add(Caption("战斗失败", 50, "#C8C0B8")).Inactive();
+        var win = Filling("WinPanel").Add(winImage, loseImage, exp, gold, skill, jade, heroes);
+        var lose = Filling("LosePanel").Add(Widget("LoseTitle", Anchor.Top, 520, 100, 0, -10).Image("Common/title_bar_small", sliced: true, raycast: false)
+            .Add(Caption("战斗失败", 50, "#C8C0B8")), Widget("LoseTip", Anchor.Center, 600, 60, 0, 20).Label("妖兽攻破了防线，再接再厉！", 28, Light)).Inactive();
+        var cont = BattleButton.Captioned("ButtonContinue", Anchor.Bottom, 190, 66, -300, 60, "Common/btn_gold", "继续", 28);
+        var restart = BattleButton.Captioned("ButtonRestart", Anchor.Bottom, 190, 66, -100, 60, "Common/btn_blue", "重新开始", 28);
+        var menu = BattleButton.Captioned("ButtonMenu", Anchor.Bottom, 190, 66, 100, 60, "Common/btn_red", "主菜单", 28);
+        var triple = BattleButton.Captioned("ButtonTriple", Anchor.Bottom, 190, 66, 300, 60, "Common/btn_purple", "三倍奖励", 28);
+        var panel = Widget("Panel", Anchor.Center, 900, 560).Image("Common/panel_large", sliced: true).Add(win, lose, cont, restart, menu, triple);
+        var offer = Offer();
+        return Filling("ResultScreen").Add(Filling("Dim").Image("Common/white").Tint("Image", "#000000B0"), panel, offer)
+            .With("UIGameOverScreen", ("winPanel", win), ("losePanel", lose), ("rewardItem", new Ref(offer, "RewardHeroItem")),
+                ("expRewardObj", exp), ("expText", new Ref(exp.Child("Text"), "Text")), ("moneyRewardObj", gold), ("moneyText", new Ref(gold.Child("Text"), "Text")),
+                ("skillRewardObj", skill), ("skillPointText", new Ref(skill.Child("Text"), "Text")), ("feicuiRewardObj", jade), ("feicuiText", new Ref(jade.Child("Text"), "Text")),
+                ("horParent", new Ref(heroes, "HorizontalLayoutGroup")), ("winHeroItemPerfab", heroRow),
+                ("buttonContinue", Wrap(cont)), ("buttonRestart", Wrap(restart)), ("buttonMainMenu", Wrap(menu)), ("buttonThreeADaward", Wrap(triple)),
+                ("winImageObj", winImage), ("loseImageObj", loseImage));
+    }
+}
