@@ -18,6 +18,11 @@ public sealed class DesktopHost
         AppSettings.ApplyArguments(_o.Raw);
         Log.Info("Content: " + Content.Root + "; data: " + Application.persistentDataPath);
 
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine("The window could not be opened: " + noDisplay + ".");
+            return 1;
+        }
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(_o.Width, _o.Height, "妖师塔防");

@@ -6,6 +6,7 @@ static class UiRenderer
 {
     static GlyphAtlases _glyphs;
     static RaylibUiDrawer _drawer;
+    const long FontReadLimit = 64L * 1024 * 1024;
     static readonly Action<string, int, int, float> NeedGlyphs = (text, start, length, size) => _glyphs.Need(text, start, length, size);
 
     public static void Init()
@@ -17,13 +18,14 @@ static class UiRenderer
             if (path == null || !File.Exists(path)) { Log.Error("Interface font missing: " + address); continue; }
             try
             {
-                var data = File.ReadAllBytes(path);
+                // Checked here, before the native rasteriser sees it: a cut-off font would crash it.
+                var data = RegularFile.ReadAll(path, FontReadLimit);
                 _ = new TrueTypeMetrics(data);
                 fonts.Add(data);
             }
             catch (Exception e) when (e is IOException or FormatException or UnauthorizedAccessException)
             {
-                Log.Error("Interface font could not be read: " + address + " (" + e.Message + ")");
+                Log.Error("Interface font could not be read: " + address + " (" + e.Message + "); the other font draws its characters");
             }
         }
         if (fonts.Count > 0)

@@ -19,7 +19,7 @@ public sealed class TrueTypeMetrics
     public TrueTypeMetrics(byte[] data)
     {
         _data = data ?? throw new ArgumentNullException(nameof(data));
-        if (data.Length < 12) throw new FormatException("not a font file");
+        if (TrueTypeFileCheck.Problem(data) is { } problem) throw new FormatException(problem);
         int tables = U16(4);
         int head = -1, hhea = -1, cmap = -1;
         _hmtx = -1;

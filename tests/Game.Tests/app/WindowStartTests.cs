@@ -1,0 +1,35 @@
+using System.Diagnostics;
+
+namespace Game.Tests.App;
+
+/// The desktop host started as a player starts it, on a machine where no window can open.
+public class WindowStartTests
+{
+    static string DesktopHost()
+    {
+        // Built beside this assembly's configuration: <repo>/src/Game.Desktop/bin/<config>/<tfm>/.
+        var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var repo = Path.GetDirectoryName(CommittedContent.Root)!;
+        return Path.Combine(repo, "src", "Game.Desktop", "bin", here.Parent!.Name, here.Name, "Game.Desktop.dll");
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":97")]
+    public void Without_a_display_the_host_says_so_and_exits_with_an_error_code(string display)
+    {
+        var data = Path.Combine(Path.GetTempPath(), "game-tests", "nodisplay-" + Guid.NewGuid().ToString("N"));
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in new[] { DesktopHost(), "--frames", "2", "--data", data }) psi.ArgumentList.Add(a);
+        psi.Environment.Remove("WAYLAND_DISPLAY");
+        if (display == null) psi.Environment.Remove("DISPLAY");
+        else psi.Environment["DISPLAY"] = display;
+        using var p = Process.Start(psi)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        p.StandardOutput.ReadToEnd();
+        Assert.True(p.WaitForExit(30_000), "the host did not exit");
+        Assert.Equal(1, p.ExitCode);
+        Assert.Contains("The window could not be opened: ", stderr.Result);
+        Assert.False(Directory.Exists(data) && Directory.EnumerateFileSystemEntries(data).Any());
+    }
+}
