@@ -4,4 +4,5 @@ namespace Game.Battle.UI;
 public sealed class UIOverlayHP : MonoBehaviour
 {
     public void AddUnit(Unit unit) { }
+    public void ResetUnlockTower() { }
 }

@@ -65,6 +65,18 @@ public class Ability : TDItem
     public bool MustTargetHostile() => targetType == _TargetType.Hostile;
     public bool MustTargetFriendly() => targetType == _TargetType.Friendly;
 
+    // ---- readiness ----
+
+    public _Status IsReady()
+    {
+        if (currentCD > 0) return _Status.OnCooldown;
+        if (UseLimitReached()) return _Status.UseLimitReached;
+        bool paid = AbilityManager.UseRscManagerForCost()
+            ? RscManager.HasSufficientRsc(GetCostRsc())
+            : AbilityManager.HasSufficientRsc(GetCost());
+        return paid ? _Status.Ready : _Status.InsufficientRsc;
+    }
+
     public bool OnCooldown() => currentCD > 0;
 
     public float GetCDRatio()
@@ -85,6 +97,14 @@ public class Ability : TDItem
     // ---- price ----
 
     public int GetCost() => MathX.RoundToInt((cost + GetModCost()) * GetMulCost());
+
+    public List<float> GetCostRsc()
+    {
+        var list = new List<float>(stats.cost);
+        RscManager.ApplyModifier(list, PerkManager.GetModAbilityCostRsc(prefabID, null));
+        RscManager.ApplyMultiplier(list, PerkManager.GetMulAbilityCostRsc(prefabID, null));
+        return list;
+    }
 
     // ---- stats with perks ----
 
@@ -150,5 +170,26 @@ public class Ability : TDItem
             var eff = prototype.ModifyWithPerk();
             if (eff.hitChance > GameRandom.Value) into.Add(eff);
         }
+    }
+
+    // ---- activation ----
+
+    /// Counts the use, starts the cooldown, pays, shows the cast and grants resources; the built-in
+    /// area attack then runs on the ability manager. Readiness is tested by the caller.
+    public void Activate(Vector3 pos)
+    {
+        useCount += 1;
+        currentCD = GetCooldown();
+        if (AbilityManager.UseRscManagerForCost()) RscManager.SpendRsc(GetCostRsc());
+        else AbilityManager.SpendRsc(GetCost());
+        effectOnActivate?.Spawn(pos, Quaternion.Identity);
+        AudioManager.PlaySound(soundOnActivate, Vector3.Zero);
+        Log.Error("可以特殊处理");
+        var held = RscManager.GetResourceList();
+        if (stats.moneyFactor > 0 && held?.Count > 0)
+            RscManager.GainRsc(new List<float> { MathX.RoundToInt(stats.moneyFactor * held[0]), 0 }, _GainType.Generic);
+        if (stats.linshiFactor > 0 && held?.Count > 1)
+            RscManager.GainRsc(new List<float> { 0, MathX.RoundToInt(stats.linshiFactor * held[1]) }, _GainType.Generic);
+        if (effectType == _EffectType.Default) AbilityManager.RunAreaAttack(this, pos);
     }
 }

@@ -44,7 +44,7 @@ public abstract class BattleDatabase<TItem> where TItem : TDItem
         try
         {
             db.list = BattleDatabaseFile.Read(file.text, blankFor, out db.rscIconName);
-            db.rscIcon = FGameMain.Instance.GetController<IAtlasController>()?.GetSprite(AtlasType.BattlePerk, db.rscIconName);
+            db.rscIcon = FGameMain.Instance.GetController<IAtlasController>()?.GetSprite(AtlasType.Common, db.rscIconName);
         }
         catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException)
         {

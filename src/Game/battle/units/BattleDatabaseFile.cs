@@ -24,6 +24,14 @@ public static class BattleDatabaseFile
         return go;
     }
 
+    /// A stand-in template that only carries its address, for writing a database without loading its templates.
+    public static GameObject Placeholder(string address)
+    {
+        var go = GameObject.CreateTemplate(address);
+        lock (TemplateAddresses) TemplateAddresses[go] = address;
+        return go;
+    }
+
     static string AddressOf(GameObject go)
     {
         lock (TemplateAddresses) return go != null && TemplateAddresses.TryGetValue(go, out var a) ? a : null;

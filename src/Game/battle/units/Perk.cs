@@ -44,6 +44,7 @@ public partial class Perk : TDItem
 
     public bool IsMultiplier() => effType == _EffType.Multiplier;
     public bool IsPurchased() => status == _Status.Purchased;
+    public bool IsAvailable() => UpdateStatus() == _Status.Ready;
 
     // Kind predicates of the database editor.
     public bool UseStats() => type is _PerkType.ModifyTower or _PerkType.ModifyAbility or _PerkType.ModifyEffect;
@@ -76,8 +77,41 @@ public partial class Perk : TDItem
         return p;
     }
 
+    // ---- status ----
+
+    public _Status UpdateStatus()
+    {
+        if (status == _Status.Purchased) return status;
+        status = _Status.Ready;
+        if (minLevel > 0 && GameControl.GetHighestLevelID() < minLevel) status = _Status.InsufficientLvl;
+        if (minWave > 0 && SpawnManager.GetCurrentWaveIndex() + 1 < minWave) status = _Status.InsufficientWave;
+        if (minPerkCount >= 0 && PerkManager.GetPurchasedPerkCount() < minPerkCount) status = _Status.InsufficientPP;
+        VerifyPrereq();
+        if (prereq.Count > 0) status = _Status.PrereqNoMet;
+        return status;
+    }
+
+    public void VerifyPrereq() => prereq = PerkManager.VerifyPerkPrereq(prereq);
+
+    public string GetDespUnavailable() => status switch
+    {
+        _Status.PrereqNoMet => "require " + string.Join(", ", prereq.Select(id => Perk_DB.GetPrefab(id)?.name).Where(n => n != null)),
+        _Status.InsufficientPP => "available after " + minPerkCount + " perks has been purchased",
+        _Status.InsufficientWave => "available after wave " + minWave,
+        _Status.InsufficientLvl => "available in later game",
+        _ => "",
+    };
+
+    // ---- price ----
+
+    /// Tests the base price; the perk manager tests the full price before it buys.
+    public bool HasSufficientRsc() => PerkManager.UseRscManagerForCost()
+        ? RscManager.HasSufficientRsc(costRsc)
+        : PerkManager.HasSufficientRsc(cost);
+
     public int GetPurchaseCost() => MathX.RoundToInt(cost * PerkManager.GetPerkCostMul(prefabID, 1));
 
+    public List<float> GetPurchaseCostRsc() => RscManager.ApplyMultiplier(new List<float>(costRsc), PerkManager.GetPerkCost(prefabID, null));
 
     // ---- target test ----
 

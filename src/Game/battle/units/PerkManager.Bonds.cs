@@ -36,7 +36,7 @@ public partial class PerkManager
             {
                 oldUseFetterList.Add(id);
                 Log.Error(id + "生效");
-                perk?.SetupCallback();
+                perk?.Purchase(false);
             }
             if (perk == null || id < FirstBondPerk || id > LastBondPerk) continue;
             if (!TryParseBond(text, out int a, out int b))

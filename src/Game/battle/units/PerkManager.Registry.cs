@@ -85,12 +85,10 @@ public partial class PerkManager
     public static void AddEffectPerkID(int ID) => Register(_ePID, _ePerks, ID);
     public static void AddPerkPerkID(int ID) => Register(_pPID, _pPerks, ID);
 
-    /// Raised before the tower-upgrade registry grows, so the HP overlay recomputes its upgrade marks.
-    public static event Action TowerUpgradesUnlocked;
-
+    /// The HP overlay recomputes its upgrade marks first, as the tower-upgrade registry grows.
     public static void AddTowerUpgradePerkID(int ID)
     {
-        TowerUpgradesUnlocked?.Invoke();
+        BattleManager.instance?.uiOverlayHP?.ResetUnlockTower();
         Register(_tuPID, _tuPerks, ID);
     }
 
@@ -139,22 +137,10 @@ public partial class PerkManager
             var p = reg[i];
             if (p == null) continue;
             var l = answer(p, id);
-            if (multiply) MultiplyEach(r, l);
-            else AddEach(r, l);
+            if (multiply) RscManager.ApplyMultiplier(r, l);
+            else RscManager.ApplyModifier(r, l);
         }
         return r;
-    }
-
-    static void AddEach(List<float> r, List<float> l)
-    {
-        if (l == null || l.Count != r.Count) return;
-        for (int k = 0; k < r.Count; k++) r[k] += l[k];
-    }
-
-    static void MultiplyEach(List<float> r, List<float> l)
-    {
-        if (l == null || l.Count != r.Count) return;
-        for (int k = 0; k < r.Count; k++) r[k] *= l[k];
     }
 
     static List<int> Append(List<Perk> reg, PerkHitSort sort, int id, List<int> list)
@@ -370,7 +356,7 @@ public partial class PerkManager
     {
         var r = new List<float>(defaultRsclistMul);
         for (int i = 0; i < _pPerks.Count; i++)
-            if (_pPerks[i] != null) MultiplyEach(r, _pPerks[i].GetCost(prefabID));
+            if (_pPerks[i] != null) RscManager.ApplyMultiplier(r, _pPerks[i].GetCost(prefabID));
         return r;
     }
 

@@ -59,13 +59,21 @@ public partial class PerkManager : MonoBehaviour
 
     protected override void Start()
     {
-        ResetGainModifiers(DefaultRscCount);
+        ResetGainModifiers(RscManager.GetResourceCount());
         ResetBonds();
+        if (purchasedPrefabIDList.Count > 0)
+        {
+            var carried = new List<int>(purchasedPrefabIDList);
+            foreach (var p in perkList)
+                if (carried.Contains(p.prefabID)) _PurchasePerk(p.prefabID, false);
+        }
+        WaveCleared(0);
     }
 
     protected override void OnDestroy()
     {
         if (_instance != this) return;
+        if (!inGameScene) CachedProgress();
         _instance = null;
         // The battle's registrations die with it.
         ResetPerkRegistries();
@@ -95,8 +103,88 @@ public partial class PerkManager : MonoBehaviour
         return prereq;
     }
 
-    // Stand-ins for the purchase side until it lands: nothing is bought.
-    public static bool PurchasePerk(int idx) => false;
-    public static void GainRsc(int value) { }
-    public static void WaveCleared(int waveIdx) { }
+    // ---- the perk resource ----
+
+    public static void GainRsc(int value)
+    {
+        var m = instance;
+        if (m == null) return;
+        m.rsc += value;
+        if (value != 0) Velk.OnPerkRscChanged(m.rsc);
+    }
+
+    public static void SpendRsc(int value)
+    {
+        var m = instance;
+        if (m == null) return;
+        m.rsc -= value;
+        if (value != 0) Velk.OnPerkRscChanged(m.rsc);
+    }
+
+    // ---- purchase ----
+
+    /// Buys the perk with that prefab id, paying its price.
+    public static bool PurchasePerk(int prefabID) => instance != null && instance._PurchasePerk(prefabID, true);
+
+    /// The purchase. A purchased perk that is not repeatable is not bought again, and a perk that
+    /// cannot be paid in full is refused with "资源不足"; a refused purchase changes nothing.
+    public bool _PurchasePerk(int prefabID, bool useRsc)
+    {
+        var p = GetPerk(prefabID);
+        if (p == null)
+        {
+            Log.Warning("No perk " + prefabID + " in this battle");
+            return false;
+        }
+        if (p.IsPurchased() && !p.repeatable) return false;
+        if (useRsc && !CanPay(p))
+        {
+            GameControl.NotEnoughMoney("资源不足");
+            return false;
+        }
+        p.Purchase(useRsc);
+        if (!purchasedPrefabIDList.Contains(p.prefabID)) purchasedPrefabIDList.Add(p.prefabID);
+        switch (p.iconStr)
+        {
+            case "jianzaoxue":
+                var panels = UIManager.Instance?.buildButtonList;
+                if (panels != null)
+                    foreach (var panel in panels) panel.RefreshPrice(p.effect.stats.cost.Count > 0 ? p.effect.stats.cost[0] : 1);
+                break;
+            case "huanbingzhiji":
+                SpawnManager.SetAddSpawnTime(p.moxValue);
+                break;
+            case "zhuabu":
+                if (BattleManager.instance != null) BattleManager.instance.canAtkFly = true;
+                break;
+        }
+        if (useRsc) AudioManager.OnPerkPurchased();
+        return true;
+    }
+
+    /// The price that Purchase takes, after the perk-cost registry.
+    bool CanPay(Perk p) => useRscManagerForCost
+        ? RscManager.HasSufficientRsc(p.GetPurchaseCostRsc())
+        : p.GetPurchaseCost() <= rsc;
+
+    /// Grants free every perk that unlocks by the cleared wave's number (from 1; 0 at the start).
+    public static void WaveCleared(int waveIdx)
+    {
+        var m = instance;
+        if (m == null) return;
+        foreach (var p in m.perkList.ToArray())
+            if (!p.IsPurchased() && p.autoUnlockOnWave >= 1 && p.autoUnlockOnWave <= waveIdx + 1)
+                m._PurchasePerk(p.prefabID, false);
+    }
+
+    /// Keeps the perk resource and the purchased perks for the next battle, when carrying over.
+    public static void CachedProgress()
+    {
+        var m = instance ?? _instance;
+        if (m == null || !m.carryOver) return;
+        cachedRsc = m.rsc;
+        foreach (var p in m.perkList)
+            if (p.IsPurchased() && !cachedPurchasedIDList.Contains(p.prefabID)) cachedPurchasedIDList.Add(p.prefabID);
+        cached = true;
+    }
 }

@@ -1,0 +1,84 @@
+using System.Text.Json;
+using ContentGen.Templates;
+
+namespace ContentGen.BattleDb;
+
+/// Writes the effect, ability and perk databases by running the battle's own rebuild over the
+/// generated tables, with the ability effects they name, so a battle entered without the hall
+/// plays as one entered through it. Effect templates are named by their content addresses.
+static class BattleDatabases
+{
+    public const string ManifestFile = "manifest.battledb.json";
+    const string PerkRscIcon = "icon_perk_rsc", AbilityRscIcon = "icon_ability_rsc";
+
+    public static void Write(string content, List<BattleEffect> effectRows, List<BattleAbility> abilityRows, List<BattlePerk> perkRows)
+    {
+        var written = new List<(string address, string file)>();
+        Directory.CreateDirectory(Path.Combine(content, AbilityVfx.Folder));
+        foreach (var (address, node) in AbilityVfx.All())
+        {
+            var file = AbilityVfx.Folder + "/" + address["AbilityVfx/".Length..] + ".json";
+            File.WriteAllBytes(Path.Combine(content, file), TemplateJson.Write(node));
+            written.Add((address, file));
+        }
+
+        var known = KnownAddresses(content);
+        foreach (var (address, _) in written) known.Add(address);
+        GameObject Load(string address) => known.Contains(address) ? BattleDatabaseFile.Placeholder(address) : null;
+
+        var groups = effectRows.GroupBy(r => r.ID).Select(g => g.ToList());
+        var (effects, abilities, perks) = BattleDatabaseRebuilder.Build(groups, abilityRows, perkRows, TowerIDs(content), Load);
+        Directory.CreateDirectory(Path.Combine(content, "db"));
+        void Db(string address, string file, string text)
+        {
+            File.WriteAllText(Path.Combine(content, file), text, new System.Text.UTF8Encoding(false));
+            written.Add((address, file));
+            Console.WriteLine($"{address}: database");
+        }
+        Db(Effect_DB.Address, "db/EffectDB.json", Effect_DB.ToFile(effects));
+        Db(Ability_DB.Address, "db/AbilityDB.json", Ability_DB.ToFile(AbilityRscIcon, abilities));
+        Db(Perk_DB.Address, "db/PerkDB.json", Perk_DB.ToFile(PerkRscIcon, perks));
+        TableFile.WriteManifest(Path.Combine(content, ManifestFile), written.OrderBy(w => w.address, StringComparer.Ordinal));
+    }
+
+    /// Every address the other manifests of the content folder list.
+    static HashSet<string> KnownAddresses(string content)
+    {
+        var set = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var file in Directory.GetFiles(content, "manifest*.json"))
+        {
+            if (Path.GetFileName(file) == ManifestFile) continue;
+            foreach (var key in JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)).Keys)
+                set.Add(key[(key.IndexOf(':') + 1)..]);
+        }
+        return set;
+    }
+
+    /// The prefab ids of the tower database's templates, in their order: the children of its root
+    /// that carry a UnitTower.
+    static List<int> TowerIDs(string content)
+    {
+        var ids = new List<int>();
+        var manifest = Directory.GetFiles(content, "manifest*.json")
+            .SelectMany(f => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(f)))
+            .FirstOrDefault(kv => kv.Key == "DB/TowerDB" || kv.Key == "GameObject:DB/TowerDB");
+        if (manifest.Value == null)
+        {
+            Console.Error.WriteLine("DB/TowerDB is not in the content yet: the all-tower perks name no tower");
+            return ids;
+        }
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(content, manifest.Value)));
+        if (!doc.RootElement.TryGetProperty("children", out var children)) return ids;
+        foreach (var child in children.EnumerateArray())
+        {
+            if (!child.TryGetProperty("components", out var comps)) continue;
+            foreach (var c in comps.EnumerateArray())
+                if (c.TryGetProperty("type", out var t) && t.GetString() == "UnitTower")
+                {
+                    ids.Add(c.TryGetProperty("prefabID", out var id) ? id.GetInt32() : -1);
+                    break;
+                }
+        }
+        return ids;
+    }
+}
