@@ -109,4 +109,34 @@ public class LoginFlowTests : EngineTest
         Assert.Contains(log, l => l.level == LogLevel.Error && l.text.StartsWith("场景加载失败 NoSuchScene"));
         Assert.True(Module<LoginViewModule>().IsActive);
     }
+
+    // The press of the enter button reads the player files; neither may hang it or end it.
+    [Theory]
+    [InlineData("save.dat", "pipe")]
+    [InlineData("save.dat", "/dev/zero")]
+    [InlineData("prefs.journal", "pipe")]
+    [InlineData("prefs.journal", "/dev/zero")]
+    public void A_player_file_that_is_a_pipe_or_a_device_neither_hangs_nor_breaks_the_login(string file, string kind)
+    {
+        PlayerPrefs.Close();
+        var path = Path.Combine(DataDir, file);
+        File.Delete(path);
+        if (kind == "pipe") using (var p = System.Diagnostics.Process.Start("mkfifo", new[] { path })!) p.WaitForExit();
+        else File.CreateSymbolicLink(path, kind);
+        var log = CaptureLog();
+        var entered = Task.Run(() =>
+        {
+            var host = new HeadlessHost(DataDir);
+            Assert.True(host.Boot("Boot"));
+            Assert.True(host.RunUntil(() => Module<LoginViewModule>().IsActive, 200));
+            host.RunFrames(2);
+            PressEnter();
+            return host.RunUntil(() => SceneManager.activeScene.name == "GameHall" && !Module<LoadingModule>().IsActive, 300);
+        });
+        Assert.True(entered.Wait(TimeSpan.FromSeconds(30)), "the login hung");
+        Assert.True(entered.Result);
+        Assert.True(Module<MainViewModule>().IsActive);
+        Assert.Single(Directory.GetFileSystemEntries(DataDir, file + ".damaged-*"));
+        Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains("moved to"));
+    }
 }
