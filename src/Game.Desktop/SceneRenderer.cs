@@ -56,11 +56,14 @@ void main()
     static readonly Dictionary<string, Texture2D?> Textures = new();
     static readonly List<SpriteRenderer> Sprites = new();
     static readonly List<LineRenderer> Lines = new();
+    static readonly List<TrailRenderer> Trails = new();
     static Vector3 _eye, _camRight, _camUp;
 
     static readonly Matrix4x4 CylinderLocal = Matrix4x4.CreateTranslation(0, -0.5f, 0);
     static readonly Matrix4x4 CapsuleTop = Matrix4x4.CreateTranslation(0, 0.5f, 0);
     static readonly Matrix4x4 CapsuleBottom = Matrix4x4.CreateScale(1, -1, 1) * Matrix4x4.CreateTranslation(0, -0.5f, 0);
+    // The plane mesh (XZ, facing +Y) turned onto XY facing -Z, its image's top toward +Y.
+    static readonly Matrix4x4 QuadLocal = Matrix4x4.CreateRotationX(-MathF.PI / 2);
     static readonly Comparison<SpriteRenderer> SpriteOrder = CompareSprites;
 
     public static void Draw()
@@ -92,6 +95,7 @@ void main()
         SetLight();
         Sprites.Clear();
         Lines.Clear();
+        Trails.Clear();
         var all = RenderRegistry.Renderers;
         for (int i = 0; i < all.Count; i++)
         {
@@ -99,6 +103,7 @@ void main()
             {
                 case PrimitiveRenderer p: DrawPrimitive(p); break;
                 case LineRenderer l: Lines.Add(l); break;
+                case TrailRenderer t when t.positionCount > 1: Trails.Add(t); break;
                 case SpriteRenderer s when s.sprite != null: Sprites.Add(s); break;
             }
         }
@@ -107,6 +112,7 @@ void main()
 
         Sprites.Sort(SpriteOrder);
         Rlgl.DisableDepthMask();
+        for (int i = 0; i < Trails.Count; i++) DrawTrail(Trails[i]);
         for (int i = 0; i < Sprites.Count; i++) DrawSprite(Sprites[i]);
         var particleSystems = RenderRegistry.ParticleSystems;
         for (int i = 0; i < particleSystems.Count; i++) DrawParticles(particleSystems[i]);
@@ -117,6 +123,7 @@ void main()
         Rlgl.EnableBackfaceCulling();
         Sprites.Clear();
         Lines.Clear();
+        Trails.Clear();
     }
 
     static void EnsureReady()
@@ -187,6 +194,7 @@ void main()
             case PrimitiveType.Sphere: Mesh(_sphere, world); break;
             case PrimitiveType.Cylinder: Mesh(_cylinder, CylinderLocal * world); break;
             case PrimitiveType.Plane: Mesh(_plane, world); break;
+            case PrimitiveType.Quad: Mesh(_plane, QuadLocal * world); break;
             case PrimitiveType.Capsule:
                 Mesh(_cylinder, CylinderLocal * world);
                 Mesh(_hemisphere, CapsuleTop * world);
@@ -237,6 +245,38 @@ void main()
         Rlgl.SetTexture(0);
     }
 
+    /// A ribbon through the trail's points, facing the camera, narrowing and fading with age.
+    static void DrawTrail(TrailRenderer trail)
+    {
+        int n = trail.positionCount;
+        var tex = Texture(trail.texturePath) ?? _white;
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i + 1 < n; i++)
+        {
+            var a = trail.GetPosition(i);
+            var b = trail.GetPosition(i + 1);
+            var d = b - a;
+            if (d.LengthSquared() < 1e-10f) continue;
+            var side = Vector3.Cross(d, _eye - (a + b) * 0.5f);
+            if (side.LengthSquared() < 1e-12f) side = Vector3.Cross(d, _camUp);
+            side = Vector3.Normalize(side) * 0.5f;
+            float ageA = trail.GetAge(i), ageB = trail.GetAge(i + 1);
+            float wa = MathX.Lerp(trail.startWidth, trail.endWidth, ageA), wb = MathX.Lerp(trail.startWidth, trail.endWidth, ageB);
+            var ca = ToRl(Color.Lerp(trail.startColor, trail.endColor, ageA));
+            var cb = ToRl(Color.Lerp(trail.startColor, trail.endColor, ageB));
+            float u0 = i / (float)(n - 1), u1 = (i + 1) / (float)(n - 1);
+            Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A);
+            Vertex(a - side * wa, u0, 0);
+            Vertex(a + side * wa, u0, 1);
+            Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A);
+            Vertex(b + side * wb, u1, 1);
+            Vertex(b - side * wb, u1, 0);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
     static void DrawSprite(SpriteRenderer s)
     {
         var sprite = s.sprite;
@@ -250,8 +290,19 @@ void main()
         var scale = s.transform.lossyScale;
         var half = new Vector2(s.size.X * MathF.Abs(scale.X), s.size.Y * MathF.Abs(scale.Y)) * 0.5f;
         var centre = s.transform.position;
-        var right = _camRight * half.X;
-        var up = _camUp * half.Y;
+        Vector3 right, up;
+        if (s.facing == SpriteRenderer.Facing.Upright)
+        {
+            // Stands on the ground: turned toward the camera about the vertical axis only.
+            var flat = new Vector3(_camRight.X, 0, _camRight.Z);
+            right = (flat.LengthSquared() > 1e-8f ? Vector3.Normalize(flat) : Vector3.UnitX) * half.X;
+            up = Vector3.UnitY * half.Y;
+        }
+        else
+        {
+            right = _camRight * half.X;
+            up = _camUp * half.Y;
+        }
         var c = ToRl(s.color);
         Rlgl.SetTexture(t.Id);
         Rlgl.Begin(DrawMode.Quads);

@@ -10,7 +10,7 @@ public static class RewardedVideoAds
 
     public static MainLoopRewardedVideoSdk Sdk { get; private set; }
 
-    static RewardedVideoAds() => Engine.RegisterReset(() => Sdk = null);
+    internal static void Reset() => Sdk = null;
 
     /// The platform hands over its SDK; call on the main loop.
     public static void Install(IRewardedVideoSdk platformSdk) =>

@@ -6,14 +6,21 @@ public static class AudioListener
     static float _volume = 1f;
     static readonly List<AudioSource> Live = new();
 
-    static AudioListener() => Engine.RegisterReset(() => { _volume = 1f; Live.Clear(); OneShot = null; });
-
     public static float volume { get => _volume; set => _volume = Math.Clamp(value, 0f, 1f); }
     public static IReadOnlyList<AudioSource> Sources => Live;
     /// A source asked to play a clip once: source, clip, volume scale.
     public static event Action<AudioSource, AudioClip, float> OneShot;
 
+    internal static void Reset() { _volume = 1f; Live.Clear(); OneShot = null; }
+
     internal static void Register(AudioSource s) { if (!Live.Contains(s)) Live.Add(s); }
     internal static void Unregister(AudioSource s) => Live.Remove(s);
+    /// Ends the plays whose clips have run out; the engine calls it once a frame.
+    internal static void StepSources()
+    {
+        double now = Time.realtimeSinceStartupAsDouble;
+        for (int i = 0; i < Live.Count; i++) Live[i].CheckEnded(now);
+    }
+
     internal static void RaiseOneShot(AudioSource s, AudioClip c, float v) { if (c != null) OneShot?.Invoke(s, c, v); }
 }

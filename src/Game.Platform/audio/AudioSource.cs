@@ -13,6 +13,9 @@ public sealed class AudioSource : Component
     /// 0 plays flat, 1 fully positioned in the 3D scene.
     public float spatialBlend;
     public bool isPlaying { get; private set; }
+    /// Real time the current play started, so a clip without loop ends after its length even
+    /// with no audio device (tests, silent machines) exactly as it does when heard.
+    double _startedAt;
     /// Counts Play calls so the backend can restart a clip that was played again.
     public int PlayCount { get; private set; }
 
@@ -23,6 +26,7 @@ public sealed class AudioSource : Component
         if (clip == null) return;
         if (!isActiveAndEnabled) { Log.Warning("Can not play a disabled audio source: " + name); return; }
         isPlaying = true; PlayCount++;
+        _startedAt = Time.realtimeSinceStartupAsDouble;
     }
 
     public void Stop() => isPlaying = false;
@@ -36,6 +40,13 @@ public sealed class AudioSource : Component
 
     /// The backend reports that a clip without loop has ended.
     public void MarkFinished() => isPlaying = false;
+
+    /// Ends a play whose clip has run its length (pitch speeds it up).
+    internal void CheckEnded(double now)
+    {
+        if (!isPlaying || loop || clip == null || clip.length <= 0) return;
+        if (now - _startedAt >= clip.length / Math.Max(0.01f, MathF.Abs(pitch))) isPlaying = false;
+    }
 
     protected internal override void OnEnable() { AudioListener.Register(this); if (playOnAwake && !isPlaying) Play(); }
     protected internal override void OnDisable() { AudioListener.Unregister(this); isPlaying = false; }

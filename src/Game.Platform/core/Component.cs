@@ -31,6 +31,9 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
+    public string tag { get => gameObject.tag; set => gameObject.tag = value; }
+    public bool CompareTag(string value) => gameObject.tag == value;
+
     public T GetComponent<T>() where T : class => gameObject.GetComponent<T>();
     public T[] GetComponents<T>() where T : class => gameObject.GetComponents<T>();
     public T GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
@@ -43,6 +46,8 @@ public abstract class Component
     public static void DontDestroyOnLoad(GameObject go) => SceneManager.DontDestroyOnLoad(go);
     public static GameObject Instantiate(GameObject template, Transform parent = null) => Engine.Instantiate(template, parent);
     public static T Instantiate<T>(T template, Transform parent = null) where T : Component => Engine.Instantiate(template, parent);
+    public static T[] FindObjectsOfType<T>(bool includeInactive = false) where T : class => SceneQuery.FindObjectsOfType<T>(includeInactive);
+    public static T FindObjectOfType<T>(bool includeInactive = false) where T : class => SceneQuery.FindObjectOfType<T>(includeInactive);
 
     /// Copy made for Instantiate; the engine fixes up references afterwards.
     internal Component CloneShallow()

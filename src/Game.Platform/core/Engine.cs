@@ -22,23 +22,22 @@ public static class Engine
     static readonly List<Action> ResetHooks = new();
     static double _fixedAccumulator;
 
-    /// Runs before behaviours' Update each frame (input and widget events). Engine systems
-    /// subscribe once and clear their own state through RegisterReset.
-    public static event Action PreUpdate;
-    /// Runs after LateUpdate each frame (physics sync, audio, anything the host draws from).
-    public static event Action PostLateUpdate;
-
     public static int ActiveUpdateCount => Updates.Count;
     public static int RoutineCount => Routines.Count;
 
     /// Queues work for the main loop; safe from any thread.
     public static void Post(Action action) => Posted.Enqueue(action);
 
-    /// Registers a hook that clears a static when the engine is reset (tests, new runs).
+    /// Registers a hook that clears a game static when the engine is reset (tests, new runs); the
+    /// engine's own statics are cleared by Reset itself.
     public static void RegisterReset(Action hook) { lock (ResetHooks) ResetHooks.Add(hook); }
 
     // ---- the frame ----
 
+    /// One frame, every phase in order: clocks, input, posted calls, scene and content pumps,
+    /// starts, fixed steps, widget layout and events, Update, routines and delayed destroys,
+    /// animators, LateUpdate, particles, trails, audio ends, floating texts, the widget draw list,
+    /// and last the destroy queue.
     public static void Tick(double realDelta)
     {
         if (realDelta < 0 || double.IsNaN(realDelta)) realDelta = 0;
@@ -74,7 +73,7 @@ public static class Engine
             Fixeds.Compact();
         }
 
-        PreUpdate?.Invoke();
+        UiFrame.BeforeUpdate();
         {
             int n = Updates.Count;
             for (int i = 0; i < n; i++)
@@ -88,6 +87,7 @@ public static class Engine
 
         RunRoutines();
         RunDelayedDestroys();
+        Animator.StepAll(Time.deltaTime);
 
         {
             int n = Lates.Count;
@@ -99,7 +99,11 @@ public static class Engine
             }
             Lates.Compact();
         }
-        PostLateUpdate?.Invoke();
+        ParticleSystem.SimulateAll();
+        TrailRenderer.StepAll();
+        AudioListener.StepSources();
+        FloatingText.Step();
+        UiFrame.AfterLateUpdate();
         FlushDestroyQueue();
     }
 
@@ -427,6 +431,9 @@ public static class Engine
         Content.Reset();
         Application.Reset();
         Screen.Reset();
+        UiFrame.Reset(); UiDrawList.Clear(); Canvas.ResetAll(); EventSystem.current.Reset(); WorldPin.ResetAll(); FloatingText.Clear();
+        RenderRegistry.Reset(); Animator.ResetAll(); TrailRenderer.ResetAll(); ColliderGrid.Reset();
+        AudioListener.Reset(); PlayerPrefs.Reset(); ContentDelivery.Reset(); RewardedVideoAds.Reset();
         Action[] hooks;
         lock (ResetHooks) hooks = ResetHooks.ToArray();
         foreach (var h in hooks) Safe(h, "Reset hook");

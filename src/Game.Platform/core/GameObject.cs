@@ -156,6 +156,9 @@ public sealed class GameObject
 
     /// The first active object with this name in any loaded scene.
     public static GameObject Find(string name) => SceneManager.FindActive(name);
+    public static GameObject FindWithTag(string tag) => SceneQuery.FindWithTag(tag);
+    public static GameObject[] FindGameObjectsWithTag(string tag) => SceneQuery.FindGameObjectsWithTag(tag);
+    public bool CompareTag(string value) => tag == value;
 
     /// A number no other object of the run has; never 0.
     public int GetInstanceID() => _instanceId;

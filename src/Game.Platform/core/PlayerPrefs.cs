@@ -9,7 +9,7 @@ public static class PlayerPrefs
     /// Raised once, with the data folder, when preferences stop being saved (at the open or later).
     public static event Action<string> StoppedSaving;
 
-    static PlayerPrefs() => Engine.RegisterReset(() => { Close(); StoppedSaving = null; });
+    internal static void Reset() { Close(); StoppedSaving = null; }
 
     static PreferenceStore Store => _store ??= Opened(new PreferenceStore(Application.persistentDataPath));
 

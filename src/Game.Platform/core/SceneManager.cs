@@ -84,6 +84,7 @@ public static class SceneManager
     {
         var old = activeScene;
         foreach (var root in old.roots.ToArray()) Engine.DestroyImmediate(root);
+        FloatingText.Clear();
         old.isLoaded = false;
         activeScene = new Scene(address);
         foreach (var child in template.transform._children.ToArray())

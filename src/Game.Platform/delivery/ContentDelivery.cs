@@ -5,5 +5,5 @@ public static class ContentDelivery
 {
     public static IContentDelivery Service { get; set; } = new LocalContentDelivery();
 
-    static ContentDelivery() => Engine.RegisterReset(() => Service = new LocalContentDelivery());
+    internal static void Reset() => Service = new LocalContentDelivery();
 }

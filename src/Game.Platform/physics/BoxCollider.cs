@@ -1,7 +1,7 @@
 namespace Game.Platform.Physics;
 
 /// A box around a local centre, scaled by the world scale and turned with the transform.
-public sealed class BoxCollider : Collider
+public class BoxCollider : Collider
 {
     Vector3 _center;
     Vector3 _size = Vector3.One;

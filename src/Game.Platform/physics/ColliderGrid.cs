@@ -22,8 +22,6 @@ internal static class ColliderGrid
     internal static int MinX, MinZ, MaxX = -1, MaxZ = -1;
     internal static bool HasBinned => MaxX >= MinX;
 
-    static ColliderGrid() => Engine.RegisterReset(Reset);
-
     static List<Collider>[] NewBuckets(int n)
     {
         var b = new List<Collider>[n];
@@ -160,7 +158,7 @@ internal static class ColliderGrid
         }
     }
 
-    static void Reset()
+    internal static void Reset()
     {
         foreach (var c in All)
         {

@@ -20,8 +20,6 @@ public sealed class ParticleSystem : Renderer
     bool _playing, _emitting;
     internal int particleSlot = -1;
 
-    static ParticleSystem() => Engine.PostLateUpdate += SimulateAll;
-
     /// From Play until Stop, or until a cycle without loop has ended and its last particle is gone.
     public bool isPlaying => _playing;
     public bool isEmitting => _emitting;
@@ -80,7 +78,7 @@ public sealed class ParticleSystem : Renderer
         _playing = false; _emitting = false;
     }
 
-    static void SimulateAll()
+    internal static void SimulateAll()
     {
         var all = RenderRegistry.ParticleSystems;
         float dt = Time.deltaTime;

@@ -8,8 +8,6 @@ public static class RenderRegistry
     static readonly List<Camera> LiveCameras = new();
     static readonly SlotList<ParticleSystem> LiveParticleSystems = new(static p => ref p.particleSlot);
 
-    static RenderRegistry() => Engine.RegisterReset(Reset);
-
     public static IReadOnlyList<Renderer> Renderers => LiveRenderers;
     /// In the order they were enabled.
     public static IReadOnlyList<Light> Lights => LiveLights;
@@ -30,7 +28,7 @@ public static class RenderRegistry
     internal static void Add(Camera c) { if (!LiveCameras.Contains(c)) LiveCameras.Add(c); }
     internal static void Remove(Camera c) => LiveCameras.Remove(c);
 
-    static void Reset()
+    internal static void Reset()
     {
         LiveRenderers.Clear(); LiveParticleSystems.Clear(); LiveLights.Clear(); LiveCameras.Clear();
     }

@@ -18,7 +18,7 @@ public sealed class Canvas : MonoBehaviour
     static int _enableCounter;
     static readonly List<Canvas> Live = new();
 
-    static Canvas() => Engine.RegisterReset(() => { Live.Clear(); _enableCounter = 0; });
+    internal static void ResetAll() { Live.Clear(); _enableCounter = 0; }
 
     /// Enabled canvases, lowest sortingOrder first.
     internal static List<Canvas> Sorted
@@ -40,7 +40,6 @@ public sealed class Canvas : MonoBehaviour
 
     protected internal override void OnEnable()
     {
-        UiFrame.EnsureRunning();
         enableOrder = ++_enableCounter;
         if (!Live.Contains(this)) Live.Add(this);
         RectTransform.Of(gameObject).rootCanvas = this;

@@ -17,9 +17,7 @@ public sealed class EventSystem
     readonly List<int> _gone = new();
     int _frame;
 
-    EventSystem() => Engine.RegisterReset(() => { _pointers.Clear(); pixelDragThreshold = 10; });
-
-    static EventSystem() => UiFrame.EnsureRunning();
+    internal void Reset() { _pointers.Clear(); pixelDragThreshold = 10; }
 
     /// Whether the mouse is over a widget that takes the pointer.
     public bool IsPointerOverGameObject() => IsPointerOverGameObject(-1);

@@ -21,8 +21,6 @@ public static class UiDrawList
     static Vector2[] _points = new Vector2[64];
     static int _pointCount;
 
-    static UiDrawList() => Engine.RegisterReset(Clear);
-
     public static int Count => Commands.Count;
 
     /// Draws the list through a host's drawer, in order.

@@ -26,25 +26,22 @@ internal static class UiFrame
     static bool _drawing;
     static int _sortingOrder;
 
-    static UiFrame()
-    {
-        Engine.PreUpdate += BeforeUpdate;
-        Engine.PostLateUpdate += AfterLateUpdate;
-        Engine.RegisterReset(() => Targets.Clear());
-    }
+    internal static void Reset() => Targets.Clear();
 
-    /// Hooks the frame in; called by everything that needs it running.
-    internal static void EnsureRunning() { }
-
-    static void BeforeUpdate()
+    /// Before behaviours' Update: pinned widgets follow their points, then layout, hit targets and events.
+    internal static void BeforeUpdate()
     {
+        WorldPin.PlaceAll();
         try { Walk(false); } catch (Exception e) { Log.Exception(e, "Widget layout"); }
         try { EventSystem.current.Process(); } catch (Exception e) { Log.Exception(e, "Widget events"); }
     }
 
-    static void AfterLateUpdate()
+    /// After LateUpdate: pinned widgets follow again, then the draw list with the floating texts on top.
+    internal static void AfterLateUpdate()
     {
+        WorldPin.PlaceAll();
         try { Walk(true); } catch (Exception e) { Log.Exception(e, "Widget drawing"); }
+        try { FloatingText.Draw(); } catch (Exception e) { Log.Exception(e, "Floating texts"); }
     }
 
     /// Lays out every canvas and collects the hit targets, as the frame does before input.

@@ -1,0 +1,280 @@
+namespace Game.Platform.Animation;
+
+/// Plays a controller on its object: parameters drive transitions between states, and the current
+/// state's clip poses the objects below (position, rotation, scale, colour, sprite frames) every
+/// frame after the behaviours' Update, on scaled time.
+public sealed class Animator : Component
+{
+    public RuntimeAnimatorController runtimeAnimatorController
+    {
+        get => _controller;
+        set { if (!ReferenceEquals(_controller, value)) { _controller = value; _started = false; } }
+    }
+    RuntimeAnimatorController _controller;
+    public float speed = 1;
+
+    readonly Dictionary<string, float> _values = new(StringComparer.Ordinal);
+    // Where the graph is; a copy starts again from the first state.
+    AnimatorState _state;
+    AnimationClip _clip;
+    float _time;
+    bool _started;
+    Binding[] _bindings = Array.Empty<Binding>();
+    SpriteBinding[] _spriteBindings = Array.Empty<SpriteBinding>();
+    internal int animatorSlot = -1;
+
+    struct Binding { public ClipCurve curve; public Transform target; public Component colour; public int property, axis; }
+    struct SpriteBinding { public ClipSprites track; public SpriteRenderer renderer; public Image image; }
+
+    public bool isInitialized => _state != null;
+    public bool hasBoundPlayables => _controller != null;
+
+    // ---- parameters ----
+
+    public void SetFloat(string name, float value) => _values[name] = value;
+    public float GetFloat(string name) => _values.TryGetValue(name, out var v) ? v : 0;
+    public void SetInteger(string name, int value) => _values[name] = value;
+    public int GetInteger(string name) => (int)GetFloat(name);
+    public void SetBool(string name, bool value) => _values[name] = value ? 1 : 0;
+    public bool GetBool(string name) => GetFloat(name) != 0;
+    /// Stays set until a transition uses it.
+    public void SetTrigger(string name) => _values[name] = 1;
+    public void ResetTrigger(string name) => _values[name] = 0;
+
+    // ---- states ----
+
+    public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer = 0)
+    {
+        EnsureStarted();
+        float len = _clip?.Duration ?? 0;
+        return new AnimatorStateInfo(_state?.name, len, len > 0 ? _time / len : 0, _clip?.loop ?? false);
+    }
+
+    /// Jumps to a state by name at once; an unknown name logs and changes nothing.
+    public void Play(string stateName, int layer = -1, float normalizedTime = 0)
+    {
+        EnsureStarted();
+        var s = FindState(stateName);
+        if (s == null) { Log.Warning("Animator " + name + ": no state " + stateName); return; }
+        Enter(s);
+        _time = normalizedTime * (_clip?.Duration ?? 0);
+        Apply();
+    }
+
+    /// The length in seconds of the clip of that name as this animator plays it (an override's
+    /// clip in place of its placeholder), or of the clip of the state of that name; 0 when neither.
+    public float GetClipLength(string clipOrStateName)
+    {
+        if (_controller == null) return 0;
+        if (_controller is AnimatorOverrideController o && o[clipOrStateName] is { } overridden) return overridden.Duration;
+        foreach (var s in _controller.States)
+        {
+            var c = _controller.ClipOf(s);
+            if (c != null && (c.name == clipOrStateName || s.name == clipOrStateName)) return c.Duration;
+        }
+        return 0;
+    }
+
+    /// Back to the first state with the parameters at their defaults.
+    public void Rebind() { _values.Clear(); _started = false; EnsureStarted(); }
+
+    AnimatorState FindState(string stateName)
+    {
+        if (_controller == null) return null;
+        foreach (var s in _controller.States) if (s.name == stateName) return s;
+        return null;
+    }
+
+    void EnsureStarted()
+    {
+        if (_started) return;
+        _started = true;
+        _state = null; _clip = null;
+        if (_controller == null) return;
+        foreach (var p in _controller.Parameters)
+            if (!_values.ContainsKey(p.name)) _values[p.name] = p.type == AnimatorParameterType.Trigger ? 0 : p.defaultValue;
+        if (_controller.States.Count > 0) Enter(_controller.States[0]);
+    }
+
+    void Enter(AnimatorState s)
+    {
+        _state = s;
+        _clip = _controller.ClipOf(s);
+        _time = 0;
+        Bind();
+    }
+
+    void Bind()
+    {
+        var curves = _clip?.curves;
+        var list = new List<Binding>();
+        if (curves != null)
+            foreach (var c in curves)
+            {
+                var t = c.path.Length == 0 ? transform : transform.Find(c.path);
+                if (t == null || c.curve == null) continue;
+                var (property, axis) = Property(c.property);
+                if (property < 0) { Log.Warning($"Animator {name}: clip {_clip.name} animates unknown property {c.property}"); continue; }
+                Component colour = property == 3 ? (Component)t.gameObject.GetComponent<SpriteRenderer>() ?? (Component)t.gameObject.GetComponent<PrimitiveRenderer>() ?? t.gameObject.GetComponent<Graphic>() : null;
+                list.Add(new Binding { curve = c, target = t, colour = colour, property = property, axis = axis });
+            }
+        _bindings = list.ToArray();
+        var sprites = new List<SpriteBinding>();
+        if (_clip?.sprites != null)
+            foreach (var s in _clip.sprites)
+            {
+                var t = s.path.Length == 0 ? transform : transform.Find(s.path);
+                if (t == null) continue;
+                sprites.Add(new SpriteBinding { track = s, renderer = t.gameObject.GetComponent<SpriteRenderer>(), image = t.gameObject.GetComponent<Image>() });
+            }
+        _spriteBindings = sprites.ToArray();
+    }
+
+    static (int property, int axis) Property(string p)
+    {
+        int dot = p.LastIndexOf('.');
+        if (dot < 0) return (-1, 0);
+        int property = p[..dot] switch { "localPosition" => 0, "localEulerAngles" => 1, "localScale" => 2, "color" => 3, _ => -1 };
+        int axis = p[(dot + 1)..] switch { "x" or "r" => 0, "y" or "g" => 1, "z" or "b" => 2, "a" => 3, _ => -1 };
+        return axis < 0 ? (-1, 0) : (property, axis);
+    }
+
+    // ---- the frame ----
+
+    internal void Step(float dt)
+    {
+        EnsureStarted();
+        if (_state == null) return;
+        _time += dt * speed * _state.speed;
+        TakeTransition();
+        Apply();
+    }
+
+    void TakeTransition()
+    {
+        var transitions = _controller.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
+        {
+            var tr = transitions[i];
+            bool anyState = tr.from.Length == 0;
+            if (!anyState && tr.from != _state.name) continue;
+            if (anyState && tr.to == _state.name) continue;
+            if (tr.hasExitTime)
+            {
+                float len = _clip?.Duration ?? 0;
+                if (len > 0 && _time < tr.exitTime * len) continue;
+            }
+            if (!ConditionsHold(tr)) continue;
+            ConsumeTriggers(tr);
+            var target = FindState(tr.to);
+            if (target == null) { Log.Warning("Animator " + name + ": no state " + tr.to); continue; }
+            Enter(target);
+            return;
+        }
+    }
+
+    bool ConditionsHold(AnimatorTransition tr)
+    {
+        foreach (var c in tr.conditions)
+        {
+            float v = GetFloat(c.parameter);
+            bool ok = c.mode switch
+            {
+                AnimatorConditionMode.If => v != 0,
+                AnimatorConditionMode.IfNot => v == 0,
+                AnimatorConditionMode.Greater => v > c.threshold,
+                AnimatorConditionMode.Less => v < c.threshold,
+                AnimatorConditionMode.Equals => v == c.threshold,
+                _ => v != c.threshold,
+            };
+            if (!ok) return false;
+        }
+        return true;
+    }
+
+    void ConsumeTriggers(AnimatorTransition tr)
+    {
+        var ps = _controller.Parameters;
+        foreach (var c in tr.conditions)
+            for (int i = 0; i < ps.Count; i++)
+                if (ps[i].name == c.parameter && ps[i].type == AnimatorParameterType.Trigger) _values[c.parameter] = 0;
+    }
+
+    void Apply()
+    {
+        if (_clip == null) return;
+        float len = _clip.Duration;
+        float t = len <= 0 ? 0 : _clip.loop ? _time % len : MathF.Min(_time, len);
+        for (int i = 0; i < _bindings.Length; i++)
+        {
+            ref var b = ref _bindings[i];
+            if (b.target == null) continue;
+            float v = b.curve.curve.Evaluate(t);
+            switch (b.property)
+            {
+                case 0: b.target.localPosition = With(b.target.localPosition, b.axis, v); break;
+                case 1: b.target.localEulerAngles = With(b.target.localEulerAngles, b.axis, v); break;
+                case 2: b.target.localScale = With(b.target.localScale, b.axis, v); break;
+                case 3: SetColour(b.colour, b.axis, v); break;
+            }
+        }
+        for (int i = 0; i < _spriteBindings.Length; i++)
+        {
+            ref var s = ref _spriteBindings[i];
+            int n = s.track.frames.Count;
+            if (n == 0) continue;
+            int frame = (int)(t * s.track.frameRate);
+            frame = _clip.loop ? frame % n : Math.Min(frame, n - 1);
+            var sprite = s.track.frames[frame];
+            if (s.renderer != null) s.renderer.sprite = sprite;
+            if (s.image != null) s.image.sprite = sprite;
+        }
+    }
+
+    static Vector3 With(Vector3 v, int axis, float value)
+    {
+        if (axis == 0) v.X = value; else if (axis == 1) v.Y = value; else if (axis == 2) v.Z = value;
+        return v;
+    }
+
+    static void SetColour(Component target, int axis, float value)
+    {
+        switch (target)
+        {
+            case SpriteRenderer s: s.color = WithChannel(s.color, axis, value); break;
+            case PrimitiveRenderer p: p.color = WithChannel(p.color, axis, value); break;
+            case Graphic g: g.color = WithChannel(g.color, axis, value); break;
+        }
+    }
+
+    static Color WithChannel(Color c, int axis, float value)
+    {
+        if (axis == 0) c.r = value; else if (axis == 1) c.g = value; else if (axis == 2) c.b = value; else c.a = value;
+        return c;
+    }
+
+    // ---- registry ----
+
+    static readonly SlotList<Animator> Live = new(static a => ref a.animatorSlot);
+
+    protected internal override void OnEnable() => Live.Add(this);
+    protected internal override void OnDisable() => Live.Remove(this);
+    internal override void ResetEngineState()
+    {
+        animatorSlot = -1;
+        _started = false; _state = null; _clip = null; _time = 0;
+        _bindings = Array.Empty<Binding>(); _spriteBindings = Array.Empty<SpriteBinding>();
+    }
+
+    /// Steps every enabled animator on an active object; the engine calls it once a frame.
+    internal static void StepAll(float dt)
+    {
+        for (int i = 0; i < Live.Count; i++)
+        {
+            var a = Live[i];
+            try { a.Step(dt); } catch (Exception e) { Log.Exception(e, "Animator " + a); }
+        }
+    }
+
+    internal static void ResetAll() => Live.Clear();
+}

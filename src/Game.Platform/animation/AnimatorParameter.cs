@@ -1,0 +1,8 @@
+namespace Game.Platform.Animation;
+
+public sealed class AnimatorParameter
+{
+    public string name = "";
+    public AnimatorParameterType type;
+    public float defaultValue;
+}

@@ -1,0 +1,3 @@
+namespace Game.Platform.Animation;
+
+public enum AnimatorParameterType { Float, Int, Bool, Trigger }

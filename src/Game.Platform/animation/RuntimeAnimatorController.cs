@@ -1,0 +1,18 @@
+namespace Game.Platform.Animation;
+
+/// What an animator plays: states, parameters and transitions, with a clip for each state.
+public abstract class RuntimeAnimatorController : IAsset
+{
+    public string name = "";
+    public string AssetName => name;
+
+    public abstract IReadOnlyList<AnimatorState> States { get; }
+    public abstract IReadOnlyList<AnimatorTransition> Transitions { get; }
+    public abstract IReadOnlyList<(string name, AnimatorParameterType type, float defaultValue)> Parameters { get; }
+
+    /// The clip a state plays under this controller.
+    public abstract AnimationClip ClipOf(AnimatorState state);
+
+    /// Every clip this controller plays, overrides applied.
+    public IEnumerable<AnimationClip> animationClips => States.Select(ClipOf).Where(c => c != null).Distinct();
+}

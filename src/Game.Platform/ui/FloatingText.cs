@@ -1,0 +1,88 @@
+namespace Game.Platform.UI;
+
+/// Texts popped at a point of the 3D scene (damage numbers, "missed"): after its delay each one
+/// rises and fades out over its life, drawn over every canvas at the main camera's view of the
+/// point. Every pop is also kept in History (until the scene changes), so tests read what was shown.
+public static class FloatingText
+{
+    public readonly record struct Popped(string text, Vector3 position, float size, Color color, float delay, float time);
+
+    struct Live { public string text; public Vector3 position; public float size; public Color color; public float start; public bool used; }
+
+    /// Seconds a text shows once its delay has passed.
+    public static float lifetime = 1f;
+    /// World units a text rises over its life.
+    public static float rise = 1.2f;
+    /// Pixels of a size factor of 1 at the reference screen height of 1080.
+    public static float baseFontSize = 34f;
+    const int MaxLive = 256, MaxHistory = 4096;
+
+    static readonly Live[] Texts = new Live[MaxLive];
+    static int _next;
+    static readonly List<Popped> Shown = new();
+
+    public static IReadOnlyList<Popped> History => Shown;
+
+    /// Pops text at a world point, sizeFactor times the base size, after delay seconds of game time.
+    public static void Show(string text, Vector3 worldPosition, float sizeFactor, Color color, float delay = 0)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        if (Shown.Count == MaxHistory) Shown.RemoveAt(0);
+        Shown.Add(new Popped(text, worldPosition, sizeFactor, color, delay, Time.time));
+        // The oldest slot is reused when every slot is showing: the newest number matters most.
+        Texts[_next] = new Live { text = text, position = worldPosition, size = sizeFactor, color = color, start = Time.time + Math.Max(0, delay), used = true };
+        _next = (_next + 1) % MaxLive;
+    }
+
+    /// How many texts are showing or waiting for their delay.
+    public static int LiveCount
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < MaxLive; i++) if (Texts[i].used) n++;
+            return n;
+        }
+    }
+
+    /// Ends texts whose life is over; the engine calls it once a frame.
+    internal static void Step()
+    {
+        float now = Time.time;
+        for (int i = 0; i < MaxLive; i++)
+            if (Texts[i].used && now - Texts[i].start >= lifetime) Texts[i] = default;
+    }
+
+    /// Adds the showing texts to the draw list, over the canvases.
+    internal static void Draw()
+    {
+        var cam = Camera.main;
+        if (cam == null) return;
+        float now = Time.time, scale = Math.Max(1, Screen.height) / 1080f;
+        var metrics = TextMeasurement.Current;
+        for (int i = 0; i < MaxLive; i++)
+        {
+            ref readonly var t = ref Texts[i];
+            if (!t.used || now < t.start) continue;
+            float f = MathX.Clamp01((now - t.start) / lifetime);
+            var screen = cam.WorldToScreenPoint(t.position + new Vector3(0, rise * f, 0));
+            if (screen.Z <= 0) continue;
+            float px = baseFontSize * t.size * scale;
+            float width = 0;
+            foreach (var rune in t.text.EnumerateRunes()) width += metrics.GlyphAdvance(rune.Value, px);
+            var c = t.color;
+            c.a *= f < 0.5f ? 1f : 2f * (1f - f);
+            var at = new Vector2(screen.X - width * 0.5f, Screen.height - screen.Y - metrics.LineHeight(px) * 0.5f);
+            float shadow = Math.Max(1f, px / 16f);
+            UiDrawList.Text(t.text, 0, t.text.Length, at + new Vector2(shadow, shadow), px, new Color(0, 0, 0, c.a * 0.7f));
+            UiDrawList.Text(t.text, 0, t.text.Length, at, px, c);
+        }
+    }
+
+    internal static void Clear()
+    {
+        Array.Clear(Texts);
+        _next = 0;
+        Shown.Clear();
+    }
+}

@@ -1,0 +1,122 @@
+namespace Game.Tests.Platform;
+
+[Collection("Engine")]
+public class AnimatorTests : EngineTest
+{
+    static AnimationClip Placeholder(string name) => new() { name = name, length = 1, loop = name == "DummyIdle" };
+
+    static AnimatorCondition When(string p, AnimatorConditionMode m = AnimatorConditionMode.If, float threshold = 0) =>
+        new() { parameter = p, mode = m, threshold = threshold };
+
+    /// The shared unit graph: idle, attack on a trigger and back, destroyed while a bool holds, walk while moving.
+    static AnimatorController UnitGraph() => new()
+    {
+        name = "Unit",
+        states =
+        {
+            new AnimatorState { name = "Idle", clip = Placeholder("DummyIdle") },
+            new AnimatorState { name = "Attack", clip = Placeholder("DummyAttack") },
+            new AnimatorState { name = "Destroyed", clip = Placeholder("DummyDestroyed") },
+            new AnimatorState { name = "Move", clip = Placeholder("DummyMove") },
+        },
+        parameters =
+        {
+            new AnimatorParameter { name = "Attack", type = AnimatorParameterType.Trigger },
+            new AnimatorParameter { name = "Destroyed", type = AnimatorParameterType.Bool },
+            new AnimatorParameter { name = "Moving", type = AnimatorParameterType.Float },
+        },
+        transitions =
+        {
+            new AnimatorTransition { to = "Destroyed", conditions = { When("Destroyed") } },
+            new AnimatorTransition { from = "Destroyed", to = "Idle", conditions = { When("Destroyed", AnimatorConditionMode.IfNot) } },
+            new AnimatorTransition { to = "Attack", conditions = { When("Attack") } },
+            new AnimatorTransition { from = "Attack", to = "Idle", hasExitTime = true },
+            new AnimatorTransition { from = "Idle", to = "Move", conditions = { When("Moving", AnimatorConditionMode.Greater, 0.1f) } },
+            new AnimatorTransition { from = "Move", to = "Idle", conditions = { When("Moving", AnimatorConditionMode.Less, 0.1f) } },
+        },
+    };
+
+    static readonly Sprite[] Frames = { new("f0", null, default), new("f1", null, default), new("f2", null, default) };
+
+    static AnimationClip OwnAttack() => new()
+    {
+        name = "creep_attack", length = 0.8f,
+        curves =
+        {
+            new ClipCurve { path = "", property = "localScale.x", curve = AnimationCurve.Linear(0, 1, 0.8f, 2) },
+            new ClipCurve { path = "Body", property = "color.a", curve = AnimationCurve.Linear(0, 1, 0.8f, 0.2f) },
+            new ClipCurve { path = "Body", property = "localPosition.y", curve = AnimationCurve.Linear(0, 0, 0.8f, 0.4f) },
+        },
+        sprites = { new ClipSprites { path = "Body", frames = Frames.ToList(), frameRate = 5 } },
+    };
+
+    (Animator animator, SpriteRenderer body) Unit()
+    {
+        var go = new GameObject("creep");
+        var body = new GameObject("Body");
+        body.transform.SetParent(go.transform, false);
+        var sr = body.AddComponent<SpriteRenderer>();
+        var animator = go.AddComponent<Animator>();
+        var over = new AnimatorOverrideController(UnitGraph());
+        over["DummyAttack"] = OwnAttack();
+        animator.runtimeAnimatorController = over;
+        return (animator, sr);
+    }
+
+    [Fact]
+    public void A_trigger_plays_the_units_own_clip_in_place_of_its_placeholder_and_the_pose_shows_it()
+    {
+        var (animator, body) = Unit();
+        Host.Step(0.02);
+        Assert.True(animator.GetCurrentAnimatorStateInfo().IsName("Idle"));
+        Assert.Equal(0.8f, animator.GetClipLength("DummyAttack"), 4);
+        Assert.Equal(1f, animator.GetClipLength("DummyIdle"), 4);
+        Assert.Equal(0f, animator.GetClipLength("DummySpawn"));
+
+        animator.SetTrigger("Attack");
+        Host.Step(0.02);
+        Assert.True(animator.GetCurrentAnimatorStateInfo().IsName("Attack"));
+        Assert.False(animator.GetBool("Attack"));          // the trigger was used up
+        Host.Step(0.2);
+        Host.Step(0.2);
+        Assert.Equal(1.5f, animator.transform.localScale.X, 2);
+        Assert.Equal(0.6f, body.color.a, 2);
+        Assert.Equal(0.2f, body.transform.localPosition.Y, 2);
+        Assert.Same(Frames[2], body.sprite);
+        Host.Step(0.3);
+        Host.Step(0.3);
+        Assert.True(animator.GetCurrentAnimatorStateInfo().IsName("Idle"));   // back after the clip's length
+    }
+
+    [Theory]
+    [InlineData("Destroyed", true, 0f, "Destroyed")]
+    [InlineData("Destroyed", false, 0f, "Idle")]
+    [InlineData("Moving", false, 2f, "Move")]
+    [InlineData("Moving", false, 0.05f, "Idle")]
+    public void Bools_and_floats_move_the_graph(string parameter, bool flag, float value, string expected)
+    {
+        var (animator, _) = Unit();
+        if (parameter == "Destroyed") animator.SetBool(parameter, flag); else animator.SetFloat(parameter, value);
+        Host.Step(0.02);
+        Host.Step(0.02);
+        Assert.Equal(expected, animator.GetCurrentAnimatorStateInfo().name);
+    }
+
+    [Fact]
+    public void Copies_of_an_animated_template_keep_their_own_parameters_and_state()
+    {
+        var template = GameObject.CreateTemplate("t");
+        var body = GameObject.CreateTemplate("Body");
+        body.transform.SetParent(template.transform);
+        body.AddComponent<SpriteRenderer>();
+        template.AddComponent<Animator>().runtimeAnimatorController = UnitGraph();
+        var a = Engine.Instantiate(template).GetComponent<Animator>();
+        var b = Engine.Instantiate(template).GetComponent<Animator>();
+        Assert.Same(a.runtimeAnimatorController, b.runtimeAnimatorController);   // content is shared
+        a.SetBool("Destroyed", true);
+        Host.Step(0.02);
+        Assert.Equal("Destroyed", a.GetCurrentAnimatorStateInfo().name);
+        Assert.Equal("Idle", b.GetCurrentAnimatorStateInfo().name);
+        Assert.False(b.GetBool("Destroyed"));
+    }
+}

@@ -1,0 +1,159 @@
+namespace Game.Tests.Platform;
+
+/// The engine facilities battles call, run headless: popped texts, waypoint trips, pinned widgets,
+/// trails, clips that end on their own and the colliders map data marks.
+[Collection("Engine")]
+public class BattleFacilityTests : EngineTest
+{
+    static Camera LookingAtOrigin()
+    {
+        var cam = new GameObject("cam") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        cam.transform.position = new Vector3(0, 0, -10);
+        return cam;
+    }
+
+    [Fact]
+    public void A_popped_text_waits_its_delay_rises_fades_and_is_recorded()
+    {
+        LookingAtOrigin();
+        FloatingText.Show("暴击35", Vector3.Zero, 1, Color.white);
+        FloatingText.Show("missed", new Vector3(1, 0, 0), 0.8f, new Color(0, 0.8f, 1), delay: 0.5f);
+        FloatingText.Show("", Vector3.Zero, 1, Color.white);
+        Assert.Equal(new[] { ("暴击35", 1f, 0f), ("missed", 0.8f, 0.5f) }, FloatingText.History.Select(p => (p.text, p.size, p.delay)));
+
+        Host.Step(0.1);
+        var texts = DrawnTexts();
+        Assert.Equal(new[] { "暴击35" }, texts.Select(t => t.text).Distinct());
+        float firstY = texts[^1].y;
+        Host.Step(0.3);
+        Host.Step(0.2);
+        texts = DrawnTexts();
+        Assert.Contains(texts, t => t.text == "missed");
+        var crit = texts.Last(t => t.text == "暴击35");
+        Assert.True(crit.y < firstY, "rises on screen");
+        Assert.True(crit.alpha < 1, "fades in the second half of its life");
+        Host.RunSeconds(1.2);
+        Assert.Equal(0, FloatingText.LiveCount);
+        Assert.Equal(2, FloatingText.History.Count);
+
+        var op = SceneManager.LoadSceneAsync("GameHall");
+        Host.RunUntil(() => op.isDone, 20);
+        Assert.Empty(FloatingText.History);
+    }
+
+    static List<(string text, float y, float alpha)> DrawnTexts()
+    {
+        var drawer = new Ui.RecordingDrawer();
+        UiDrawList.Replay(drawer);
+        return drawer.Texts.Select(t => (t.text, t.pos.Y, t.color.a)).ToList();
+    }
+
+    [Theory]
+    [InlineData(WaypointTraveller.EndAction.Stop, 3.2f, 10f, 5f, false)]
+    [InlineData(WaypointTraveller.EndAction.Loop, 4f, 5.5f, 2.8f, true)]       // on the way back to the first point
+    [InlineData(WaypointTraveller.EndAction.PingPong, 3.5f, 10f, 2.5f, true)]
+    [InlineData(WaypointTraveller.EndAction.Destroy, 3.2f, 0f, 0f, false)]
+    public void A_traveller_walks_its_group_at_its_speed_and_ends_as_set(WaypointTraveller.EndAction end, float seconds, float x, float z, bool moving)
+    {
+        var group = new GameObject("route").AddComponent<WaypointGroup>();
+        foreach (var p in new[] { Vector3.Zero, new Vector3(10, 0, 0), new Vector3(10, 0, 5) })
+        {
+            var wp = new GameObject("wp");
+            wp.transform.SetParent(group.transform, false);
+            wp.transform.localPosition = p;
+        }
+        var car = new GameObject("car").AddComponent<WaypointTraveller>();
+        car.speed = 5; car.endAction = end;
+        int arrivals = 0;
+        car.arrived += _ => arrivals++;
+        car.SetGroup(group);
+        Host.Step(0.02);
+        Assert.Equal(90, MathX.Yaw(car.transform.forward), 1);   // faces +X toward the second point
+        for (int i = 1; i < seconds * 50; i++) Host.Step(0.02);
+        if (end == WaypointTraveller.EndAction.Destroy)
+        {
+            Assert.True(car == null);
+            Assert.Equal(1, arrivals);
+            return;
+        }
+        Assert.Equal(moving, car.isMoving);
+        Assert.Equal(x, car.transform.position.X, 1);
+        Assert.Equal(z, car.transform.position.Z, 1);
+    }
+
+    [Fact]
+    public void A_pinned_widget_follows_its_moving_point_and_leaves_the_screen_behind_the_camera()
+    {
+        var cam = LookingAtOrigin();
+        var canvas = new GameObject("canvas").AddComponent<Canvas>();
+        var bar = new GameObject("hp");
+        bar.transform.SetParent(canvas.transform, false);
+        var rt = bar.AddComponent<RectTransform>();
+        rt.sizeDelta = new Vector2(80, 10);
+        var unit = new GameObject("unit").transform;
+        var pin = bar.AddComponent<WorldPin>();
+        pin.target = unit;
+        pin.worldOffset = new Vector3(0, 1, 0);
+        pin.screenOffset = new Vector2(0, 12);
+        for (int i = 0; i < 3; i++)
+        {
+            unit.position = new Vector3(i * 2 - 2, i, 3);
+            Host.Step();
+            var expected = cam.WorldToScreenPoint(unit.position + Vector3.UnitY);
+            var centre = rt.GetScreenRect().center;
+            Assert.Equal(expected.X, centre.X, 1);
+            Assert.Equal(expected.Y + 12, centre.Y, 1);
+        }
+        unit.position = new Vector3(0, 0, -20);
+        Host.Step();
+        Assert.False(rt.GetScreenRect().Overlaps(new Rect(0, 0, Screen.width, Screen.height)));
+    }
+
+    [Fact]
+    public void A_trail_drops_points_as_it_moves_ages_them_out_and_clears()
+    {
+        var shot = new GameObject("shot");
+        var trail = shot.AddComponent<TrailRenderer>();
+        trail.time = 0.1f; trail.minVertexDistance = 0.5f;
+        for (int i = 0; i < 4; i++) { shot.transform.position = new Vector3(i * 0.3f, 0, 0); Host.Step(0.02); }
+        Assert.Equal(new[] { 0f, 0.6f }, Enumerable.Range(0, trail.positionCount).Select(i => MathF.Round(trail.GetPosition(i).X, 2)));
+        Assert.True(trail.GetAge(0) > trail.GetAge(1));
+        Host.Step(0.2);
+        Assert.True(trail.positionCount <= 1);
+        shot.transform.position = new Vector3(5, 0, 0);
+        Host.Step(0.02);
+        trail.Clear();
+        Assert.Equal(0, trail.positionCount);
+    }
+
+    [Theory]
+    [InlineData(false, 1f, 0.9, true)]
+    [InlineData(false, 1f, 1.1, false)]
+    [InlineData(false, 2f, 0.6, false)]      // a higher pitch ends sooner
+    [InlineData(true, 1f, 3.0, true)]        // a loop plays on
+    public void A_clip_without_loop_ends_after_its_length_without_an_audio_device(bool loop, float pitch, double seconds, bool playing)
+    {
+        var source = new GameObject("sfx").AddComponent<AudioSource>();
+        source.clip = new AudioClip("hit", null, 1f);
+        source.loop = loop; source.pitch = pitch;
+        source.Play();
+        for (double t = 0; t < seconds - 1e-9; t += 0.05) Host.Step(0.05);
+        Assert.Equal(playing, source.isPlaying);
+    }
+
+    [Fact]
+    public void Ground_marked_with_mesh_colliders_is_found_apart_from_boxes_and_hit_by_rays()
+    {
+        var map = new GameObject("map");
+        foreach (var (name, mesh) in new[] { ("shu_1", true), ("wall", false), ("shan1_2", true) })
+        {
+            var piece = new GameObject(name);
+            piece.transform.SetParent(map.transform, false);
+            piece.transform.localPosition = new Vector3(mesh ? 4 : -4, 0, name.Length);
+            if (mesh) piece.AddComponent<MeshCollider>(); else piece.AddComponent<BoxCollider>();
+        }
+        Assert.Equal(new[] { "shu_1", "shan1_2" }, map.GetComponentsInChildren<MeshCollider>().Select(c => c.name));
+        Assert.True(Physics.Raycast(new Ray(new Vector3(4, 10, 5), -Vector3.UnitY), out var hit, 50));
+        Assert.Equal("shu_1", hit.collider.name);
+    }
+}
