@@ -45,4 +45,5 @@ Table("Fetter", FetterTable.Build());
 TableFile.WriteManifest(Path.Combine(content, "manifest.tables.json"), written);
 TemplateWriter.WriteAll(content);
 ContentGen.BattleDb.BattleDatabases.Write(content, effectRows, abilityRows, perkRows);
+ContentGen.Units.UnitContentWriter.WriteAll(content);
 return 0;

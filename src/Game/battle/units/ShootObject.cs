@@ -7,6 +7,8 @@ public class ShootObject : MonoBehaviour
     public enum _Type { Projectile = 0, Beam = 1, Effect = 2, Lightning = 3 }
 
     public _Type type = _Type.Projectile;
+    /// The kind as templates write it: their key "type" names the component.
+    public _Type shotType { get => type; set => type = value; }
     public bool straightProjectile;
     public float speed = 10;
     public float elevation = 2;
