@@ -11,7 +11,7 @@ static class AbilityBar
     {
         var fill = Filling("Fill").Image("Common/mask_round", raycast: false).Tint("Image", "#000000B0")
             .With("Image", ("imageType", "Filled"), ("fillMethod", "Radial360"));
-        var cd = Filling("Cooldown").With("Slider", ("fillRect", new Ref(fill, "RectTransform")), ("interactable", false)).Add(fill);
+        var cd = Filling("Cooldown").With("Slider", ("fillRect", fill), ("interactable", false)).Add(fill);
         var button = Widget("AbilityButton", Anchor.Left, 84, 84, 50, 0).Image("Common/btn_round").Button().Add(
             Widget("Image", Anchor.Center, 60, 60).Image("Common/white", raycast: false),
             Filling("ImageAlt", -12, -12).Image("Common/mask_round", raycast: false).Tint("Image", "#00000080"),

@@ -33,7 +33,7 @@ static class BattleHud
         var abilityArea = Widget("Bar", Anchor.Left, 110, 18, 95, 0).Image("Common/bar_bg", sliced: true, raycast: false)
             .Add(Filling("FillArea").Add(abilityFill), abilityText);
         var ability = Widget("AbilityRsc", Anchor.Left, 152, 44).Add(abilityImg, abilityArea)
-            .With("Slider", ("fillRect", new Ref(abilityFill, "RectTransform")), ("interactable", false));
+            .With("Slider", ("fillRect", abilityFill), ("interactable", false));
         var spaces = new[] { Spacer("SpaceLife"), Spacer("SpaceWave"), Spacer("SpaceRsc"), Spacer("SpaceAbility") };
         var bar = Widget("TopBar", Anchor.TopLeft, 760, 56, 392, -34).Image("Common/panel_dark", sliced: true)
             .With("HorizontalLayoutGroup", ("spacing", 4f), ("childAlignment", "MiddleLeft"), ("padding", new (string, object)[] { ("left", 14) }))
@@ -41,7 +41,7 @@ static class BattleHud
 
         var spawnFill = Filling("Fill").Image("Common/bar_fill", sliced: true, raycast: false);
         var spawnSlider = Widget("Timer", Anchor.Bottom, 120, 12, 0, 8).Image("Common/bar_bg", sliced: true, raycast: false)
-            .Add(Filling("FillArea").Add(spawnFill)).With("Slider", ("fillRect", new Ref(spawnFill, "RectTransform")), ("interactable", false));
+            .Add(Filling("FillArea").Add(spawnFill)).With("Slider", ("fillRect", spawnFill), ("interactable", false));
         var spawn = Widget("ButtonSpawn", Anchor.TopRight, 150, 64, -420, -36).Image("Common/btn_green", sliced: true).Button()
             .Add(Widget("Text", Anchor.Top, 150, 36, 0, -20).Label("", 24, Light), Widget("Text2", Anchor.Top, 150, 20, 0, -2).Label("下一波", 14, Light), spawnSlider);
         var ff = BattleButton.Icon("ButtonFF", Anchor.TopRight, 64, -300, -36, "Common/icon_speed1");
@@ -80,8 +80,8 @@ static class BattleHud
             Widget("Bg", Anchor.Left, 30, 30, 16, 0).Label("", 14, Light),
             Widget("Icon1", Anchor.Right, 26, 26, -30, 0).Image("Common/jinzhan", raycast: false),
             Widget("Icon2", Anchor.Right, 26, 26, -6, 0).Image("Common/jinzhan", raycast: false));
-        fetterItem.With("MoxFetterItem", ("skillName", new Ref(fetterItem.Child("Name"), "Text")), ("frontText", new Ref(fetterItem.Child("Front"), "Text")),
-            ("bgText", new Ref(fetterItem.Child("Bg"), "Text")), ("icon1", new Ref(fetterItem.Child("Icon1"), "Image")), ("icon2", new Ref(fetterItem.Child("Icon2"), "Image")));
+        fetterItem.With("MoxFetterItem", ("skillName", fetterItem.Child("Name")), ("frontText", fetterItem.Child("Front")),
+            ("bgText", fetterItem.Child("Bg")), ("icon1", fetterItem.Child("Icon1")), ("icon2", fetterItem.Child("Icon2")));
         fetterItem.Inactive();
         var bonds = Widget("BondList", Anchor.TopLeft, 240, 340, 130, -250)
             .With("VerticalLayoutGroup", ("spacing", 4f), ("childAlignment", "UpperCenter"))
@@ -92,14 +92,14 @@ static class BattleHud
             ("lifeItem", Wrap(life)), ("waveItem", Wrap(wave)), ("perkRscItem", Wrap(perkRsc)),
             ("rscItemList", new[] { Wrap(rsc0) }),
             ("spaceObjLife", spaces[0]), ("spaceObjWave", spaces[1]), ("spaceObjRsc", spaces[2]), ("spaceObjAbility", spaces[3]),
-            ("billionMonsterTip", tip), ("showAdPanel", adPanel), ("showAdText", new Ref(adText, "Text")),
-            ("adLookBtn", new Ref(adLook, "Button")), ("adCloseBtn", new Ref(adClose, "Button")),
-            ("sliderAbilityRsc", new Ref(ability, "Slider")), ("lbAbilityRsc", new Ref(abilityText, "Text")), ("imgAbilityRsc", new Ref(abilityImg, "Image")),
-            ("jibanxiangxiBtn", new Ref(bondBtn, "Button")), ("jibanxiangxiPart", bondPart));
+            ("billionMonsterTip", tip), ("showAdPanel", adPanel), ("showAdText", adText),
+            ("adLookBtn", adLook), ("adCloseBtn", adClose),
+            ("sliderAbilityRsc", ability), ("lbAbilityRsc", abilityText), ("imgAbilityRsc", abilityImg),
+            ("jibanxiangxiBtn", bondBtn), ("jibanxiangxiPart", bondPart));
         hud.With("UIHUDButton",
             ("buttonSpawn", Wrap(spawn)), ("buttonPerk", Wrap(perk)), ("buttonFF", Wrap(ff)), ("buttonPause", Wrap(pause)),
-            ("sliderSpawnTimer", new Ref(spawnSlider, "Slider")), ("quick1", "Common/icon_speed1"), ("quick2", "Common/icon_speed2"),
-            ("textName", new Ref(stageName, "Text")), ("textNum", new Ref(stageNum, "Text")));
+            ("sliderSpawnTimer", spawnSlider), ("quick1", "Common/icon_speed1"), ("quick2", "Common/icon_speed2"),
+            ("textName", stageName), ("textNum", stageNum));
         return hud;
     }
 

@@ -13,6 +13,7 @@ static class BuildBar
     {
         var bar = Widget("BuildBar", Anchor.Bottom, 1000, 150, 0, 80);
         var tabs = new List<Node>();
+        var panels = new List<Node>();
         for (int i = 0; i < Tabs.Length; i++)
         {
             var tab = Widget("Tab" + i, Anchor.TopLeft, 120, 40, 70 + 126 * i, 18).Image(i == 0 ? "Common/tab_selected" : "Common/tab_normal", sliced: true).Button()
@@ -21,12 +22,12 @@ static class BuildBar
             var template = BattleButton.Cost("ButtonTemplate", 96, 128, "Common/white");
             var row = Widget("Row", Anchor.Center, 1000, 132).With("HorizontalLayoutGroup", ("spacing", 8f), ("childAlignment", "MiddleCenter")).Add(template);
             var panel = Filling("Panel" + i).Image("Common/panel_dark", sliced: true).Add(row)
-                .With("UIBuildButton", ("showTowerIndex", i), ("buttonLayoutGroup", new Ref(row, "HorizontalLayoutGroup")), ("buttonPrefab", template));
-            bar.Add(panel);
+                .With("UIBuildButton", ("showTowerIndex", i), ("buttonLayoutGroup", row), ("buttonPrefab", template));
+            panels.Add(panel);
         }
-        bar.Add(tabs);
-        bar.With("UIManager", ("taplist", tabs.Select(t => new Ref(t, "Image")).ToList()),
-            ("buildButtonList", bar.children.Where(c => c.Name.StartsWith("Panel")).Select(p => new Ref(p, "UIBuildButton")).ToList()),
+        bar.Add(panels).Add(tabs);
+        bar.With("UIManager", ("taplist", tabs),
+            ("buildButtonList", panels),
             ("qiehuanBg", "Common/tab_normal"), ("qiehuanSel", "Common/tab_selected"));
         return bar;
     }
@@ -36,13 +37,13 @@ static class BuildBar
         var name = Widget("Name", Anchor.TopLeft, 300, 32, 160, -26).Label("", 22, BattleButton.Gold, TextAnchor.MiddleLeft);
         var desp = Widget("Desp", Anchor.TopLeft, 300, 70, 160, -80).Label("", 16, BattleButton.Light, TextAnchor.UpperLeft);
         return Widget("Tooltip", Anchor.BottomLeft, 320, 120).Pivot(0, 0).Image("Common/tips_plate", sliced: true, raycast: false)
-            .With("UITooltip", ("labelName", new Ref(name, "Text")), ("labelDesp", new Ref(desp, "Text")))
+            .With("UITooltip", ("labelName", name), ("labelDesp", desp))
             .Add(name, desp);
     }
 
     public static Node DragStatus()
     {
         var label = Widget("Label", Anchor.TopLeft, 200, 30).Label("", 22, "#FF6A5A");
-        return Filling("DragStatus").With("UIDnDStatusOverlay", ("dndLabel", new Ref(label, "Text"))).Add(label);
+        return Filling("DragStatus").With("UIDnDStatusOverlay", ("dndLabel", label)).Add(label);
     }
 }

@@ -16,7 +16,7 @@ static class PauseScreen
             Filling("FillArea").Add(fill), Filling("HandleArea").Add(handle));
         return Widget(name, Anchor.Top, 560, 50, 0, y).Add(
                 Widget("Label", Anchor.Left, 160, 40, 80, 0).Label(caption, 26, BattleButton.Light), track)
-            .With("Slider", ("fillRect", new Ref(fill, "RectTransform")), ("handleRect", new Ref(handle, "RectTransform")), ("targetGraphic", new Ref(handle, "Image")));
+            .With("Slider", ("fillRect", fill), ("handleRect", handle), ("targetGraphic", handle));
     }
 
     public static Node Build()
@@ -29,7 +29,7 @@ static class PauseScreen
         var panel = Widget("Panel", Anchor.Center, 720, 430).Image("Common/panel_large", sliced: true).Add(
             Widget("Title", Anchor.Top, 400, 60, 0, -60).Label("暂停", 44, BattleButton.Gold), sfx, ui, resume, restart, menu);
         return Filling("PauseScreen").Add(Filling("Dim").Image("Common/white").Tint("Image", "#000000A0"), panel)
-            .With("UIPauseScreen", ("sliderVolumeSFX", new Ref(sfx, "Slider")), ("sliderVolumeUI", new Ref(ui, "Slider")),
+            .With("UIPauseScreen", ("sliderVolumeSFX", sfx), ("sliderVolumeUI", ui),
                 ("buttonResume", Wrap(resume)), ("buttonRestart", Wrap(restart)), ("buttonMainMenu", Wrap(menu)));
     }
 }

@@ -27,7 +27,7 @@ static class PerkScreen
             .Add(Widget("Title", Anchor.Top, 400, 60, 0, -50).Label("选择妖术", 40, BattleButton.Gold))
             .Add(cards).Add(frame, cost, buy, close);
         return Filling("PerkScreen").Add(Filling("Dim").Image("Common/white").Tint("Image", "#000000A0"), panel)
-            .With("UIPerkScreen", ("itemList", cards.Select(Wrap).ToList()), ("selectHighlightT", new Ref(frame, "RectTransform")),
+            .With("UIPerkScreen", ("itemList", cards.Select(Wrap).ToList()), ("selectHighlightT", frame),
                 ("costItemList", new[] { Wrap(cost) }), ("buttonPurchase", Wrap(buy)), ("buttonClose", Wrap(close)));
     }
 }

@@ -20,14 +20,14 @@ static class ResultScreen
     {
         var fill = Filling("Fill").Image("Common/bar_fill_green", sliced: true, raycast: false);
         var slider = Widget("Exp", Anchor.Bottom, 100, 12, 0, 24).Image("Common/bar_bg", sliced: true, raycast: false)
-            .Add(Filling("FillArea").Add(fill)).With("Slider", ("fillRect", new Ref(fill, "RectTransform")), ("interactable", false));
+            .Add(Filling("FillArea").Add(fill)).With("Slider", ("fillRect", fill), ("interactable", false));
         var row = Widget("HeroRow", Anchor.Center, 110, 150).Add(
             Widget("Head", Anchor.Top, 90, 90, 0, -48).Image("Common/head_frame", raycast: false),
             Widget("Lv", Anchor.TopLeft, 40, 24, 22, -16).Label("", 18, BattleButton.Gold),
             slider,
             Widget("ExpText", Anchor.Bottom, 110, 20, 0, 6).Label("", 16, Light));
-        return row.With("WinHeroItem", ("heroImage", new Ref(row.Child("Head"), "Image")), ("expSlider", new Ref(slider, "Slider")),
-            ("heroLvText", new Ref(row.Child("Lv"), "Text")), ("expText", new Ref(row.Child("ExpText"), "Text"))).Inactive();
+        return row.With("WinHeroItem", ("heroImage", row.Child("Head")), ("expSlider", slider),
+            ("heroLvText", row.Child("Lv")), ("expText", row.Child("ExpText"))).Inactive();
     }
 
     static Node Offer()
@@ -41,8 +41,8 @@ static class ResultScreen
         var ad = BattleButton.Captioned("AdBtn", Anchor.Bottom, 200, 64, 120, 50, "Common/btn_green", "看广告领取", 24);
         var offer = Widget("RewardHero", Anchor.Center, 520, 420).Image("Common/panel_large", sliced: true).Add(
             Widget("Title", Anchor.Top, 400, 44, 0, -34).Label("通关奖励英雄", 30, BattleButton.Gold), icon, qa, kind, name, ok, give, ad);
-        return offer.With("RewardHeroItem", ("heroIcon", new Ref(icon, "Image")), ("heroQa", new Ref(qa, "Image")), ("heroKind", new Ref(kind, "Image")),
-            ("heroNameText", new Ref(name, "Text")), ("okBtn", new Ref(ok, "Button")), ("giveupBtn", new Ref(give, "Button")), ("adGetBtn", new Ref(ad, "Button"))).Inactive();
+        return offer.With("RewardHeroItem", ("heroIcon", icon), ("heroQa", qa), ("heroKind", kind),
+            ("heroNameText", name), ("okBtn", ok), ("giveupBtn", give), ("adGetBtn", ad)).Inactive();
     }
 
     public static Node Build()
@@ -66,10 +66,10 @@ static class ResultScreen
         var panel = Widget("Panel", Anchor.Center, 900, 560).Image("Common/panel_large", sliced: true).Add(win, lose, cont, restart, menu, triple);
         var offer = Offer();
         return Filling("ResultScreen").Add(Filling("Dim").Image("Common/white").Tint("Image", "#000000B0"), panel, offer)
-            .With("UIGameOverScreen", ("winPanel", win), ("losePanel", lose), ("rewardItem", new Ref(offer, "RewardHeroItem")),
-                ("expRewardObj", exp), ("expText", new Ref(exp.Child("Text"), "Text")), ("moneyRewardObj", gold), ("moneyText", new Ref(gold.Child("Text"), "Text")),
-                ("skillRewardObj", skill), ("skillPointText", new Ref(skill.Child("Text"), "Text")), ("feicuiRewardObj", jade), ("feicuiText", new Ref(jade.Child("Text"), "Text")),
-                ("horParent", new Ref(heroes, "HorizontalLayoutGroup")), ("winHeroItemPerfab", heroRow),
+            .With("UIGameOverScreen", ("winPanel", win), ("losePanel", lose), ("rewardItem", offer),
+                ("expRewardObj", exp), ("expText", exp.Child("Text")), ("moneyRewardObj", gold), ("moneyText", gold.Child("Text")),
+                ("skillRewardObj", skill), ("skillPointText", skill.Child("Text")), ("feicuiRewardObj", jade), ("feicuiText", jade.Child("Text")),
+                ("horParent", heroes), ("winHeroItemPerfab", heroRow),
                 ("buttonContinue", Wrap(cont)), ("buttonRestart", Wrap(restart)), ("buttonMainMenu", Wrap(menu)), ("buttonThreeADaward", Wrap(triple)),
                 ("winImageObj", winImage), ("loseImageObj", loseImage));
     }

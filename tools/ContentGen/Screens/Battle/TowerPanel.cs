@@ -40,11 +40,11 @@ static class TowerPanel
             .Add(name, desp, upgrades, target, sell, move, auto);
         var panel = Widget("TowerPanel", Anchor.Right, 320, 440, -180, 0).Add(body);
         return panel.With("UITowerSelect",
-            ("lbTowerName", new Ref(name, "Text")), ("lbTowerDesp", new Ref(desp, "Text")),
+            ("lbTowerName", name), ("lbTowerDesp", desp),
             ("allowTargetModeSwitch", true), ("targetModeObj", target), ("buttonTargetMode", Wrap(target)),
             ("upgradeButtons", new[] { Wrap(upgrade) }), ("buttonSell", Wrap(sell)),
-            ("btnMove", new Ref(move, "Button")), ("moveVfxShow", new Ref(moveFlag, "MoxMoveFlag")),
-            ("uiTowerPanel", body), ("btnAutoLv", new Ref(auto, "Button")), ("autoUpTipObj", autoTip));
+            ("btnMove", move), ("moveVfxShow", moveFlag),
+            ("uiTowerPanel", body), ("btnAutoLv", auto), ("autoUpTipObj", autoTip));
     }
 
     public static Node MoveFlag()

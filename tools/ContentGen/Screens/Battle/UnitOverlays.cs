@@ -17,10 +17,10 @@ static class UnitOverlays
     {
         var hp = Bar("Hp", "Common/bar_fill_green", out var hpFill);
         var sh = Bar("Sh", "Common/bar_fill_blue", out var shFill);
-        sh.With("Slider", ("fillRect", new Ref(shFill, "RectTransform")), ("interactable", false));
+        sh.With("Slider", ("fillRect", shFill), ("interactable", false));
         var up = Widget("Up", Anchor.Right, 18, 18, 14, 4).Image("Common/arrow_up", raycast: false);
         var bar = Widget("HpBar", Anchor.TopLeft, 80, 10).Add(hp, sh, up)
-            .With("Slider", ("fillRect", new Ref(hpFill, "RectTransform")), ("interactable", false)).Inactive();
+            .With("Slider", ("fillRect", hpFill), ("interactable", false)).Inactive();
         return Filling("OverlayHP").With("CanvasGroup", ("interactable", false), ("blocksRaycasts", false))
             .With("UIOverlayHP", ("rootOverlayItem", bar), ("playerHp", "Common/bar_fill_green"), ("enemyHp", "Common/bar_fill_red")).Add(bar);
     }
@@ -29,7 +29,7 @@ static class UnitOverlays
     {
         var bar = Bar("ConstructBar", "Common/bar_fill", out var fill);
         bar.Rect(Anchor.TopLeft, Anchor.TopLeft, new Vector2(70, 9), Vector2.Zero)
-            .With("Slider", ("fillRect", new Ref(fill, "RectTransform")), ("interactable", false)).Inactive();
+            .With("Slider", ("fillRect", fill), ("interactable", false)).Inactive();
         return Filling("OverlayConstruct").With("CanvasGroup", ("interactable", false), ("blocksRaycasts", false))
             .With("UIOverlayConstruct", ("rootOverlayItem", bar)).Add(bar);
     }

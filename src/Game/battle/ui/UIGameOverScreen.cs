@@ -1,0 +1,250 @@
+using System.Collections;
+
+namespace Game.Battle.UI;
+
+/// The battle's last screen: offers the level's reward hero, settles the rewards into the player's
+/// state exactly once, raises the formation's heroes and leads back to the hall or into the battle.
+public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
+{
+    static readonly int[] LeftInsets = { -60, -170, -260, -320, -410, -510 };
+
+    public GameObject winPanel, losePanel;
+    public RewardHeroItem rewardItem;
+    public GameObject expRewardObj, moneyRewardObj, skillRewardObj, feicuiRewardObj;
+    public Text expText, moneyText, skillPointText, feicuiText;
+    public HorizontalLayoutGroup horParent;
+    public GameObject winHeroItemPerfab;
+    public UIButton buttonContinue = new(), buttonRestart = new(), buttonMainMenu = new(), buttonThreeADaward = new();
+    public GameObject winImageObj, loseImageObj;
+    public List<int> leftPosList = new(LeftInsets);
+
+    /// The settlement has run; nothing settles twice in one battle.
+    public bool settled;
+    bool _heroGranted, _waitingForHeroVideo;
+
+    static UIGameOverScreen _instance;
+    static UIGameOverScreen() => Engine.RegisterReset(() => _instance = null);
+    public static UIGameOverScreen instance => _instance.Alive() ? _instance : null;
+
+    static IPlayerDataController Player => FGameMain.Instance.GetController<IPlayerDataController>();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _instance = this;
+        IGameOverAdHero.Current = this;
+    }
+
+    protected override void Start()
+    {
+        buttonContinue.Init();
+        buttonContinue.SetClick(OnContinueButton);
+        buttonRestart.Init();
+        buttonRestart.SetClick(OnRestartButton);
+        buttonMainMenu.Init();
+        buttonMainMenu.SetClick(OnMenuButton);
+        buttonThreeADaward.Init();
+        buttonThreeADaward.SetClick(ThreeADaward);
+        UIToolsHelper.SetListener(rewardItem.okBtn, BtnOkClick);
+        UIToolsHelper.SetListener(rewardItem.giveupBtn, BtnGiveUpClick);
+        UIToolsHelper.SetListener(rewardItem.adGetBtn, BtnAdCLick);
+        thisObj.SetActive(false);
+    }
+
+    public static void Show(bool playerWon) => instance?.Open(playerWon);
+
+    public static bool IsOpen() => instance != null && instance.thisObj.activeSelf;
+
+    public static void Hide()
+    {
+        var s = instance;
+        if (s != null && s.thisObj.activeSelf) s._Hide(FadeDuration);
+    }
+
+    void IGameOverAdHero.GetNewAdHero() => GetNewAdHero();
+
+    /// The reward-hero video paid out: the hero is granted once, and the battle settles unless it
+    /// already has.
+    public static void GetNewAdHero()
+    {
+        var s = instance;
+        if (s == null) return;
+        s._waitingForHeroVideo = false;
+        s.GetHeroReward();
+        s.WinShowThings(true);
+    }
+
+    void Open(bool playerWon)
+    {
+        var bm = BattleManager.instance;
+        BattleInterface.Show(false);
+        if (bm != null && bm.hudObj != null) bm.hudObj.SetActive(false);
+        rewardItem.gameObject.SetActive(false);
+        var level = Level;
+        if (playerWon || SpawnManager.wanfa > 0)
+        {
+            if (string.IsNullOrEmpty(level?.RewardHero) || Player.GetPlayerBaseData().maxLevel > level.MiGongID) WinShowThings(playerWon);
+            else
+            {
+                rewardItem.SetReward(level.RewardHero);
+                rewardItem.gameObject.SetActive(true);
+            }
+        }
+        else
+        {
+            winPanel.SetActive(false);
+            losePanel.SetActive(true);
+        }
+        _Show(false, FadeDuration);
+    }
+
+    static Spawn Level => GameControl.instance?.gameSpawn;
+
+    RewardSettlement.Battle Outcome(bool playerWon)
+    {
+        var bm = BattleManager.instance;
+        int now = (int)TimeHelper.ClientNowSeconds();
+        return new RewardSettlement.Battle
+        {
+            level = Level,
+            wanfa = SpawnManager.wanfa,
+            playerWon = playerWon,
+            economyWon = bm?.hudTimeDown != null && bm.hudTimeDown.isWin,
+            waveIndex = SpawnManager.GetCurrentWaveIndex(),
+            totalWaves = SpawnManager.GetTotalWaveCount(),
+            addExpHero = bm?.addExpHero ?? 0,
+            moreMoney = bm?.moreMoney ?? 0,
+            doubleExp = Player.GetAdRewardByType(AdEnum.AdDoubleExpTime, now),
+            doubleGold = Player.GetAdRewardByType(AdEnum.AdDoubleGemTime, now),
+            desktopBuild = Main.IsDesktopBuild,
+        };
+    }
+
+    /// The settlement: computes, shows and saves the rewards and raises the heroes, once per battle.
+    public void WinShowThings(bool playerWon)
+    {
+        if (settled) return;
+        settled = true;
+        _waitingForHeroVideo = false;
+        winPanel.SetActive(true);
+        losePanel.SetActive(false);
+        var player = Player;
+        var battle = Outcome(playerWon);
+        int maxLevelBefore = player.GetPlayerBaseData().maxLevel;
+        var r = RewardSettlement.Compute(battle);
+        if (r.winImage is bool win)
+        {
+            winImageObj.SetActive(win);
+            loseImageObj.SetActive(!win);
+        }
+        PlayerPrefs.SetString("adwinThree", r.PaidText());
+        ShowRow(expRewardObj, expText, "经验+", r.exp, r);
+        ShowRow(moneyRewardObj, moneyText, "金币+", r.gold, r);
+        ShowRow(skillRewardObj, skillPointText, "技能点+", r.skillPoint, r);
+        ShowRow(feicuiRewardObj, feicuiText, "翡翠+", r.jade, r);
+        r.Save(player, battle, maxLevelBefore);
+        RaiseHeroes(r.PaidExp);
+    }
+
+    static void ShowRow(GameObject row, Text text, string prefix, int amount, RewardSettlement r)
+    {
+        row.SetActive(amount >= 1);
+        if (amount >= 1) text.text = prefix + r.Pay(amount);
+    }
+
+    void RaiseHeroes(int gain)
+    {
+        var heroes = TowerManager.instance?.InBattlePlayerHeroList;
+        if (heroes == null || heroes.Count == 0) return;
+        horParent.padding.left = leftPosList[Math.Min(heroes.Count, leftPosList.Count) - 1];
+        var config = FGameMain.Instance.GetController<IAllConfigController>();
+        var curve = config.GetEXPList();
+        foreach (var hero in heroes)
+        {
+            var (lv, exp) = RewardSettlement.Raise(hero, gain, curve, config.GetHeroMaxLevel(hero.HeroRank));
+            var row = Instantiate(winHeroItemPerfab, horParent.transform);
+            row.SetActive(true);
+            row.GetComponent<WinHeroItem>().SetHeroExpInfo(hero.HeroId, gain, hero.HeroLv, Fill(hero.HeroExp, hero.HeroLv, curve), lv, Fill(exp, lv, curve));
+            Player.SavePlayerOneHeroLvExpInLocal(hero.HeroId, lv, exp);
+        }
+    }
+
+    static float Fill(int exp, int lv, List<EXP> curve) =>
+        lv >= 1 && lv <= curve.Count && curve[lv - 1].Exp > 0 ? exp / (float)curve[lv - 1].Exp : 1;
+
+    /// Grants the offered hero once: a fragment for an owned hero, else the hero itself, and a free
+    /// slot of formation 0 when the formation does not hold it yet.
+    public void GetHeroReward()
+    {
+        if (_heroGranted) return;
+        _heroGranted = true;
+        var player = Player;
+        int heroId = rewardItem.heroId;
+        if (player.GetPlayerHeroDicData().TryGetValue(heroId, out var owned))
+        {
+            owned.MNum += 1;
+            player.SavePlayerOneHeroInLocal(heroId);
+        }
+        else player.AddHeroLocal(heroId);
+        var formations = player.GetPlayerFormationData();
+        formations.TryGetValue(0, out var text);
+        text ??= "";
+        string id = heroId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (text.Contains(id)) return;
+        var slots = text.Split('+');
+        int free = Array.IndexOf(slots, "0");
+        if (free >= 0) slots[free] = id;
+        formations[0] = string.Join("+", slots);
+        player.SavePlayerFormationInLocal();
+    }
+
+    public void BtnOkClick()
+    {
+        GetHeroReward();
+        rewardItem.gameObject.SetActive(false);
+        WinShowThings(true);
+    }
+
+    public void BtnGiveUpClick()
+    {
+        rewardItem.gameObject.SetActive(false);
+        WinShowThings(true);
+    }
+
+    /// Without a ready video the battle settles at once, without the hero.
+    public void BtnAdCLick()
+    {
+        rewardItem.gameObject.SetActive(false);
+        var player = Player;
+        if (!player.HasAdReady()) { WinShowThings(true); return; }
+        _waitingForHeroVideo = true;
+        player.showVideo(AdEnum.AdOneHero);
+    }
+
+    /// Back from a video that paid nothing: the settlement runs all the same.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (!paused && _waitingForHeroVideo && thisObj.activeInHierarchy) StartCoroutine(SettleAfterVideo());
+    }
+
+    IEnumerator SettleAfterVideo()
+    {
+        yield return UI.WaitForRealSeconds(1f);
+        if (_waitingForHeroVideo) WinShowThings(true);
+    }
+
+    public void ThreeADaward()
+    {
+        var player = Player;
+        if (Application.platform == RuntimePlatform.Android)
+        {
+            if (player.HasAdReady()) player.showVideo(AdEnum.AdThreeWinAward);
+        }
+        else if (Main.NoUseMoney) player.GetAdReward(AdEnum.AdThreeWinAward);
+        buttonThreeADaward.SetActive(false);
+    }
+
+    public void OnContinueButton() => GameControl.NextLevel();
+    public void OnRestartButton() => GameControl.RestartLevel();
+    public void OnMenuButton() => GameControl.MainMenu();
+}
