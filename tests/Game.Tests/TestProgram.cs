@@ -8,6 +8,8 @@ public static class TestProgram
     {
         if (args.Length == 3 && args[0] == Platform.PreferenceStoreTests.WriterMode)
             return Platform.PreferenceStoreTests.RunWriter(args[1], int.Parse(args[2]));
+        if (args.Length == 2 && args[0] == Platform.PreferenceJournalFaultTests.FullDiskMode)
+            return Platform.PreferenceJournalFaultTests.RunUntilTheDiskIsFull(args[1]);
         Console.Error.WriteLine("This assembly holds tests: run them with dotnet test.");
         return 2;
     }

@@ -58,7 +58,7 @@ public sealed class PreferenceStore : IDisposable
         {
             Directory.CreateDirectory(_folder);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (RegularFile.IsFileFault(e))
         {
             GiveUp("the data folder could not be made (" + e.Message + ")");
             return;
@@ -131,7 +131,7 @@ public sealed class PreferenceStore : IDisposable
             _length += len;
             MarkDirty();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (RegularFile.IsFileFault(e))
         {
             CloseJournal();
             GiveUp("a write failed (" + e.Message + ")");
@@ -168,7 +168,7 @@ public sealed class PreferenceStore : IDisposable
             if (!_dirty || _journal == null) return;
             _dirty = false;
             try { RandomAccess.FlushToDisk(_journal); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            catch (Exception e) when (RegularFile.IsFileFault(e) || e is ObjectDisposedException)
             {
                 Log.Error("Preference journal could not be synced to disk: " + e.Message);
             }
@@ -262,13 +262,13 @@ public sealed class PreferenceStore : IDisposable
                 Log.Error("Preference journal damaged: " + e.Message + "; it was moved to " + aside + " and the store starts empty");
                 return true;
             }
-            catch (Exception m) when (m is IOException or UnauthorizedAccessException)
+            catch (Exception m) when (RegularFile.IsFileFault(m))
             {
                 GiveUp(e.Message + " and could not be moved aside (" + m.Message + ")");
                 return false;
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (RegularFile.IsFileFault(e))
         {
             LoadedWithDamage = true;
             GiveUp("the journal could not be read (" + e.Message + ")");
@@ -307,7 +307,7 @@ public sealed class PreferenceStore : IDisposable
             RegularFile.SyncFolder(_folder);
             Log.Error("Preference journal was damaged (" + what + "); a copy was kept at " + copy);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (RegularFile.IsFileFault(e))
         {
             GiveUp("the journal was damaged (" + what + ") and no copy of it could be kept (" + e.Message + ")");
             return false;
@@ -376,7 +376,7 @@ public sealed class PreferenceStore : IDisposable
                 _length = RandomAccess.GetLength(handle);
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (RegularFile.IsFileFault(e))
         {
             GiveUp("the journal could not be opened (" + e.Message + ")");
         }
@@ -421,7 +421,7 @@ public sealed class PreferenceStore : IDisposable
             RegularFile.SyncFolder(_folder);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (RegularFile.IsFileFault(e))
         {
             Log.Error("Preference journal could not be rewritten: " + e.Message);
             if (RegularFile.KindOf(tmp) == EntryKind.Regular) try { File.Delete(tmp); } catch (Exception) { }

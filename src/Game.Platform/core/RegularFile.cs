@@ -39,6 +39,10 @@ public static class RegularFile
     [DllImport("libc", SetLastError = true)]
     static extern int statx(int dirfd, [MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags, uint mask, byte[] buffer);
 
+    /// A failure of the file system rather than of the program: missing, refused, full, or past
+    /// the size the system allows a file (which .NET reports as an argument out of range).
+    public static bool IsFileFault(Exception e) => e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException;
+
     /// The kind of entry at the path; a link is reported as a link, whatever it points at.
     public static EntryKind KindOf(string path)
     {

@@ -249,6 +249,7 @@ public class PreferenceStoreTests : EngineTest
 [Collection("Engine")]
 public class PreferenceJournalFaultTests : EngineTest
 {
+    public const string FullDiskMode = "prefs-full-disk";
     string Folder(string name) => Path.Combine(DataDir, name);
     static string JournalIn(string folder) => Path.Combine(folder, PreferenceStore.FileName);
     static string[] Aside(string folder) => Directory.GetFileSystemEntries(folder, PreferenceStore.FileName + ".damaged-*");
@@ -480,4 +481,69 @@ public class PreferenceJournalFaultTests : EngineTest
 
     static PreferenceStore PlayerPrefsStore() =>
         (PreferenceStore)typeof(PlayerPrefs).GetField("_store", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.GetValue(null);
+
+    static string Value(int i) => i + ":" + new string('v', 500);
+
+    /// The child's loop: writes until saving stops, then shows that values still change in memory.
+    public static int RunUntilTheDiskIsFull(string folder)
+    {
+        Log.EchoToConsole = false;
+        string stopped = null;
+        Log.Written += (level, text) => { if (level == LogLevel.Error) Console.Out.Write("log;" + text.Replace('\n', ' ') + "\n"); };
+        PlayerPrefs.Open(folder);
+        PlayerPrefs.StoppedSaving += f => stopped = f;
+        for (int i = 0; stopped == null; i++)
+        {
+            PlayerPrefs.SetString("k" + i % 20, Value(i));
+            if (stopped == null) Console.Out.Write("acked;" + i + "\n");
+        }
+        PlayerPrefs.SetInt("after", 42);
+        Console.Out.Write("stopped;" + stopped + ";" + PlayerPrefs.GetInt("after") + "\n");
+        PlayerPrefs.Close();
+        return 0;
+    }
+
+    [Fact]
+    public void A_disk_that_fills_up_stops_saving_with_one_message_and_keeps_every_finished_write()
+    {
+        var dir = Folder("full");
+        using (var s = new PreferenceStore(dir)) s.SetString("keep", "旧值");
+        // The file size limit stands in for a full disk: writes past 64 KB fail (the signal it
+        // would raise is ignored, as a full disk raises none).
+        var psi = new ProcessStartInfo("bash") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        psi.ArgumentList.Add("-c");
+        psi.ArgumentList.Add("trap '' XFSZ; ulimit -f 64; exec \"$0\" exec \"$1\" \"$2\" \"$3\"");
+        foreach (var a in new[] { DotnetHost(), typeof(TestProgram).Assembly.Location, FullDiskMode, dir }) psi.ArgumentList.Add(a);
+        // The runtime's own double-mapped code pages are a file too; the limit would stop them first.
+        psi.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+        using var p = Process.Start(psi)!;
+        var output = p.StandardOutput.ReadToEnd();
+        Assert.True(p.WaitForExit(30_000));
+        Assert.True(p.ExitCode == 0, output + p.StandardError.ReadToEnd());
+
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal("stopped;" + Path.GetFullPath(dir) + ";42", lines.Last());
+        Assert.Single(lines, l => l.StartsWith("log;Preferences in " + Path.GetFullPath(dir) + " are not saved this run"));
+        int acked = lines.Where(l => l.StartsWith("acked;")).Select(l => int.Parse(l[6..])).Max();
+        Assert.InRange(acked, 60, 200);
+
+        using (var s = new PreferenceStore(dir))
+        {
+            Assert.False(s.LoadedWithDamage);
+            Assert.Equal("旧值", s.GetString("keep"));
+            for (int k = 0; k < 20; k++)
+            {
+                int last = acked - (acked - k + 20) % 20;
+                Assert.Equal(Value(last), s.GetString("k" + k));
+            }
+        }
+    }
+
+    static string DotnetHost()
+    {
+        var env = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(env) && File.Exists(env)) return env;
+        var self = Environment.ProcessPath;
+        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+    }
 }

@@ -68,7 +68,7 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
         {
             error = e.Message;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (RegularFile.IsFileFault(e))
         {
             _keepUnreadableFile = true;
             Log.Error("Equipment save could not be opened (" + e.Message + "); it is left untouched and equipment changes are not saved this run");
@@ -79,7 +79,7 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
             var aside = RegularFile.MoveAside(path);
             Log.Error("Equipment save could not be read: " + error + "; it was moved to " + aside + " and the bag starts empty");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (RegularFile.IsFileFault(e))
         {
             _keepUnreadableFile = true;
             Log.Error("Equipment save could not be read: " + error + "; it could not be moved aside (" + e.Message
@@ -111,7 +111,7 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
             File.Move(tmp, path, true);
             RegularFile.SyncFolder(Path.GetDirectoryName(path));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (RegularFile.IsFileFault(e))
         {
             Log.Error("Equipment save could not be written: " + e.Message);
             if (RegularFile.KindOf(tmp) == EntryKind.Regular) try { File.Delete(tmp); } catch (Exception) { }
