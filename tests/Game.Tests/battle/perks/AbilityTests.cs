@@ -1,0 +1,116 @@
+namespace Game.Tests.Battle.Perks;
+
+/// Battle abilities: their resource, readiness, cooldown, cost and use limit, and the cast.
+[Collection("Engine")]
+public class AbilityTests : EngineTest
+{
+    /// Brings the ability of the table id into the battle, through its perk, and gives it a price.
+    static Ability Learn(int abilityID, int cost = 0)
+    {
+        var perk = PerkManager.GetPerkList().First(p => p.type == _PerkType.NewAbility && p.newAbilityPID == abilityID);
+        PerkManager.instance._PurchasePerk(perk.prefabID, false);
+        var a = AbilityManager.GetAbilityList().Last();
+        a.cost = cost;
+        return a;
+    }
+
+    [Fact]
+    public void The_resource_starts_full_and_climbs_back_one_unit_at_a_time()
+    {
+        var stage = PerkStage.Open(Host);
+        Assert.Equal((100, 100), (AbilityManager.GetRsc(), AbilityManager.GetRscCap()));
+        AbilityManager.SpendRsc(30);
+        Host.Step(0.02 * 25);
+        Assert.Equal(70, AbilityManager.GetRsc());
+        Host.Step(0.02 * 26);
+        Assert.Equal(71, AbilityManager.GetRsc());
+        Host.Step(0.02 * 25);
+        Assert.Equal(72, AbilityManager.GetRsc());
+        Assert.Equal(new[] { 100, 70, 71, 72 }, stage.AbilityRscEvents);
+    }
+
+    [Theory]
+    // start, cap, operation, value, resource after, cap after
+    [InlineData(100, 100, "cap+", -20, 80, 80)]
+    [InlineData(50, 100, "cap+", 20, 70, 120)]
+    [InlineData(50, 100, "cap*", 1.5f, 100, 150)]
+    [InlineData(50, 100, "cap*", 1.2f, 70, 120)]
+    public void Cap_changes(int start, int cap, string op, float value, int rsc, int newCap)
+    {
+        PerkStage.Open(Host, abilities: m => { m.startWithFullRsc = false; m.rsc = start; m.rscCap = cap; });
+        if (op == "cap+") AbilityManager.ModifyRscCap((int)value);
+        else AbilityManager.MultiplyRscCap(value);
+        Assert.Equal((rsc, newCap), (AbilityManager.GetRsc(), AbilityManager.GetRscCap()));
+    }
+
+    [Fact]
+    public void Cap_and_regeneration_perks_multiply_by_their_factor()
+    {
+        PerkStage.Open(Host);
+        var cap = PerkStage.Perk(0);
+        cap.type = _PerkType.AbilityRscCap; cap.effType = _EffType.Multiplier; cap.gain = 1.2f;
+        var regen = PerkStage.Perk(1);
+        regen.type = _PerkType.AbilityRscRegen; regen.effType = _EffType.Multiplier; regen.gain = 1.5f;
+        PerkManager.instance._PurchasePerk(0, false);
+        PerkManager.instance._PurchasePerk(1, false);
+        Assert.Equal(120, AbilityManager.GetRscCap());
+        Assert.Equal(3f, AbilityManager.instance.rscRegenRate * AbilityManager.instance.rscRegenMultiplier);
+    }
+
+    [Fact]
+    public void A_cast_pays_counts_and_starts_the_cooldown_and_is_refused_until_it_is_ready_again()
+    {
+        PerkStage.Open(Host);
+        var a = Learn(4, cost: 40);
+        a.useLimit = 3;
+        Assert.Equal("3/3", a.GetUseLimitText());
+        Assert.True(AbilityManager.ActivateAbility(0, Vector3.Zero));
+        Assert.Equal((60, 1, 60f), (AbilityManager.GetRsc(), a.useCount, a.currentCD));
+        Assert.Equal("2/3", a.GetUseLimitText());
+        Assert.Equal(Ability._Status.OnCooldown, AbilityManager.IsReady(0));
+        Assert.False(AbilityManager.ActivateAbility(0, Vector3.Zero));
+        Assert.Equal((60, 1), (AbilityManager.GetRsc(), a.useCount));
+
+        a.currentCD = 0;
+        AbilityManager.SpendRsc(30);
+        Assert.Equal(Ability._Status.InsufficientRsc, AbilityManager.IsReady(0));
+        AbilityManager.SelectAbility(0);
+        Host.RunFrames(30);
+        Assert.False(AbilityManager.ActivateAbility(-1, Vector3.Zero));
+        Assert.False(AbilityManager.InTargetSelectionMode());
+        Assert.Equal(1, a.useCount);
+
+        a.useCount = 3;
+        AbilityManager.GainRsc(100);
+        Assert.Equal(Ability._Status.UseLimitReached, AbilityManager.IsReady(0));
+    }
+
+    [Fact]
+    public void The_pending_ability_fires_only_once_the_selection_has_settled()
+    {
+        PerkStage.Open(Host);
+        Learn(2);
+        Time.timeScale = 1;
+        AbilityManager.SelectAbility(0);
+        Assert.True(AbilityManager.InTargetSelectionMode());
+        Assert.False(AbilityManager.ActivateAbility(-1, Vector3.Zero));
+        Assert.True(AbilityManager.InTargetSelectionMode());
+        Host.RunSeconds(0.3);
+        Assert.True(AbilityManager.ActivateAbility(-1, Vector3.Zero));
+        Assert.False(AbilityManager.InTargetSelectionMode());
+    }
+
+    [Fact]
+    public void Unlimited_use_shows_no_text_and_a_custom_ability_grants_without_an_attack()
+    {
+        PerkStage.Open(Host);
+        var a = Learn(4);
+        Assert.Equal("", a.GetUseLimitText());
+        a.useLimit = 0;
+        Assert.Equal("", a.GetUseLimitText());
+        a.effectType = Ability._EffectType.Custom;
+        Assert.True(AbilityManager.ActivateAbility(0, Vector3.Zero));
+        Assert.Equal(1, a.useCount);
+        Assert.True(a.OnCooldown());
+    }
+}
