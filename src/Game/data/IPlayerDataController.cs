@@ -29,4 +29,6 @@ public partial interface IPlayerDataController : IFController
     List<int> GetPlayerSkillBookDataOutHave();
     int GetNowMaxHeroEquipLv();
     int GetNowMaxHeroLv();
+    /// Gives experience to every hero of the formation in use, levelling them up.
+    void addnowformationexp(int exp2);
 }

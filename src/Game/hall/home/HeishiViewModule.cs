@@ -1,9 +1,9 @@
 namespace Game.Hall.Home;
 
-/// The black market; the offline award's close name hides it too. Its drawing comes with its own screen; until then it opens and closes its template.
-public sealed class HeishiViewModule : BaseUIModule<EmptyView, EmptyPanelView>
+/// The black market's module.
+public sealed class HeishiViewModule : BaseUIModule<HeishiView, HeishiPanelView>
 {
-    static readonly string[] Names = { UINotifEnum.OPEN_HEISHI_PANEL, UINotifEnum.CLOSE_LEAVEAWARD_PANEL, UINotifEnum.AD_UP_HEISHI };
+    static readonly string[] Names = { UINotifEnum.OPEN_HEISHI_PANEL, UINotifEnum.CLOSE_HEISHI_PANEL, UINotifEnum.AD_UP_HEISHI };
 
     public override UICanvasType CanvasType() => UICanvasType.UI;
     public override UISortType SortType() => UISortType.Last;
@@ -15,7 +15,10 @@ public sealed class HeishiViewModule : BaseUIModule<EmptyView, EmptyPanelView>
         switch (notification.Name)
         {
             case UINotifEnum.OPEN_HEISHI_PANEL: InstanceOrReuse(null); break;
-            case UINotifEnum.CLOSE_LEAVEAWARD_PANEL: Hide(); break;
+            case UINotifEnum.CLOSE_HEISHI_PANEL: Hide(); break;
+            case UINotifEnum.AD_UP_HEISHI:
+                if (IsActive) selfView.AdUpheishi();
+                break;
         }
     }
 }

@@ -1,7 +1,7 @@
 namespace Game.Hall.Home;
 
-/// The offline award. Its drawing comes with its own screen; until then it opens and closes its template.
-public sealed class LeaveAwardModule : BaseUIModule<EmptyView, EmptyPanelView>
+/// The offline award's module, on the top layer.
+public sealed class LeaveAwardModule : BaseUIModule<LeaveAwardView, LeaveAwardPanelView>
 {
     static readonly string[] Names = { UINotifEnum.OPEN_LEAVEAWARD_PANEL, UINotifEnum.CLOSE_LEAVEAWARD_PANEL, UINotifEnum.AD_DOUBLE_LEAVEAWARD };
 
@@ -16,6 +16,9 @@ public sealed class LeaveAwardModule : BaseUIModule<EmptyView, EmptyPanelView>
         {
             case UINotifEnum.OPEN_LEAVEAWARD_PANEL: InstanceOrReuse(null); break;
             case UINotifEnum.CLOSE_LEAVEAWARD_PANEL: Hide(); break;
+            case UINotifEnum.AD_DOUBLE_LEAVEAWARD:
+                if (IsActive) selfView.AdDdoubleAward();
+                break;
         }
     }
 }

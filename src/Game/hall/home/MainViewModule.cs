@@ -1,7 +1,7 @@
 namespace Game.Hall.Home;
 
-/// The hall home screen. Its drawing comes with its own screen; until then it opens and closes its template.
-public sealed class MainViewModule : BaseUIModule<EmptyView, EmptyPanelView>
+/// The hall home screen's module: its layer and template, and the routing of its names.
+public sealed class MainViewModule : BaseUIModule<MainView, MainPanelView>
 {
     static readonly string[] Names = { UINotifEnum.OPEN_MAIN_PANEL, UINotifEnum.CLOSE_MAIN_PANEL, UINotifEnum.UPDATE_MAIN_RES, UINotifEnum.OPEN_MAIN_SELECT_LEVEL, UINotifEnum.UPDATE_SHOP_REFRESH, UINotifEnum.UPDATE_FORMATION_REFRESH, UINotifEnum.UPDATE_WUJIN_REFRESH, UINotifEnum.UPDATE_AD_GETPORTRIT, UINotifEnum.OPEN_MAIN_PLAYERGUIDE };
 
@@ -14,8 +14,21 @@ public sealed class MainViewModule : BaseUIModule<EmptyView, EmptyPanelView>
     {
         switch (notification.Name)
         {
-            case UINotifEnum.OPEN_MAIN_PANEL: InstanceOrReuse(null); break;
-            case UINotifEnum.CLOSE_MAIN_PANEL: Hide(); break;
+            case UINotifEnum.OPEN_MAIN_PANEL: InstanceOrReuse(null); return;
+            case UINotifEnum.CLOSE_MAIN_PANEL: Hide(); return;
+        }
+        if (!IsActive) return;
+        switch (notification.Name)
+        {
+            case UINotifEnum.UPDATE_MAIN_RES: selfView.ShowRes(); break;
+            case UINotifEnum.OPEN_MAIN_SELECT_LEVEL: selfView.OpenSelectLevel(); break;
+            case UINotifEnum.UPDATE_SHOP_REFRESH: selfView.AfterShopRefresh(); break;
+            case UINotifEnum.UPDATE_FORMATION_REFRESH: selfView.ShowFormation(); break;
+            case UINotifEnum.UPDATE_WUJIN_REFRESH: selfView.AddRuchangjuanShwo(); break;
+            case UINotifEnum.UPDATE_AD_GETPORTRIT: selfView.AdgetPorit(); break;
+            case UINotifEnum.OPEN_MAIN_PLAYERGUIDE:
+                if (notification.Get() is int step) selfView.newPlayerGuideSelectEvent(step);
+                break;
         }
     }
 }

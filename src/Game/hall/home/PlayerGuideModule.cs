@@ -1,7 +1,7 @@
 namespace Game.Hall.Home;
 
-/// The tutorial overlay. Its drawing comes with its own screen; until then it opens and closes its template.
-public sealed class PlayerGuideModule : BaseUIModule<EmptyView, EmptyPanelView>
+/// The tutorial overlay's module: on the top layer for the whole run once opened at start.
+public sealed class PlayerGuideModule : BaseUIModule<PlayerGuideView, PlayerGuidePanelView>
 {
     static readonly string[] Names = { UINotifEnum.OPEN_PLAYERGUIDE_PANEL, UINotifEnum.CLOSE_PLAYERGUIDE_PANEL, UINotifEnum.SHOW_PLAYERGUIDE_STEP, UINotifEnum.SHOW_JUQING_STEP };
 
@@ -14,8 +14,18 @@ public sealed class PlayerGuideModule : BaseUIModule<EmptyView, EmptyPanelView>
     {
         switch (notification.Name)
         {
-            case UINotifEnum.OPEN_PLAYERGUIDE_PANEL: InstanceOrReuse(null); break;
-            case UINotifEnum.CLOSE_PLAYERGUIDE_PANEL: Hide(); break;
+            case UINotifEnum.OPEN_PLAYERGUIDE_PANEL: InstanceOrReuse(null); return;
+            case UINotifEnum.CLOSE_PLAYERGUIDE_PANEL: Hide(); return;
+        }
+        if (!IsActive) return;
+        switch (notification.Name)
+        {
+            case UINotifEnum.SHOW_PLAYERGUIDE_STEP:
+                if (notification.Get() is int step) selfView.ShowStep(step);
+                break;
+            case UINotifEnum.SHOW_JUQING_STEP:
+                if (notification.Get() is string story && story.Length > 0) selfView.ShowJuqing(story);
+                break;
         }
     }
 }

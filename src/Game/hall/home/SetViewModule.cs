@@ -1,7 +1,7 @@
 namespace Game.Hall.Home;
 
-/// The settings panel. Its drawing comes with its own screen; until then it opens and closes its template.
-public sealed class SetViewModule : BaseUIModule<EmptyView, EmptyPanelView>
+/// The settings panel's module.
+public sealed class SetViewModule : BaseUIModule<SetView, SetPanelView>
 {
     static readonly string[] Names = { UINotifEnum.OPEN_SET_PANEL, UINotifEnum.CLOSE_SET_PANEL };
 

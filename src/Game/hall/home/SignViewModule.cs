@@ -1,7 +1,7 @@
 namespace Game.Hall.Home;
 
-/// The seven-day sign-in. Its drawing comes with its own screen; until then it opens and closes its template.
-public sealed class SignViewModule : BaseUIModule<EmptyView, EmptyPanelView>
+/// The sign-in screen's module.
+public sealed class SignViewModule : BaseUIModule<SignViw, SignPanelView>
 {
     static readonly string[] Names = { UINotifEnum.OPEN_SIGN_PANEL, UINotifEnum.CLOSE_SIGN_PANEL };
 

@@ -1,0 +1,60 @@
+namespace Game.Hall.Home;
+
+/// The offline award: up to six hours of the training row of the highest hero level, claimed
+/// once or five times over after a video.
+public sealed class LeaveAwardView : BaseUIView<LeaveAwardPanelView>
+{
+    public const string ReferenceKey = "leavegametime";
+    const float MaxHours = 6f;
+
+    public int money, feicui, exp;
+
+    public override void OnInit() => ToShow();
+    public override void OnHide() { }
+    public override void OnDestroy() { }
+
+    public override void OnShow()
+    {
+        var player = Hall.Player;
+        int v = player.GetNowMaxHeroLv();
+        UIToolsHelper.SetGoActive(view.adulingqu_Button, v >= 5 && !Main.IsDesktopBuild);
+        // A clock set back gives no time away.
+        int s = Math.Max(0, Hall.Now - PlayerPrefs.GetInt(ReferenceKey, 0));
+        if (view.time_Text != null) view.time_Text.text = UIToolsHelper.GetFurtureTime(s);
+        float h = Math.Min(s / 3600f, MaxHours);
+        var row = Hall.Config.GetXunLianChangDictByID(v);
+        if (row == null) Log.Error("Offline award: no XunLianChang row for hero level " + v);
+        money = (int)(h * (row?.Money ?? 0));
+        feicui = (int)(h * (row?.FeiCui ?? 0));
+        exp = (int)(h * (row?.ExpReward ?? 0));
+        if (Main.IsDesktopBuild)
+        {
+            money *= 3;
+            feicui *= 3;
+            exp *= 3;
+        }
+        if (view.money_Text != null) view.money_Text.text = PlayerStateFormat.Int(money);
+        if (view.feicui_Text != null) view.feicui_Text.text = PlayerStateFormat.Int(feicui);
+        if (view.exp_Text != null) view.exp_Text.text = PlayerStateFormat.Int(exp);
+        if (view.exp_Image != null) view.exp_Image.fillAmount = h / MaxHours;
+        UIToolsHelper.SetListener(view.lingqu_Button, () => Claim(1));
+        UIToolsHelper.SetListener(view.adulingqu_Button, () => Hall.RequestVideo(AdEnum.AdDoubleLeaveAward));
+    }
+
+    public void AdDdoubleAward() => Claim(5);
+
+    void Claim(int f)
+    {
+        Hide();
+        var player = Hall.Player;
+        var b = player.GetPlayerBaseData();
+        b.money += f * money;
+        b.feicui += f * feicui;
+        player.SavePlayerBaseInLocal();
+        player.addnowformationexp(f * exp);
+        PlayerPrefs.SetInt(ReferenceKey, Hall.Now);
+        Hall.Send(UINotifEnum.UPDATE_MAIN_RES);
+        Hall.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Gold, f * money) + "|"
+            + RewardString.Resource(RewardString.Exp, f * exp) + "|" + RewardString.Resource(RewardString.Jade, f * feicui));
+    }
+}

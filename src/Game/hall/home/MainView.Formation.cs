@@ -1,0 +1,258 @@
+namespace Game.Hall.Home;
+
+/// The formation editor: three formations of six heroes, the hero picker, the bond list, the
+/// formation unlocks, and the launch that pays stamina or a ticket and leaves for the battle.
+public sealed partial class MainView
+{
+    public const string NoHeroText = "没有统帅任何妖师";
+    public const string BattleScene = "GameBattle";
+    const int EndlessLevel = 1001;
+    static readonly string[] FormationToggles = { "first_Tog", "second_Tog", "thrid_Tog" };
+
+    Dictionary<int, string> formationDic;
+    int selectFor;
+    int selectheroid;
+    readonly List<SerializableKeyObject> HeroskList = new();
+
+    public void ShowFormation()
+    {
+        var panel = view.fromationPart;
+        UIToolsHelper.SetGoActive(panel, true);
+        ShowBonds(panel);
+        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "topbg_Button_Button"), () => UIToolsHelper.SetGoActive(panel, false));
+
+        formationDic = Hall.Player.GetPlayerFormationData();
+        selectFor = PlayerPrefs.GetInt("formationSelect", 0);
+        if (selectFor >= 0 && selectFor < FormationToggles.Length)
+        {
+            var on = Hall.Get<Toggle>(panel, FormationToggles[selectFor]);
+            if (on != null) on.isOn = true;
+        }
+        LockButton(panel, "secLock_Button", 1, () => Hall.RequestVideo(AdEnum.AdAddFormation));
+        LockButton(panel, "ThirdLock_Button", 2, () => Hall.RequestVideo(AdEnum.AdAddFormation));
+        showFormation(selectFor);
+
+        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "jingong_Button"), Launch);
+        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "clear_Button"), ClearFormation);
+        for (int i = 0; i < FormationToggles.Length; i++)
+        {
+            int key = i;
+            UIToolsHelper.SetListener(Hall.Get<Toggle>(panel, FormationToggles[i]), on =>
+            {
+                if (!on) return;
+                PlayerPrefs.SetInt("formationSelect", key);
+                showFormation(key);
+            });
+        }
+    }
+
+    /// A formation not unlocked yet shows its lock over its toggle, and the lock takes the input.
+    void LockButton(GameObject panel, string key, int formation, Action unlock)
+    {
+        var button = Hall.Get<Button>(panel, key);
+        bool exists = formationDic.ContainsKey(formation);
+        UIToolsHelper.SetGoActive(button, !exists);
+        if (!exists) UIToolsHelper.SetListener(button, unlock);
+        var toggle = Hall.Get<Toggle>(panel, FormationToggles[formation]);
+        if (toggle != null) toggle.interactable = exists;
+    }
+
+    static void ShowBonds(GameObject panel)
+    {
+        var bonds = Hall.Get<GameObject>(panel, "jibanxiangqing");
+        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "jibanbtn_Button"), () => UIToolsHelper.SetGoActive(bonds, true));
+        UIToolsHelper.SetListener(Hall.Get<Button>(bonds, "CloseBtn"), () => UIToolsHelper.SetGoActive(bonds, false));
+        var grid = Hall.Get<Transform>(bonds, "jibangrid");
+        var template = Hall.Get<GameObject>(bonds, "jibanitem");
+        UIToolsHelper.OnDestroy(grid);
+        if (grid == null || template == null) return;
+        var atlas = Hall.Atlas;
+        foreach (var fetter in Hall.Config.GetFetterDict().Values)
+        {
+            var cell = Hall.Keys(Hall.Cell(template, grid));
+            SetCellText(cell, "name_Text", fetter.FetterName);
+            SetCellText(cell, "des_Text", fetter.Des1 + "\n" + fetter.Des2);
+            CampImage(cell?.Get<Image>("Image1"), fetter.Need1, atlas);
+            CampImage(cell?.Get<Image>("Image2"), fetter.Need2, atlas);
+        }
+    }
+
+    static void CampImage(Image image, int camp, IAtlasController atlas)
+    {
+        if (image == null) return;
+        UIToolsHelper.SetGoActive(image.gameObject, camp != 0);
+        if (camp != 0) image.sprite = atlas.GetCampSprite(camp);
+    }
+
+    void showFormation(int k)
+    {
+        var panel = view.fromationPart;
+        var grid = Hall.Get<Transform>(panel, "grid");
+        var template = Hall.Get<GameObject>(panel, "foritem");
+        UIToolsHelper.OnDestroy(grid);
+        if (grid == null || template == null || formationDic == null || !formationDic.TryGetValue(k, out var text)) return;
+        var entries = text.Split('+');
+        for (int i = 0; i < entries.Length; i++)
+        {
+            int slot = i;
+            PlayerStateFormat.TryInt(entries[i], out int heroId);
+            var cell = Hall.Keys(Hall.Cell(template, grid));
+            if (cell == null) continue;
+            UIToolsHelper.SetGoActive(cell.Get<GameObject>("havehero"), heroId != 0);
+            UIToolsHelper.SetGoActive(cell.Get<GameObject>("nohave"), heroId == 0);
+            if (heroId != 0) DrawHero(cell, heroId, false);
+            UIToolsHelper.SetListener(cell.Get<Button>("clickButton_Button"), () => openSelecthero(slot, k));
+            UIToolsHelper.SetListener(cell.Get<Button>("havehero_xiangxi_Button"), () => Hall.Send(UINotifEnum.OPEN_HERO_PANEL, heroId));
+        }
+    }
+
+    /// The hero's look in a slot or picker cell; slot cells also show the rank as stars or moons.
+    static void DrawHero(SerializableKeyObject cell, int heroId, bool head)
+    {
+        var hero = Hall.Config.GetHeroDataById(heroId);
+        var owned = Hall.Player.GetPlayerHeroById(heroId);
+        if (hero == null)
+        {
+            Log.Error("Formation holds an unknown hero " + heroId);
+            return;
+        }
+        var atlas = Hall.Atlas;
+        SetCellText(cell, "havehero_lv_Text_Text", PlayerStateFormat.Int(owned.HeroLv));
+        SetCellText(cell, "havehero_name_Text_Text", hero.Name);
+        var icon = cell.Get<Image>("havehero_icon_Image");
+        if (icon != null) icon.sprite = atlas.GetSprite(AtlasType.Hero, head ? hero.Icon + "_head" : hero.Icon);
+        var camp = cell.Get<Image>("havehero_camp_Image");
+        if (camp != null) camp.sprite = atlas.GetCampSprite(hero.TowerType);
+        var quality = cell.Get<Image>("havehero_pinzhibg_pinzhi_Image");
+        if (quality != null) quality.sprite = atlas.GetPinzhiSprite(hero.Quality);
+        if (head) return;
+        int rank = owned.HeroRank;
+        bool moons = rank >= 6;
+        UIToolsHelper.SetGoActive(cell.Get<GameObject>("heromoon1"), moons);
+        UIToolsHelper.SetGoActive(cell.Get<GameObject>("heromoon2"), moons);
+        if (moons)
+        {
+            UIToolsHelper.SetGoActive(cell.Get<GameObject>("herostra1"), false);
+            UIToolsHelper.SetGoActive(cell.Get<GameObject>("herostra2"), false);
+            UIToolsHelper.SetChildActiveByNum(cell.Get<Transform>("heromoon2"), rank - 5, true);
+        }
+        else UIToolsHelper.SetChildActiveByNum(cell.Get<Transform>("herostra2"), rank, true);
+    }
+
+    void openSelecthero(int slot, int k)
+    {
+        var panel = Hall.Get<GameObject>(view.fromationPart, "AddHeropart");
+        UIToolsHelper.SetGoActive(panel, true);
+        selectheroid = 0;
+        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "quxiao_Button"), () => UIToolsHelper.SetGoActive(panel, false));
+        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "queding_Button"), () => PickHero(panel, slot, k));
+        var candidates = Hall.Player.GetCanAddHero(formationDic.TryGetValue(k, out var text) ? text : PlayerStateFormat.EmptyFormation);
+        var grid = Hall.Get<Transform>(panel, "SelectHeroGrid");
+        var template = Hall.Get<GameObject>(panel, "heroitem");
+        UIToolsHelper.OnDestroy(grid);
+        HeroskList.Clear();
+        if (grid == null || template == null) return;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            int index = i, heroId = candidates[i].HeroId;
+            var cell = Hall.Keys(Hall.Cell(template, grid));
+            if (cell == null) continue;
+            HeroskList.Add(cell);
+            UIToolsHelper.SetGoActive(cell.Get<GameObject>("havehero_select"), false);
+            DrawHero(cell, heroId, true);
+            UIToolsHelper.SetListener(cell.Get<Button>("clickButton_Button"), () =>
+            {
+                setIconSelectByIndex(index);
+                selectheroid = heroId;
+            });
+        }
+    }
+
+    void setIconSelectByIndex(int index)
+    {
+        for (int i = 0; i < HeroskList.Count; i++) UIToolsHelper.SetGoActive(HeroskList[i].Get<GameObject>("havehero_select"), i == index);
+    }
+
+    void PickHero(GameObject panel, int slot, int k)
+    {
+        UIToolsHelper.SetGoActive(panel, false);
+        if (selectheroid == 0 || !formationDic.TryGetValue(k, out var text)) return;
+        var entries = text.Split('+');
+        var six = new string[6];
+        for (int i = 0; i < 6; i++) six[i] = i < entries.Length ? entries[i] : "0";
+        six[slot] = PlayerStateFormat.Int(selectheroid);
+        formationDic[k] = string.Format("{0}+{1}+{2}+{3}+{4}+{5}", six);
+        Hall.Player.SavePlayerFormationInLocal();
+        var hero = Hall.Config.GetHeroDataById(selectheroid);
+        if (hero != null) FGameMain.Instance.GetSystem<ISoundSystem>().Play(hero.Icon, SoundLayer.UI);
+        showFormation(k);
+    }
+
+    void ClearFormation()
+    {
+        int key = PlayerPrefs.GetInt("formationSelect", 0);
+        if (formationDic == null || !formationDic.ContainsKey(key)) return;
+        formationDic[key] = PlayerStateFormat.EmptyFormation;
+        Hall.Player.SavePlayerFormationInLocal();
+        showFormation(key);
+    }
+
+    /// The heroes of the formation in use.
+    List<int> FormationHeroes()
+    {
+        var heroes = new List<int>();
+        int key = PlayerPrefs.GetInt("formationSelect", 0);
+        if (!Hall.Player.GetPlayerFormationData().TryGetValue(key, out var text)) return heroes;
+        foreach (var entry in text.Split('+'))
+            if (PlayerStateFormat.TryInt(entry, out int id) && id != 0) heroes.Add(id);
+        return heroes;
+    }
+
+    void Launch()
+    {
+        selectFor = PlayerPrefs.GetInt("formationSelect", 0);
+        if (FormationHeroes().Count == 0)
+        {
+            Hall.Toast(NoHeroText);
+            return;
+        }
+        DailyReset.RunIfNewDay();
+        bool desktop = Main.IsDesktopBuild;
+        if (PlayerPrefs.GetInt("level", 101) == EndlessLevel)
+        {
+            if (!PayTicket("wujinruchangjuan", desktop)) return;
+        }
+        else if (matchtype is >= 2 and <= 5)
+        {
+            if (!PayTicket("huanjingruchangjuan", desktop)) return;
+        }
+        else
+        {
+            int s = PlayerPrefs.GetInt("playertili", 10);
+            if (s < 1) return;
+            bool free = desktop || PlayerPrefs.GetInt("freeTili", 0) >= 2;
+            PlayerPrefs.SetInt("playertili", free ? s : s - 1);
+        }
+        EnterBattle();
+    }
+
+    static bool PayTicket(string key, bool desktop)
+    {
+        int t = PlayerPrefs.GetInt(key, 0);
+        if (t < 1)
+        {
+            Hall.Toast("入场券不足");
+            return false;
+        }
+        PlayerPrefs.SetInt(key, desktop ? t : t - 1);
+        return true;
+    }
+
+    static void EnterBattle()
+    {
+        FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = BattleScene;
+        Hall.Send(UINotifEnum.OPEN_LOADING_PANEL);
+        Hall.Send(UINotifEnum.CLOSE_LOGIN_PANEL);
+        Hall.Send(UINotifEnum.CLOSE_MAIN_PANEL);
+    }
+}

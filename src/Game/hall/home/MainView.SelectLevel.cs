@@ -1,0 +1,190 @@
+namespace Game.Hall.Home;
+
+/// The level popup of the campaign map: the level's enemies and rewards, sweeps with tickets or
+/// videos, and the confirm that checks stamina before the formation editor.
+public sealed partial class MainView
+{
+    static readonly string[] LevelTypeTexts = { "常规战", "妖王战", "经济战", "策略战" };
+
+    int sweepTickets;
+
+    public void OpenSelectLevel()
+    {
+        var panel = view.selectLevel;
+        UIToolsHelper.SetGoActive(panel, true);
+        int level = PlayerPrefs.GetInt("level", 101);
+        var s = Hall.Config.GetSpawnDataById(level);
+        var b = Hall.Player.GetPlayerBaseData();
+        bool desktop = Main.IsDesktopBuild;
+
+        var staminaText = Hall.Get<Text>(panel, "tilinum_Text");
+        if (desktop)
+        {
+            UIToolsHelper.SetGoActive(Hall.Get<GameObject>(panel, "tiligo"), false);
+            UIToolsHelper.SetGoActive(staminaText?.transform.parent, false);
+        }
+        else
+        {
+            UIToolsHelper.SetGoActive(Hall.Get<GameObject>(panel, "tiligo"), true);
+            if (staminaText != null) staminaText.text = string.Format("{0} / 10", PlayerPrefs.GetInt("playertili", 10));
+        }
+        if (s == null)
+        {
+            Log.Error("Level popup: level " + level + " is not in the Spawn table");
+            return;
+        }
+
+        var sweep = Hall.Get<Button>(panel, "saodang_Button");
+        var close = Hall.Get<Button>(panel, "CloseButton");
+        var cancel = Hall.Get<Button>(panel, "quxiao_Button");
+        bool cleared = s.MiGongID < b.maxLevel;
+        UIToolsHelper.SetGoActive(sweep, cleared);
+        UIToolsHelper.SetGoActive(close, cleared);
+        UIToolsHelper.SetGoActive(cancel, !cleared);
+        UIToolsHelper.SetListener(close, () => UIToolsHelper.SetGoActive(panel, false));
+        UIToolsHelper.SetListener(cancel, () => UIToolsHelper.SetGoActive(panel, false));
+        if (cleared)
+        {
+            sweepTickets = PlayerPrefs.GetInt("saodangjuannum", 3);
+            UIToolsHelper.SetGoActive(Hall.Get<GameObject>(panel, "saodang_ad"), false);
+            UIToolsHelper.SetGoActive(Hall.Get<GameObject>(panel, "saodangjuan"), true);
+            SetText(panel, "saodangjuannum_Text_Text", PlayerStateFormat.Int(sweepTickets));
+            UIToolsHelper.SetListener(sweep, SweepLevel);
+        }
+
+        SetText(panel, "level_Text", s.Name);
+        if (s.LevelType >= 0 && s.LevelType < LevelTypeTexts.Length) SetText(panel, "maptype_Text", LevelTypeTexts[s.LevelType]);
+        ShowEnemies(panel, s);
+        ShowRewards(panel, s, level == b.maxLevel && !desktop);
+        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "queding_Button"), ConfirmLevel);
+    }
+
+    static void ShowEnemies(GameObject panel, Spawn s)
+    {
+        var grid = Hall.Get<Transform>(panel, "difang_grid");
+        var template = Hall.Get<GameObject>(panel, "guaiwuitem");
+        UIToolsHelper.OnDestroy(grid);
+        if (grid == null || template == null) return;
+        foreach (var entry in (s.MonsterShow ?? "").Split('|'))
+        {
+            if (entry.Length == 0) continue;
+            var monster = PlayerStateFormat.TryInt(entry, out int id) ? Hall.Config.GetMonsterDataById(id) : null;
+            if (monster == null)
+            {
+                Log.Error("Level " + s.MiGongID + " shows an unknown monster " + entry);
+                continue;
+            }
+            var cell = Hall.Keys(Hall.Cell(template, grid));
+            var icon = cell?.Get<Image>("bg_icon_Image");
+            if (icon != null) icon.sprite = Hall.Atlas.GetSprite(AtlasType.Budui, monster.Icon);
+            SetCellText(cell, "name_Text", monster.Name);
+            SetCellText(cell, "guaiwulv_Text", monster.Detail_1);
+        }
+    }
+
+    static void ShowRewards(GameObject panel, Spawn s, bool frontierBonus)
+    {
+        var grid = Hall.Get<Transform>(panel, "awardgrid");
+        var template = Hall.Get<GameObject>(panel, "awarditem");
+        UIToolsHelper.OnDestroy(grid);
+        if (grid == null || template == null) return;
+        int factor = Main.IsDesktopBuild ? 3 : 1;
+        foreach (var entry in (s.LevelReward ?? "").Split('|'))
+        {
+            if (entry.Length == 0) continue;
+            var f = entry.Split(':');
+            if (f.Length < 3 || !PlayerStateFormat.TryInt(f[1], out int id) || !PlayerStateFormat.TryInt(f[2], out int count))
+            {
+                Log.Error("Level " + s.MiGongID + " has an unreadable reward " + entry);
+                continue;
+            }
+            var item = Hall.Config.GetItemDataDictByID(id);
+            RewardCell(template, grid, item == null ? null : Hall.Atlas.GetResSprite(item.Icon), PlayerStateFormat.Int(count * factor));
+        }
+        if (frontierBonus) RewardCell(template, grid, Hall.Atlas.GetResSprite("baozi"), "3");
+    }
+
+    static void RewardCell(GameObject template, Transform grid, Sprite sprite, string text)
+    {
+        var cell = Hall.Keys(Hall.Cell(template, grid));
+        var icon = cell?.Get<Image>("bg_icon_Image");
+        if (icon != null) icon.sprite = sprite;
+        SetCellText(cell, "Image_Text_Text", text);
+    }
+
+    static void SetCellText(SerializableKeyObject cell, string key, string text)
+    {
+        var t = cell?.Get<Text>(key);
+        if (t != null) t.text = text;
+    }
+
+    void SweepLevel()
+    {
+        var panel = view.selectLevel;
+        int h = Hall.Player.GetNowMaxHeroLv();
+        bool desktop = Main.IsDesktopBuild;
+        if (sweepTickets >= 1)
+        {
+            sweepTickets--;
+            PlayerPrefs.SetInt("saodangjuannum", sweepTickets);
+            SetText(panel, "saodangjuannum_Text_Text", PlayerStateFormat.Int(sweepTickets));
+            Hall.Player.GetAdReward(AdEnum.AdSaodang);
+            if (!desktop && h > 10 && sweepTickets == 0)
+            {
+                UIToolsHelper.SetGoActive(Hall.Get<GameObject>(panel, "saodangjuan"), false);
+                UIToolsHelper.SetGoActive(Hall.Get<GameObject>(panel, "saodang_ad"), true);
+            }
+            return;
+        }
+        if (h <= 10 || desktop)
+        {
+            Hall.Toast("扫荡券不足");
+            return;
+        }
+        DailyReset.RunIfNewDay();
+        int videos = PlayerPrefs.GetInt("freesaodangjuan", 0);
+        if (videos >= 5)
+        {
+            Hall.Toast("广告扫荡次数已满");
+            return;
+        }
+        if (!Hall.Player.HasAdReady()) return;
+        PlayerPrefs.SetInt("freesaodangjuan", videos + 1);
+        Hall.Player.showVideo(AdEnum.AdSaodang);
+    }
+
+    /// The popup is reopened after a stamina video only when that video was asked for here.
+    bool staminaVideoFromPopup;
+
+    void ConfirmLevel()
+    {
+        DailyReset.RunIfNewDay();
+        if (PlayerPrefs.GetInt("playertili", 10) < 1)
+        {
+            Hall.Send(UINotifEnum.OPEN_COMMON_PANEL, new NoticeAction
+            {
+                title = "",
+                centent = PlayerPrefs.GetInt("freeTili", 0) > 0
+                    ? "是否观看广告恢复满体力,并且今日可享受无限体力!"
+                    : " 是否观看广告恢复满体力,今日剩余1次,次数用尽当日可享受无限体力!",
+                yes = () =>
+                {
+                    staminaVideoFromPopup = true;
+                    if (!Hall.RequestVideo(AdEnum.AdAddTili)) staminaVideoFromPopup = false;
+                },
+                no = () => { },
+            });
+            return;
+        }
+        ShowFormation();
+        matchtype = 1;
+    }
+
+    /// "UPDATE_SHOP_REFRESH": the popup comes back with the new stamina after its own video only.
+    public void AfterShopRefresh()
+    {
+        if (!staminaVideoFromPopup) return;
+        staminaVideoFromPopup = false;
+        OpenSelectLevel();
+    }
+}

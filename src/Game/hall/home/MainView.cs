@@ -1,0 +1,364 @@
+namespace Game.Hall.Home;
+
+/// The hall home screen: resources, avatar, progress gates, the daily reset, and the story,
+/// tutorial and offline-award triggers of every show. Its sub-panels live in the other parts of
+/// this class.
+public sealed partial class MainView : BaseUIView<MainPanelView>
+{
+    public static readonly DateTime epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+    const int LeaveAwardGapSeconds = 300;
+
+    public int matchtype = 1;
+    public int localSelectPor = 1;
+    DelayMethod dayTicker;
+
+    public override void OnInit() => ToShow();
+    public override void OnHide() { }
+    public override void OnDestroy() { }
+
+    public override void OnShow()
+    {
+        ShowRes();
+        DailyReset.RunIfNewDay();
+        BindNavigation();
+        HideSubPanels();
+        ShowGates();
+        ShowShopAndGift();
+        if (Main.IsDesktopBuild)
+        {
+            UIToolsHelper.SetGoActive(view.signBtn, false);
+            UIToolsHelper.SetGoActive(view.levelUpgiftBtn, false);
+        }
+        ShowRating();
+        ShowAvatar();
+        StartStoryOrGuide();
+        OfferLeaveAward();
+        WatchTheDate();
+    }
+
+    public void ShowRes()
+    {
+        var b = Hall.Player.GetPlayerBaseData();
+        if (view.GoldText != null) view.GoldText.text = PlayerStateFormat.Int(b.money);
+        if (view.SkillpointText != null) view.SkillpointText.text = PlayerStateFormat.Int(b.skillPoint);
+        if (view.LingyuText != null) view.LingyuText.text = PlayerStateFormat.Int(b.feicui);
+    }
+
+    /// A hall left open across midnight gets its new day within a second.
+    void WatchTheDate()
+    {
+        dayTicker?.Break();
+        dayTicker = TimeHelper.Instance.Invoke(() =>
+        {
+            dayTicker = null;
+            if (!IsActive) return;
+            if (DailyReset.RunIfNewDay()) ShowRes();
+            WatchTheDate();
+        }, 1f);
+    }
+
+    void BindNavigation()
+    {
+        UIToolsHelper.SetListener(view.settingBtn, () => Hall.Send(UINotifEnum.OPEN_SET_PANEL));
+        UIToolsHelper.SetListener(view.herobtn, () => Hall.Send(UINotifEnum.OPEN_HEROBOOK_PANEL));
+        UIToolsHelper.SetListener(view.skillbtn, () => Hall.Send(UINotifEnum.OPEN_SKILLBOOK_PANEL));
+        UIToolsHelper.SetListener(view.shopbtn, () => Hall.Send(UINotifEnum.OPEN_SHOP_PANEL));
+        UIToolsHelper.SetListener(view.heishibtn, () => Hall.Send(UINotifEnum.OPEN_HEISHI_PANEL));
+        UIToolsHelper.SetListener(view.signBtn, () => Hall.Send(UINotifEnum.OPEN_SIGN_PANEL));
+        UIToolsHelper.SetListener(view.head_icon_Button, showportrait);
+        UIToolsHelper.SetListener(view.huanjinbtn, () =>
+        {
+            if (Hall.Player.GetPlayerBaseData().maxLevel < 109) Hall.Toast("通关第八关后解锁");
+            else showWanfapart();
+        });
+        UIToolsHelper.SetListener(view.wujinbtn, () =>
+        {
+            if (Hall.Player.GetPlayerBaseData().maxLevel < 119) Hall.Toast("通关第十八关后解锁");
+            else ShowWujinLevel();
+        });
+    }
+
+    void HideSubPanels()
+    {
+        foreach (var go in new[] { view.selectLevel, view.fromationPart, view.wujinpart, view.wanfapart, view.jingjizhanpart, view.yaowangzhanpart,
+                     view.celuezhanpart, view.wujinselectLevel, view.selectHeadPart, view.pingjiapart, view.wujinbtn_lock, view.huanjinbtn_lock })
+            UIToolsHelper.SetGoActive(go, false);
+        UIToolsHelper.SetGoActive(view.pingjiabtn, false);
+        UIToolsHelper.SetGoActive(view.levelUpgiftBtn, false);
+        UIToolsHelper.SetGoActive(view.wujinbtn, false);
+    }
+
+    void ShowGates()
+    {
+        int m = Hall.Player.GetPlayerBaseData().maxLevel;
+        if (m < 109) UIToolsHelper.SetGoActive(view.huanjinbtn_lock, true);
+        else
+        {
+            UIToolsHelper.SetGoActive(view.wujinbtn, true);
+            UIToolsHelper.SetGoActive(view.wujinbtn_lock, m < 119);
+        }
+        UIToolsHelper.SetGoActive(view.heishibtn, m > 105);
+        UIToolsHelper.SetGoActive(view.nandu, m > 160);
+        if (m > 160) ShowDifficulty(m);
+    }
+
+    void ShowDifficulty(int m)
+    {
+        var panel = view.nandu;
+        UIToolsHelper.SetGoActive(Hall.Get<Button>(panel, "emengBtn"), m > 220);
+        MarkDifficulty(PlayerPrefs.GetInt("pvenandu", 0));
+        string[] buttons = { "jiandanBtn", "kunnanBtn", "emengBtn" };
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            int difficulty = i;
+            UIToolsHelper.SetListener(Hall.Get<Button>(panel, buttons[i]), () =>
+            {
+                PlayerPrefs.SetInt("pvenandu", difficulty);
+                MarkDifficulty(difficulty);
+                GameHallManager.Instance?.showLevel();
+            });
+        }
+    }
+
+    void MarkDifficulty(int difficulty)
+    {
+        int shown = difficulty is 0 or 1 ? difficulty : 2;
+        string[] marks = { "jiandanselect", "kunnanselect", "emengselect" };
+        for (int i = 0; i < marks.Length; i++) UIToolsHelper.SetGoActive(Hall.Get<GameObject>(view.nandu, marks[i]), i == shown);
+    }
+
+    void ShowShopAndGift()
+    {
+        int h = Hall.Player.GetNowMaxHeroLv();
+        if (h < 10)
+        {
+            UIToolsHelper.SetGoActive(view.shopbtn, false);
+            return;
+        }
+        UIToolsHelper.SetGoActive(view.shopbtn, true);
+        if (h - PlayerPrefs.GetInt("leavegift", 0) >= 2)
+        {
+            UIToolsHelper.SetGoActive(view.levelUpgiftBtn, true);
+            UIToolsHelper.SetListener(view.levelUpgiftBtn, showLevelUpGift);
+        }
+    }
+
+    void ShowRating()
+    {
+        if (Hall.Player.GetPlayerBaseData().maxLevel > 119 && !Main.IsDesktopBuild && PlayerPrefs.GetInt("pingjiabtn", 0) == 0)
+            UIToolsHelper.SetGoActive(view.pingjiabtn, true);
+        UIToolsHelper.SetListener(view.pingjiabtn, () =>
+        {
+            UIToolsHelper.SetGoActive(view.pingjiapart, true);
+            PlayerPrefs.SetInt("pingjiabtn", 1);
+        });
+        UIToolsHelper.SetListener(view.ClosepingjiaButton, () => UIToolsHelper.SetGoActive(view.pingjiapart, false));
+        UIToolsHelper.SetListener(view.GotopingjiaButton, () => UIToolsHelper.SetGoActive(view.pingjiapart, false));
+    }
+
+    void ShowAvatar()
+    {
+        var portrait = Hall.Config.GetPortraitDictByID(Hall.Player.GetPlayerBaseData().portraitId);
+        if (portrait == null)
+        {
+            Log.Error("No Portrait row for avatar " + Hall.Player.GetPlayerBaseData().portraitId);
+            return;
+        }
+        if (view.PlayerIcon != null) view.PlayerIcon.sprite = Hall.Atlas.GetSprite(AtlasType.Hero, portrait.Icon + "_head");
+        if (view.top_head_Text != null) view.top_head_Text.text = Hall.Config.GetBattleAbilityById(portrait.EventSkill)?.Name ?? "";
+    }
+
+    void StartStoryOrGuide()
+    {
+        string done = PlayerPrefs.GetString(PlayerGuideView.DoneKey, "");
+        if (string.IsNullOrEmpty(done))
+        {
+            Hall.Send(UINotifEnum.SHOW_JUQING_STEP, "Game_Start");
+            return;
+        }
+        var list = done.Split('|');
+        int m = Hall.Player.GetPlayerBaseData().maxLevel;
+        var spawn = Hall.Config.GetSpawnDataById(m);
+        if (spawn != null && !string.IsNullOrEmpty(spawn.Story))
+        {
+            if (Array.IndexOf(list, PlayerStateFormat.Int(m)) < 0) Hall.Send(UINotifEnum.SHOW_JUQING_STEP, spawn.Story);
+        }
+        else if (m == 102 && Array.IndexOf(list, "6") < 0) Hall.Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, GreenHandTask.ClickYaoshi);
+    }
+
+    /// Time away counts from the last show; a clock set back never counts as time away, and the
+    /// flag is cleared as soon as it is read so battle time is never paid as time away.
+    void OfferLeaveAward()
+    {
+        int now = Hall.Now;
+        int r = PlayerPrefs.GetInt(LeaveAwardView.ReferenceKey, 0);
+        if (TimeHelper.CanShowLeaveAward)
+        {
+            TimeHelper.CanShowLeaveAward = false;
+            if (r == 0) PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, r = now);
+            if (now - r > LeaveAwardGapSeconds)
+            {
+                Hall.Send(UINotifEnum.OPEN_LEAVEAWARD_PANEL);
+                return;
+            }
+        }
+        if (r != now) PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, now);
+    }
+
+    // ---- avatar picker ----
+
+    public void showportrait()
+    {
+        var panel = view.selectHeadPart;
+        UIToolsHelper.SetGoActive(panel, true);
+        var b = Hall.Player.GetPlayerBaseData();
+        localSelectPor = b.portraitId;
+        string ownedText = PlayerPrefs.GetString("playerPortraitList", "1");
+        var owned = ownedText.Split('|');
+        var use = Hall.Get<Button>(panel, "queding_Button");
+        var buy = Hall.Get<Button>(panel, "moneyunlock_Button");
+        var video = Hall.Get<Button>(panel, "adunlock_Button");
+        var cancel = Hall.Get<Button>(panel, "quxiao_Button");
+        var skillText = Hall.Get<Text>(panel, "skill_Text");
+        var priceText = Hall.Get<Text>(panel, "moneyunlock_Text");
+        UIToolsHelper.SetGoActive(cancel, true);
+        UIToolsHelper.SetGoActive(use, true);
+        UIToolsHelper.SetGoActive(buy, false);
+        UIToolsHelper.SetGoActive(video, false);
+        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "CloseButton"), () => UIToolsHelper.SetGoActive(panel, false));
+        UIToolsHelper.SetListener(cancel, () => UIToolsHelper.SetGoActive(panel, false));
+        UIToolsHelper.SetListener(use, UsePortrait);
+        UIToolsHelper.SetListener(buy, () => BuyPortrait(ownedText));
+        UIToolsHelper.SetListener(video, () => Hall.RequestVideo(AdEnum.AdGetPortrait));
+
+        var grid = Hall.Get<Transform>(panel, "SelectHeroGrid");
+        var template = Hall.Get<GameObject>(panel, "heroitem");
+        UIToolsHelper.OnDestroy(grid);
+        if (grid == null || template == null) return;
+        var cells = new List<SerializableKeyObject>();
+        foreach (var portrait in Hall.Config.GetPortraitDataDic().Values)
+        {
+            var cell = Hall.Keys(Hall.Cell(template, grid));
+            if (cell == null) continue;
+            cells.Add(cell);
+            var p = portrait;
+            bool isOwned = Array.IndexOf(owned, PlayerStateFormat.Int(p.TouXiangId)) >= 0;
+            var icon = cell.Get<Image>("havehero_icon_Image");
+            if (icon != null) icon.sprite = Hall.Atlas.GetSprite(AtlasType.Hero, p.Icon + "_head");
+            UIToolsHelper.SetGoActive(cell.Get<GameObject>("lockgo"), !isOwned);
+            bool inUse = p.TouXiangId == b.portraitId;
+            UIToolsHelper.SetGoActive(cell.Get<GameObject>("havehero_select"), inUse);
+            if (inUse && skillText != null) skillText.text = PerkText(p);
+            UIToolsHelper.SetListener(cell.Get<Button>("clickButton_Button"), () =>
+            {
+                UIToolsHelper.SetGoActive(cancel, true);
+                UIToolsHelper.SetGoActive(video, false);
+                UIToolsHelper.SetGoActive(use, isOwned);
+                UIToolsHelper.SetGoActive(buy, !isOwned);
+                localSelectPor = p.TouXiangId;
+                foreach (var c in cells) UIToolsHelper.SetGoActive(c.Get<GameObject>("havehero_select"), false);
+                UIToolsHelper.SetGoActive(cell.Get<GameObject>("havehero_select"), true);
+                if (skillText != null) skillText.text = PerkText(p);
+                if (priceText != null) priceText.text = PlayerStateFormat.Int(p.Price);
+            });
+        }
+    }
+
+    static string PerkText(Portrait p)
+    {
+        var perk = Hall.Config.GetBattleAbilityById(p.EventSkill);
+        return perk == null ? "" : perk.Name + " : " + perk.Detail;
+    }
+
+    void UsePortrait()
+    {
+        UIToolsHelper.SetGoActive(view.selectHeadPart, false);
+        Hall.Player.GetPlayerBaseData().portraitId = localSelectPor;
+        Hall.Player.SavePlayerBaseInLocal();
+        ShowAvatar();
+    }
+
+    void BuyPortrait(string ownedText)
+    {
+        var portrait = Hall.Config.GetPortraitDictByID(localSelectPor);
+        if (portrait == null) return;
+        var b = Hall.Player.GetPlayerBaseData();
+        if (b.money < portrait.Price)
+        {
+            Hall.Toast(Hall.Config.GetLanguageByKey("MoneyNotEnough_error"));
+            return;
+        }
+        b.money -= portrait.Price;
+        OwnPortrait(ownedText);
+        ShowRes();
+    }
+
+    /// The follow-up of an avatar video.
+    public void AdgetPorit() => OwnPortrait(PlayerPrefs.GetString("playerPortraitList", "1"));
+
+    void OwnPortrait(string ownedText)
+    {
+        var b = Hall.Player.GetPlayerBaseData();
+        b.portraitId = localSelectPor;
+        Hall.Player.SavePlayerBaseInLocal();
+        ShowAvatar();
+        PlayerPrefs.SetString("playerPortraitList", ownedText + "|" + PlayerStateFormat.Int(localSelectPor));
+        showportrait();
+    }
+
+    // ---- level-up gift ----
+
+    public void showLevelUpGift()
+    {
+        var gift = view.LevelGift;
+        UIToolsHelper.SetGoActive(gift, true);
+        int h = Hall.Player.GetNowMaxHeroLv();
+        var x = Hall.Config.GetXunLianChangDictByID(h);
+        SetText(gift, "LV_Text", "LV." + PlayerStateFormat.Int(h));
+        float money = (x?.Money ?? 0) * 30f, jade = (x?.FeiCui ?? 0) * 30f, exp = money / 50f;
+        SetText(gift, "money_Text", PlayerStateFormat.Int((int)money));
+        SetText(gift, "feicui_Text", PlayerStateFormat.Int((int)jade));
+        SetText(gift, "exp_Text", PlayerStateFormat.Int((int)exp));
+        UIToolsHelper.SetListener(Hall.Get<Button>(gift, "CloseButton"), () => UIToolsHelper.SetGoActive(gift, false));
+        UIToolsHelper.SetListener(Hall.Get<Button>(gift, "adulingqu_Button"), () =>
+        {
+            UIToolsHelper.SetGoActive(gift, false);
+            UIToolsHelper.SetGoActive(view.levelUpgiftBtn, false);
+            Hall.RequestVideo(AdEnum.AdLeavelUpGift);
+        });
+    }
+
+    static void SetText(GameObject panel, string key, string text)
+    {
+        var t = Hall.Get<Text>(panel, key);
+        if (t != null) t.text = text;
+    }
+
+    // ---- tutorial ----
+
+    public void newPlayerGuideSelectEvent(int GuideStep)
+    {
+        switch (GuideStep)
+        {
+            case GreenHandTask.ClickOneLevel:
+                PlayerPrefs.SetInt("level", 101);
+                OpenSelectLevel();
+                Hall.Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, GreenHandTask.ClickOneLevelAtk);
+                break;
+            case GreenHandTask.ClickOneLevelAtk:
+                ShowFormation();
+                matchtype = 1;
+                Hall.Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, GreenHandTask.ClickOneLevelAtkOk);
+                break;
+            case GreenHandTask.ClickOneLevelAtkOk:
+                // Free of cost and checks, but never with nobody to lead.
+                if (FormationHeroes().Count == 0) Hall.Toast(NoHeroText);
+                else EnterBattle();
+                break;
+            case GreenHandTask.ClickYaoshi:
+                Hall.Send(UINotifEnum.OPEN_HEROBOOK_PANEL);
+                Hall.Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, GreenHandTask.ClickYaoshiInfo);
+                break;
+        }
+    }
+}
