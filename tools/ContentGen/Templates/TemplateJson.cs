@@ -14,10 +14,13 @@ public static class TemplateJson
         Indented = true, IndentSize = 1, NewLine = "\n", Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    public static byte[] Write(Node root)
+    static readonly JsonWriterOptions CompactOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    /// Big templates are written without indentation to keep the files small.
+    public static byte[] Write(Node root, bool compact = false)
     {
         using var stream = new MemoryStream();
-        using (var w = new Utf8JsonWriter(stream, Options)) WriteNode(w, root);
+        using (var w = new Utf8JsonWriter(stream, compact ? CompactOptions : Options)) WriteNode(w, root);
         stream.WriteByte((byte)'\n');
         return stream.ToArray();
     }

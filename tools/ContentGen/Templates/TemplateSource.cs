@@ -8,6 +8,8 @@ public abstract class TemplateSource
     public abstract string Address { get; }
     /// The folder under content/ ("ui" for screens, "scenes" for scenes).
     public virtual string Folder => "ui";
+    /// Written without indentation: for templates too big to read by eye anyway.
+    public virtual bool Compact => false;
     public abstract Node Build();
 }
 

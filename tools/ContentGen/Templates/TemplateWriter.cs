@@ -16,7 +16,7 @@ public static class TemplateWriter
         {
             var file = s.Folder + "/" + s.Address + ".json";
             Directory.CreateDirectory(Path.Combine(content, s.Folder));
-            File.WriteAllBytes(Path.Combine(content, file), TemplateJson.Write(s.Build()));
+            File.WriteAllBytes(Path.Combine(content, file), TemplateJson.Write(s.Build(), s.Compact));
             written.Add((s.Address, file));
             Console.WriteLine($"{s.Address}: template");
         }

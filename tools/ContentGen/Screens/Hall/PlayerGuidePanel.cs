@@ -1,0 +1,75 @@
+using ContentGen.Templates;
+using static ContentGen.Templates.Ui;
+using static ContentGen.Screens.Hall.HallUi;
+
+namespace ContentGen.Screens.Hall;
+
+/// The tutorial overlay: ten step highlights, each with the one button that takes the step, and
+/// the story layer that shows story pages.
+sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelView>
+{
+    public override string Address => "PlayerGuidePanel";
+    public override bool Compact => true;
+
+    /// Where each step's button lies on the screen it belongs to (null: the whole screen), and its hint.
+    static readonly (float x, float y, float w, float h, string hint)?[] Targets =
+    {
+        null, null,
+        (0, 0, 180, 180, "点击第一关，开始征程"),
+        (300, -360, 320, 130, "点击出战，进入布阵"),
+        (460, -390, 360, 140, "点击进攻，开始战斗"),
+        (-540, -420, 190, 190, "妖师可以升级和学习技能，点击妖师"),
+        null, null, null, null,
+    };
+
+    static readonly string[] WholeScreenHints =
+    {
+        "点击空地，建造一座防御塔", "点击防御塔，将它升级", "", "", "", "",
+        "点击妖师，查看详情", "点击技能槽，为妖师学习技能", "选择一个要学习的技能", "点击确定，学会技能",
+    };
+
+    static Node Step(int n, out Node button)
+    {
+        var target = Targets[n - 1];
+        var step = Filling("step" + n).Inactive();
+        if (target is not var (x, y, w, h, hint))
+        {
+            button = Filling("step" + n + "_Button_Button").Image("Common/white").Tint("Image", "#00000050").Button();
+            step.Add(button, Widget("Hint", Anchor.Center, 900, 120, 0, 200).Image("Common/tips_plate", sliced: true, raycast: false)
+                .Add(Caption(WholeScreenHints[n - 1], 38, Cream)),
+                Txt("Tap", 600, 50, 0, 120, "点击任意位置继续", 28, Muted));
+            return step;
+        }
+        button = Widget("step" + n + "_Button_Button", Anchor.Center, w, h, x, y).Image("Common/img_touming").Button();
+        float arrowY = y + h / 2 + 70, hintY = y + h / 2 + 170;
+        if (hintY > 470) { arrowY = y - h / 2 - 70; hintY = y - h / 2 - 170; }
+        step.Add(Widget("Ring", Anchor.Center, w + 40, h + 40, x, y).Image("Common/frame_select", sliced: true, raycast: false).With("UI_AnimateScale", ("magnitude", 0.08f)),
+            Icon("Arrow", "Common/arrow_down", 90, 90, x, arrowY).With("UI_AnimateScale", ("magnitude", 0.15f)),
+            Widget("Hint", Anchor.Center, 760, 100, Math.Clamp(x, -560, 560), hintY).Image("Common/tips_plate", sliced: true, raycast: false)
+                .Add(Caption(hint, 34, Cream)),
+            button);
+        return step;
+    }
+
+    protected override IEnumerable<Node> Children()
+    {
+        var buttons = new List<(Node, string)>();
+        var grid = Filling("stepGrid");
+        for (int n = 1; n <= 10; n++)
+        {
+            grid.Add(Step(n, out var button));
+            buttons.Add((button, "Button"));
+        }
+        var gridTransform = Filling("stepGridHolder").Add(grid).Keys(buttons.ToArray()).Bind("stepGrid_SerializableKeyObject", "SerializableKeyObject");
+        return new[]
+        {
+            gridTransform,
+            Filling("QuqingPart").Inactive().Add(
+                Filling("Backdrop").Image("Common/white").Tint("Image", "#000000"),
+                Filling("QuqingGO"),
+                Filling("juqingClese_Button").Image("Common/img_touming").Button()
+                    .Add(Txt("Tap", 400, 50, -60, 40, "点击继续 ▶", 30, Muted, TextAnchor.MiddleRight, Anchor.BottomRight)),
+                Btn("juqing_Skip_Button", "Common/btn_grey", Anchor.TopRight, 200, 80, -130, -70, "跳过", 36)),
+        };
+    }
+}
