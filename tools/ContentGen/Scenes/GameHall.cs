@@ -43,6 +43,13 @@ sealed class GameHall : TemplateSource
 
     static float R(float v) => MathF.Round(v * 100) / 100;
 
+    /// A colour made lighter (factor above 1) or darker.
+    static string Shade(string hex, float factor)
+    {
+        int C(int at) => Math.Clamp((int)(Convert.ToInt32(hex.Substring(at, 2), 16) * factor), 0, 255);
+        return $"#{C(1):X2}{C(3):X2}{C(5):X2}";
+    }
+
     public override Node Build()
     {
         var rng = new Lcg(20260101);
@@ -53,33 +60,43 @@ sealed class GameHall : TemplateSource
         for (int land = 0; land < Lands.Length; land++)
         {
             var (ground, mountain, tree) = Lands[land];
-            float x0 = land * LandLength - Spacing / 2;
+            // The first and last lands reach past the road's ends, so the map never shows its edge.
+            float x0 = land * LandLength - Spacing / 2 - (land == 0 ? 40 : 0);
+            float length = LandLength + (land == 0 || land == Lands.Length - 1 ? 40 : 0);
             var area = new Node("Land" + (land + 1));
-            area.Add(Shape("Ground", "Plane", ground, x0 + LandLength / 2, 0, 0, LandLength, 1, 34));
-            for (int k = 0; k < 7; k++)
+            area.Add(Shape("Ground", "Plane", ground, x0 + length / 2, 0, 0, length, 1, 70));
+            for (int k = 0; k < 5; k++)
+                area.Add(Shape("Meadow" + k, "Cylinder", Shade(ground, k % 2 == 0 ? 1.1f : 0.9f), x0 + rng.Range(0, length), 0.01f,
+                    rng.Range(-9, 9), rng.Range(4, 8), 0.01f, rng.Range(3, 6)));
+            for (int k = 0; k < 6; k++)
+            {
+                float s2 = rng.Range(0.4f, 0.9f);
+                area.Add(Shape("Rock" + k, "Sphere", "#8C8A80", x0 + rng.Range(0, length), 0.1f, (k % 2 == 0 ? 1 : -1) * rng.Range(5, 9), s2 * 1.4f, s2, s2));
+            }
+            for (int k = 0; k < 8; k++)
             {
                 float side = k % 2 == 0 ? 1 : -1;
                 float h = rng.Range(2.5f, 5.5f);
-                area.Add(Shape("Mountain" + k, "Sphere", mountain, x0 + rng.Range(0, LandLength), h * 0.25f,
-                    side * rng.Range(10, 15), rng.Range(5, 9), h, rng.Range(4, 7)));
+                area.Add(Shape("Mountain" + k, "Sphere", mountain, x0 + rng.Range(0, length), h * 0.25f,
+                    side * rng.Range(12, 20), rng.Range(5, 9), h, rng.Range(4, 7)));
             }
-            for (int k = 0; k < 9; k++)
+            for (int k = 0; k < 16; k++)
             {
-                float tx = x0 + rng.Range(0, LandLength), tz = (k % 2 == 0 ? 1 : -1) * rng.Range(5.5f, 9.5f), s = rng.Range(0.8f, 1.4f);
+                float tx = x0 + rng.Range(0, length), tz = (k % 2 == 0 ? 1 : -1) * rng.Range(5.5f, 11f), s = rng.Range(0.8f, 1.4f);
                 area.Add(Shape("Tree" + k, "Capsule", tree, tx, 0.7f * s, tz, 0.9f * s, 0.7f * s, 0.9f * s));
             }
             map.Add(area);
         }
         // Rivers across the road between the lands.
         for (int land = 1; land < Lands.Length; land++)
-            map.Add(Shape("River" + land, "Cube", "#5B93B4", land * LandLength - Spacing / 2, 0.02f, 0, 1.4f, 0.04f, 34, 8));
+            map.Add(Shape("River" + land, "Cube", "#5B93B4", land * LandLength - Spacing / 2, 0.02f, 0, 1.4f, 0.04f, 70, 8));
         var road = new Node("Road");
         for (int i = 0; i < Levels; i++)
         {
             var (x, z) = AnchorAt(i);
             var anchor = new Node("a" + i).At(R(x), 0, R(z)).Add(Shape("Stone", "Cylinder", "#B9B2A2", 0, 0.06f, 0, 1.3f, 0.12f, 1.3f));
             anchors.Add(anchor);
-            anchorRefs.Add(new Ref(anchor, "Transform"));
+            anchorRefs.Add(anchor);
             if (i + 1 == Levels) break;
             var (nx, nz) = AnchorAt(i + 1);
             float dx = nx - x, dz = nz - z, len = MathF.Sqrt(dx * dx + dz * dz);
@@ -97,7 +114,7 @@ sealed class GameHall : TemplateSource
             map.Add(pagoda);
         }
 
-        var camera = new Node("Main Camera").Tag("MainCamera").At(0, 0, -13)
+        var camera = new Node("Main Camera").Tag("MainCamera").At(0, 0, -19)
             .With("Camera", ("fieldOfView", 50f), ("backgroundColor", "#2A3A48"));
         var (fx, fz) = AnchorAt(0);
         var rig = new Node("CameraRig").At(fx, Game.Hall.Home.GameHallManager.CameraHeight, fz).Turned(52, 0, 0).Add(camera);
@@ -108,11 +125,12 @@ sealed class GameHall : TemplateSource
         var (lx, _) = AnchorAt(Levels - 1);
         var manager = new Node("GameHallManager").With("GameHallManager",
             ("levelObjList", anchorRefs),
-            ("levelBtn", template), ("lastLevelIcon", "Common/icon_battle"), ("Btnlist", new Ref(btnlist, "Transform")),
-            ("cameraRig", new Ref(rig, "Transform")), ("limitX", new Vector2(0, R(lx))), ("limitZ", new Vector2(-2, 2)));
-        return new Node("GameHall").Add(
+            ("levelBtn", template), ("lastLevelIcon", "Common/icon_battle"), ("Btnlist", btnlist),
+            ("cameraRig", rig), ("limitX", new Vector2(0, R(lx))), ("limitZ", new Vector2(-2, 2)));
+        // One root, so the map component's references are made with it when the scene loads.
+        return new Node("GameHall").Add(new Node("Hall").Add(
             new Node("Sun").Turned(50, -30, 0).With("Light", ("color", "#FFF4E0"), ("intensity", 1.1f)),
-            map, rig, canvas, manager);
+            map, rig, canvas, manager));
     }
 
     /// The level button: its image first, its number on top.

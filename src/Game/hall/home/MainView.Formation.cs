@@ -128,15 +128,17 @@ public sealed partial class MainView
         if (head) return;
         int rank = owned.HeroRank;
         bool moons = rank >= 6;
+        var stars = cell.Get<Transform>("herostra2");
+        var moonMarks = cell.Get<Transform>("heromoon2");
         UIToolsHelper.SetGoActive(cell.Get<GameObject>("heromoon1"), moons);
-        UIToolsHelper.SetGoActive(cell.Get<GameObject>("heromoon2"), moons);
+        UIToolsHelper.SetGoActive(moonMarks, moons);
         if (moons)
         {
             UIToolsHelper.SetGoActive(cell.Get<GameObject>("herostra1"), false);
-            UIToolsHelper.SetGoActive(cell.Get<GameObject>("herostra2"), false);
-            UIToolsHelper.SetChildActiveByNum(cell.Get<Transform>("heromoon2"), rank - 5, true);
+            UIToolsHelper.SetGoActive(stars, false);
+            UIToolsHelper.SetChildActiveByNum(moonMarks, rank - 5, true);
         }
-        else UIToolsHelper.SetChildActiveByNum(cell.Get<Transform>("herostra2"), rank, true);
+        else UIToolsHelper.SetChildActiveByNum(stars, rank, true);
     }
 
     void openSelecthero(int slot, int k)

@@ -66,7 +66,7 @@ static class HallUi
     {
         var view = Widget(name, Anchor.Center, w, h, x, y).Image("Common/img_touming").With("RectMask2D")
             .Add(content);
-        return view.With("ScrollRect", ("content", new Ref(content, "RectTransform")), ("horizontal", horizontal), ("vertical", !horizontal));
+        return view.With("ScrollRect", ("content", content), ("horizontal", horizontal), ("vertical", !horizontal));
     }
 
     /// Scroll content anchored at the view's start edge.

@@ -46,7 +46,7 @@ sealed class HeishiPanel : ScreenTemplate<Game.Hall.Home.HeishiPanelView>
         var handle = Widget("Handle", Anchor.Center, 64, 64).Image("Common/slider_handle", raycast: false);
         var slider = Widget("touzijine_Slider", Anchor.Center, 640, 40, 0, -10).Image("Common/bar_bg", sliced: true)
             .Add(Filling("FillArea").Add(fill), Filling("HandleArea").Add(handle));
-        slider.With("Slider", ("targetGraphic", slider), ("fillRect", new Ref(fill, "RectTransform")), ("handleRect", new Ref(handle, "RectTransform")));
+        slider.With("Slider", ("targetGraphic", slider), ("fillRect", fill), ("handleRect", handle));
         return Filling("touziqueding").Inactive().Add(Dim(), Frame("Panel", 900, 600).Add(
             Title("投资金额"),
             Txt("touzijine_Text", 400, 80, 0, 100, "0", 60, Gold),

@@ -39,9 +39,8 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
     static Node TopBar() => Widget("TopBar", Anchor.Top, 1920, 180, 0, -90).Add(
         Widget("head_icon_Button", Anchor.TopLeft, 150, 150, 95, -85).Image("Common/head_frame").Button()
             .Add(Icon("PlayerIcon", "Hero/avatar_1_head", 124, 124)),
-        Widget("PerkPlate", Anchor.TopLeft, 300, 60, 330, -120).Image("Common/tips_plate", sliced: true, raycast: false)
+        Widget("PerkPlate", Anchor.TopLeft, 300, 60, 330, -85).Image("Common/tips_plate", sliced: true, raycast: false)
             .Add(Txt("top_head_Text", 280, 56, 0, 0, "逍遥", 30, Gold)),
-        Txt("PlayerName", 300, 50, 330, -55, "妖师", 34, Cream, TextAnchor.MiddleCenter, Anchor.TopLeft),
         Counter("Gold", "Common/icon_gold", "GoldText", Anchor.Top, -330, -60),
         Counter("Skillpoint", "Common/icon_skillpoint", "SkillpointText", Anchor.Top, 0, -60),
         Counter("Lingyu", "Common/icon_jade", "LingyuText", Anchor.Top, 330, -60));
@@ -68,7 +67,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
             .Add(Icon("huanjinbtn_lock", "Common/lock", 64, 64, 50, 50).Inactive()),
         Feature("wujinbtn", "Common/icon_endless", "无尽", Anchor.Bottom, 540, 120, 150)
             .Add(Icon("wujinbtn_lock", "Common/lock", 64, 64, 50, 50).Inactive()),
-        Widget("MapHint", Anchor.Bottom, 420, 60, 0, 60).Image("Common/tips_plate", sliced: true, raycast: false)
+        Widget("MapHint", Anchor.Bottom, 420, 60, 0, 250).Image("Common/tips_plate", sliced: true, raycast: false)
             .Add(Caption("点击关卡开始征程", 30, Cream)));
 
     // ---- level popup ----
@@ -77,8 +76,8 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
     {
         var enemyTemplate = EnemyCell().Inactive();
         var rewardTemplate = RewardCell("awarditem").Inactive();
-        var enemies = Widget("difang_grid", Anchor.Top, 1000, 190, 0, -250).Row(30);
-        var rewards = Widget("awardgrid", Anchor.Top, 1000, 170, 0, -520).Row(30);
+        var enemies = Widget("difang_grid", Anchor.Top, 1000, 190, 0, -320).Row(30);
+        var rewards = Widget("awardgrid", Anchor.Top, 1000, 170, 0, -570).Row(30);
         var levelText = Txt("level_Text", 500, 60, 0, 0, "青丘山-1", 46, Gold);
         var typeText = Txt("maptype_Text", 180, 50, 0, 0, "常规战", 30, Cream);
         var stamina = Txt("tilinum_Text", 180, 56, 30, 0, "10 / 10", 34, Cream, TextAnchor.MiddleLeft);
@@ -95,9 +94,9 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
             Title("关卡详情"),
             Widget("NamePlate", Anchor.Top, 1100, 70, 0, -115).Add(levelText,
                 Widget("TypeTag", Anchor.Right, 190, 56, -100, 0).Image("Common/btn_purple", sliced: true, raycast: false).Add(typeText)),
-            Txt("EnemyHeader", 400, 50, 0, -180, "— 敌方情报 —", 32, Muted, TextAnchor.MiddleCenter, Anchor.Top),
+            Txt("EnemyHeader", 400, 50, 0, -200, "— 敌方情报 —", 32, Muted, TextAnchor.MiddleCenter, Anchor.Top),
             enemies,
-            Txt("RewardHeader", 400, 50, 0, -450, "— 通关奖励 —", 32, Muted, TextAnchor.MiddleCenter, Anchor.Top),
+            Txt("RewardHeader", 400, 50, 0, -455, "— 通关奖励 —", 32, Muted, TextAnchor.MiddleCenter, Anchor.Top),
             rewards, staminaRow, sweep, cancel, confirm, close);
         return Filling("selectLevel").Inactive().Add(Dim(), panel, enemyTemplate, rewardTemplate).Keys(
             (levelText, "Text"), (typeText, "Text"), (enemies, "Transform"), (enemyTemplate, null), (rewards, "Transform"), (rewardTemplate, null),
@@ -135,7 +134,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
             var mark = Widget("On", Anchor.Center, 210, 80).Image("Common/tab_selected", sliced: true, raycast: false)
                 .Add(Caption(caption, 34, Gold));
             var tab = Widget(name, Anchor.Left, 210, 80, x, 0).Image("Common/tab_normal", sliced: true).Add(Caption(caption, 34, Muted), mark);
-            return tab.With("Toggle", ("targetGraphic", tab), ("graphic", new Ref(mark, "Image")), ("_group", new Ref(tabs, "ToggleGroup")));
+            return tab.With("Toggle", ("targetGraphic", tab), ("graphic", mark), ("_group", tabs));
         }
         var first = Tab("first_Tog", "阵容一", 110);
         var second = Tab("second_Tog", "阵容二", 340);
@@ -175,7 +174,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var icon = Icon("havehero_icon_Image", "Hero/hero_101", 220, 260, 0, 20);
         var camp = Icon("havehero_camp_Image", "Common/jinzhan", 56, 56, -88, -28, Anchor.TopRight);
         var quality = Icon("havehero_pinzhi_Image", "Common/A", 56, 56, 30, -30, Anchor.TopLeft);
-        var lv = Txt("havehero_lv_Text_Text", 120, 40, -60, 30, "1", 28, Gold, TextAnchor.MiddleLeft, Anchor.BottomRight);
+        var lv = Txt("havehero_lv_Text_Text", 120, 40, 140, 30, "1", 28, Gold, TextAnchor.MiddleLeft, Anchor.BottomLeft);
         var name = Txt("havehero_name_Text_Text", 220, 44, 0, 72, "妖师", 32, Cream, TextAnchor.MiddleCenter, Anchor.Bottom);
         var stars1 = Widget("herostra1", Anchor.Bottom, 230, 36, 0, 110);
         var stars2 = Marks("herostra2", "Common/star", 5, 110);
@@ -187,7 +186,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
             Filling("Bg").Image("Common/frame_hero_q4", sliced: false, raycast: false), icon,
             Widget("havehero_pinzhibg", Anchor.TopLeft, 56, 56, 30, -30).Add(quality), camp,
             Widget("NameBand", Anchor.Bottom, 236, 150, 0, 75).Image("Common/panel_dark", sliced: true, raycast: false).Tint("Image", "#FFFFFFE0"),
-            stars1, stars2, moons1, moons2, name, Txt("Lv", 60, 40, 30, 30, "Lv.", 26, Gold, TextAnchor.MiddleLeft, Anchor.BottomLeft), lv);
+            stars1, stars2, moons1, moons2, name, Txt("Lv", 60, 40, 50, 30, "Lv.", 26, Gold, TextAnchor.MiddleLeft, Anchor.BottomLeft), lv);
         var empty = Filling("nohave").Image("Common/panel_light", sliced: true, raycast: false).Tint("Image", "#FFFFFF60")
             .Add(Caption("+", 120, "#FFFFFFA0", "Plus"));
         var click = Filling("clickButton_Button").Image("Common/img_touming").Button();

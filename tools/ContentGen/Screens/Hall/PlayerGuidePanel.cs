@@ -12,13 +12,13 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
     public override bool Compact => true;
 
     /// Where each step's button lies on the screen it belongs to (null: the whole screen), and its hint.
-    static readonly (float x, float y, float w, float h, string hint)?[] Targets =
+    static readonly (float x, float y, float w, float h, float hintX, float hintY, string hint)?[] Targets =
     {
         null, null,
-        (0, 0, 180, 180, "点击第一关，开始征程"),
-        (300, -360, 320, 130, "点击出战，进入布阵"),
-        (460, -390, 360, 140, "点击进攻，开始战斗"),
-        (-540, -420, 190, 190, "妖师可以升级和学习技能，点击妖师"),
+        (0, 0, 180, 180, 0, 250, "点击第一关，开始征程"),
+        (300, -360, 320, 130, -330, -360, "点击出战，进入布阵"),
+        (460, -390, 360, 140, -200, -250, "点击进攻，开始战斗"),
+        (-540, -420, 190, 190, -300, -160, "妖师可以升级和学习技能，点击妖师"),
         null, null, null, null,
     };
 
@@ -32,7 +32,7 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
     {
         var target = Targets[n - 1];
         var step = Filling("step" + n).Inactive();
-        if (target is not var (x, y, w, h, hint))
+        if (target is not var (x, y, w, h, hintX, hintY, hint))
         {
             button = Filling("step" + n + "_Button_Button").Image("Common/white").Tint("Image", "#00000050").Button();
             step.Add(button, Widget("Hint", Anchor.Center, 900, 120, 0, 200).Image("Common/tips_plate", sliced: true, raycast: false)
@@ -41,11 +41,10 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
             return step;
         }
         button = Widget("step" + n + "_Button_Button", Anchor.Center, w, h, x, y).Image("Common/img_touming").Button();
-        float arrowY = y + h / 2 + 70, hintY = y + h / 2 + 170;
-        if (hintY > 470) { arrowY = y - h / 2 - 70; hintY = y - h / 2 - 170; }
+        float arrowY = y + h / 2 + 70;
         step.Add(Widget("Ring", Anchor.Center, w + 40, h + 40, x, y).Image("Common/frame_select", sliced: true, raycast: false).With("UI_AnimateScale", ("magnitude", 0.08f)),
             Icon("Arrow", "Common/arrow_down", 90, 90, x, arrowY).With("UI_AnimateScale", ("magnitude", 0.15f)),
-            Widget("Hint", Anchor.Center, 760, 100, Math.Clamp(x, -560, 560), hintY).Image("Common/tips_plate", sliced: true, raycast: false)
+            Widget("Hint", Anchor.Center, 760, 100, hintX, hintY).Image("Common/tips_plate", sliced: true, raycast: false)
                 .Add(Caption(hint, 34, Cream)),
             button);
         return step;
@@ -68,7 +67,7 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
                 Filling("Backdrop").Image("Common/white").Tint("Image", "#000000"),
                 Filling("QuqingGO"),
                 Filling("juqingClese_Button").Image("Common/img_touming").Button()
-                    .Add(Txt("Tap", 400, 50, -60, 40, "点击继续 ▶", 30, Muted, TextAnchor.MiddleRight, Anchor.BottomRight)),
+                    .Add(Txt("Tap", 400, 50, -240, 50, "点击继续 ▶", 30, Muted, TextAnchor.MiddleRight, Anchor.BottomRight)),
                 Btn("juqing_Skip_Button", "Common/btn_grey", Anchor.TopRight, 200, 80, -130, -70, "跳过", 36)),
         };
     }

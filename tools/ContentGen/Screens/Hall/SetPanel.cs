@@ -15,7 +15,7 @@ sealed class SetPanel : ScreenTemplate<Game.Hall.Home.SetPanelView>
         var handle = Widget("Handle", Anchor.Center, 64, 64).Image("Common/slider_handle", raycast: false);
         var slider = Widget(name, Anchor.Center, 620, 40, 110, 0).Image("Common/bar_bg", sliced: true)
             .Add(Filling("FillArea").Add(fill), Filling("HandleArea").Add(handle));
-        slider.With("Slider", ("targetGraphic", slider), ("fillRect", new Ref(fill, "RectTransform")), ("handleRect", new Ref(handle, "RectTransform")), ("_value", 1f));
+        slider.With("Slider", ("targetGraphic", slider), ("fillRect", fill), ("handleRect", handle), ("_value", 1f));
         return Widget(name + "Row", Anchor.Center, 960, 90, 0, y).Add(Txt("Label", 220, 60, -360, 0, label, 36, Cream), slider);
     }
 
@@ -24,7 +24,7 @@ sealed class SetPanel : ScreenTemplate<Game.Hall.Home.SetPanelView>
         var mark = Widget("Checkmark", Anchor.Center, 48, 48, -70, 0).Image("Common/toggle_on", raycast: false);
         var toggle = Widget(name, Anchor.Center, 240, 80, x, 0).Image("Common/btn_grey", sliced: true)
             .Add(Icon("Box", "Common/toggle_off", 48, 48, -70, 0), mark, Txt("Text", 130, 60, 30, 0, caption, 32, Cream));
-        return toggle.With("Toggle", ("targetGraphic", toggle), ("graphic", new Ref(mark, "Image")), ("_group", new Ref(group, "ToggleGroup")));
+        return toggle.With("Toggle", ("targetGraphic", toggle), ("graphic", mark), ("_group", group));
     }
 
     protected override IEnumerable<Node> Children()

@@ -21,7 +21,7 @@ abstract class Story : TemplateSource
             grid.Add(Filling("step" + (i + 1)).Inactive().Add(
                 Filling("Backdrop").Image(backdrop, raycast: false),
                 Filling("Veil").Image("Common/white", raycast: false).Tint("Image", "#00000040"),
-                Icon("Portrait", portrait, 620, 620, left ? -560 : 560, 60),
+                Icon("Portrait", portrait, 560, 560, left ? -560 : 560, 170),
                 Widget("Box", Anchor.Bottom, 1700, 300, 0, 190).Image("Common/panel_dark", sliced: true, raycast: false).Tint("Image", "#FFFFFFF0")
                     .Add(Widget("Speaker", Anchor.TopLeft, 300, 76, left ? 220 : 1480, 0).Image("Common/title_bar_small", sliced: true, raycast: false)
                             .Add(Caption(speaker, 36, Gold)),
