@@ -31,8 +31,9 @@ public class ScreenModuleTests : ScreenTest
         }, roster);
         Assert.Equal(new[] { "OPEN_LOGIN_PANEL", "CLOSE_LOGIN_PANEL", "OPENTYPE_LOGIN_PANEL" }, Module<LoginViewModule>().Notification());
 
-        // The offline award's close name also reaches the black market, registered after it.
-        Assert.Contains(UINotifEnum.CLOSE_LEAVEAWARD_PANEL, Module<HeishiViewModule>().Notification());
+        // The offline award's close name closes only the offline award; the black market has its own.
+        Assert.Contains(UINotifEnum.CLOSE_HEISHI_PANEL, Module<HeishiViewModule>().Notification());
+        Assert.DoesNotContain(UINotifEnum.CLOSE_LEAVEAWARD_PANEL, Module<HeishiViewModule>().Notification());
         Send(UINotifEnum.OPEN_LEAVEAWARD_PANEL);
         Settle();
         Assert.True(Module<LeaveAwardModule>().IsActive);
@@ -129,14 +130,14 @@ public class ScreenModuleTests : ScreenTest
     public void A_template_that_cannot_be_made_is_logged_and_tried_again_at_the_next_open()
     {
         var log = CaptureLog();
-        var module = Module<SetViewModule>();
-        Send(UINotifEnum.OPEN_SET_PANEL);
+        var module = new MissingTemplateModule();
+        module.InstanceOrReuse(null);
         Settle();
-        Assert.Contains(log, l => l.level == LogLevel.Error && l.text == "Screen template could not be made: SetPanel");
+        Assert.Contains(log, l => l.level == LogLevel.Error && l.text == "Screen template could not be made: NoSuchPanel");
         log.Clear();
-        Send(UINotifEnum.OPEN_SET_PANEL);
+        module.InstanceOrReuse(null);
         Settle();
-        Assert.Contains(log, l => l.text == "Screen template could not be made: SetPanel");
+        Assert.Contains(log, l => l.text == "Screen template could not be made: NoSuchPanel");
         Assert.Equal(0, module.instanceID);
     }
 
@@ -156,5 +157,15 @@ public class ScreenModuleTests : ScreenTest
         Settle();
         Assert.True(module.IsActive);
         Assert.Equal("二", module.View.view.ContentText.text);
+    }
+
+    /// A screen whose template is not in the content.
+    sealed class MissingTemplateModule : BaseUIModule<EmptyView, EmptyPanelView>
+    {
+        public override UICanvasType CanvasType() => UICanvasType.UI;
+        public override UISortType SortType() => UISortType.Last;
+        public override string PrefabName() => "NoSuchPanel";
+        public override string[] Notification() => Array.Empty<string>();
+        public override void NotificationHandler(UINotification notification) { }
     }
 }

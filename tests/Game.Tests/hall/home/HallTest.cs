@@ -1,0 +1,73 @@
+namespace Game.Tests.Hall.Home;
+
+/// The real game from the first scene into the hall, on the real content, driven by the pointer.
+/// A test seeds the stored state and the build switches before the player enters.
+public abstract class HallTest : EngineTest
+{
+    /// The local clock the game reads; tests move it.
+    protected DateTime Now = new(2026, 3, 5, 10, 0, 0);
+    protected readonly List<(string name, object body)> Sent = new();
+
+    protected HallTest() => TimeHelper.LocalNow = () => Now;
+
+    protected static UIModuleController Controller => (UIModuleController)FGameMain.Instance.GetController<IUIModuleController>();
+    protected static T Module<T>() where T : IUIModule => Controller.Modules.OfType<T>().Single();
+    protected static MainView Home => Module<MainViewModule>().View;
+    protected static MainPanelView HomeView => Home.view;
+    protected static IPlayerDataController Player => FGameMain.Instance.GetController<IPlayerDataController>();
+    protected static PlayerBaseData Base => Player.GetPlayerBaseData();
+    protected static void Send(string name, object body = null) => FGameMain.Instance.GetSystem<IUIModuleSystem>().DispatchEvent(name, body);
+    protected static string Toast => Module<TipsViewModule>().IsActive ? Module<TipsViewModule>().View.view.Text.text : null;
+
+    /// A state written before entering: the base record ("icon|gold|skill|campaign|guardian|economy|demon|strategy|jade") and
+    /// the tutorial list, so a test starts where it needs to.
+    protected static void Seed(string baseRecord, string guide = "101|3|4|5|1|2|6|7|8|9|10")
+    {
+        PlayerPrefs.SetString(PlayerStateFormat.BaseKey, baseRecord);
+        if (guide != null) PlayerPrefs.SetString(PlayerGuideView.DoneKey, guide);
+    }
+
+    /// Boots, lets the test seed the store and switches, presses enter and waits for the home screen.
+    protected void EnterHall(Action seed = null, bool desktop = true)
+    {
+        Assert.True(Host.Boot("Boot"));
+        Assert.True(Host.RunUntil(() => Module<LoginViewModule>().IsActive, 300));
+        Main.Instance.isDesktopBuild = desktop;
+        seed?.Invoke();
+        foreach (var name in Watched) FGameMain.Instance.GetSystem<IUIModuleSystem>().RegisterEvent(name, n => Sent.Add((n.Name, n.Get())));
+        Host.RunFrames(2);
+        Tap(Module<LoginViewModule>().View.view.EnterBtn);
+        Assert.True(Host.RunUntil(() => Module<MainViewModule>().IsActive && !Module<LoadingModule>().IsActive, 600));
+        Host.RunFrames(3);
+    }
+
+    static readonly string[] Watched =
+    {
+        UINotifEnum.OPEN_AWARD_PANEL, UINotifEnum.OPEN_TIPS_PANEL, UINotifEnum.OPEN_HEROBOOK_PANEL, UINotifEnum.OPEN_HEROBOOK_PLAYERGUIDE,
+        UINotifEnum.OPEN_HERO_PLAYERGUIDE, UINotifEnum.OPEN_HERO_PANEL, UINotifEnum.OPEN_LEAVEAWARD_PANEL, UINotifEnum.SHOW_JUQING_STEP,
+        UINotifEnum.SHOW_PLAYERGUIDE_STEP, UINotifEnum.OPEN_COMMON_PANEL, UINotifEnum.CLOSE_MAIN_PANEL, UINotifEnum.OPEN_SHOP_PANEL,
+    };
+
+    protected List<object> SentBodies(string name) => Sent.Where(s => s.name == name).Select(s => s.body).ToList();
+
+    /// Presses and releases the pointer over the middle of a widget as it is drawn.
+    protected void Tap(Component widget)
+    {
+        Assert.True(Shown(widget), widget?.gameObject.name + " is not shown");
+        var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
+        Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Host.RunFrames(2);
+    }
+
+    protected static bool Shown(Component c) => c != null && c.gameObject.activeInHierarchy;
+    protected static bool Shown(GameObject go) => go != null && go.activeInHierarchy;
+
+    protected static T Key<T>(GameObject holder, string key) where T : class => holder.GetComponent<SerializableKeyObject>().Get<T>(key);
+
+    /// The home screen shown again, as after a return from another screen.
+    protected void ShowHome()
+    {
+        Send(UINotifEnum.OPEN_MAIN_PANEL);
+        Host.RunFrames(2);
+    }
+}

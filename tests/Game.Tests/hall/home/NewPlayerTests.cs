@@ -1,0 +1,130 @@
+namespace Game.Tests.Hall.Home;
+
+/// A new player from the first show of the hall: the opening story, the tutorial's launch of the
+/// first level, and the hero-book steps after it.
+[Collection("Engine")]
+public class NewPlayerTests : HallTest
+{
+    static PlayerGuideView Guide => Module<PlayerGuideModule>().View;
+    static Button StepButton(int n) => Guide.view.stepGrid_SerializableKeyObject.Get<Button>("step" + n + "_Button_Button");
+    static string Done => PlayerPrefs.GetString(PlayerGuideView.DoneKey, "");
+
+    [Fact]
+    public void The_opening_story_leads_through_steps_3_to_5_into_the_battle_of_level_101_and_the_hero_book_steps_follow()
+    {
+        EnterHall(desktop: false);
+        // The daily reset of the first show.
+        Assert.Equal((3, 6, 2, 10), (PlayerPrefs.GetInt("saodangjuannum", 0), PlayerPrefs.GetInt("huanjingruchangjuan", 0),
+            PlayerPrefs.GetInt("wujinruchangjuan", 0), PlayerPrefs.GetInt("playertili", 10)));
+        Assert.Equal(new object[] { "Game_Start" }, SentBodies(UINotifEnum.SHOW_JUQING_STEP));
+        Assert.True(Host.RunUntil(() => Guide.PageIndex == 0, 60));
+        Assert.True(Shown(Guide.view.QuqingPart));
+        // The page button comes after a second; three pages take three taps.
+        Assert.False(Shown(Guide.view.juqingClese_Button));
+        Host.RunSeconds(1.1);
+        Tap(Guide.view.juqingClese_Button);
+        Assert.Equal(1, Guide.PageIndex);
+        Tap(Guide.view.juqingClese_Button);
+        Assert.Equal(2, Guide.PageIndex);
+        Assert.True(Shown(Guide.juqingGo.transform.Find("grid/step3")));
+        Tap(Guide.view.juqingClese_Button);
+        Assert.False(Shown(Guide.view.QuqingPart));
+        Assert.Equal("101", Done);
+
+        // Step 3: the first level opens its popup.
+        Assert.Equal(3, Guide.NowGuideStep);
+        Assert.True(Shown(StepButton(3)));
+        Tap(StepButton(3));
+        Assert.True(Shown(HomeView.selectLevel));
+        Assert.Equal("青丘山-1", Key<Text>(HomeView.selectLevel, "level_Text").text);
+        Assert.Equal(101, PlayerPrefs.GetInt("level", 0));
+        // Step 4: the formation editor for a campaign launch.
+        Tap(StepButton(4));
+        Assert.True(Shown(HomeView.fromationPart));
+        Assert.Equal(1, Home.matchtype);
+        // Step 5: the launch, free of stamina.
+        Tap(StepButton(5));
+        Assert.Equal("101|3|4|5", Done);
+        Assert.Equal(MainView.BattleScene, FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName);
+        Assert.False(Module<MainViewModule>().IsActive);
+        Assert.Equal(10, PlayerPrefs.GetInt("playertili", 10));
+
+        // Back from a won first battle (the battle's own steps 1 and 2 done): step 6 opens the hero book.
+        Assert.True(Host.RunUntil(() => SceneManager.activeScene.name == MainView.BattleScene, 600));
+        PlayerPrefs.SetString(PlayerGuideView.DoneKey, Done + "|1|2");
+        Base.maxLevel = 102;
+        Player.SavePlayerBaseInLocal();
+        FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = "GameHall";
+        Send(UINotifEnum.OPEN_LOADING_PANEL);
+        Send(UINotifEnum.OPEN_MAIN_PANEL);
+        Assert.True(Host.RunUntil(() => SceneManager.activeScene.name == "GameHall" && Module<MainViewModule>().IsActive, 600));
+        Assert.Equal(6, Guide.NowGuideStep);
+        Assert.True(Host.RunUntil(() => !Module<LoadingModule>().IsActive, 600));
+        Tap(StepButton(6));
+        Assert.Single(SentBodies(UINotifEnum.OPEN_HEROBOOK_PANEL));
+        Assert.Equal(7, Guide.NowGuideStep);
+        // Steps 7 to 10 hand their follow-ups to the hero book and the hero view.
+        Tap(StepButton(7));
+        Assert.Equal(new object[] { 7 }, SentBodies(UINotifEnum.OPEN_HEROBOOK_PLAYERGUIDE));
+        foreach (int step in new[] { 8, 9, 10 })
+        {
+            Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, step);
+            Host.RunFrames(2);
+            Tap(StepButton(step));
+        }
+        Assert.Equal(new object[] { 8, 9, 10 }, SentBodies(UINotifEnum.OPEN_HERO_PLAYERGUIDE));
+        Assert.Equal("101|3|4|5|1|2|6|7|8|9|10", Done);
+        // Nothing is started twice: the next show starts no step or story.
+        int steps = Sent.Count(s => s.name == UINotifEnum.SHOW_PLAYERGUIDE_STEP);
+        ShowHome();
+        Assert.Equal(steps, Sent.Count(s => s.name == UINotifEnum.SHOW_PLAYERGUIDE_STEP));
+    }
+
+    [Fact]
+    public void Skipping_a_story_records_the_progress_and_a_story_at_a_later_level_starts_no_step()
+    {
+        EnterHall(() => Seed("1|3000|300|111|901|701|801|601|2000", "101|3|4|5"), desktop: false);
+        Assert.Equal(new object[] { "Story_111" }, SentBodies(UINotifEnum.SHOW_JUQING_STEP));
+        Assert.True(Host.RunUntil(() => Guide.PageIndex == 0, 60));
+        int steps = Sent.Count(s => s.name == UINotifEnum.SHOW_PLAYERGUIDE_STEP);
+        Tap(Guide.view.juqing_Skip_Button);
+        Assert.False(Shown(Guide.view.QuqingPart));
+        Assert.Equal("101|3|4|5|111", Done);
+        Assert.Equal(steps, Sent.Count(s => s.name == UINotifEnum.SHOW_PLAYERGUIDE_STEP));
+        ShowHome();
+        Assert.Single(SentBodies(UINotifEnum.SHOW_JUQING_STEP));
+    }
+
+    [Fact]
+    public void A_second_story_request_replaces_a_pending_one_and_a_missing_story_still_skips()
+    {
+        EnterHall(() => Seed("1|3000|300|101|901|701|801|601|2000", "101"));
+        Send(UINotifEnum.SHOW_JUQING_STEP, "Story_121");
+        Send(UINotifEnum.SHOW_JUQING_STEP, "Story_131");
+        Host.RunFrames(10);
+        Assert.Equal("Story_131", Guide.StoryName);
+        Assert.Equal(1, Guide.view.QuqingGO.childCount);
+        Send(UINotifEnum.SHOW_JUQING_STEP, "NoSuchStory");
+        Host.RunFrames(10);
+        Assert.Equal(-1, Guide.PageIndex);
+        Host.RunSeconds(1.1);
+        Tap(Guide.view.juqingClese_Button);
+        Assert.True(Shown(Guide.view.QuqingPart));
+        Tap(Guide.view.juqing_Skip_Button);
+        Assert.False(Shown(Guide.view.QuqingPart));
+        Assert.Equal("101|101", Done);
+    }
+
+    [Fact]
+    public void The_tutorial_launch_refuses_an_empty_formation()
+    {
+        EnterHall(() => Seed("1|3000|300|101|901|701|801|601|2000", "101|3|4"));
+        Player.GetPlayerFormationData()[0] = PlayerStateFormat.EmptyFormation;
+        Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, 5);
+        Host.RunFrames(2);
+        Tap(StepButton(5));
+        Assert.Equal(MainView.NoHeroText, Toast);
+        Assert.True(Module<MainViewModule>().IsActive);
+        Assert.NotEqual(MainView.BattleScene, FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName);
+    }
+}
