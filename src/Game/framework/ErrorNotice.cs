@@ -5,7 +5,7 @@ namespace Game.Framework;
 public static class ErrorNotice
 {
     const int SortingOrder = 32000;
-    const int LineHeight = 56;
+    const int LineHeight = 42;
 
     static Text _text;
     static RectTransform _band;
@@ -23,12 +23,13 @@ public static class ErrorNotice
         Lines.Add(message);
         if (!_text.Alive()) Build();
         _text.text = string.Join("\n", Lines);
-        _band.sizeDelta = new Vector2(0, 24 + LineHeight * Lines.Count);
+        // Messages keep their lines short (a folder on a line of its own), so each line fits.
+        _band.sizeDelta = new Vector2(0, 20 + LineHeight * _text.text.Split('\n').Length);
     }
 
     /// The message for a data folder that cannot be written.
     public static void ShowUnsaved(string folder) =>
-        Show("无法保存游戏进度：数据文件夹“" + folder + "”无法写入。游戏可以继续，但本次的进度不会被保存。");
+        Show("无法保存游戏进度：数据文件夹无法写入。\n" + folder + "\n游戏可以继续，但本次的进度不会被保存。");
 
     static void Build()
     {
@@ -49,8 +50,8 @@ public static class ErrorNotice
         var rt = label.AddComponent<RectTransform>();
         rt.anchorMin = Vector2.Zero;
         rt.anchorMax = Vector2.One;
-        rt.offsetMin = new Vector2(32, 8);
-        rt.offsetMax = new Vector2(-32, -8);
+        rt.offsetMin = new Vector2(32, 4);
+        rt.offsetMax = new Vector2(-32, -4);
         _text = label.AddComponent<Text>();
         _text.fontSize = 34;
         _text.alignment = TextAnchor.MiddleCenter;
