@@ -43,12 +43,30 @@ public sealed class PerkBench : IBenchmark
             double ns = Stopwatch.GetElapsedTime(t0).TotalMilliseconds * 1e6 / n;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             Console.WriteLine($"   stat getter, 40 of 64 perks bought: {ns / 1000:0.000} µs per call, {bytes / n} bytes per call (target < 0.5 µs) [{sink:0}]");
+            Rebuild();
         }
         finally
         {
             Engine.Reset();
             try { Directory.Delete(dataDir, true); } catch (IOException) { }
         }
+    }
+
+    /// The hall's rebuild of the effect, ability and perk databases from the committed tables.
+    static void Rebuild()
+    {
+        var config = (AllConfigController)FGameMain.Instance.GetController<IAllConfigController>();
+        foreach (var name in AllConfigController.TableNames)
+            config.TakeTable(name, File.ReadAllText(Content.PathOf(name)));
+        var times = new List<double>();
+        for (int run = 0; run < 31; run++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            BattleDatabaseRebuilder.RebuildFromTables();
+            times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        }
+        var warm = times.Skip(1).OrderBy(t => t).ToList();
+        Console.WriteLine($"   rebuild of the three databases from the tables ({Effect_DB.GetList().Count} effects, {Ability_DB.GetList().Count} abilities, {Perk_DB.GetList().Count} perks): first {times[0]:0.00} ms, median {warm[warm.Count / 2]:0.00} ms (target < 20 ms)");
     }
 
     /// The full-HP getter's form: (level value + additions) × factors, for tower type 101.

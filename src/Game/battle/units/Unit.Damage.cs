@@ -62,6 +62,8 @@ public partial class Unit
                 magic = MathF.Truncate(magic * f);
                 aInfo.damage *= f;
 
+                // The lifesteal bond's bonus comes through the perk registry.
+                if (src != null) lifesteal = (lifesteal + PerkManager.GetModUnitXixue(src.prefabID, 0)) * PerkManager.GetMulUnitXixue(src.prefabID, 1);
                 if (src != null && (lifesteal > 0 || src.xixue >= 1))
                 {
                     float heal = MathF.Truncate(Math.Min(1, lifesteal + src.xixue * 0.01f) * aInfo.damage);

@@ -18,6 +18,7 @@ public sealed class GameHallManager : SingletonOne<GameHallManager>
     {
         FGameMain.Instance.GetSystem<ISoundSystem>().Play("mainBgm", SoundLayer.BG);
         showLevel();
+        if (Main.Instance != null && Main.Instance.isResetEffectData) BattleDatabaseRebuilder.RebuildFromTables();
     }
 
     /// The first level id of a difficulty.

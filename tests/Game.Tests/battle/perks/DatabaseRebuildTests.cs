@@ -47,6 +47,21 @@ public class DatabaseRebuildTests : EngineTest
         Assert.Equal(Stored("PerkDB.json"), Perk_DB.ToFile("icon_perk_rsc", Perk_DB.GetList()));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hall_rebuilds_the_databases_at_its_start_only_while_the_switch_is_on(bool on)
+    {
+        TestMain.Create(m => m.isResetEffectData = on);
+        PerkContent.LoadTables();
+        FGameMain.Instance.GetController<IPlayerDataController>().InitPlayerInfo();
+        // An asset that differs from the tables shows which of the two the battle would read.
+        Perk_DB.GetList().RemoveRange(10, Perk_DB.GetList().Count - 10);
+        new GameObject("Hall").AddComponent<GameHallManager>();
+        Host.Step();
+        Assert.Equal(on ? 64 : 10, Perk_DB.GetList().Count);
+    }
+
     [Fact]
     public void Perk_ids_are_row_indices_and_effects_of_one_id_stay_side_by_side()
     {
