@@ -1,0 +1,92 @@
+namespace Game.Tests.BattleInterface;
+
+/// The perk pick over the battle's own perk list: what is offered, how many cards, and that it
+/// never leaves the battle paused without a way out.
+[Collection("Engine")]
+public class PerkScreenTests : BattleUiTest
+{
+    UIPerkScreen _screen;
+
+    void SetUp()
+    {
+        new GameObject("Control").AddComponent<UIControl>();
+        var perks = GameObject.CreateTemplate("PerkManager");
+        perks.AddComponent<PerkManager>();
+        Engine.Instantiate(perks);
+        _screen = Piece("ScreenCanvas/PerkScreen").GetComponent<UIPerkScreen>();
+        Host.RunFrames(2);
+        Assert.False(_screen.thisObj.activeSelf);
+    }
+
+    /// Leaves only the given perks as candidates.
+    static void OfferOnly(params int[] ids)
+    {
+        foreach (var p in PerkManager.GetPerkList()) p.isShowInShop = !ids.Contains(p.prefabID);
+    }
+
+    List<int> Offered() => _screen.itemList.Where(c => c.rootObj.activeSelf).Select(c => c.linkedPerkIdx).ToList();
+
+    [Fact]
+    public void With_two_candidates_two_cards_show_at_full_size_and_are_never_offered_again()
+    {
+        SetUp();
+        Assert.True(PerkManager.GetPerkList().Count > 34);
+        OfferOnly(4, 6);
+        Time.timeScale = 1;
+        UIPerkScreen.Show();
+        Host.RunSeconds(0.5);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.Equal(new[] { 4, 6 }, Offered().Order());
+        Assert.All(_screen.itemList.Take(2), c => Assert.Equal(Vector3.One, c.rootT.localScale));
+        UIPerkScreen.Hide();
+        Host.RunSeconds(0.5);
+        Assert.Equal((1f, false), (Time.timeScale, _screen.thisObj.activeSelf));
+        Assert.All(_screen.itemList, c => Assert.Equal(Vector3.Zero, c.rootT.localScale));
+
+        OfferOnly(8);
+        UIPerkScreen.Show();
+        Host.RunSeconds(0.5);
+        Assert.Equal(new[] { 8 }, Offered());
+        Assert.Equal(Vector3.One, _screen.itemList[0].rootT.localScale);
+        Assert.True(PerkManager.GetPerkList().Where(p => p.prefabID is 4 or 6 or 8).All(p => p.isShowInShop));
+    }
+
+    [Fact]
+    public void With_nothing_to_offer_the_screen_stays_shut_and_the_battle_runs_on()
+    {
+        SetUp();
+        // Only perks past the pick range remain: the bonds and the avatar perk are never offered.
+        OfferOnly(PerkManager.GetPerkList().Where(p => p.prefabID > UIPerkScreen.LastOfferedPerk).Select(p => p.prefabID).ToArray());
+        Time.timeScale = 3;
+        UIPerkScreen.Show();
+        Host.RunSeconds(0.5);
+        Assert.Equal((3f, false), (Time.timeScale, _screen.thisObj.activeSelf));
+    }
+
+    [Fact]
+    public void A_perk_for_a_later_wave_is_not_offered_yet()
+    {
+        SetUp();
+        // Perk 1 waits for wave index 3.
+        OfferOnly(0, 1);
+        UIPerkScreen.Show();
+        Host.RunSeconds(0.5);
+        Assert.Equal(new[] { 0 }, Offered());
+        Assert.False(PerkManager.GetPerkList().First(p => p.prefabID == 1).isShowInShop);
+    }
+
+    [Fact]
+    public void Buying_the_selected_card_applies_the_perk_and_closes_the_screen()
+    {
+        SetUp();
+        PerkManager.instance.rsc = 100000;
+        OfferOnly(11);
+        UIPerkScreen.Show();
+        Host.RunSeconds(0.5);
+        var r = _screen.buttonPurchase.rectT.GetScreenRect();
+        Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Host.RunSeconds(0.5);
+        Assert.True(PerkManager.GetPerkList().First(p => p.prefabID == 11).IsPurchased());
+        Assert.Equal((1f, false), (Time.timeScale, _screen.thisObj.activeSelf));
+    }
+}
