@@ -1,0 +1,143 @@
+namespace Game.Tests.BattleInterface;
+
+/// The result screen over the real tables and a new player: the settlement runs once whatever the
+/// reward-hero offer's answer, and a lost campaign battle saves nothing.
+[Collection("Engine")]
+public class ResultScreenTests : BattleUiTest
+{
+    UIGameOverScreen _screen;
+    static IPlayerDataController Player => FGameMain.Instance.GetController<IPlayerDataController>();
+
+    void Battle(int level, int wanfa = 0, bool withHeroes = true, string rewardHero = null)
+    {
+        var tables = FGameMain.Instance.GetController<IAllConfigController>();
+        tables.Init();
+        Assert.True(Host.RunUntil(() => tables.IsLoaded, 60));
+        Player.InitPlayerInfo();
+        PlayerPrefs.SetInt("level", level);
+        PlayerPrefs.SetInt("formationSelect", 0);
+        var battle = GameObject.CreateTemplate("Battle");
+        var gc = GameObject.CreateTemplate("GameControl");
+        gc.transform.SetParent(battle.transform, false);
+        gc.AddComponent<GameControl>();
+        if (withHeroes)
+        {
+            var tm = GameObject.CreateTemplate("TowerManager");
+            tm.transform.SetParent(battle.transform, false);
+            tm.AddComponent<TowerManager>();
+        }
+        Engine.Instantiate(battle);
+        if (rewardHero != null) GameControl.instance.gameSpawn.RewardHero = rewardHero;
+        SpawnManager.wanfa = wanfa;
+        new GameObject("Control").AddComponent<UIControl>();
+        _screen = Piece("ScreenCanvas/ResultScreen").GetComponent<UIGameOverScreen>();
+        Host.RunFrames(2);
+        Assert.False(_screen.thisObj.activeSelf);
+    }
+
+    void Press(Component widget)
+    {
+        var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
+        Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+    }
+
+    (int money, int skill, int jade, int maxLevel) Base()
+    {
+        var b = Player.GetPlayerBaseData();
+        return (b.money, b.skillPoint, b.feicui, b.maxLevel);
+    }
+
+    [Fact]
+    public void A_first_clear_offers_the_hero_and_settles_once_after_the_answer()
+    {
+        Battle(103);
+        var before = Base();
+        UIGameOverScreen.Show(true);
+        Host.RunSeconds(0.5);
+        Assert.True(_screen.rewardItem.gameObject.activeSelf);
+        Assert.True(_screen.rewardItem.okBtn.gameObject.activeSelf);
+        Assert.Equal(before, Base());
+        Press(_screen.rewardItem.okBtn);
+        Host.RunSeconds(0.5);
+        var after = Base();
+        Assert.Equal((before.money + 180, before.skill + 10, before.jade + 5), (after.money, after.skill, after.jade));
+        Assert.True(Player.GetPlayerHeroDicData().ContainsKey(111));
+        Assert.Contains("111", Player.GetPlayerFormationData()[0]);
+        Assert.Equal("金币+180", _screen.moneyText.text);
+        Assert.Equal("1:1001:180|1:1002:100|1:1004:5|1:1003:10", PlayerPrefs.GetString("adwinThree", ""));
+        // A late video report grants nothing more and never settles again.
+        UIGameOverScreen.GetNewAdHero();
+        _screen.WinShowThings(true);
+        Assert.Equal(after, Base());
+        Assert.Equal(0, Player.GetPlayerHeroDicData()[111].MNum);
+    }
+
+    [Fact]
+    public void A_hero_video_that_cannot_be_shown_still_settles_without_the_hero()
+    {
+        Battle(103, rewardHero: "1:111");
+        var before = Base();
+        UIGameOverScreen.Show(true);
+        Host.RunSeconds(0.5);
+        Assert.False(_screen.rewardItem.okBtn.gameObject.activeSelf);
+        Press(_screen.rewardItem.adGetBtn);
+        Host.RunSeconds(0.5);
+        Assert.True(_screen.settled);
+        Assert.Equal(before.money + 180, Base().money);
+        Assert.False(Player.GetPlayerHeroDicData().ContainsKey(111));
+        Assert.True(Base().maxLevel > before.maxLevel);
+    }
+
+    [Fact]
+    public void A_battle_without_heroes_settles()
+    {
+        Battle(101, withHeroes: false);
+        var before = Base();
+        UIGameOverScreen.Show(true);
+        Host.RunSeconds(0.5);
+        Assert.Equal(before.money + 150, Base().money);
+        Assert.Equal(0, _screen.horParent.transform.childCount - 1);
+    }
+
+    [Fact]
+    public void The_formation_heroes_gain_the_experience_their_rows_show()
+    {
+        Battle(101);
+        var heroes = TowerManager.instance.InBattlePlayerHeroList;
+        Assert.NotEmpty(heroes);
+        var exp0 = heroes.Select(h => (h.HeroLv, h.HeroExp)).ToList();
+        UIGameOverScreen.Show(true);
+        Host.RunSeconds(2);
+        var rows = _screen.horParent.GetComponentsInChildren<WinHeroItem>().Where(r => r.gameObject.activeSelf).ToList();
+        Assert.Equal(heroes.Count, rows.Count);
+        Assert.All(rows, r => Assert.Equal("+80", r.expText.text));
+        var now = heroes.Select(h => Player.GetPlayerHeroById(h.HeroId)).Select(h => (long)h.HeroLv * 100000 + h.HeroExp).ToList();
+        Assert.All(now.Zip(exp0), p => Assert.True(p.First > (long)p.Second.HeroLv * 100000 + p.Second.HeroExp));
+    }
+
+    [Fact]
+    public void A_lost_campaign_battle_saves_nothing()
+    {
+        Battle(101);
+        var before = Base();
+        UIGameOverScreen.Show(false);
+        Host.RunSeconds(0.5);
+        Assert.True(_screen.losePanel.activeSelf);
+        Assert.False(_screen.winPanel.activeSelf);
+        Assert.Equal(before, Base());
+        Assert.False(PlayerPrefs.HasKey("adwinThree"));
+    }
+
+    [Fact]
+    public void A_lost_strategy_battle_pays_and_stores_half()
+    {
+        Battle(601, wanfa: 3);
+        var before = Base();
+        UIGameOverScreen.Show(false);
+        Host.RunSeconds(0.5);
+        Assert.True(_screen.loseImageObj.activeSelf);
+        Assert.Equal(before.skill + 30, Base().skill);
+        Assert.Equal("技能点+30", _screen.skillPointText.text);
+        Assert.Equal("1:1001:0|1:1002:50|1:1004:0|1:1003:30", PlayerPrefs.GetString("adwinThree", ""));
+    }
+}
