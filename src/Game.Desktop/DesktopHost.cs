@@ -7,15 +7,14 @@ namespace Game.Desktop;
 public sealed class DesktopHost
 {
     readonly DesktopOptions _o;
-    public DesktopHost(DesktopOptions options) { _o = options; }
+    readonly Func<bool> _boot;
+
+    /// boot builds the first scene once the window is open (the game's by default; picture tools pass their own).
+    public DesktopHost(DesktopOptions options, Func<bool> boot = null) { _o = options; _boot = boot ?? GameHost.Boot; }
 
     public int Run()
     {
-        Engine.Reset();
-        TemplateReader.AddComponentAssembly(typeof(Game.App.Main).Assembly);
-        if (_o.ContentDir != null) Content.Root = _o.ContentDir;
-        if (_o.DataDir != null) Application.persistentDataPath = _o.DataDir;
-        AppSettings.ApplyArguments(_o.Raw);
+        GameHost.Prepare(_o.DataDir, _o.ContentDir, _o.Raw);
         Log.Info("Content: " + Content.Root + "; data: " + Application.persistentDataPath);
 
         if (DisplayCheck.Problem() is { } noDisplay)
@@ -31,8 +30,7 @@ public sealed class DesktopHost
         UiRenderer.Init();
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        if (!SceneManager.LoadScene("Boot")) { Raylib.CloseWindow(); return 1; }
-        ScreenShowcase.StartIfAsked();
+        if (!_boot()) { Raylib.CloseWindow(); return 1; }
 
         int frame = 0;
         bool focused = true;

@@ -6,12 +6,11 @@ public sealed class HeadlessHost
     public double FrameSeconds { get; set; } = 1.0 / 60.0;
     public Vector2 Pointer { get; private set; }
 
-    /// A fresh engine: content from contentRoot (or the default), state in dataFolder.
-    public HeadlessHost(string dataFolder, string contentRoot = null)
+    /// A fresh engine set up as the window's is: content from contentRoot (or the default), state
+    /// in dataFolder, settings from arguments ("--set key=value").
+    public HeadlessHost(string dataFolder, string contentRoot = null, IReadOnlyList<string> arguments = null)
     {
-        Engine.Reset();
-        if (contentRoot != null) Content.Root = contentRoot;
-        Application.persistentDataPath = dataFolder;
+        HostSetup.Prepare(dataFolder, contentRoot, arguments);
         PlayerPrefs.Open(dataFolder);
         Screen.SetSize(1920, 1080);
     }

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Game.Desktop;
+namespace Game.App;
 
 /// Opens one screen a moment after the login screen, for screenshots of screens that need a
 /// game situation to appear: "--set showcase=loading|toast|confirm|award".
@@ -18,7 +18,7 @@ public sealed class ScreenShowcase : MonoBehaviour
         go.AddComponent<ScreenShowcase>()._what = what;
     }
 
-    protected internal override void Start() => StartCoroutine(Show());
+    protected override void Start() => StartCoroutine(Show());
 
     IEnumerator Show()
     {
