@@ -31,5 +31,6 @@ public class WindowStartTests
         Assert.Equal(1, p.ExitCode);
         Assert.Contains("The window could not be opened: ", stderr.Result);
         Assert.False(Directory.Exists(data) && Directory.EnumerateFileSystemEntries(data).Any());
+        if (Directory.Exists(data)) Directory.Delete(data);
     }
 }
