@@ -96,6 +96,9 @@ public sealed class HttpDownloadItem : DownloadItem
         try
         {
             var request = new HttpRequestMessage(HttpMethod.Get, m_srcUrl);
+            // A link in place of the folder would carry the download out of the data folder.
+            if (RegularFile.KindOf(Path.GetFullPath(m_savePath)) != EntryKind.Folder)
+                return Fail(m_savePath + " is a link or a file, not a folder of its own");
             if (RegularFile.KindOf(m_saveFilePath) is not (EntryKind.Missing or EntryKind.Regular))
                 return Fail(m_saveFilePath + " is in the way and is not a regular file");
             if (RegularFile.KindOf(m_tempSaveFilePath) != EntryKind.Missing)

@@ -244,24 +244,38 @@ public class HttpRequestSDKTests : EngineTest
     [Theory]
     [InlineData("link")]
     [InlineData("folder")]
+    [InlineData("downloads folder a link")]
     public void A_temp_file_that_is_not_a_regular_file_is_refused_and_never_followed(string what)
     {
         var outside = Path.Combine(Path.GetDirectoryName(DataDir)!, "outside-" + Guid.NewGuid().ToString("N"));
         File.WriteAllBytes(outside, Package[..1000]);
+        var outsideFolder = outside + "-folder";
+        Directory.CreateDirectory(outsideFolder);
         try
         {
             if (what == "link") File.CreateSymbolicLink(TempPath, outside);
-            else Directory.CreateDirectory(TempPath);
+            else if (what == "folder") Directory.CreateDirectory(TempPath);
+            else
+            {
+                Directory.Delete(Downloads);
+                Directory.CreateSymbolicLink(Downloads, outsideFolder);
+            }
             using var server = new PackageServer(Package, PackageServer.Mode.HonourRange);
             var log = CaptureLog();
             RunDownload(server.Url("update.zip"), log);
 
-            Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains("not a regular file"));
+            Assert.Contains(log, l => l.level == LogLevel.Error && l.text.StartsWith("Update package download failed")
+                                      && (l.text.Contains("not a regular file") || l.text.Contains("not a folder of its own")));
             Assert.Equal(Package[..1000], File.ReadAllBytes(outside));
+            Assert.Empty(Directory.GetFileSystemEntries(outsideFolder));
             Assert.False(File.Exists(FinalPath));
             Assert.Empty(server.Ranges);
         }
-        finally { File.Delete(outside); }
+        finally
+        {
+            File.Delete(outside);
+            Directory.Delete(outsideFolder, true);
+        }
     }
 
     [Fact]
