@@ -66,7 +66,8 @@ public partial class Unit
                 if (src != null) lifesteal = (lifesteal + PerkManager.GetModUnitXixue(src.prefabID, 0)) * PerkManager.GetMulUnitXixue(src.prefabID, 1);
                 if (src != null && (lifesteal > 0 || src.xixue >= 1))
                 {
-                    float heal = MathF.Truncate(Math.Min(1, lifesteal + src.xixue * 0.01f) * aInfo.damage);
+                    // In double, so that 10 percent of 200 is 20 and not 19.99.
+                    float heal = (float)Math.Truncate(Math.Min(1, lifesteal + src.xixue * 0.01) * aInfo.damage);
                     if (heal >= 1 && !src.IsDestroyed()) src.HealHp(heal);
                 }
                 if (aInfo.damage > 0)

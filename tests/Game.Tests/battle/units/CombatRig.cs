@@ -46,7 +46,7 @@ public abstract class CombatRig : EngineTest
         Assert.NotNull(template);
         var t = Engine.Instantiate(template.gameObject).GetComponent<UnitTower>();
         t.transform.position = new Vector3(x, 0, z);
-        TowerManager.AddTower(t, null, -1, false);
+        TowerManager.PreBuildTower(t);
         Host.Step();
         Host.Step();
         if (finished) FinishConstruction(t);

@@ -1,0 +1,111 @@
+namespace Game.Tests.BattleUnits;
+
+/// Status effects on units: refresh or stack, expiry, the accumulators and the clamps.
+public sealed class EffectTests : CombatRig
+{
+    static Effect Slow(float factor, float duration, bool stackable = false)
+    {
+        var e = new Effect { prefabID = 900, duration = duration, stackable = stackable };
+        e.SetAsMultiplier(true);
+        e.duration = duration;
+        e.stats.speed = factor;
+        return e;
+    }
+
+    [Fact]
+    public void A_slow_and_a_speed_bonus_combine_and_expire()
+    {
+        var c = CreepAt(1001, 0, 0);
+        c.statsList[0].speed = 3;
+        var bonus = new Effect { prefabID = 901, duration = 0.5f };
+        bonus.SetAsModifier(true);
+        bonus.duration = 0.5f;
+        bonus.stats.speed = 1;
+        c.ApplyEffect(Slow(0.7f, 1), null);
+        c.ApplyEffect(bonus, null);
+        Assert.Equal(2.8f, c.GetSpeed(), 3);
+        Seconds(0.6f);
+        Assert.Equal(2.1f, c.GetSpeed(), 3);
+        Seconds(0.6f);
+        Assert.Equal(3, c.GetSpeed(), 3);
+        Assert.Empty(c.allEffectList);
+    }
+
+    [Fact]
+    public void Copies_from_one_source_refresh_copies_from_another_level_stack()
+    {
+        var c = CreepAt(1001, 0, 0);
+        var tower = Tower(1, 5, 5);
+        Effect From(int level, bool support = false) { var e = Slow(0.5f, 2); e.SetType(level, tower); e.fromSupport = support; return e; }
+        c.ApplyEffect(From(0), null);
+        Seconds(1);
+        c.ApplyEffect(From(0), null);
+        Assert.Single(c.allEffectList);
+        Assert.Equal(2, c.allEffectList[0].durationRemain, 1);
+        c.ApplyEffect(From(1), null);
+        Assert.Equal(2, c.allEffectList.Count);
+        c.ApplyEffect(From(1, true), null);
+        Assert.Equal(2, c.allEffectList[1].stack);
+        var free = Slow(0.5f, 2, stackable: true);
+        free.SetType(0, tower);
+        c.ApplyEffect(free, null);
+        Assert.Equal(3, c.allEffectList.Count);
+        c.effectImmunityList.Add(900);
+        c.ApplyEffect(From(2), null);
+        Assert.Equal(3, c.allEffectList.Count);
+    }
+
+    public static TheoryData<float, float, float, float> Clamps => new()
+    {
+        // dodge from stats, dodge effect, expected dodge; damage reduction
+        { 0.5f, 0.45f, 0.8f, 1.4f },
+        { -0.2f, 0, 0, -0.5f },
+    };
+
+    [Theory, MemberData(nameof(Clamps))]
+    public void Dodge_and_damage_reduction_stay_in_their_ranges(float dodge, float extra, float expected, float reduction)
+    {
+        var c = CreepAt(1001, 0, 0);
+        c.statsList[0].dodge = dodge;
+        c.statsList[0].dmgReduc = reduction;
+        var e = new Effect { prefabID = 902, duration = 5 };
+        e.SetAsModifier(true);
+        e.duration = 5;
+        e.stats.dodge = extra;
+        c.ApplyEffect(e, null);
+        Assert.Equal(expected, c.GetDodge(), 3);
+        Assert.InRange(c.GetDmgReduction(), 0, 1);
+    }
+
+    [Fact]
+    public void Damage_over_time_and_ap_rate_drain_shield_then_hp_once_a_second()
+    {
+        var c = CreepAt(1001, 0, 0);
+        c.statsList[0].hp = 100; c.hp = 100; c.sh = 3;
+        var dot = new Effect { prefabID = 903, duration = 10 };
+        dot.SetAsModifier(true);
+        dot.duration = 10;
+        dot.stats.apHpRate = 5;
+        c.ApplyEffect(dot, null);
+        Seconds(1.1f);
+        Assert.Equal(0, c.sh);
+        Assert.Equal(98, c.hp);
+        Assert.Contains("2", Texts);
+    }
+
+    [Fact]
+    public void A_stunned_tower_keeps_its_shield_regenerating_but_not_its_cooldown()
+    {
+        var t = Tower(1, 0, 0);
+        t.statsList[t.level].sh = 20; t.statsList[t.level].shRegen = 10;
+        t.sh = 0; t.shStagger = 0.01f; t.cooldown = 1;
+        var stun = new Effect { prefabID = 904, duration = 2 };
+        stun.SetAsModifier(true);
+        stun.duration = 2;
+        stun.stun = true;
+        t.ApplyEffect(stun, null);
+        Seconds(0.5f);
+        Assert.True(t.sh > 0);
+        Assert.Equal(1, t.cooldown, 3);
+    }
+}

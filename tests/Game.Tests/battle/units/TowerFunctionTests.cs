@@ -1,0 +1,141 @@
+namespace Game.Tests.BattleUnits;
+
+/// The tower kinds of the database at work, and upgrades, branches and sales with their refunds.
+public sealed class TowerFunctionTests : CombatRig
+{
+    [Fact]
+    public void The_frost_tower_pulses_damage_and_slow_on_every_creep_in_reach()
+    {
+        var frost = Tower(4, 0, 0);
+        var a = CreepAt(1001, 1, 0);
+        var b = CreepAt(1001, -1, 0.5f);
+        var away = CreepAt(1001, 6, 0);
+        Assert.True(Until(() => a.hp < a.GetFullHP() && b.hp < b.GetFullHP(), 3));
+        Assert.Equal(away.GetFullHP(), away.hp);
+        Assert.True(a.GetSpeed() < a.statsList[0].speed || a.statsList[0].speed == 0);
+        Assert.NotEmpty(a.allEffectList);
+    }
+
+    [Fact]
+    public void An_area_tower_without_creeps_looks_again_a_tenth_later()
+    {
+        var frost = Tower(4, 0, 0);
+        Seconds(0.2f);
+        Assert.InRange(frost.cooldownAOE, 0, 0.1f);
+    }
+
+    [Fact]
+    public void A_resource_tower_pays_one_interval_after_its_construction()
+    {
+        var mine = Tower(8, 0, 0, finished: false);
+        Assert.True(mine.InConstruction());
+        int stone = Rsc.rscList[1];
+        FinishConstruction(mine);
+        float cd = mine.GetCooldown_Rsc();
+        Seconds(cd - 0.5f);
+        Assert.Equal(stone, Rsc.rscList[1]);
+        Seconds(1);
+        Assert.Equal(stone + 6, Rsc.rscList[1]);
+        Assert.Contains(" 石+6", Texts);
+    }
+
+    [Fact]
+    public void An_in_place_upgrade_pays_raises_the_level_and_keeps_damage_taken()
+    {
+        var t = Tower(1, 0, 0);
+        t.hp -= 10;
+        int gold = Rsc.rscList[0];
+        var cost = t.GetUpgradeCost(0);
+        Assert.Equal(2, t.GetDisplayLevel() + 1);
+        Assert.True(t.Upgrade(0));
+        Assert.Equal(2, t.GetDisplayLevel());
+        Assert.Equal(gold - cost[0], Rsc.rscList[0]);
+        Seconds(t.GetBuildDuration(1) + 0.1f);
+        Assert.Equal(1, t.level);
+        Assert.Equal(t.GetFullHP() - 10, t.hp);
+        Rsc.rscList[0] = 0;
+        Assert.False(t.Upgrade(0));
+        Assert.Equal(1, t.level);
+    }
+
+    [Fact]
+    public void A_branch_upgrade_replaces_the_tower_and_a_sale_refunds_half()
+    {
+        var t = Tower(1, 0, 0);
+        t.level = t.statsList.Count - 1;
+        Assert.Equal(1, t.GetUpgradeType());
+        Assert.Equal(2, t.GetUpgradeOptionCount());
+        Assert.True(t.Upgrade(0));
+        Host.Step();
+        Assert.False(t.Alive());
+        var branch = Roster.activeTowerList.Single(x => x.prefabID == 9);
+        Assert.True(branch.InConstruction());
+        FinishConstruction(branch);
+
+        int gold = Rsc.rscList[0];
+        branch.Sell();
+        branch.Sell();
+        Assert.Equal(1, branch.GetConstructionStatus(), 1);
+        Seconds(branch.statsList[0].sellDuration + 0.1f);
+        Assert.Equal(gold + MathX.RoundToInt(branch.statsList[0].sellValue[0] * RscManager.GetSellMultiplier()), Rsc.rscList[0]);
+        Assert.DoesNotContain(branch, Roster.activeTowerList);
+    }
+
+    [Fact]
+    public void A_tower_destroyed_while_it_is_sold_pays_no_refund()
+    {
+        var t = Tower(1, 0, 0);
+        int gold = Rsc.rscList[0];
+        t.Sell();
+        t.ApplyAttack(new AttackInfo(10000));
+        Seconds(2);
+        Assert.Equal(gold, Rsc.rscList[0]);
+    }
+
+    [Fact]
+    public void A_mine_blasts_the_creeps_around_it_and_waits_its_cooldown()
+    {
+        var mine = Tower(11, 0, 0);
+        var on = CreepAt(1001, 0.1f, 0);
+        var near = CreepAt(1001, 1, 0);
+        Seconds(0.3f);
+        Assert.True(on.IsDestroyed());
+        Assert.True(near.IsDestroyed());
+        Assert.True(mine.Alive());
+        Assert.InRange(mine.cooldownMine, 3, 4);
+    }
+
+    [Fact]
+    public void Support_buffs_stack_per_support_tower_and_end_when_the_last_one_goes()
+    {
+        var archer = Tower(1, 0, 0);
+        Effect Buff()
+        {
+            var e = new Effect { prefabID = 950, hitChance = 1 };
+            e.SetAsModifier(true);
+            e.stats.damageMin = e.stats.damageMax = 5;
+            return e;
+        }
+        var list = Effect_DB.GetList();
+        list.Add(Buff());
+        var s1 = Tower(1, 1, 0); var s2 = Tower(1, 0, 1);
+        foreach (var s in new[] { s1, s2 })
+        {
+            s.isSupport = true;
+            s.statsList[s.level].effectOnHitIDList_Support.Add(950);
+            s.statsList[s.level].attackRange_Support = 2;
+            Roster.supportTowerList.Add(s);
+        }
+        float before = archer.GetDamageMin();
+        UnitTower.NewTower(archer);
+        Assert.Equal(2, archer.allEffectList.Single(e => e.prefabID == 950).stack);
+        Assert.Equal(before + 5, archer.GetDamageMin(), 3);
+        TowerManager.RemoveTower(s1);
+        Assert.Equal(1, archer.allEffectList.Single(e => e.prefabID == 950).stack);
+        TowerManager.RemoveTower(s2);
+        Host.Step();
+        Assert.DoesNotContain(archer.allEffectList, e => e.prefabID == 950);
+        Assert.Empty(archer.supportSrcList);
+        list.RemoveAt(list.Count - 1);
+    }
+}
