@@ -1,0 +1,107 @@
+namespace Game.Tests.BattleUnits;
+
+using Path = Game.Battle.Flow.Path;
+
+/// Creeps of the database walking, reaching their end, halting to fight, supporting and releasing others.
+public sealed class CreepTests : CombatRig
+{
+    [Fact]
+    public void A_creep_walks_its_route_and_costs_life_at_the_end_without_a_reward()
+    {
+        var route = Route(new Vector3(0, 0, 0), new Vector3(4, 0, 0), new Vector3(4, 0, 3));
+        var shared = route.GetWP(1, false).ToList();
+        var c = Creep(1002, route);
+        int life = Control.life, gold = Rsc.rscList[0];
+        Assert.True(Until(() => !c.gameObject.activeInHierarchy || c.path == null, 20));
+        Assert.Equal(life - c.lifeLostOnDestination, Control.life);
+        Assert.Equal(gold, Rsc.rscList[0]);
+        Assert.Equal(shared, route.GetWP(1, false));
+        foreach (var p in new[] { c.GetPos(), c.targetPos, c.lastTargetPos }) Assert.True(float.IsFinite(p.X + p.Y + p.Z));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, "N")]
+    [InlineData(350f, 0f, "N")]
+    [InlineData(22.5f, 0f, "N")]
+    [InlineData(22.6f, 0f, "NE")]
+    [InlineData(315f, 0f, "NW")]
+    [InlineData(180f, 0f, "S")]
+    public void Headings_map_to_sprite_rows(float heading, float _, string row)
+    {
+        Assert.Equal(row, CreepSpriteAnimation.DirOf(heading).ToString());
+    }
+
+    [Fact]
+    public void Overridden_numbers_go_back_to_the_template_and_attack_keeps_its_range()
+    {
+        var c = CreepAt(1001, 0, 0);
+        var s = c.statsList[0];
+        s.damageMin = 10; s.damageMax = 20;
+        float hp = s.hp;
+        c.SetHP(-1);
+        Assert.Equal(hp, s.hp);
+        c.SetHP(200);
+        c.ResetHP();
+        Assert.Equal(hp, s.hp);
+        c.SetAtk(50);
+        Assert.Equal((50f, 50f), (s.damageMin, s.damageMax));
+        c.SetAtk(-1);
+        Assert.Equal((10f, 20f), (s.damageMin, s.damageMax));
+    }
+
+    [Fact]
+    public void A_turret_creep_halts_attacks_its_limit_then_walks_on()
+    {
+        var tower = Tower(7, 1, 0.3f);
+        var c = Creep(1005, Route(new Vector3(0, 0, 0), new Vector3(40, 0, 0)));
+        Assert.True(Until(() => tower.hp < tower.GetFullHP(), 8), "the fox never attacked");
+        Assert.True(Until(() => c.stopToAttackCD > 0, 10), "no halt cooldown");
+        Assert.Null(c.GetTarget());
+        var at = c.GetPos();
+        Seconds(1);
+        Assert.True(Vector3.Distance(at, c.GetPos()) > 0.3f, "it did not walk on");
+    }
+
+    [Fact]
+    public void The_golem_breaks_into_shards_that_walk_their_own_copy_of_the_route()
+    {
+        var route = Route(new Vector3(0, 0, 0), new Vector3(30, 0, 0));
+        var golem = Creep(1017, route);
+        Seconds(0.5f);
+        golem.ApplyAttack(new AttackInfo(1e6f));
+        var shards = route.creepOnPath.Where(x => x.prefabID == 3002).ToList();
+        Assert.Equal(3, shards.Count);
+        Assert.All(shards, s => Assert.NotSame(golem.subPath, s.subPath));
+        Assert.All(shards, s => Assert.Equal(s.GetFullHP(), s.hp));
+    }
+
+    [Fact]
+    public void The_bone_demon_calls_up_healers_who_buff_the_creeps_round_them()
+    {
+        var route = Route(new Vector3(0, 0, 0), new Vector3(60, 0, 0));
+        var boss = Creep(2002, route);
+        boss.statsList[0].speed = 0.01f;
+        boss.cooldownSpawner = 0.1f;
+        Seconds(0.3f);
+        var mages = route.creepOnPath.Where(x => x.prefabID == 3001).ToList();
+        Assert.Equal(2, mages.Count);
+        Seconds(0.3f);
+        Assert.Contains(boss.allEffectList, e => e.fromSupport && e.FromCreep());
+        Assert.DoesNotContain(mages[0].allEffectList, e => e.fromSupport);
+        foreach (var m in mages) m.ApplyAttack(new AttackInfo(1e6f));
+        Seconds(0.1f);
+        Assert.DoesNotContain(boss.allEffectList, e => e.fromSupport);
+    }
+
+    [Fact]
+    public void A_creep_on_a_looping_route_costs_life_every_lap()
+    {
+        var route = Route(new Vector3(0, 0, 0), new Vector3(1.5f, 0, 0));
+        route.loop = true;
+        var c = Creep(1002, route);
+        int life = Control.life;
+        Seconds(6);
+        Assert.True(life - Control.life >= 2);
+        Assert.True(c.gameObject.activeInHierarchy);
+    }
+}

@@ -1,0 +1,103 @@
+namespace Game.Tests.BattleUnits;
+
+/// Heroes that summon soldiers, the soldiers' stats and rally flag, and the hero's one revival.
+public sealed class SoldierTests : CombatRig
+{
+    /// A hero of the database set up as a summoner of three soldiers of template 401.
+    UnitTower Summoner()
+    {
+        var soldier = Tower_DB.GetPrefab(401);
+        Roster.summonUnitDict[401] = soldier;
+        var hero = Tower(126, 0, 0, finished: false);
+        var s = hero.statsList[0];
+        s.hp = 1000; s.damageMin = s.damageMax = 20; s.attackRange = 3;
+        s.isMonSummon = true; s.summonId = 401; s.summonNum = 3; s.summonFactor = 40; s.bingjicheng = 10;
+        hero.hp = 1000;
+        FinishConstruction(hero);
+        return hero;
+    }
+
+    [Fact]
+    public void A_summoner_calls_three_soldiers_half_a_second_apart_who_walk_to_their_flags()
+    {
+        var hero = Summoner();
+        Assert.Equal(0.5f, hero.summonFactor, 3);
+        Assert.Equal(6, hero.summonCd);
+        Seconds(0.55f);
+        Assert.Single(hero.moxSummonObjList);
+        Seconds(1.1f);
+        Assert.Equal(3, hero.moxSummonObjList.Count);
+        Assert.True(Until(() => hero.moxSummonObjList.All(s => !s.goToFlag), 6));
+        for (int i = 0; i < 3; i++)
+            Assert.True(Vector3.Distance(hero.moxSummonObjList[i].GetPos(), hero.momFlagPosList[i]) < 0.15f);
+        var soldier = (UnitTower)hero.moxSummonObjList[0];
+        Assert.True(soldier.isChildSummon);
+        Assert.Contains(soldier, Roster.activeTowerList);
+        Assert.Equal(Tower_DB.GetPrefab(401).statsList[0].hp * 0.5f + 1000 * 0.5f, soldier.GetFullHP(), 2);
+    }
+
+    [Fact]
+    public void Soldiers_fight_a_creep_in_reach_and_reform_after_a_loss()
+    {
+        var hero = Summoner();
+        Seconds(2f);
+        var creep = CreepAt(1009, 0.3f, -1.2f);
+        creep.statsList[0].hp = 5000; creep.hp = 5000;
+        Assert.True(Until(() => creep.hp < 5000, 6), "no soldier fought");
+        var fallen = hero.moxSummonObjList[0];
+        fallen.ApplyAttack(new AttackInfo(1e6f));
+        Host.Step();
+        Assert.Equal(2, hero.moxSummonObjList.Count);
+        Assert.Equal(hero.momFlagPosList[0], hero.moxSummonObjList[0].childflagPos);
+        creep.Destroyed(false, false);
+        Assert.True(Until(() => hero.moxSummonObjList.Count == 3, hero.summonCd + 2), "no replacement");
+    }
+
+    [Fact]
+    public void Moving_the_flag_sends_every_soldier_to_a_slot_round_the_new_point()
+    {
+        var hero = Summoner();
+        Seconds(2);
+        var to = new Vector3(0, 0, -2.5f);
+        hero.SetNewChildPos(to);
+        Assert.All(hero.moxSummonObjList, s => Assert.True(s.goToFlag));
+        Assert.True(Until(() => hero.moxSummonObjList.All(s => !s.goToFlag), 6));
+        Assert.All(hero.moxSummonObjList, s => Assert.True(Vector3.Distance(s.GetPos(), to) < 0.5f));
+    }
+
+    [Theory]
+    [InlineData(100, 1000, 0.5f, 0, 0, 1, 550, 1)]
+    [InlineData(100, 1000, 0.5f, 20, 0.5f, 1, 550, 0.6f)]
+    [InlineData(100, 1000, 0.5f, 90, 0, 1, 550, 0.2f)]
+    public void Soldier_stats_come_from_their_own_and_the_summoners(float own, float summoner, float factor, int haste, float extraCd,
+        float cd, float hp, float expectedCd)
+    {
+        var c = new Stats { hp = own, cooldown = cd, def = 0 };
+        var m = new Stats { hp = summoner, binggongsu = haste, extraCoolDown = extraCd, def = 400, bingfangyu = 0 };
+        UnitTower.SetMonAddSummonData(c, 0.5f, m, factor);
+        Assert.Equal(hp, c.hp, 3);
+        Assert.Equal(expectedCd, c.cooldown, 3);
+        Assert.Equal(0.5f, c.dmgReduc, 3);
+    }
+
+    [Fact]
+    public void A_hero_falls_revives_once_with_its_share_and_then_falls_for_good()
+    {
+        var hero = Tower(101, 0, 0);
+        hero.statsList[0].hp = 800; hero.hp = 800;
+        hero.chongsheng = 50;
+        hero.lifeCostOnDestroyed = 2;
+        int life = Control.life;
+        hero.ApplyAttack(new AttackInfo(5000));
+        Assert.Equal(life - 2, Control.life);
+        // Without a death clip the hero rises in the same step.
+        Assert.Equal(400, hero.hp);
+        Assert.True(hero.isUseChongSheng);
+        Assert.Contains("重生+400", Texts);
+        Assert.Contains(hero, Roster.activeTowerList);
+        hero.ApplyAttack(new AttackInfo(5000));
+        Seconds(0.2f);
+        Assert.False(hero.Alive());
+        Assert.Equal(life - 4, Control.life);
+    }
+}
