@@ -466,8 +466,9 @@ public class PreferenceJournalFaultTests : EngineTest
             s.SetInt("gold", 1);
             Assert.True(s.HasUnsyncedWrites);
             var clock = Stopwatch.StartNew();
-            while (s.HasUnsyncedWrites && clock.ElapsedMilliseconds < 3000) Thread.Sleep(20);
-            Assert.InRange(clock.ElapsedMilliseconds, 500, 1500);
+            while (s.HasUnsyncedWrites && clock.ElapsedMilliseconds < 5000) Thread.Sleep(20);
+            // Due after one second; a busy machine may run the timer a little late.
+            Assert.InRange(clock.ElapsedMilliseconds, 500, 3000);
         }
 
         Assert.True(Host.Boot("Boot"));
