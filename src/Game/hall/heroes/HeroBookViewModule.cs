@@ -1,7 +1,7 @@
 namespace Game.Hall.Heroes;
 
-/// The hero book. Its drawing comes with its own screen; until then it opens and closes its template.
-public sealed class HeroBookViewModule : BaseUIModule<EmptyView, EmptyPanelView>
+/// The hero book. Rewarded draws and list redraws arrive by notification and apply only while it is shown.
+public sealed class HeroBookViewModule : BaseUIModule<HeroBookView, HeroBookPanelView>
 {
     static readonly string[] Names = { UINotifEnum.OPEN_HEROBOOK_PANEL, UINotifEnum.CLOSE_HEROBOOK_PANEL, UINotifEnum.SHOW_AD_HEROBOOK, UINotifEnum.UPDATE_HEROBOOK_LIST, UINotifEnum.OPEN_HEROBOOK_PLAYERGUIDE };
 
@@ -16,6 +16,15 @@ public sealed class HeroBookViewModule : BaseUIModule<EmptyView, EmptyPanelView>
         {
             case UINotifEnum.OPEN_HEROBOOK_PANEL: InstanceOrReuse(null); break;
             case UINotifEnum.CLOSE_HEROBOOK_PANEL: Hide(); break;
+            case UINotifEnum.SHOW_AD_HEROBOOK:
+                if (IsActive) selfView.showChouka(1);
+                break;
+            case UINotifEnum.UPDATE_HEROBOOK_LIST:
+                if (IsActive) selfView.showHeroList();
+                break;
+            case UINotifEnum.OPEN_HEROBOOK_PLAYERGUIDE:
+                if (IsActive) selfView.newPlayerGuideSelectEvent(notification.Get() is int step ? step : 0);
+                break;
         }
     }
 }

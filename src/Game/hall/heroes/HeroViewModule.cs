@@ -1,7 +1,7 @@
 namespace Game.Hall.Heroes;
 
-/// The hero view. Its drawing comes with its own screen; until then it opens and closes its template.
-public sealed class HeroViewModule : BaseUIModule<EmptyView, EmptyPanelView>
+/// The hero view, opened with a hero id by the hero book, the formation editor and the tutorial.
+public sealed class HeroViewModule : BaseUIModule<HeroView, HeroPanelView>
 {
     static readonly string[] Names = { UINotifEnum.OPEN_HERO_PANEL, UINotifEnum.CLOSE_HERO_PANEL, UINotifEnum.OPEN_HERO_PLAYERGUIDE };
 
@@ -14,8 +14,17 @@ public sealed class HeroViewModule : BaseUIModule<EmptyView, EmptyPanelView>
     {
         switch (notification.Name)
         {
-            case UINotifEnum.OPEN_HERO_PANEL: InstanceOrReuse(null); break;
-            case UINotifEnum.CLOSE_HERO_PANEL: Hide(); break;
+            case UINotifEnum.OPEN_HERO_PANEL:
+                Log.Info("打开英雄界面");
+                selfView._PlayerHeroId = notification.Get() is int id ? id : 0;
+                InstanceOrReuse(null);
+                break;
+            case UINotifEnum.CLOSE_HERO_PANEL:
+                Hide();
+                break;
+            case UINotifEnum.OPEN_HERO_PLAYERGUIDE:
+                if (IsActive) selfView.newPlayerGuideSelectEvent(notification.Get() is int step ? step : 0);
+                break;
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Game.Hall.Heroes;
 
 /// The equipment piece the game makes: its bonus list is also kept split into parallel lists,
@@ -37,4 +39,29 @@ public sealed class MoxItem : Equipment
             else Log.Error("Equipment bonus skipped: \"" + pair + "\"");
         }
     }
+
+    /// A piece from its entry text (without the closing "/"), with its icon and quality frame; null
+    /// for a text that is no entry. An item id the table lacks keeps its id, so saving loses nothing.
+    public static MoxItem Parse(string entry)
+    {
+        var f = entry.Split('+');
+        if (f.Length < 2 || !int.TryParse(f[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int id)) return null;
+        var data = GameServices.Config.GetItemDataDictByID(id);
+        if (data == null)
+        {
+            Log.Error("Equipment piece names item " + id + ", which the item table lacks; it is kept as a weapon");
+            data = new ItemData { ID = id, Name = "", Type = (int)slotType.Weapon, Icon = "" };
+        }
+        var piece = new MoxItem();
+        piece.InitData(data, Field(f, 1), Field(f, 2), Field(f, 3), Field(f, 4), Field(f, 5), f.Length > 6 ? f[6] : "");
+        piece.itemIcon = EquipNames.Icon(data);
+        piece.qaIcon = EquipNames.QualityFrame(piece.qality);
+        return piece;
+    }
+
+    static int Field(string[] f, int i) =>
+        i < f.Length && int.TryParse(f[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) ? v : 0;
+
+    /// The piece's entry text, closed by "/".
+    public string ToEntry() => SaveSystem.GetOrCreate().ChangeDataToString(itemData.ID, qality, starLv, Lv, isLocked, qiangdu, addstring);
 }

@@ -1,7 +1,8 @@
 namespace Game.Hall.Heroes;
 
-/// The shop. Its drawing comes with its own screen; until then it opens and closes its template.
-public sealed class ShopViewModule : BaseUIModule<EmptyView, EmptyPanelView>
+/// The shop: equipment boxes and the welfare gifts. Gift redraws and video boxes arrive by
+/// notification and apply only while it is shown.
+public sealed class ShopViewModule : BaseUIModule<ShopView, ShopPanelView>
 {
     static readonly string[] Names = { UINotifEnum.OPEN_SHOP_PANEL, UINotifEnum.CLOSE_SHOP_PANEL, UINotifEnum.UPDATE_SHOP_REFRESH, UINotifEnum.SHOP_AD_GETEQUIPBOX };
 
@@ -16,6 +17,12 @@ public sealed class ShopViewModule : BaseUIModule<EmptyView, EmptyPanelView>
         {
             case UINotifEnum.OPEN_SHOP_PANEL: InstanceOrReuse(null); break;
             case UINotifEnum.CLOSE_SHOP_PANEL: Hide(); break;
+            case UINotifEnum.UPDATE_SHOP_REFRESH:
+                if (IsActive) selfView.ShowShop();
+                break;
+            case UINotifEnum.SHOP_AD_GETEQUIPBOX:
+                if (IsActive) selfView.ADGetEquipBox();
+                break;
         }
     }
 }

@@ -1,7 +1,7 @@
 namespace Game.Hall.Heroes;
 
-/// The skill book. Its drawing comes with its own screen; until then it opens and closes its template.
-public sealed class SkillBookViewModule : BaseUIModule<EmptyView, EmptyPanelView>
+/// The skill book. A rewarded draw arrives by notification and applies only while it is shown.
+public sealed class SkillBookViewModule : BaseUIModule<SkillBookView, SkillBookPanelView>
 {
     static readonly string[] Names = { UINotifEnum.OPEN_SKILLBOOK_PANEL, UINotifEnum.CLOSE_SKILLBOOK_PANEL, UINotifEnum.SHOW_AD_SKILLBOOK };
 
@@ -16,6 +16,9 @@ public sealed class SkillBookViewModule : BaseUIModule<EmptyView, EmptyPanelView
         {
             case UINotifEnum.OPEN_SKILLBOOK_PANEL: InstanceOrReuse(null); break;
             case UINotifEnum.CLOSE_SKILLBOOK_PANEL: Hide(); break;
+            case UINotifEnum.SHOW_AD_SKILLBOOK:
+                if (IsActive) selfView.showChouka(1);
+                break;
         }
     }
 }

@@ -1,0 +1,128 @@
+namespace Game.Hall.Heroes;
+
+/// What the hero book and the skill book share: a daily free draw followed by rewarded draws
+/// (type 1, whose first card is always of quality 5), a draw for 2000 gold (type 2; on the desktop
+/// build a type-1 draw through the reward handler), and the result panel with its draw-again button.
+public abstract class CardBookView<T> : BaseUIView<T> where T : IGView, new()
+{
+    public const int GoldDrawPrice = 2000;
+    public const int DailyDraws = 10;
+    public const int Cards = 5;
+
+    /// Type of the last draw: 1 free or rewarded, 2 gold.
+    public int choukatype = 1;
+    /// The draw-again button is open.
+    public bool isAniover = true;
+
+    /// The preference counting today's type-1 draws.
+    protected abstract string CounterKey { get; }
+    /// The highest hero level from which the video button shows.
+    protected abstract int VideoFromLevel { get; }
+    protected abstract string VideoMarkKey { get; }
+    protected abstract AdEnum RewardKind { get; }
+
+    /// Draws five cards and applies them.
+    public abstract void showChouka(int type);
+    /// Redraws the book's list.
+    protected abstract void ShowList();
+
+    protected SerializableKeyObject Screen => SelfUIView;
+    protected SerializableKeyObject ResultPanel => SelfUIView.Panel("showSkillchouka");
+
+    public override void OnInit() => ToShow();
+
+    public override void OnShow()
+    {
+        var keys = Screen;
+        ShowVideoState(PlayerPrefs.GetInt(CounterKey, 0) != 0);
+        keys.OnClick("close_Button", Hide);
+        keys.Show("ad_Button", GameServices.Player.GetNowMaxHeroLv() >= VideoFromLevel && !Main.IsDesktopBuild);
+        keys.OnClick("ad_Button", () =>
+        {
+            if (PlayerPrefs.GetInt(CounterKey, 0) != 0)
+            {
+                DoAdChou();
+                return;
+            }
+            showChouka(1);
+            PlayerPrefs.SetInt(CounterKey, 1);
+            ShowVideoState(true);
+        });
+        keys.OnClick("nomal_Button", DoNormalChou);
+        ShowList();
+    }
+
+    /// "立即领取" with the video mark once today's free draw is taken, "每日首次免费" before.
+    void ShowVideoState(bool freeTaken)
+    {
+        Screen.SetText("ad_Text", freeTaken ? "立即领取" : "每日首次免费");
+        Screen.Show(VideoMarkKey, freeTaken);
+    }
+
+    /// Quality 5 for the first card of a type-1 draw, otherwise rolled.
+    protected static int ForcedQuality(int type, int card) => type == 1 && card == 0 ? 5 : 0;
+
+    public void DoNormalChou()
+    {
+        var player = GameServices.Player;
+        var wallet = player.GetPlayerBaseData();
+        if (wallet.money < GoldDrawPrice)
+        {
+            GameServices.TipKey("MoneyNotEnough_error");
+            return;
+        }
+        wallet.money -= GoldDrawPrice;
+        player.SavePlayerBaseInLocal();
+        GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
+        if (Main.IsDesktopBuild) player.GetAdReward(RewardKind);
+        else showChouka(2);
+    }
+
+    /// A rewarded draw: the reward handler counts it and sends the book's notification, on which
+    /// the module draws.
+    public void DoAdChou()
+    {
+        if (PlayerPrefs.GetInt(CounterKey, 0) >= DailyDraws)
+        {
+            GameServices.Tip("今天次数已到上限");
+            return;
+        }
+        var player = GameServices.Player;
+        if (Application.platform == RuntimePlatform.Android)
+        {
+            if (player.HasAdReady()) player.showVideo(RewardKind);
+        }
+        else if (Main.NoUseMoney) player.GetAdReward(RewardKind);
+    }
+
+    /// Opens the result panel with fresh cards; each card is drawn by the caller into its cell.
+    protected void ShowResult<TCard>(List<TCard> cards, string templateKey, Action<SerializableKeyObject, TCard> drawCard)
+    {
+        var panel = ResultPanel;
+        if (panel == null) return;
+        UIToolsHelper.SetGoActive(panel.gameObject, true);
+        var grid = panel.Object("chouskilGrid")?.transform;
+        UIToolsHelper.OnDestroy(grid);
+        panel.Show("ZaiLaiYiCiBtn_Button", true);
+        foreach (var card in cards)
+        {
+            var cell = Keys.MakeCell(panel.Object(templateKey), grid);
+            if (cell != null) drawCard(cell, card);
+        }
+        panel.OnClick("bg_Button", () =>
+        {
+            UIToolsHelper.SetGoActive(panel.gameObject, false);
+            isAniover = true;
+        });
+        panel.OnClick("ZaiLaiYiCiBtn_Button", () =>
+        {
+            if (!isAniover) return;
+            isAniover = false;
+            if (Main.IsDesktopBuild || choukatype == 2) DoNormalChou();
+            else DoAdChou();
+        });
+    }
+
+    public override void OnHide() { }
+    public override void OnDestroy() { }
+}

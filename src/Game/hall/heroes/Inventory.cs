@@ -1,0 +1,159 @@
+using System.Globalization;
+
+namespace Game.Hall.Heroes;
+
+/// The bag on the equipment page: a working copy of the saved bag, drawn into its cells, and the
+/// dismantle mode that turns chosen unlocked pieces into jade.
+public sealed class Inventory : MonoBehaviour
+{
+    public const int JadePerQuality = 50;
+
+    public static Inventory instance;
+
+    public readonly List<Item> itemList = new();
+    public readonly List<int> quantityList = new();
+    public Transform inventoryPanel;
+    public readonly List<InventorySlot> slotList = new();
+    public GameObject FenJieBtnObj;
+    public GameObject FenJieDetailObj;
+    public Text sellRewardText;
+    public int sellReward;
+    public GameObject chooseAllGouObj;
+    public bool isChooseAll;
+    public bool inFenJieTime;
+    public Button chooseAllButton;
+    public Button sellButton;
+    public Button cancelButton;
+
+    public static int DismantleValue(Item piece) => piece.qality * JadePerQuality;
+
+    protected override void Awake()
+    {
+        instance = this;
+        CollectSlots();
+        UIToolsHelper.SetListener(FenJieBtnObj?.GetComponent<Button>(), FenJieBtn);
+        UIToolsHelper.SetListener(chooseAllButton, ChooseAll);
+        UIToolsHelper.SetListener(sellButton, SellChoose);
+        UIToolsHelper.SetListener(cancelButton, FenJieCancelBtn);
+        UIToolsHelper.SetGoActive(FenJieBtnObj, true);
+        UIToolsHelper.SetGoActive(FenJieDetailObj, false);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    void CollectSlots()
+    {
+        slotList.Clear();
+        if (inventoryPanel == null) return;
+        for (int i = 0; i < inventoryPanel.childCount; i++)
+        {
+            var cell = inventoryPanel.GetChild(i).gameObject.GetComponent<InventorySlot>();
+            if (cell != null) slotList.Add(cell);
+        }
+    }
+
+    /// The bag holds at most as many pieces as it has cells.
+    public bool IsFull => itemList.Count >= slotList.Count;
+
+    public void AddItem(Item itemAdded, int quantityAdded)
+    {
+        if (!IsFull)
+        {
+            itemList.Add(itemAdded);
+            quantityList.Add(1);
+        }
+        UpdateInventoryUI();
+    }
+
+    public void RemoveItem(Item itemRemoved, int quantityRemoved)
+    {
+        int at = itemList.IndexOf(itemRemoved);
+        if (at >= 0)
+        {
+            itemList.RemoveAt(at);
+            quantityList.RemoveAt(at);
+        }
+        UpdateInventoryUI();
+    }
+
+    /// Cell i shows piece i, the rest are empty; every choice is cleared (and so the jade total).
+    public void UpdateInventoryUI()
+    {
+        for (int i = 0; i < slotList.Count; i++)
+        {
+            var cell = slotList[i];
+            cell.ClearChoice();
+            cell.UpdateSlot(i < itemList.Count ? itemList[i] : null, 1);
+        }
+        if (inFenJieTime) ShowSellReward(0);
+    }
+
+    // ---- dismantle mode ----
+
+    public void FenJieBtn()
+    {
+        inFenJieTime = true;
+        foreach (var cell in slotList) cell.UpdateSelBg();
+        UIToolsHelper.SetGoActive(FenJieBtnObj, false);
+        UIToolsHelper.SetGoActive(FenJieDetailObj, true);
+        ShowSellReward(0);
+    }
+
+    public void ChooseAll()
+    {
+        isChooseAll = !isChooseAll;
+        UIToolsHelper.SetGoActive(chooseAllGouObj, isChooseAll);
+        foreach (var cell in slotList) cell.UpdateChoose(isChooseAll);
+        if (!isChooseAll) ShowSellReward(0);
+    }
+
+    /// Pays for the pieces chosen at this moment and removes exactly those.
+    public void SellChoose()
+    {
+        if (!inFenJieTime) return;
+        int jade = 0;
+        for (int i = slotList.Count - 1; i >= 0; i--)
+        {
+            var cell = slotList[i];
+            if (!cell.isChoose || cell.item == null) continue;
+            jade += DismantleValue(cell.item);
+            int at = itemList.IndexOf(cell.item);
+            if (at < 0) continue;
+            itemList.RemoveAt(at);
+            quantityList.RemoveAt(at);
+        }
+        var player = GameServices.Player;
+        player.GetPlayerBaseData().feicui += jade;
+        player.SavePlayerBaseInLocal();
+        GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
+        UpdateInventoryUI();
+        FenJieCancelBtn();
+        PlayerStatus.instance?.EndSaveItemData(true);
+    }
+
+    public void FenJieCancelBtn()
+    {
+        isChooseAll = false;
+        UIToolsHelper.SetGoActive(chooseAllGouObj, false);
+        inFenJieTime = false;
+        foreach (var cell in slotList)
+        {
+            cell.ClearChoice();
+            cell.UpdateSelBg();
+        }
+        UIToolsHelper.SetGoActive(FenJieBtnObj, true);
+        UIToolsHelper.SetGoActive(FenJieDetailObj, false);
+        sellReward = 0;
+    }
+
+    public void SetSellReward(int price) => ShowSellReward(sellReward + price);
+
+    void ShowSellReward(int total)
+    {
+        sellReward = total;
+        if (sellRewardText != null) sellRewardText.text = total.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+
+namespace Game.Hall.Heroes;
+
+/// The shop's welfare tab: five daily gifts sharing one counter; the first of a day is free, the
+/// others need a video, five in all.
+public sealed partial class ShopView
+{
+    public const string WelfareCountKey = "freeaddgold";
+    public const int DailyGifts = 5;
+
+    /// Per gift: the item whose picture it shows, its name (null: the item's), its amount, its reward kind.
+    static readonly (int item, string name, Func<int, int, int> amount, AdEnum kind)[] Gifts =
+    {
+        (1001, null, (n, e) => 5000 + 1000 * n, AdEnum.AddGold),
+        (1003, null, (n, e) => 500, AdEnum.AddSkiiPoint),
+        (1004, null, (n, e) => 16000 + 1000 * n, AdEnum.AddFeicui),
+        (1002, "编队经验", (n, e) => 12 * e, AdEnum.AdGetExp),
+        (1002, "全体经验", (n, e) => 2 * e, AdEnum.AdGetAllExp),
+    };
+
+    void ShowWelfarePage()
+    {
+        UIToolsHelper.SetGoActive(Tab?.gameObject, false);
+        UIToolsHelper.SetGoActive(view.shopitemGrid?.gameObject, true);
+        ShowShop();
+    }
+
+    public void ShowShop()
+    {
+        int n = PlayerPrefs.GetInt(WelfareCountKey, 0);
+        var config = GameServices.Config;
+        var training = config.GetXunLianChangDictByID(GameServices.Player.GetNowMaxHeroLv());
+        if (training == null) Log.Error("No XunLianChang record for the highest hero level; the experience gifts show 0");
+        int e = training?.ExpReward ?? 0;
+        UIToolsHelper.OnDestroy(view.shopitemGrid);
+        for (int i = 0; i < Gifts.Length; i++)
+        {
+            var gift = Gifts[i];
+            var cell = Keys.MakeCell(view.shopitem, view.shopitemGrid);
+            if (cell == null) return;
+            var item = config.GetItemDataDictByID(gift.item);
+            cell.Show("timego", false);
+            cell.Show("shuangbei", false);
+            cell.SetSprite("icon_Image", item == null ? null : GameServices.Atlas.GetResSprite(item.Icon));
+            cell.SetText("name_Text", gift.name ?? item?.Name);
+            cell.SetText("num_Text", gift.amount(n, e).ToString(CultureInfo.InvariantCulture));
+            int index = i;
+            cell.OnClick("ad_Button", () => Claim(index));
+        }
+    }
+
+    /// The first gift of a day is granted at once; later ones through a video.
+    void Claim(int index)
+    {
+        int n = PlayerPrefs.GetInt(WelfareCountKey, 0);
+        if (n >= DailyGifts)
+        {
+            GameServices.Tip("今天次数已到上限");
+            return;
+        }
+        var kind = Gifts[index].kind;
+        var player = GameServices.Player;
+        bool android = Application.platform == RuntimePlatform.Android;
+        if (n == 0) player.GetAdReward(kind);
+        else if (index < 3 || android)
+        {
+            if (player.HasAdReady()) player.showVideo(kind);
+        }
+        else if (Main.NoUseMoney) player.GetAdReward(kind);
+    }
+}

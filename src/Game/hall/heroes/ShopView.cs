@@ -1,0 +1,290 @@
+using System.Globalization;
+
+namespace Game.Hall.Heroes;
+
+/// The shop's equipment tab: a row of three video boxes (bought with jade on the desktop build) and
+/// a row of three weighted boxes bought with jade, the result panel, and the dismantle settings
+/// that turn jade-box pieces of chosen qualities straight into jade. The welfare tab is the other
+/// part of this class.
+public sealed partial class ShopView : BaseUIView<ShopPanelView>
+{
+    public const int VideoBox = 6;
+    public const int VideoBoxQuality = 6;
+    public const int DailyVideoBoxes = 10;
+    public const string VideoRowKey = "equipAdlist";
+    public const string JadeRowKey = "equipFricuilist";
+    public const string DismantleKey = "fenjieset";
+    public const string VideoCountKey = "freeEquip";
+    const int FirstPart = (int)slotType.Weapon, LastPart = (int)slotType.book;
+
+    public string clickboxinfo = "";
+    public Image clickBoximage;
+    /// Qualities whose jade-box pieces are paid out at once, in the order they were ticked.
+    public readonly List<int> fenjieSet = new();
+    /// The row whose result is shown, and whether it came from a video (which rolls video offers again).
+    string _resultRowKey;
+    bool _resultFromVideo;
+
+    SerializableKeyObject Tab => view.equippart;
+    SerializableKeyObject Result => Tab.Panel("getequip");
+
+    public override void OnInit() => ToShow();
+
+    public override void OnShow()
+    {
+        UIToolsHelper.SetListener(view.topclose_Button, Hide);
+        UIToolsHelper.SetListener(view.CloseBtn, Hide);
+        UIToolsHelper.SetListener(view.equip_Tog, on => { if (on) ShowEquipShop(); });
+        UIToolsHelper.SetListener(view.fuli_Tog, on => { if (on) ShowWelfarePage(); });
+        if (view.equip_Tog != null) view.equip_Tog.isOn = true;
+        ShowEquipShop();
+        UIToolsHelper.SetGoActive(view.fuli_Tog?.gameObject, !Main.IsDesktopBuild);
+    }
+
+    public void ShowEquipShop()
+    {
+        var tab = Tab;
+        if (tab == null) return;
+        UIToolsHelper.SetGoActive(tab.gameObject, true);
+        UIToolsHelper.SetGoActive(view.shopitemGrid?.gameObject, false);
+        int level = GameServices.Player.GetNowMaxHeroEquipLv();
+        tab.SetText("zhuanbgei_Text", level.ToString(CultureInfo.InvariantCulture));
+        tab.Show("fenjiepart", false);
+        fenjieSet.Clear();
+        foreach (var q in PlayerPrefs.GetString(DismantleKey, "").Split('|'))
+            if (int.TryParse(q, out int quality) && !fenjieSet.Contains(quality)) fenjieSet.Add(quality);
+        tab.OnClick("fenjieset_Button", () => showEuqipSet(tab.Panel("fenjiepart"), fenjieSet));
+        var container = tab.Object("equippart_ContentOne")?.transform;
+        UIToolsHelper.OnDestroy(container);
+        bool desktop = Main.IsDesktopBuild;
+        int freeCount = PlayerPrefs.GetInt(VideoCountKey, 0);
+        foreach (var offer in Row(VideoRowKey, true))
+        {
+            var cell = OfferCell(container, offer, level);
+            if (cell == null) break;
+            cell.Show("ad_Button", !desktop);
+            cell.Show("feicuiButton", desktop);
+            cell.Show("adtext", !desktop && freeCount == 0);
+            var picture = cell.Get<Image>("icon_Image");
+            cell.OnClick("ad_Button", () => PressVideo(offer, picture));
+            cell.OnClick("feicuiButton", () => PressJade(offer, level, picture, VideoRowKey));
+        }
+        foreach (var offer in Row(JadeRowKey, false))
+        {
+            var cell = OfferCell(container, offer, level);
+            if (cell == null) break;
+            cell.Show("adtext", false);
+            cell.Show("ad_Button", false);
+            cell.Show("feicuiButton", true);
+            var picture = cell.Get<Image>("icon_Image");
+            cell.OnClick("feicuiButton", () => PressJade(offer, level, picture, JadeRowKey));
+        }
+        UIToolsHelper.SetGoActive(Result?.gameObject, false);
+    }
+
+    /// The jade price: the box's price and 200 per box id and ten equipment levels.
+    public static int Price(BoxReward box, int level) => box.Price + box.BoxId * (level / 10) * 200;
+
+    SerializableKeyObject OfferCell(Transform container, (int box, int part) offer, int level)
+    {
+        var cell = Keys.MakeCell(Tab.Object("equipitem"), container);
+        if (cell == null) return null;
+        cell.SetSprite("icon_Image", GameServices.Atlas.GetSprite(AtlasType.Common, "boxlv" + offer.box));
+        cell.SetText("name_Text", EquipNames.GetPartChinese(offer.part));
+        var box = GameServices.Config.GetBoxDataById(offer.box);
+        cell.SetText("feicuinumText", box == null ? "" : Price(box, level).ToString(CultureInfo.InvariantCulture));
+        return cell;
+    }
+
+    /// The stored row, or three new offers (stored) when it is empty or unreadable.
+    static List<(int box, int part)> Row(string key, bool video)
+    {
+        var offers = ReadRow(key);
+        if (offers.Count == 3) return offers;
+        RollRow(key, video);
+        return ReadRow(key);
+    }
+
+    static List<(int box, int part)> ReadRow(string key)
+    {
+        var offers = new List<(int box, int part)>();
+        foreach (var text in PlayerPrefs.GetString(key, "").Split('|'))
+        {
+            var f = text.Split('+');
+            if (f.Length == 2 && int.TryParse(f[0], out int box) && int.TryParse(f[1], out int part)
+                && GameServices.Config.GetBoxDataById(box) != null && part >= FirstPart && part <= LastPart)
+                offers.Add((box, part));
+        }
+        return offers;
+    }
+
+    /// Three offers: box 6 of a random part for videos, otherwise a random part and a box drawn by weight.
+    static void RollRow(string key, bool video)
+    {
+        var offers = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            int part = GameRandom.Range(FirstPart, LastPart + 1);
+            int box = video ? VideoBox : DrawBox();
+            offers.Add(box.ToString(CultureInfo.InvariantCulture) + "+" + part.ToString(CultureInfo.InvariantCulture));
+        }
+        PlayerPrefs.SetString(key, string.Join("|", offers));
+    }
+
+    static int DrawBox()
+    {
+        var boxes = GameServices.Config.GetBoxDataDic().Values.ToList();
+        int at = WeightedDraw.Pick(boxes.Select(b => b.BoxPercent).ToList());
+        return at < 0 ? 1 : boxes[at].BoxId;
+    }
+
+    /// Quality from 1 by the box's weights; 1 when none is reached.
+    public static int getRandomqality(BoxReward boxdate) => WeightedDraw.Pick(WeightedDraw.Parse(boxdate.EquipPercent)) is int at and >= 0 ? at + 1 : 1;
+
+    /// Star level from 0 by the box's weights; 0 when none is reached.
+    public static int getRandomstarlv(BoxReward boxdate) => Math.Max(0, WeightedDraw.Pick(WeightedDraw.Parse(boxdate.StarPercent)));
+
+    void PressVideo((int box, int part) offer, Image picture)
+    {
+        if (!SaveSystem.GetOrCreate().CheckBagFull())
+        {
+            GameServices.Tip("背包格已满");
+            return;
+        }
+        int count = PlayerPrefs.GetInt(VideoCountKey, 0);
+        if (count >= DailyVideoBoxes)
+        {
+            GameServices.Tip("今天次数已到上限");
+            return;
+        }
+        clickboxinfo = offer.box.ToString(CultureInfo.InvariantCulture) + "+" + offer.part.ToString(CultureInfo.InvariantCulture);
+        clickBoximage = picture;
+        var player = GameServices.Player;
+        if (count == 0) player.GetAdReward(AdEnum.AdGetEquipBox);
+        else if (Application.platform == RuntimePlatform.Android)
+        {
+            if (player.HasAdReady()) player.showVideo(AdEnum.AdGetEquipBox);
+        }
+        else if (Main.NoUseMoney) player.GetAdReward(AdEnum.AdGetEquipBox);
+        PlayerPrefs.SetInt(VideoCountKey, count + 1);
+    }
+
+    /// The video box: a random item of the offer's part at quality 6, never dismantled.
+    public void ADGetEquipBox()
+    {
+        var f = clickboxinfo.Split('+');
+        if (f.Length != 2 || !int.TryParse(f[0], out int boxId) || !int.TryParse(f[1], out int part)) return;
+        var config = GameServices.Config;
+        var item = config.GetItemTypeDataList(part);
+        var box = config.GetBoxDataById(boxId);
+        if (item == null || box == null)
+        {
+            Log.Error("Video box " + clickboxinfo + " has no item of its part or no box record");
+            return;
+        }
+        int level = GameServices.Player.GetNowMaxHeroEquipLv();
+        int star = getRandomstarlv(box);
+        if (!SaveSystem.GetOrCreate().CheckAddEquip(item.Type, item.ID, VideoBoxQuality, star, level))
+        {
+            GameServices.Tip("背包格已满");
+            return;
+        }
+        ShowBoxResult(boxId, clickBoximage, item, VideoBoxQuality, star, level, 0, VideoRowKey, true);
+    }
+
+    void PressJade((int box, int part) offer, int level, Image picture, string rowKey)
+    {
+        var config = GameServices.Config;
+        var box = config.GetBoxDataById(offer.box);
+        if (box == null) return;
+        int price = Price(box, level);
+        var player = GameServices.Player;
+        var wallet = player.GetPlayerBaseData();
+        if (!SaveSystem.GetOrCreate().CheckBagFull())
+        {
+            GameServices.Tip("背包格已满");
+            return;
+        }
+        if (wallet.feicui < price)
+        {
+            GameServices.Tip("翡翠不足");
+            return;
+        }
+        var item = config.GetItemTypeDataList(offer.part);
+        if (item == null)
+        {
+            Log.Error("No item of part " + offer.part + " to put in a box");
+            return;
+        }
+        wallet.feicui -= price;
+        player.SavePlayerBaseInLocal();
+        GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
+        int quality = getRandomqality(box);
+        int star = getRandomstarlv(box);
+        int converted = 0;
+        if (fenjieSet.Contains(quality))
+        {
+            converted = quality * Inventory.JadePerQuality;
+            wallet.feicui += converted;
+            player.SavePlayerBaseInLocal();
+            GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
+        }
+        else SaveSystem.GetOrCreate().CheckAddEquip(item.Type, item.ID, quality, star, level);
+        ShowBoxResult(offer.box, picture, item, quality, star, level, converted, rowKey, false);
+    }
+
+    void ShowBoxResult(int boxId, Image picture, ItemData item, int quality, int star, int level, int converted, string rowKey, bool fromVideo)
+    {
+        if (picture != null) picture.sprite = GameServices.Atlas.GetSprite(AtlasType.Common, "boxlv" + boxId + "_open");
+        _resultRowKey = rowKey;
+        _resultFromVideo = fromVideo;
+        var result = Result;
+        if (result == null) return;
+        UIToolsHelper.SetGoActive(result.gameObject, true);
+        result.SetSprite("Qabg_Image", EquipNames.QualityFrame(quality));
+        result.SetSprite("equipIcon_Image", EquipNames.Icon(item));
+        result.SetText("LvText", level.ToString(CultureInfo.InvariantCulture));
+        result.SetText("name_Text", item.Name);
+        UIToolsHelper.SetChildActiveByNum(result.Object("stra_2")?.transform, star, true);
+        result.Show("ZhuanHuan", converted > 0);
+        if (converted > 0) result.SetText("ZhuanHuan_Num", converted.ToString(CultureInfo.InvariantCulture));
+        result.OnClick("maskBtn", CloseResult);
+    }
+
+    /// Closing a result replaces the three offers of its row.
+    void CloseResult()
+    {
+        if (_resultRowKey != null) RollRow(_resultRowKey, _resultFromVideo);
+        _resultRowKey = null;
+        UIToolsHelper.SetGoActive(Result?.gameObject, false);
+        ShowEquipShop();
+    }
+
+    /// The dismantle settings: a tick per quality 1 to 4; closing stores the set in the order ticked.
+    public void showEuqipSet(SerializableKeyObject fenjiepart, List<int> fenjiesetlist)
+    {
+        if (fenjiepart == null) return;
+        UIToolsHelper.SetGoActive(fenjiepart.gameObject, true);
+        for (int q = 1; q <= 4; q++)
+        {
+            int quality = q;
+            string tick = "Image" + q + "_gouxuan";
+            fenjiepart.Show(tick, fenjiesetlist.Contains(q));
+            fenjiepart.OnClick("Image" + q + "_Button", () =>
+            {
+                bool on = !fenjiesetlist.Contains(quality);
+                if (on) fenjiesetlist.Add(quality);
+                else fenjiesetlist.Remove(quality);
+                fenjiepart.Show(tick, on);
+            });
+        }
+        fenjiepart.OnClick("CloseBtn", () =>
+        {
+            PlayerPrefs.SetString(DismantleKey, string.Join("|", fenjiesetlist.Select(q => q.ToString(CultureInfo.InvariantCulture))));
+            UIToolsHelper.SetGoActive(fenjiepart.gameObject, false);
+        });
+    }
+
+    public override void OnHide() { }
+    public override void OnDestroy() { }
+}
