@@ -15,15 +15,19 @@ public abstract class ScreenTest : EngineTest
             { "name": "NoticeCanvas", "components": [ { "type": "RectTransform" }, { "type": "Canvas" } ] } ] }
         """;
 
-    protected readonly UIRoot Root;
+    protected UIRoot Root;
 
-    protected ScreenTest()
+    protected ScreenTest() => Root = StartScreens();
+
+    /// The screen root, the modules and the tables of a fresh run.
+    protected UIRoot StartScreens()
     {
-        Root = Engine.Instantiate(TemplateReader.ReadText(UiRootJson, "test UIRoot")).GetComponent<UIRoot>();
+        var root = Engine.Instantiate(TemplateReader.ReadText(UiRootJson, "test UIRoot")).GetComponent<UIRoot>();
         FGameMain.Instance.GetController<IUIModuleController>().Init();
         var tables = FGameMain.Instance.GetController<IAllConfigController>();
         tables.Init();
         Host.RunUntil(() => tables.IsLoaded, 10);
+        return root;
     }
 
     protected static UIModuleController Controller => (UIModuleController)FGameMain.Instance.GetController<IUIModuleController>();

@@ -3,7 +3,7 @@ namespace Game.Hall.Heroes;
 /// What the hero book and the skill book share: a daily free draw followed by rewarded draws
 /// (type 1, whose first card is always of quality 5), a draw for 2000 gold (type 2; on the desktop
 /// build a type-1 draw through the reward handler), and the result panel with its draw-again button.
-public abstract class CardBookView<T> : BaseUIView<T> where T : IGView, new()
+public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelView, new()
 {
     public const int GoldDrawPrice = 2000;
     public const int DailyDraws = 10;
@@ -18,7 +18,6 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : IGView, new()
     protected abstract string CounterKey { get; }
     /// The highest hero level from which the video button shows.
     protected abstract int VideoFromLevel { get; }
-    protected abstract string VideoMarkKey { get; }
     protected abstract AdEnum RewardKind { get; }
 
     /// Draws five cards and applies them.
@@ -26,18 +25,15 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : IGView, new()
     /// Redraws the book's list.
     protected abstract void ShowList();
 
-    protected SerializableKeyObject Screen => SelfUIView;
-    protected SerializableKeyObject ResultPanel => SelfUIView.Panel("showSkillchouka");
 
     public override void OnInit() => ToShow();
 
     public override void OnShow()
     {
-        var keys = Screen;
         ShowVideoState(PlayerPrefs.GetInt(CounterKey, 0) != 0);
-        keys.OnClick("close_Button", Hide);
-        keys.Show("ad_Button", GameServices.Player.GetNowMaxHeroLv() >= VideoFromLevel && !Main.IsDesktopBuild);
-        keys.OnClick("ad_Button", () =>
+        UIToolsHelper.SetListener(view.close_Button, Hide);
+        UIToolsHelper.SetGoActive(view.ad_Button, GameServices.Player.GetNowMaxHeroLv() >= VideoFromLevel && !Main.IsDesktopBuild);
+        UIToolsHelper.SetListener(view.ad_Button, () =>
         {
             if (PlayerPrefs.GetInt(CounterKey, 0) != 0)
             {
@@ -48,15 +44,15 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : IGView, new()
             PlayerPrefs.SetInt(CounterKey, 1);
             ShowVideoState(true);
         });
-        keys.OnClick("nomal_Button", DoNormalChou);
+        UIToolsHelper.SetListener(view.nomal_Button, DoNormalChou);
         ShowList();
     }
 
     /// "立即领取" with the video mark once today's free draw is taken, "每日首次免费" before.
     void ShowVideoState(bool freeTaken)
     {
-        Screen.SetText("ad_Text", freeTaken ? "立即领取" : "每日首次免费");
-        Screen.Show(VideoMarkKey, freeTaken);
+        if (view.ad_Text != null) view.ad_Text.text = freeTaken ? "立即领取" : "每日首次免费";
+        UIToolsHelper.SetGoActive(view.VideoMark, freeTaken);
     }
 
     /// Quality 5 for the first card of a type-1 draw, otherwise rolled.
@@ -98,7 +94,7 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : IGView, new()
     /// Opens the result panel with fresh cards; each card is drawn by the caller into its cell.
     protected void ShowResult<TCard>(List<TCard> cards, string templateKey, Action<SerializableKeyObject, TCard> drawCard)
     {
-        var panel = ResultPanel;
+        var panel = view.showSkillchouka;
         if (panel == null) return;
         UIToolsHelper.SetGoActive(panel.gameObject, true);
         var grid = panel.Object("chouskilGrid")?.transform;

@@ -1,14 +1,19 @@
 namespace Game.Hall.Heroes;
 
-/// The hero book's list: the hero cell template and the cells' parent.
-public sealed class HeroBookPanelView : IGView
+/// The hero book's widgets: the hero cell template, the cells' parent and the video mark.
+public sealed class HeroBookPanelView : CardBookPanelView
 {
     public GameObject herotem;
-    public Transform SelectHeroGrid;
+    public GameObject SelectHeroGrid;
+    public GameObject ad_adImage;
 
-    public void Init(UIView selfUIView)
+    public override GameObject VideoMark => ad_adImage;
+
+    public override void Init(UIView selfUIView)
     {
+        base.Init(selfUIView);
         herotem = selfUIView.Object("herotem");
-        SelectHeroGrid = selfUIView.Object("SelectHeroGrid")?.transform;
+        SelectHeroGrid = selfUIView.Object("SelectHeroGrid");
+        ad_adImage = selfUIView.Object("ad_adImage");
     }
 }

@@ -13,7 +13,6 @@ public sealed class HeroBookView : CardBookView<HeroBookPanelView>
 
     protected override string CounterKey => "freeadhero";
     protected override int VideoFromLevel => 20;
-    protected override string VideoMarkKey => "ad_adImage";
     protected override AdEnum RewardKind => AdEnum.AdChouHero;
 
     public override void showChouka(int type)
@@ -75,10 +74,10 @@ public sealed class HeroBookView : CardBookView<HeroBookPanelView>
         int LevelOf(Hero h) => PlayerheroDic.TryGetValue(h.ID, out var p) ? p.HeroLv : 0;
         var heroes = config.GetHeroConfigDataDic().Values.Where(h => h.ID < HeroIdLimit)
             .OrderByDescending(LevelOf).ThenByDescending(h => PlayerheroDic.ContainsKey(h.ID)).ThenByDescending(h => h.Quality).ToList();
-        UIToolsHelper.OnDestroy(view.SelectHeroGrid);
+        UIToolsHelper.OnDestroyAllChild(view.SelectHeroGrid);
         foreach (var hero in heroes)
         {
-            var cell = Keys.MakeCell(view.herotem, view.SelectHeroGrid);
+            var cell = Keys.MakeCell(view.herotem, view.SelectHeroGrid?.transform);
             if (cell == null) return;
             var record = PlayerheroDic.GetValueOrDefault(hero.ID) ?? new PlayerHeroData();
             cell.Show("lockgo", record.HeroLv == 0);

@@ -48,9 +48,10 @@ public sealed partial class HeroView : BaseUIView<HeroPanelView>
                 GameServices.Tip("当前英雄未拥有");
                 return;
             }
-            PlayerStatus.instance?.ShowHeroEquip(selectherData.HeroId);
+            // The page is switched on first: its components wake with it.
             UIToolsHelper.SetGoActive(view.Heroinfo?.gameObject, false);
             UIToolsHelper.SetGoActive(view.HeroEuqip?.gameObject, true);
+            PlayerStatus.instance?.ShowHeroEquip(selectherData.HeroId);
         });
         if (view.shuxing_Tog != null) view.shuxing_Tog.isOn = true;
         showHeroinfo(_PlayerHeroId);

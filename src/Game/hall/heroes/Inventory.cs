@@ -13,6 +13,9 @@ public sealed class Inventory : MonoBehaviour
     public readonly List<Item> itemList = new();
     public readonly List<int> quantityList = new();
     public Transform inventoryPanel;
+    /// The bag's cells are made from this template until the panel holds cellCount of them.
+    public GameObject cellTemplate;
+    public int cellCount = SaveSystem.BagCapacity;
     public readonly List<InventorySlot> slotList = new();
     public GameObject FenJieBtnObj;
     public GameObject FenJieDetailObj;
@@ -48,6 +51,8 @@ public sealed class Inventory : MonoBehaviour
     {
         slotList.Clear();
         if (inventoryPanel == null) return;
+        for (int i = inventoryPanel.childCount; i < cellCount && cellTemplate != null; i++)
+            Engine.Instantiate(cellTemplate, inventoryPanel).SetActive(true);
         for (int i = 0; i < inventoryPanel.childCount; i++)
         {
             var cell = inventoryPanel.GetChild(i).gameObject.GetComponent<InventorySlot>();

@@ -8,7 +8,7 @@ public sealed class ShopPanelView : IGView
     public Button topclose_Button;
     public Button CloseBtn;
     public GameObject shopitem;
-    public Transform shopitemGrid;
+    public GameObject shopitemGrid;
     public SerializableKeyObject equippart;
 
     public void Init(UIView selfUIView)
@@ -18,7 +18,7 @@ public sealed class ShopPanelView : IGView
         topclose_Button = selfUIView.Get<Button>("topclose_Button");
         CloseBtn = selfUIView.Get<Button>("CloseBtn");
         shopitem = selfUIView.Object("shopitem");
-        shopitemGrid = selfUIView.Object("shopitemGrid")?.transform;
+        shopitemGrid = selfUIView.Object("shopitemGrid");
         equippart = selfUIView.Panel("equippart");
     }
 }

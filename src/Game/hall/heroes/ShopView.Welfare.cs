@@ -22,7 +22,7 @@ public sealed partial class ShopView
     void ShowWelfarePage()
     {
         UIToolsHelper.SetGoActive(Tab?.gameObject, false);
-        UIToolsHelper.SetGoActive(view.shopitemGrid?.gameObject, true);
+        UIToolsHelper.SetGoActive(view.shopitemGrid, true);
         ShowShop();
     }
 
@@ -33,11 +33,11 @@ public sealed partial class ShopView
         var training = config.GetXunLianChangDictByID(GameServices.Player.GetNowMaxHeroLv());
         if (training == null) Log.Error("No XunLianChang record for the highest hero level; the experience gifts show 0");
         int e = training?.ExpReward ?? 0;
-        UIToolsHelper.OnDestroy(view.shopitemGrid);
+        UIToolsHelper.OnDestroyAllChild(view.shopitemGrid);
         for (int i = 0; i < Gifts.Length; i++)
         {
             var gift = Gifts[i];
-            var cell = Keys.MakeCell(view.shopitem, view.shopitemGrid);
+            var cell = Keys.MakeCell(view.shopitem, view.shopitemGrid?.transform);
             if (cell == null) return;
             var item = config.GetItemDataDictByID(gift.item);
             cell.Show("timego", false);

@@ -46,7 +46,7 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
         var tab = Tab;
         if (tab == null) return;
         UIToolsHelper.SetGoActive(tab.gameObject, true);
-        UIToolsHelper.SetGoActive(view.shopitemGrid?.gameObject, false);
+        UIToolsHelper.SetGoActive(view.shopitemGrid, false);
         int level = GameServices.Player.GetNowMaxHeroEquipLv();
         tab.SetText("zhuanbgei_Text", level.ToString(CultureInfo.InvariantCulture));
         tab.Show("fenjiepart", false);

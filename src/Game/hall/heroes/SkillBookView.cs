@@ -17,7 +17,6 @@ public sealed class SkillBookView : CardBookView<SkillBookPanelView>
 
     protected override string CounterKey => "freeadSkill";
     protected override int VideoFromLevel => 15;
-    protected override string VideoMarkKey => "adObj";
     protected override AdEnum RewardKind => AdEnum.AdChouSkill;
 
     public static int ConvertedPoints(int quality) => quality switch { 3 => 20, 4 => 30, 5 => 40, _ => 0 };
@@ -31,7 +30,7 @@ public sealed class SkillBookView : CardBookView<SkillBookPanelView>
     public override void OnShow()
     {
         base.OnShow();
-        Screen.OnClick("chakan_Button", ToggleDescription);
+        UIToolsHelper.SetListener(view.chakan_Button, ToggleDescription);
     }
 
     public override void showChouka(int type)

@@ -1,0 +1,72 @@
+using Game.Tests.Framework;
+
+namespace Game.Tests.Hall.Heroes;
+
+/// The hero, book and shop screens on their real templates and tables, with a logged-in player
+/// (videos granted at once, as off a phone with the no-payment switch). Toasts and award panels
+/// are recorded as the bus carries them; dialogs are answered on the real confirm screen.
+public abstract class HeroScreenTest : ScreenTest
+{
+    protected readonly List<string> Tips = new();
+    protected readonly List<string> Awards = new();
+    protected Main Main;
+
+    protected HeroScreenTest(bool desktop = false) => LogIn(desktop);
+
+    void LogIn(bool desktop)
+    {
+        Main = TestMain.Create(m => { m.isDesktopBuild = desktop; m.noUseMoney = true; });
+        var bus = FGameMain.Instance.GetSystem<IUIModuleSystem>();
+        bus.RegisterEvent(UINotifEnum.OPEN_TIPS_PANEL, n => Tips.Add(n.Get() as string));
+        bus.RegisterEvent(UINotifEnum.OPEN_AWARD_PANEL, n => Awards.Add(n.Get() as string));
+        Player.InitPlayerInfo();
+    }
+
+    /// Ends the run and starts a new one on the same data folder: only what was saved survives.
+    protected void Restart(bool desktop = false)
+    {
+        PlayerPrefs.Save();
+        _ = new HeadlessHost(DataDir);
+        Root = StartScreens();
+        Tips.Clear();
+        Awards.Clear();
+        LogIn(desktop);
+    }
+
+    protected static IPlayerDataController Player => FGameMain.Instance.GetController<IPlayerDataController>();
+    protected static IAllConfigController Config => FGameMain.Instance.GetController<IAllConfigController>();
+    protected static PlayerBaseData Wallet => Player.GetPlayerBaseData();
+    protected static SaveSystem Save => SaveSystem.GetOrCreate();
+
+    protected void Open(string notification, object body = null)
+    {
+        Send(notification, body);
+        Host.RunFrames(3);
+    }
+
+    /// Presses a keyed button of a panel, a cell or the screen, as the pointer would.
+    protected void Press(SerializableKeyObject keys, string key)
+    {
+        var button = keys.Get<Button>(key);
+        Assert.True(button != null, "no button " + key);
+        Assert.True(Shown(button), key + " is not shown");
+        Click(button);
+    }
+
+    protected void Click(Component widget)
+    {
+        var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
+        Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Host.RunFrames(2);
+    }
+
+    /// Answers the confirm dialog that is showing.
+    protected void Confirm(bool yes = true)
+    {
+        var dialog = Module<CommonViewModule>().View;
+        Assert.True(Module<CommonViewModule>().IsActive, "no question is asked");
+        Click(yes ? dialog.view.QUEDINGBtn : dialog.view.QUXIAOBtn);
+    }
+
+    protected static string TextOf(SerializableKeyObject keys, string key) => keys.Get<Text>(key).text;
+}

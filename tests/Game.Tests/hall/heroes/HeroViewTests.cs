@@ -1,0 +1,100 @@
+namespace Game.Tests.Hall.Heroes;
+
+/// The hero view's attribute page and rank-up, on the real screen.
+[Collection("Engine")]
+public class HeroViewTests : HeroScreenTest
+{
+    static HeroView View => Module<HeroViewModule>().View;
+    static SerializableKeyObject Info => View.view.Heroinfo;
+    static PlayerHeroData Hero101 => Player.GetPlayerHeroById(101);
+
+    void ShowHero(int id = 101) => Open(UINotifEnum.OPEN_HERO_PANEL, id);
+
+    [Fact]
+    public void Attributes_add_the_equipment_to_the_grown_values()
+    {
+        var hero = Config.GetHeroDataById(101);
+        (hero.Quality, hero.Atk, hero.UpAtk, hero.AtkCd) = (4, 100, 12.5f, 15);
+        (Hero101.HeroRank, Hero101.HeroLv) = (2, 11);
+        Save.heroEquipDict[101] = "-1/2301+2+0+10+0+90+0#30|7#20/-1/-1/-1/-1/";
+        ShowHero();
+        Assert.True(Module<HeroViewModule>().IsActive);
+        Assert.Equal(("300", "+12.5"), (TextOf(Info, "atk_num_Text"), TextOf(Info, "atk_addnum_Text")));
+        Assert.Equal("1.2", TextOf(Info, "gongsu_num_Text"));
+        Assert.Equal("/50", TextOf(Info, "levelup_Text"));
+
+        Save.heroEquipDict[101] = "2301+1+0+10+0+90+7#90/";
+        View.showHeroinfo(101);
+        Assert.Equal("0.2", TextOf(Info, "gongsu_num_Text"));
+        Assert.Equal("270", TextOf(Info, "atk_num_Text"));
+    }
+
+    [Theory]
+    [InlineData(5, 5, 0)]
+    [InlineData(6, 0, 1)]
+    [InlineData(10, 0, 5)]
+    public void Ranks_show_as_stars_up_to_five_then_as_moons(int rank, int stars, int moons)
+    {
+        Hero101.HeroRank = 7;
+        ShowHero();
+        Hero101.HeroRank = rank;
+        View.showHeroinfo(101);
+        int Lit(string row) => Enumerable.Range(0, Info.Object(row).transform.childCount).Count(i => Info.Object(row).transform.GetChild(i).gameObject.activeSelf);
+        Assert.Equal(rank <= 5, Info.Object("herostra2").activeSelf);
+        Assert.Equal(rank > 5, Info.Object("heromoon2").activeSelf);
+        Assert.Equal(rank <= 5 ? stars : moons, Lit(rank <= 5 ? "herostra2" : "heromoon2"));
+    }
+
+    public static IEnumerable<object[]> RankUps() => new[]
+    {
+        new object[] { "exact", 1000, 4, null, 1 },
+        new object[] { "one gold short", 999, 4, "金币不足", 0 },
+        new object[] { "one fragment short", 1000, 3, "英雄碎片不足", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RankUps))]
+    public void Rank_up_spends_gold_and_fragments_only_when_both_suffice(string what, int gold, int fragments, string refusal, int rank)
+    {
+        Assert.Equal(3, Config.GetHeroDataById(101).Quality);
+        Wallet.money = gold;
+        Hero101.MNum = fragments;
+        ShowHero();
+        Assert.Equal("/30", TextOf(Info, "levelup_Text"));
+        Press(Info, "RankupButton");
+        var panel = View.view.heroRankUp;
+        Assert.Equal(("1000", $"{fragments}/4"), (TextOf(panel, "gem_Text"), TextOf(panel, "herosuipian_Text")));
+        Press(panel, "queding_Button");
+        Assert.Equal(rank, Hero101.HeroRank);
+        if (refusal == null)
+        {
+            Assert.Equal((0, 0), (Wallet.money, Hero101.MNum));
+            Assert.False(panel.gameObject.activeSelf);
+            Assert.Equal("/40", TextOf(Info, "levelup_Text"));
+            Restart();
+            Assert.Equal((1, 0, 0), (Player.GetPlayerHeroById(101).HeroRank, Player.GetPlayerHeroById(101).MNum, Wallet.money));
+        }
+        else
+        {
+            Assert.Equal(refusal, Tips.Last());
+            Assert.Equal((gold, fragments), (Wallet.money, Hero101.MNum));
+        }
+    }
+
+    [Fact]
+    public void A_full_rank_refuses_and_a_hero_not_owned_has_no_rank_up_nor_equipment()
+    {
+        Hero101.HeroRank = 10;
+        ShowHero();
+        Assert.Equal("/112", TextOf(Info, "rankup_Text"));
+        Press(Info, "RankupButton");
+        Assert.Equal("英雄进阶等级已满", Tips.Last());
+        Assert.False(View.view.heroRankUp.gameObject.activeSelf);
+
+        ShowHero(102);
+        Assert.False(Info.IsShown("RankupButton"));
+        Click(View.view.zhungbei_Tog);
+        Assert.Equal("当前英雄未拥有", Tips.Last());
+        Assert.False(View.view.HeroEuqip.gameObject.activeSelf);
+    }
+}

@@ -1,0 +1,54 @@
+using ContentGen.Templates;
+using static ContentGen.Templates.Ui;
+using static ContentGen.Screens.HeroScreenParts;
+using static ContentGen.Screens.CardBookParts;
+
+namespace ContentGen.Screens;
+
+/// The hero book: every hero in a scrolling grid of cards, the two draws and the result panel.
+sealed class HeroBookPanel : ScreenTemplate<HeroBookPanelView>
+{
+    public override string Address => "HeroBookPanel";
+
+    const int Columns = 6;
+    const float CellW = 250, CellH = 330, Gap = 16;
+
+    protected override IEnumerable<Node> Children()
+    {
+        int heroes = ContentGen.Tables.HeroTable.Build().Count(h => h.ID < HeroBookView.HeroIdLimit);
+        int rows = (heroes + Columns - 1) / Columns;
+        var content = Widget("SelectHeroGrid", Anchor.Top, Columns * (CellW + Gap), rows * (CellH + Gap), 0, 0).Pivot(0.5f, 1)
+            .With("GridLayoutGroup", ("cellSize", new Vector2(CellW, CellH)), ("spacing", new Vector2(Gap, Gap)), ("constraint", "FixedColumnCount"), ("constraintCount", Columns))
+            .Bind();
+        var viewport = Widget("Viewport", Anchor.Center, 1600, 720, 0, 40).With("RectMask2D").Image("Common/img_touming").Add(content);
+        return new[]
+        {
+            Filling("Bg").Image("Common/bg_loading"),
+            Frame("妖师图鉴"),
+            viewport.With("ScrollRect", ("content", new Ref(content, "RectTransform")), ("viewport", new Ref(viewport, "RectTransform")), ("horizontal", false)),
+            HeroCell().Bind("herotem").Inactive(),
+        }.Concat(DrawButtons("ad_adImage", 60)).Append(Result(HeroCard())).Append(Close());
+    }
+
+    static Node HeroCell() => Widget("herotem", Anchor.TopLeft, CellW, CellH).Image("Common/panel_dark", sliced: true, raycast: false).Add(
+        Img("havehero_pinzhibg_pinzhi_Image", Anchor.TopRight, 56, 56, -30, -30, "Common/A"),
+        Img("havehero_icon_Image", Anchor.Center, 200, 200, 0, 40, "Hero/hero_101"),
+        Img("havehero_camp_Image", Anchor.TopLeft, 50, 50, 30, -30, "Common/danti"),
+        Txt("havehero_name_Text_Text", Anchor.Bottom, 230, 40, 0, 100, "", 30, Gold),
+        Widget("LvBadge", Anchor.TopLeft, 96, 34, 64, -70).Image("Common/panel_dark", sliced: true, raycast: false).Add(
+            Widget("Lv", Anchor.Left, 40, 34, 22, 0).Label("Lv", 20, Dim),
+            Txt("havehero_lv_Text_Text", Anchor.Right, 56, 34, -28, 0, "1", 22, Cream)),
+        Widget("Marks", Anchor.Bottom, 170, 34, 0, 64).Add(RankMarks(Anchor.Center, 0, 0, 34)),
+        Bar("exp_Image", Anchor.Bottom, 200, 26, 0, 26, "Common/bar_fill_jade"),
+        Txt("exp_Text", Anchor.Bottom, 200, 26, 0, 26, "0/1", 20, Cream),
+        Filling("lockgo").Image("Common/white", raycast: false).Tint("Image", "#000000A0").Add(
+            Deco("Lock", Anchor.Center, 70, 70, 0, 40, "Common/lock"),
+            Widget("Text", Anchor.Center, 200, 40, 0, -30).Label("未拥有", 28, Dim)).Key(),
+        Filling("clickButton_Button").Image("Common/img_touming").Button().Key("Button")).Holder();
+
+    static Node HeroCard() => Card("card_hero", "Common/frame_hero_q5",
+        Img("havehero_icon_Image", Anchor.Center, 220, 220, 0, 20, "Hero/hero_101"),
+        Img("camp_Image", Anchor.TopLeft, 52, 52, 36, -40, "Common/danti"),
+        Img("pinzhibg_pinzhi_Image", Anchor.TopRight, 60, 60, -36, -40, "Common/A"),
+        Txt("name_Text_Text", Anchor.Bottom, 240, 50, 0, 40, "", 34, Gold));
+}

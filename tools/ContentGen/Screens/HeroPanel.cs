@@ -1,0 +1,330 @@
+using ContentGen.Templates;
+using static ContentGen.Templates.Ui;
+using static ContentGen.Screens.HeroScreenParts;
+
+namespace ContentGen.Screens;
+
+/// The hero view: the attribute page with rank marks, level, attributes and six skill slots; the
+/// equipment page with six slots, the stat list, the bag of fifty cells and the equip dialog; and
+/// the rank-up, learn, skill and locked-slot panels.
+sealed class HeroPanel : ScreenTemplate<HeroPanelView>
+{
+    public override string Address => "HeroPanel";
+
+    static readonly (string label, string key)[] Attributes =
+    {
+        ("攻击", "atk"), ("生命", "hp"), ("防御", "def"), ("道力", "ap"), ("护盾", "hudun"),
+    };
+
+    static readonly (slotType part, float x, float y)[] EquipSlots =
+    {
+        (slotType.Weapon, -800, 250), (slotType.Head, -800, 90), (slotType.Chest, -800, -70),
+        (slotType.Boots, -320, 250), (slotType.Jewelry, -320, 90), (slotType.book, -320, -70),
+    };
+
+    protected override IEnumerable<Node> Children() => new[]
+    {
+        Filling("Bg").Image("Common/bg_loading"),
+        Frame("妖师详情"),
+        Tabs("shuxing_Tog", "属性", "zhungbei_Tog", "装备"),
+        Heroinfo(),
+        HeroEuqip(),
+        RankUp(),
+        LearnPanel(),
+        SkillPanel(),
+        LockedSlotPanel(),
+        Widget("closeButton", Anchor.TopRight, 96, 96, -52, -40).Image("Common/btn_close").Button().Bind(),
+    };
+
+    // ---- the attribute page ----
+
+    static Node Heroinfo() => Filling("Heroinfo").Add(
+        Deco("Card", Anchor.Center, 440, 640, -560, 60, "Common/panel_dark", sliced: true).Add(
+            Img("Heroinfo_icon_Image", Anchor.Center, 360, 360, 0, 60, "Hero/hero_101"),
+            Txt("havehero_name_Text_Text", Anchor.Top, 300, 60, 0, -40, "妖师", 42, Gold),
+            Img("havehero_camp_Image", Anchor.TopLeft, 64, 64, 50, -40, "Common/danti"),
+            Img("havehero_pinzhibg_pinzhi_Image", Anchor.TopRight, 72, 72, -50, -40, "Common/A"),
+            Widget("Marks", Anchor.Center, 300, 52, 0, -160).Add(RankMarks(Anchor.Center, 0, 0, 52)),
+            Widget("FragLabel", Anchor.Center, 120, 40, -150, -212).Label("碎片", 26, Dim),
+            Bar("rankexp_Image", Anchor.Center, 260, 30, 30, -212, "Common/bar_fill_jade"),
+            Txt("ranknow_Text", Anchor.Center, 110, 40, 0, -212, "0", 24, Cream, TextAnchor.MiddleRight),
+            Txt("rankup_Text", Anchor.Center, 110, 40, 110, -212, "/4", 24, Cream, TextAnchor.MiddleLeft),
+            Btn("RankupButton", Anchor.Bottom, 260, 86, 0, 10, "Common/btn_gold", "进阶", 38)),
+        Deco("Stats", Anchor.Center, 760, 470, 60, 150, "Common/panel_dark", sliced: true).Add(StatRows()),
+        Deco("Story", Anchor.Center, 430, 470, 680, 150, "Common/panel_light", sliced: true).Add(
+            Widget("StoryTitle", Anchor.Top, 380, 50, 0, -30).Label("妖师传记", 32, "#5A3A1A"),
+            Txt("des_Text", Anchor.Center, 370, 360, 0, -30, "", 28, "#3A2A18", TextAnchor.UpperLeft)),
+        Widget("SkillsTitle", Anchor.Center, 400, 50, -80, -130).Label("— 技能槽 —", 32, Gold),
+        Widget("skillgrid", Anchor.Center, 1290, 220, 250, -300)
+            .With("HorizontalLayoutGroup", ("spacing", 14f), ("childAlignment", "MiddleCenter")).Key(),
+        SkillSlot().Inactive()).Holder();
+
+    static IEnumerable<Node> StatRows()
+    {
+        yield return Widget("LvLabel", Anchor.TopLeft, 120, 50, 90, -45).Label("等级", 30, Dim, TextAnchor.MiddleLeft);
+        yield return Txt("levelnow_Text", Anchor.TopLeft, 80, 50, 170, -45, "1", 32, Gold, TextAnchor.MiddleRight);
+        yield return Txt("levelup_Text", Anchor.TopLeft, 100, 50, 262, -45, "/30", 32, Cream, TextAnchor.MiddleLeft);
+        yield return Bar("exp_Image_Image", Anchor.TopLeft, 300, 30, 500, -45, "Common/bar_fill_green");
+        yield return Txt("expnow_Text", Anchor.TopLeft, 140, 40, 440, -88, "0", 24, Cream, TextAnchor.MiddleRight);
+        yield return Txt("expup_Text", Anchor.TopLeft, 140, 40, 580, -88, "/0", 24, Cream, TextAnchor.MiddleLeft);
+        for (int i = 0; i < Attributes.Length; i++)
+        {
+            var (label, key) = Attributes[i];
+            float y = -140 - 56 * i;
+            yield return Widget(key + "Label", Anchor.TopLeft, 120, 50, 90, y).Label(label, 30, Dim, TextAnchor.MiddleLeft);
+            yield return Txt(key + "_num_Text", Anchor.TopLeft, 160, 50, 230, y, "0", 32, Cream, TextAnchor.MiddleLeft);
+            yield return Txt(key + "_addnum_Text", Anchor.TopLeft, 120, 50, 360, y, "+0", 26, Green, TextAnchor.MiddleLeft);
+        }
+        (string label, string key)[] right = { ("建造", "buildprice_num_Text"), ("射程", "shecheng_num_Text"), ("攻速", "gongsu_num_Text") };
+        for (int i = 0; i < right.Length; i++)
+        {
+            float y = -140 - 56 * i;
+            yield return Widget(right[i].key + "Label", Anchor.TopLeft, 120, 50, 520, y).Label(right[i].label, 30, Dim, TextAnchor.MiddleLeft);
+            yield return Txt(right[i].key, Anchor.TopLeft, 160, 50, 650, y, "0", 32, Cream, TextAnchor.MiddleLeft);
+        }
+    }
+
+    static Node Effect(string name, string tint) =>
+        Filling(name, 20, 20).Image("Common/frame_select", sliced: true, raycast: false).Tint("Image", tint).Key().Inactive();
+
+    static Node SkillSlot() => Widget("skilitem", Anchor.Center, 196, 216).Image("Common/panel_dark", sliced: true, raycast: false).Add(
+        Filling("nohave", -36, -56).Image("Common/panel_jade", sliced: true, raycast: false).Pivot(0.5f, 0.5f).Add(Caption("+", 64, "#BFEFD8")).Key(),
+        Widget("haveskill", Anchor.Center, 196, 216).Add(
+            Deco("Frame", Anchor.Center, 140, 140, 0, 22, "Common/frame_skill_q4"),
+            Img("icon_Image", Anchor.Center, 118, 118, 0, 22, "Skill/jichugongji"),
+            Img("type_Image", Anchor.TopLeft, 46, 46, 26, -26, "Common/skillgong"),
+            Txt("name_Text", Anchor.Bottom, 190, 40, 0, 52, "", 26, Gold)).Key(),
+        Filling("haveskill_lock").Image("Common/white", raycast: false).Tint("Image", "#00000099").Add(
+            Deco("Lock", Anchor.Center, 64, 64, 0, 24, "Common/lock")).Key(),
+        Txt("lvText", Anchor.Bottom, 190, 36, 0, 20, "", 24, Cream),
+        Deco("tips", Anchor.TopRight, 34, 34, -14, -14, "Common/red_dot").Key(),
+        Effect("SkillStudyVfx", "#8CF0A0"), Effect("SkillUpVfx", "#FFE27A"), Effect("SkillForgetVfx", "#9FC8FF"),
+        Filling("clickButton_Button").Image("Common/img_touming").Button().Key("Button")).Holder();
+
+    // ---- the equipment page ----
+
+    static Node HeroEuqip()
+    {
+        var slots = Widget("EquipSlots", Anchor.Center, 700, 900, 0, 0);
+        var dialog = EquipDialog();
+        var status = Filling("HeroEuqip");
+        var bagPanel = Widget("BagCells", Anchor.Center, 940, 480, 420, 70)
+            .With("GridLayoutGroup", ("cellSize", new Vector2(88, 88)), ("spacing", new Vector2(6, 10)), ("constraint", "FixedColumnCount"), ("constraintCount", 10));
+        var cellTemplate = BagCell().Inactive();
+        var fenjieBtn = Btn("FenJieBtn", Anchor.Center, 220, 84, 780, -300, "Common/btn_red", "分解", 36);
+        var tick = Deco("Gou", Anchor.Center, 40, 40, 0, 0, "Common/check");
+        var sellText = Widget("SellReward", Anchor.Center, 160, 50, 20, 0).Label("0", 34, Jade, TextAnchor.MiddleLeft);
+        var chooseAll = Btn("ChooseAll", Anchor.Center, 200, 76, -340, 0, "Common/btn_blue", null)
+            .Add(Deco("Box", Anchor.Left, 44, 44, 36, 0, "Common/toggle_off").Add(tick), Widget("Text", Anchor.Center, 110, 60, 20, 0).Label("全选", 32, Cream));
+        var sell = Btn("Sell", Anchor.Center, 220, 76, 210, 0, "Common/btn_gold", "确认分解", 32);
+        var cancel = Btn("Cancel", Anchor.Center, 160, 76, 400, 0, "Common/btn_grey", "取消", 32);
+        var detail = Widget("FenJieDetail", Anchor.Center, 960, 96, 420, -300).Image("Common/panel_dark", sliced: true).Add(
+            chooseAll, Deco("Jade", Anchor.Center, 56, 56, -40, 0, "Common/icon_jade"), sellText, sell, cancel);
+        var stats = StatusList();
+        var heroImage = Widget("HeroImage", Anchor.Center, 340, 340, -560, 90).Image("Hero/hero_101", raycast: false);
+        slots.Add(EquipSlots.Select(s => EquipSlot(s.part, s.x + 560, s.y - 0)));
+        slots.Add(stats);
+        status.Add(
+            Deco("HeroRing", Anchor.Center, 380, 380, -560, 90, "Common/head_frame"), heroImage,
+            slots,
+            Widget("BagTitle", Anchor.Center, 400, 60, 420, 360).Label("背包", 40, Gold),
+            Widget("BagHint", Anchor.Center, 700, 40, 420, 320).Label("点击装备查看详情 · 已锁定的装备不会被分解", 24, Dim),
+            Deco("BagBack", Anchor.Center, 980, 520, 420, 70, "Common/panel_dark", sliced: true),
+            bagPanel, cellTemplate, fenjieBtn, detail.Inactive(), dialog);
+        status.With("PlayerStatus", ("equipSlotsParent", slots), ("moxZhuangbei", new Ref(dialog, "MoxZhuangBei")), ("heroimage", new Ref(heroImage, "Image")));
+        status.With("Inventory", ("inventoryPanel", new Ref(bagPanel, "Transform")), ("cellTemplate", cellTemplate), ("cellCount", 50),
+            ("FenJieBtnObj", fenjieBtn), ("FenJieDetailObj", detail), ("sellRewardText", new Ref(sellText, "Text")), ("chooseAllGouObj", tick),
+            ("chooseAllButton", new Ref(chooseAll, "Button")), ("sellButton", new Ref(sell, "Button")), ("cancelButton", new Ref(cancel, "Button")));
+        return status.Inactive().Holder();
+    }
+
+    static Node Stars(string name, Vector2 anchor, float x, float y, float size, float lvSize, out Node lvText)
+    {
+        var row = Widget(name, anchor, size * 5 + 60, size, x, y);
+        lvText = Widget("Lv", Anchor.Left, 60, size + 6, 30, 0).Label("1", (int)lvSize, Cream, TextAnchor.MiddleLeft);
+        var stars = Enumerable.Range(1, 5).Select(i => Widget("s" + i, Anchor.Left, size, size, 60 + size * (i - 0.5f), 0).Image("Common/star", raycast: false)).ToList();
+        row.Add(lvText).Add(stars);
+        return row.With("MoxStar", ("lvText", new Ref(lvText, "Text")), ("starList", stars));
+    }
+
+    static Node EquipSlot(slotType part, float x, float y)
+    {
+        var slot = Widget("Slot_" + part, Anchor.Center, 132, 132, x, y).Image("Common/panel_dark", sliced: true).Button();
+        var frame = Filling("Frame").Image("Common/equipBgLv1", raycast: false).Inactive();
+        var icon = Filling("Icon", -22, -22).Image("Common/img_touming").With("DragUI").Inactive();
+        var star = Stars("Stars", Anchor.Bottom, 0, -18, 18, 20, out _);
+        var lockMark = Deco("Lock", Anchor.TopRight, 32, 32, -14, -14, "Common/lock").Inactive();
+        slot.Add(Caption(EquipNames.GetPartChinese((int)part), 28, "#8A9A90", "PartName"), frame, icon, star.Inactive(), lockMark);
+        return slot.With("EquipmentSlot", ("icon", new Ref(icon, "Image")), ("qaIcon", new Ref(frame, "Image")), ("slotSpaceType", part.ToString()),
+            ("moxStar", new Ref(star, "MoxStar")), ("lockObj", lockMark));
+    }
+
+    static Node StatusList()
+    {
+        var list = Widget("StatusList", Anchor.Center, 660, 330, 0, -290).Image("Common/panel_dark", sliced: true, raycast: false);
+        var texts = new List<object>();
+        for (int i = 0; i <= (int)gameStats.SHpRate; i++)
+        {
+            float x = i < 6 ? -300 : 30, y = 125 - 50 * (i % 6);
+            var value = Widget("Value" + i, Anchor.Center, 150, 46, x + 200, y).Label("0", 28, Cream, TextAnchor.MiddleLeft);
+            list.Add(Widget("Name" + i, Anchor.Center, 150, 46, x + 75, y).Label(EquipNames.GetStatsChinese((gameStats)i), 26, Dim, TextAnchor.MiddleLeft), value);
+            texts.Add(new Ref(value, "Text"));
+        }
+        return list.With("StatusUI", ("statusText", texts));
+    }
+
+    static Node BagCell()
+    {
+        var cell = Widget("BagCell", Anchor.TopLeft, 88, 88).Image("Common/panel_dark", sliced: true).Button();
+        var frame = Filling("Frame").Image("Common/equipBgLv1", raycast: false);
+        var icon = Filling("Icon", -18, -18).Image("Common/img_touming", raycast: false).Tint("Image", "#CCCCCC");
+        var selBg = Filling("SelBg").Image("Common/white", raycast: false).Tint("Image", "#B0303070");
+        var star = Stars("Stars", Anchor.Bottom, 0, 12, 12, 16, out _);
+        var lockMark = Deco("Lock", Anchor.TopRight, 26, 26, -12, -12, "Common/lock");
+        var up = Deco("Up", Anchor.BottomRight, 26, 26, -12, 26, "Common/arrow_up");
+        var down = Deco("Down", Anchor.BottomRight, 26, 26, -12, 26, "Common/arrow_down");
+        var sel = Deco("Sel", Anchor.Center, 48, 48, 0, 0, "Common/check");
+        cell.Add(frame, icon, selBg, star, lockMark, up, down, sel);
+        return cell.With("InventorySlot", ("itemImage", new Ref(icon, "Image")), ("qaImage", new Ref(frame, "Image")), ("lockObj", lockMark),
+            ("selObj", sel), ("upObj", up), ("downObj", down), ("selBg", selBg), ("moxStar", new Ref(star, "MoxStar")));
+    }
+
+    static Node InfoPanel(string name, float x, string heading, string actionName, string actionCaption, string actionSprite, out Node action, out Node lockButton)
+    {
+        var panel = Widget(name, Anchor.Center, 560, 720, x, 0).Image("Common/panel_large", sliced: true);
+        var frame = Widget("Frame", Anchor.TopLeft, 150, 150, 110, -170).Image("Common/equipBgLv1", raycast: false);
+        var icon = Filling("Icon", -26, -26).Image("Common/img_touming", raycast: false);
+        frame.Add(icon);
+        var nameText = Widget("Name", Anchor.TopLeft, 330, 54, 375, -120).Label("", 36, Gold, TextAnchor.MiddleLeft);
+        var title = Widget("Kind", Anchor.TopLeft, 330, 44, 375, -170).Label("", 28, Cream, TextAnchor.MiddleLeft);
+        var strength = Widget("Strength", Anchor.TopLeft, 200, 44, 435, -218).Label("0", 30, "#FFB060", TextAnchor.MiddleLeft);
+        var up = Deco("Up", Anchor.TopLeft, 34, 34, 520, -218, "Common/arrow_up");
+        var down = Deco("Down", Anchor.TopLeft, 34, 34, 520, -218, "Common/arrow_down");
+        var star = Stars("Stars", Anchor.TopLeft, 155, -268, 24, 24, out _);
+        var bonus = Widget("Bonus", Anchor.Center, 470, 250, 0, -60).Label("", 30, Green, TextAnchor.UpperLeft);
+        var lockMark = Deco("LockMark", Anchor.TopRight, 44, 44, -40, -40, "Common/lock");
+        var lockText = Widget("Text", Anchor.Center, 150, 60, 14, 0).Label("未锁定", 30, Cream);
+        lockButton = Btn("LockToggle", Anchor.Bottom, 210, 80, -125, 50, "Common/btn_blue", null).Add(Deco("Icon", Anchor.Left, 36, 36, 34, 0, "Common/lock"), lockText);
+        action = actionName == null ? null : Btn(actionName, Anchor.Bottom, 210, 80, 125, 50, actionSprite, actionCaption, 34);
+        panel.Add(Widget("Heading", Anchor.Top, 400, 56, 0, -44).Label(heading, 34, Dim),
+            frame, nameText, title, Widget("StrengthLabel", Anchor.TopLeft, 80, 44, 335, -218).Label("战力", 28, Dim, TextAnchor.MiddleLeft),
+            strength, up, down, star, bonus, lockMark, lockButton, action);
+        return panel.With("ItemInfoUpdate", ("infoPanel", panel), ("nameText", new Ref(nameText, "Text")), ("descriptionText", new Ref(bonus, "Text")),
+            ("icon", new Ref(icon, "Image")), ("qaIcon", new Ref(frame, "Image")), ("lockObj", lockMark), ("lockText", new Ref(lockText, "Text")),
+            ("wuqiTypeText", new Ref(title, "Text")), ("qiangduText", new Ref(strength, "Text")), ("upObj", up), ("downObj", down), ("moxStar", new Ref(star, "MoxStar")));
+    }
+
+    static Node EquipDialog()
+    {
+        var worn = InfoPanel("DownPanel", -300, "当前穿戴", "XieZai", "卸下", "Common/btn_red", out var unequip, out var wornLock);
+        var bag = InfoPanel("UsePanel", 300, "背包装备", "AnZhuang", "装备", "Common/btn_gold", out var equip, out var bagLock);
+        var close = Widget("Close", Anchor.Center, 90, 90, 570, 340).Image("Common/btn_close").Button();
+        var dialog = Filling("EquipDialog").Add(Veil(), worn, bag, close);
+        return dialog.With("MoxZhuangBei", ("usePanel", new Ref(bag, "ItemInfoUpdate")), ("downPanel", new Ref(worn, "ItemInfoUpdate")),
+            ("xiezaiBtn", new Ref(unequip, "Button")), ("anZhuangButton", new Ref(equip, "Button")), ("anZhuangLockButton", new Ref(bagLock, "Button")),
+            ("xieZaiLockButton", new Ref(wornLock, "Button")), ("closeButton", new Ref(close, "Button"))).Inactive();
+    }
+
+    // ---- the panels of the attribute page ----
+
+    static Node RankUp()
+    {
+        var rows = new List<Node>();
+        for (int i = 0; i < Attributes.Length; i++)
+        {
+            var (label, key) = Attributes[i];
+            float y = 150 - 62 * i;
+            rows.Add(Widget(key + "Label", Anchor.Center, 120, 50, -70, y).Label(label, 30, Dim, TextAnchor.MiddleLeft));
+            rows.Add(Txt(key + "_num_Text", Anchor.Center, 160, 50, 80, y, "0", 32, Cream, TextAnchor.MiddleLeft));
+            rows.Add(Txt(key + "_addnum_Text", Anchor.Center, 180, 50, 260, y, "-> 0", 32, Green, TextAnchor.MiddleLeft));
+        }
+        return Modal("heroRankUp", 1040, 760, "妖师进阶", null,
+            Deco("HeadFrame", Anchor.Center, 230, 230, -330, 120, "Common/head_frame"),
+            Img("hero_icon_Image", Anchor.Center, 190, 190, -330, 120, "Hero/hero_101_head"),
+            Widget("CapLabel", Anchor.Center, 200, 50, -330, -50).Label("等级上限", 30, Dim),
+            Txt("nowlv_Text", Anchor.Center, 90, 50, -390, -105, "30", 34, Cream),
+            Widget("Arrow", Anchor.Center, 50, 50, -330, -105).Label("→", 34, Gold),
+            Txt("uplv_Text", Anchor.Center, 90, 50, -270, -105, "40", 34, Green),
+            Widget("Rows", Anchor.Center, 700, 400, 150, 20).Add(rows),
+            Deco("GoldIcon", Anchor.Center, 56, 56, -250, -210, "Common/icon_gold"),
+            Txt("gem_Text", Anchor.Center, 200, 50, -120, -210, "0", 34, Gold, TextAnchor.MiddleLeft),
+            Widget("FragLabel", Anchor.Center, 100, 50, 100, -210).Label("碎片", 30, Dim),
+            Txt("herosuipian_Text", Anchor.Center, 200, 50, 240, -210, "0/0", 34, Cream, TextAnchor.MiddleLeft),
+            Btn("quxiao_Button", Anchor.Bottom, 240, 86, -160, 50, "Common/btn_grey", "取消"),
+            Btn("queding_Button", Anchor.Bottom, 240, 86, 160, 50, "Common/btn_gold", "进阶")).Holder();
+    }
+
+    static Node SkillInfoBox(float x, float y, float w, float h) => Widget("Skillinfo", Anchor.Center, w, h, x, y).Image("Common/panel_light", sliced: true, raycast: false).Add(
+        Txt("skillname_Text", Anchor.Top, w - 120, 56, -30, -44, "", 34, "#5A3A1A"),
+        Img("Skillinfo_pinzhi_Image", Anchor.TopRight, 60, 60, -46, -44, "Common/A"),
+        Txt("type_Text", Anchor.Top, w - 60, 40, 0, -94, "", 26, "#7A5A30"),
+        Txt("Skillinfo_des_Text", Anchor.Center, w - 60, h - 170, 0, -50, "", 26, "#3A2A18", TextAnchor.UpperLeft)).Key().Inactive();
+
+    static Node LearnCell() => Widget("skillitem", Anchor.TopLeft, 150, 176).Image("Common/panel_dark", sliced: true, raycast: false).Add(
+        Deco("Frame", Anchor.Top, 116, 116, 0, -64, "Common/frame_skill_q4"),
+        Img("icon_Image", Anchor.Top, 98, 98, 0, -64, "Skill/jichugongji"),
+        Img("type_Image", Anchor.TopLeft, 40, 40, 24, -24, "Common/skillgong"),
+        Img("pinzhi_Image", Anchor.TopRight, 44, 44, -22, -22, "Common/A"),
+        Txt("name_Text", Anchor.Bottom, 146, 40, 0, 24, "", 24, Gold),
+        Filling("select", 8, 8).Image("Common/frame_select", sliced: true, raycast: false).Key().Inactive(),
+        Filling("clickButton_Button").Image("Common/img_touming").Button().Key("Button")).Holder().Inactive();
+
+    static Node LearnPanel() => Modal("HeroAddskill", 1280, 820, "学习技能", null,
+        Widget("ListBack", Anchor.Center, 780, 560, -200, 40).Image("Common/panel_dark", sliced: true, raycast: false),
+        Widget("addskill_list", Anchor.Center, 760, 540, -200, 40)
+            .With("GridLayoutGroup", ("cellSize", new Vector2(150, 176)), ("spacing", new Vector2(2, 10)), ("constraint", "FixedColumnCount"), ("constraintCount", 5)).Key(),
+        Widget("Empty", Anchor.Center, 700, 60, -200, 40).Label("学会的技能书会出现在这里", 26, "#6A7A70"),
+        LearnCell(),
+        SkillInfoBox(400, 40, 400, 560),
+        Btn("quxiao_Button", Anchor.Bottom, 240, 86, -160, 50, "Common/btn_grey", "取消"),
+        Btn("queding_Button", Anchor.Bottom, 240, 86, 160, 50, "Common/btn_gold", "学习")).Holder();
+
+    static Node SummonBox()
+    {
+        (string label, string key)[] stats = { ("攻击", "atk_num_Text"), ("生命", "hp_num_Text"), ("攻速", "gongsu_num_Text"), ("防御", "def_num_Text"),
+            ("护盾", "hudun_num_Text"), ("射程", "shecheng_num_Text"), ("道力", "ap_num_Text") };
+        var rows = stats.SelectMany((s, i) => LabelValue(s.label, s.key, Anchor.Center, i % 2 == 0 ? -260 : 40, 130 - 56 * (i / 2), 100, 140));
+        return Modal("zahohuanwu", 760, 640, "召唤物", "closeButton",
+            new[] { Txt("name_Text", Anchor.Top, 500, 56, 0, -100, "", 36, Gold) }
+                .Concat(rows)
+                .Append(Txt("des_Text", Anchor.Center, 640, 150, 0, -180, "", 24, Cream, TextAnchor.UpperLeft)).ToArray()).Key().Holder();
+    }
+
+    static Node SkillPanel() => Modal("Skilup", 1200, 800, "技能", "closeButton",
+        Deco("IconFrame", Anchor.Center, 180, 180, -420, 190, "Common/frame_skill_q4"),
+        Img("icon_Image", Anchor.Center, 150, 150, -420, 190, "Skill/jichugongji"),
+        Img("type_Image", Anchor.Center, 54, 54, -490, 260, "Common/skillgong"),
+        Img("Skillinfo_pinzhi_Image", Anchor.Center, 66, 66, -340, 260, "Common/A"),
+        Txt("name_Text", Anchor.Center, 400, 60, -60, 240, "", 42, Gold, TextAnchor.MiddleLeft),
+        Txt("type_Text", Anchor.Center, 400, 44, -60, 185, "", 28, Dim, TextAnchor.MiddleLeft),
+        Widget("NowLabel", Anchor.Center, 160, 44, -460, 40).Label("当前等级", 28, Dim, TextAnchor.MiddleLeft),
+        Txt("nowlv_Text", Anchor.Center, 80, 44, -340, 40, "1", 30, Cream, TextAnchor.MiddleLeft),
+        Txt("des_Text", Anchor.Center, 500, 220, -250, -100, "", 26, Cream, TextAnchor.UpperLeft),
+        Widget("NextLabel", Anchor.Center, 160, 44, 80, 40).Label("下一等级", 28, Dim, TextAnchor.MiddleLeft),
+        Txt("uplv_Text", Anchor.Center, 80, 44, 200, 40, "2", 30, Green, TextAnchor.MiddleLeft),
+        Txt("updes_Text", Anchor.Center, 500, 220, 290, -100, "", 26, Green, TextAnchor.UpperLeft),
+        Deco("PointIcon", Anchor.Center, 50, 50, -470, -260, "Common/icon_skillpoint"),
+        Widget("PointLabel", Anchor.Center, 130, 44, -370, -260).Label("技能点", 28, Dim, TextAnchor.MiddleLeft),
+        Txt("skillpoint_Text", Anchor.Center, 140, 44, -240, -260, "0", 30, Cream, TextAnchor.MiddleLeft),
+        Widget("CostLabel", Anchor.Center, 130, 44, -90, -260).Label("升级消耗", 28, Dim, TextAnchor.MiddleLeft),
+        Txt("skillupnum_Text", Anchor.Center, 140, 44, 40, -260, "0", 30, Gold, TextAnchor.MiddleLeft),
+        Btn("zhaohuan_Button", Anchor.Center, 200, 76, 400, 220, "Common/btn_purple", "召唤物", 30),
+        Btn("CZBtn_Button", Anchor.Bottom, 230, 86, 200, 50, "Common/btn_blue", "重置"),
+        Btn("YwBtn_Button", Anchor.Bottom, 230, 86, 200, 50, "Common/btn_red", "遗忘"),
+        Btn("UPbtn_Button", Anchor.Bottom, 230, 86, 450, 50, "Common/btn_gold", "升级"),
+        SummonBox()).Holder();
+
+    static Node LockedSlotPanel() => Modal("showSkillinfo", 900, 640, "技能槽", "closeButton",
+        Deco("IconFrame", Anchor.Center, 170, 170, -270, 110, "Common/frame_skill_q4"),
+        Img("icon_Image", Anchor.Center, 140, 140, -270, 110, "Common/img_touming"),
+        Img("type_Image", Anchor.Center, 50, 50, -335, 175, "Common/img_touming"),
+        Img("pinzhi_Image", Anchor.Center, 60, 60, -200, 175, "Common/img_touming"),
+        Txt("name_Text", Anchor.Center, 460, 56, 130, 160, "", 38, Gold, TextAnchor.MiddleLeft),
+        Txt("des_Text", Anchor.Center, 460, 150, 130, 40, "", 26, Cream, TextAnchor.UpperLeft),
+        Widget("LvLabel", Anchor.Center, 160, 50, -240, -90).Label("解锁等级", 30, Dim, TextAnchor.MiddleLeft),
+        Txt("lvnum_Text", Anchor.Center, 100, 50, -110, -90, "1", 32, Cream, TextAnchor.MiddleLeft),
+        Widget("lockgem", Anchor.Center, 400, 60, 160, -90).Add(
+            Deco("Gold", Anchor.Left, 52, 52, 30, 0, "Common/icon_gold"),
+            Txt("gemnum_Text", Anchor.Left, 260, 52, 200, 0, "0", 32, Gold, TextAnchor.MiddleLeft)).Key(),
+        Btn("jiesuoBtn_Button", Anchor.Bottom, 260, 86, 0, 50, "Common/btn_gold", "解锁")).Holder();
+}

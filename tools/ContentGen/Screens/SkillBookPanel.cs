@@ -1,0 +1,63 @@
+using ContentGen.Templates;
+using static ContentGen.Templates.Ui;
+using static ContentGen.Screens.HeroScreenParts;
+using static ContentGen.Screens.CardBookParts;
+
+namespace ContentGen.Screens;
+
+/// The skill book: every skill book in a recycling grid, the info box with its description toggle,
+/// the two draws and the result panel.
+sealed class SkillBookPanel : ScreenTemplate<SkillBookPanelView>
+{
+    public override string Address => "SkillBookPanel";
+
+    const float CellW = 170, CellH = 200;
+
+    protected override IEnumerable<Node> Children()
+    {
+        var cell = SkillCell().Inactive();
+        var content = Widget("skill_list", Anchor.Top, 1050, 700, 0, 0).Pivot(0.5f, 1).Bind();
+        var viewport = Widget("Viewport", Anchor.Center, 1060, 700, -300, 50).With("RectMask2D").Image("Common/img_touming").Add(content);
+        content.With("AdaptiveReuseGrid", ("scrollType", "Vertical"), ("cellSize", new Vector2(CellW, CellH)), ("spacing", new Vector2(6, 6)),
+            ("itemPrefab", cell), ("scrollViewRectTransform", new Ref(viewport, "RectTransform")));
+        return new[]
+        {
+            Filling("Bg").Image("Common/bg_loading"),
+            Frame("技能图鉴"),
+            Widget("ListBack", Anchor.Center, 1100, 740, -300, 50).Image("Common/panel_dark", sliced: true, raycast: false),
+            viewport.With("ScrollRect", ("content", new Ref(content, "RectTransform")), ("viewport", new Ref(viewport, "RectTransform")), ("horizontal", false)),
+            cell,
+            InfoBox(),
+        }.Concat(DrawButtons("adObj", 60)).Append(Result(SkillCard())).Append(Close());
+    }
+
+    static Node InfoBox() => Widget("Skillinfo", Anchor.Center, 540, 740, 560, 50).Image("Common/panel_light", sliced: true, raycast: false).Add(
+        Txt("skillname_Text", Anchor.Top, 400, 60, -30, -50, "", 40, "#5A3A1A"),
+        Img("Skillinfo_pinzhi_Image", Anchor.TopRight, 70, 70, -50, -50, "Common/A"),
+        Txt("type_Text", Anchor.Top, 460, 44, 0, -104, "", 28, "#7A5A30"),
+        Txt("Skillinfo_des_Text", Anchor.Center, 470, 440, 0, -20, "", 28, "#3A2A18", TextAnchor.UpperLeft),
+        Widget("chakan_Button", Anchor.Bottom, 300, 86, 0, 40).Image("Common/btn_blue", sliced: true).Button()
+            .Add(Txt("SkillUpName_Text", Anchor.Center, 280, 70, 0, 0, "查看满级效果", 30, Cream)).Bind())
+        .Holder().Bind("Skillinfo", "SerializableKeyObject").Inactive();
+
+    static Node SkillCell() => Widget("skillitem", Anchor.TopLeft, CellW, CellH).Image("Common/panel_dark", sliced: true, raycast: false).Add(
+        Deco("Frame", Anchor.Top, 130, 130, 0, -72, "Common/frame_skill_q4"),
+        Img("icon_Image", Anchor.Top, 110, 110, 0, -72, "Skill/jichugongji"),
+        Img("type_Image", Anchor.TopLeft, 44, 44, 26, -26, "Common/skillgong"),
+        Img("pinzhi_Image", Anchor.TopRight, 48, 48, -24, -24, "Common/A"),
+        Txt("name_Text", Anchor.Bottom, 166, 40, 0, 28, "", 26, Gold),
+        Filling("lockgo").Image("Common/white", raycast: false).Tint("Image", "#000000A0").Add(
+            Deco("Lock", Anchor.Center, 56, 56, 0, 20, "Common/lock")).Key(),
+        Filling("select", 8, 8).Image("Common/frame_select", sliced: true, raycast: false).Key().Inactive(),
+        Filling("clickButton_Button").Image("Common/img_touming").Button().Key("Button")).Holder();
+
+    static Node SkillCard() => Card("card_skill", "Common/frame_skill_q5",
+        Img("icon_Image", Anchor.Center, 200, 200, 0, 30, "Skill/jichugongji"),
+        Img("type_Image", Anchor.TopLeft, 52, 52, 36, -40, "Common/skillgong"),
+        Img("pinzhi_Image", Anchor.TopRight, 60, 60, -36, -40, "Common/A"),
+        Txt("name_Text", Anchor.Bottom, 240, 50, 0, 40, "", 34, Gold),
+        Filling("ZhuanHuanMask").Image("Common/white", raycast: false).Tint("Image", "#000000B0").Add(
+            Widget("Text", Anchor.Center, 240, 50, 0, 30).Label("已拥有 转化为", 28, Cream),
+            Deco("Point", Anchor.Center, 44, 44, -50, -20, "Common/icon_skillpoint"),
+            Txt("ZhuanHuan_Num", Anchor.Center, 100, 44, 20, -20, "0", 32, Gold, TextAnchor.MiddleLeft)).Key());
+}
