@@ -29,7 +29,7 @@ static class CardBookParts
         Widget("Banner", Anchor.Center, 700, 100, 0, 330).Image("Common/title_bar", sliced: true, raycast: false).Add(Caption("恭喜获得", 50, Gold)),
         Widget("chouskilGrid", Anchor.Center, 1600, 360, 0, 40)
             .With("HorizontalLayoutGroup", ("spacing", 30f), ("childAlignment", "MiddleCenter")).Key(),
-        card.Inactive(),
+        card.Key().Inactive(),
         Widget("Hint", Anchor.Center, 600, 40, 0, -200).Label("点击空白处关闭", 26, Dim),
         Widget("ZaiLaiYiCiBtn_Button", Anchor.Center, 320, 96, 0, -300).Image("Common/btn_gold", sliced: true).Button().Add(Caption("再来一次", 38, Cream)).Key("Button"))
         .Holder().Bind("showSkillchouka", "SerializableKeyObject").Inactive();

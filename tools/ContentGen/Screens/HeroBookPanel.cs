@@ -25,7 +25,7 @@ sealed class HeroBookPanel : ScreenTemplate<HeroBookPanelView>
         {
             Filling("Bg").Image("Common/bg_loading"),
             Frame("妖师图鉴"),
-            viewport.With("ScrollRect", ("content", new Ref(content, "RectTransform")), ("viewport", new Ref(viewport, "RectTransform")), ("horizontal", false)),
+            viewport.With("ScrollRect", ("content", content), ("viewport", viewport), ("horizontal", false)),
             HeroCell().Bind("herotem").Inactive(),
         }.Concat(DrawButtons("ad_adImage", 60)).Append(Result(HeroCard())).Append(Close());
     }

@@ -57,7 +57,7 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         Widget("SkillsTitle", Anchor.Center, 400, 50, -80, -130).Label("— 技能槽 —", 32, Gold),
         Widget("skillgrid", Anchor.Center, 1290, 220, 250, -300)
             .With("HorizontalLayoutGroup", ("spacing", 14f), ("childAlignment", "MiddleCenter")).Key(),
-        SkillSlot().Inactive()).Holder();
+        SkillSlot().Key().Inactive()).Holder();
 
     static IEnumerable<Node> StatRows()
     {
@@ -131,10 +131,10 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
             Widget("BagHint", Anchor.Center, 700, 40, 420, 320).Label("点击装备查看详情 · 已锁定的装备不会被分解", 24, Dim),
             Deco("BagBack", Anchor.Center, 980, 520, 420, 70, "Common/panel_dark", sliced: true),
             bagPanel, cellTemplate, fenjieBtn, detail.Inactive(), dialog);
-        status.With("PlayerStatus", ("equipSlotsParent", slots), ("moxZhuangbei", new Ref(dialog, "MoxZhuangBei")), ("heroimage", new Ref(heroImage, "Image")));
-        status.With("Inventory", ("inventoryPanel", new Ref(bagPanel, "Transform")), ("cellTemplate", cellTemplate), ("cellCount", 50),
-            ("FenJieBtnObj", fenjieBtn), ("FenJieDetailObj", detail), ("sellRewardText", new Ref(sellText, "Text")), ("chooseAllGouObj", tick),
-            ("chooseAllButton", new Ref(chooseAll, "Button")), ("sellButton", new Ref(sell, "Button")), ("cancelButton", new Ref(cancel, "Button")));
+        status.With("PlayerStatus", ("equipSlotsParent", slots), ("moxZhuangbei", dialog), ("heroimage", heroImage));
+        status.With("Inventory", ("inventoryPanel", bagPanel), ("cellTemplate", cellTemplate), ("cellCount", 50),
+            ("FenJieBtnObj", fenjieBtn), ("FenJieDetailObj", detail), ("sellRewardText", sellText), ("chooseAllGouObj", tick),
+            ("chooseAllButton", chooseAll), ("sellButton", sell), ("cancelButton", cancel));
         return status.Inactive().Holder();
     }
 
@@ -144,7 +144,7 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         lvText = Widget("Lv", Anchor.Left, 60, size + 6, 30, 0).Label("1", (int)lvSize, Cream, TextAnchor.MiddleLeft);
         var stars = Enumerable.Range(1, 5).Select(i => Widget("s" + i, Anchor.Left, size, size, 60 + size * (i - 0.5f), 0).Image("Common/star", raycast: false)).ToList();
         row.Add(lvText).Add(stars);
-        return row.With("MoxStar", ("lvText", new Ref(lvText, "Text")), ("starList", stars));
+        return row.With("MoxStar", ("lvText", lvText), ("starList", stars));
     }
 
     static Node EquipSlot(slotType part, float x, float y)
@@ -155,8 +155,8 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         var star = Stars("Stars", Anchor.Bottom, 0, -18, 18, 20, out _);
         var lockMark = Deco("Lock", Anchor.TopRight, 32, 32, -14, -14, "Common/lock").Inactive();
         slot.Add(Caption(EquipNames.GetPartChinese((int)part), 28, "#8A9A90", "PartName"), frame, icon, star.Inactive(), lockMark);
-        return slot.With("EquipmentSlot", ("icon", new Ref(icon, "Image")), ("qaIcon", new Ref(frame, "Image")), ("slotSpaceType", part.ToString()),
-            ("moxStar", new Ref(star, "MoxStar")), ("lockObj", lockMark));
+        return slot.With("EquipmentSlot", ("icon", icon), ("qaIcon", frame), ("slotSpaceType", part.ToString()),
+            ("moxStar", star), ("lockObj", lockMark));
     }
 
     static Node StatusList()
@@ -168,7 +168,7 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
             float x = i < 6 ? -300 : 30, y = 125 - 50 * (i % 6);
             var value = Widget("Value" + i, Anchor.Center, 150, 46, x + 200, y).Label("0", 28, Cream, TextAnchor.MiddleLeft);
             list.Add(Widget("Name" + i, Anchor.Center, 150, 46, x + 75, y).Label(EquipNames.GetStatsChinese((gameStats)i), 26, Dim, TextAnchor.MiddleLeft), value);
-            texts.Add(new Ref(value, "Text"));
+            texts.Add(value);
         }
         return list.With("StatusUI", ("statusText", texts));
     }
@@ -185,8 +185,8 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         var down = Deco("Down", Anchor.BottomRight, 26, 26, -12, 26, "Common/arrow_down");
         var sel = Deco("Sel", Anchor.Center, 48, 48, 0, 0, "Common/check");
         cell.Add(frame, icon, selBg, star, lockMark, up, down, sel);
-        return cell.With("InventorySlot", ("itemImage", new Ref(icon, "Image")), ("qaImage", new Ref(frame, "Image")), ("lockObj", lockMark),
-            ("selObj", sel), ("upObj", up), ("downObj", down), ("selBg", selBg), ("moxStar", new Ref(star, "MoxStar")));
+        return cell.With("InventorySlot", ("itemImage", icon), ("qaImage", frame), ("lockObj", lockMark),
+            ("selObj", sel), ("upObj", up), ("downObj", down), ("selBg", selBg), ("moxStar", star));
     }
 
     static Node InfoPanel(string name, float x, string heading, string actionName, string actionCaption, string actionSprite, out Node action, out Node lockButton)
@@ -209,9 +209,9 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         panel.Add(Widget("Heading", Anchor.Top, 400, 56, 0, -44).Label(heading, 34, Dim),
             frame, nameText, title, Widget("StrengthLabel", Anchor.TopLeft, 80, 44, 335, -218).Label("战力", 28, Dim, TextAnchor.MiddleLeft),
             strength, up, down, star, bonus, lockMark, lockButton, action);
-        return panel.With("ItemInfoUpdate", ("infoPanel", panel), ("nameText", new Ref(nameText, "Text")), ("descriptionText", new Ref(bonus, "Text")),
-            ("icon", new Ref(icon, "Image")), ("qaIcon", new Ref(frame, "Image")), ("lockObj", lockMark), ("lockText", new Ref(lockText, "Text")),
-            ("wuqiTypeText", new Ref(title, "Text")), ("qiangduText", new Ref(strength, "Text")), ("upObj", up), ("downObj", down), ("moxStar", new Ref(star, "MoxStar")));
+        return panel.With("ItemInfoUpdate", ("infoPanel", panel), ("nameText", nameText), ("descriptionText", bonus),
+            ("icon", icon), ("qaIcon", frame), ("lockObj", lockMark), ("lockText", lockText),
+            ("wuqiTypeText", title), ("qiangduText", strength), ("upObj", up), ("downObj", down), ("moxStar", star));
     }
 
     static Node EquipDialog()
@@ -220,9 +220,9 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         var bag = InfoPanel("UsePanel", 300, "背包装备", "AnZhuang", "装备", "Common/btn_gold", out var equip, out var bagLock);
         var close = Widget("Close", Anchor.Center, 90, 90, 570, 340).Image("Common/btn_close").Button();
         var dialog = Filling("EquipDialog").Add(Veil(), worn, bag, close);
-        return dialog.With("MoxZhuangBei", ("usePanel", new Ref(bag, "ItemInfoUpdate")), ("downPanel", new Ref(worn, "ItemInfoUpdate")),
-            ("xiezaiBtn", new Ref(unequip, "Button")), ("anZhuangButton", new Ref(equip, "Button")), ("anZhuangLockButton", new Ref(bagLock, "Button")),
-            ("xieZaiLockButton", new Ref(wornLock, "Button")), ("closeButton", new Ref(close, "Button"))).Inactive();
+        return dialog.With("MoxZhuangBei", ("usePanel", bag), ("downPanel", worn),
+            ("xiezaiBtn", unequip), ("anZhuangButton", equip), ("anZhuangLockButton", bagLock),
+            ("xieZaiLockButton", wornLock), ("closeButton", close)).Inactive();
     }
 
     // ---- the panels of the attribute page ----
@@ -274,7 +274,7 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         Widget("addskill_list", Anchor.Center, 760, 540, -200, 40)
             .With("GridLayoutGroup", ("cellSize", new Vector2(150, 176)), ("spacing", new Vector2(2, 10)), ("constraint", "FixedColumnCount"), ("constraintCount", 5)).Key(),
         Widget("Empty", Anchor.Center, 700, 60, -200, 40).Label("学会的技能书会出现在这里", 26, "#6A7A70"),
-        LearnCell(),
+        LearnCell().Key(),
         SkillInfoBox(400, 40, 400, 560),
         Btn("quxiao_Button", Anchor.Bottom, 240, 86, -160, 50, "Common/btn_grey", "取消"),
         Btn("queding_Button", Anchor.Bottom, 240, 86, 160, 50, "Common/btn_gold", "学习")).Holder();

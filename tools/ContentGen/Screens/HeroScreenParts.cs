@@ -109,7 +109,7 @@ static class HeroScreenParts
         var tab = Widget(name, Anchor.Left, 170, 96, 155, y).Image("Common/tab_normal", sliced: true);
         var mark = Filling("On").Image("Common/tab_selected", sliced: true, raycast: false);
         return tab.Add(mark, Caption(caption, 38, Cream))
-            .With("Toggle", ("targetGraphic", new Ref(tab, "Image")), ("graphic", new Ref(mark, "Image")), ("group", new Ref(group, "ToggleGroup")), ("isOn", on))
+            .With("Toggle", ("targetGraphic", tab), ("graphic", mark), ("group", group), ("isOn", on))
             .Bind(name, "Toggle");
     }
 }

@@ -37,7 +37,7 @@ sealed class ShopPanel : ScreenTemplate<ShopPanelView>
         Widget("equippart_ContentOne", Anchor.Center, 1500, 700, 80, 0)
             .With("GridLayoutGroup", ("cellSize", new Vector2(380, 300)), ("spacing", new Vector2(60, 56)), ("constraint", "FixedColumnCount"), ("constraintCount", 3), ("childAlignment", "MiddleCenter"))
             .Key(),
-        OfferCell().Inactive(),
+        OfferCell().Key().Inactive(),
         Result(),
         Settings()).Holder().Bind("equippart", "SerializableKeyObject");
 

@@ -19,13 +19,13 @@ sealed class SkillBookPanel : ScreenTemplate<SkillBookPanelView>
         var content = Widget("skill_list", Anchor.Top, 1050, 700, 0, 0).Pivot(0.5f, 1).Bind();
         var viewport = Widget("Viewport", Anchor.Center, 1060, 700, -300, 50).With("RectMask2D").Image("Common/img_touming").Add(content);
         content.With("AdaptiveReuseGrid", ("scrollType", "Vertical"), ("cellSize", new Vector2(CellW, CellH)), ("spacing", new Vector2(6, 6)),
-            ("itemPrefab", cell), ("scrollViewRectTransform", new Ref(viewport, "RectTransform")));
+            ("itemPrefab", cell), ("scrollViewRectTransform", viewport));
         return new[]
         {
             Filling("Bg").Image("Common/bg_loading"),
             Frame("技能图鉴"),
             Widget("ListBack", Anchor.Center, 1100, 740, -300, 50).Image("Common/panel_dark", sliced: true, raycast: false),
-            viewport.With("ScrollRect", ("content", new Ref(content, "RectTransform")), ("viewport", new Ref(viewport, "RectTransform")), ("horizontal", false)),
+            viewport.With("ScrollRect", ("content", content), ("viewport", viewport), ("horizontal", false)),
             cell,
             InfoBox(),
         }.Concat(DrawButtons("adObj", 60)).Append(Result(SkillCard())).Append(Close());

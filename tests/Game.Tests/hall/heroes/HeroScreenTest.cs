@@ -16,6 +16,8 @@ public abstract class HeroScreenTest : ScreenTest
     void LogIn(bool desktop)
     {
         Main = TestMain.Create(m => { m.isDesktopBuild = desktop; m.noUseMoney = true; });
+        // The player is past the login: its start sequence (login screen, tutorial) is not run.
+        Main.StopAllCoroutines();
         var bus = FGameMain.Instance.GetSystem<IUIModuleSystem>();
         bus.RegisterEvent(UINotifEnum.OPEN_TIPS_PANEL, n => Tips.Add(n.Get() as string));
         bus.RegisterEvent(UINotifEnum.OPEN_AWARD_PANEL, n => Awards.Add(n.Get() as string));
