@@ -106,7 +106,7 @@ sealed class GameHall : TemplateSource
         // Pagodas at the end of each land.
         for (int land = 0; land < Lands.Length; land++)
         {
-            float px = (land + 1) * LandLength - 3 * Spacing, pz = -5.5f;
+            float px = (land + 1) * LandLength - 3 * Spacing, pz = -8.5f;
             var pagoda = new Node("Pagoda" + (land + 1)).At(R(px), 0, pz);
             for (int f = 0; f < 3; f++)
                 pagoda.Add(Shape("Floor" + f, "Cube", "#8A3A2C", 0, 0.5f + f * 0.9f, 0, 1.6f - f * 0.35f, 0.6f, 1.6f - f * 0.35f),
@@ -117,16 +117,17 @@ sealed class GameHall : TemplateSource
         var camera = new Node("Main Camera").Tag("MainCamera").At(0, 0, -19)
             .With("Camera", ("fieldOfView", 50f), ("backgroundColor", "#2A3A48"));
         var (fx, fz) = AnchorAt(0);
-        var rig = new Node("CameraRig").At(fx, Game.Hall.Home.GameHallManager.CameraHeight, fz).Turned(52, 0, 0).Add(camera);
+        var (lx, _) = AnchorAt(Levels - 1);
+        var rig = new Node("CameraRig").At(fx, Game.Hall.Home.GameHallManager.CameraHeight, fz).Turned(52, 0, 0).Add(camera)
+            .With("CameraControl", ("enableRotate", false), ("scrollCursorOnEdge", false), ("scrollSpeed", 12f),
+                ("minPosX", 0f), ("maxPosX", R(lx)), ("minPosZ", -2f), ("maxPosZ", 2f), ("minZoomDistance", 12f), ("maxZoomDistance", 26f));
 
         var btnlist = Filling("Btnlist");
         var template = LevelButton().Inactive();
         var canvas = new Node("MapCanvas").With("RectTransform").With("Canvas", ("sortingOrder", -10)).Add(btnlist, template);
-        var (lx, _) = AnchorAt(Levels - 1);
         var manager = new Node("GameHallManager").With("GameHallManager",
             ("levelObjList", anchorRefs),
-            ("levelBtn", template), ("lastLevelIcon", "Common/icon_battle"), ("Btnlist", btnlist),
-            ("cameraRig", rig), ("limitX", new Vector2(0, R(lx))), ("limitZ", new Vector2(-2, 2)));
+            ("levelBtn", template), ("lastLevelIcon", "Common/icon_battle"), ("Btnlist", btnlist));
         // One root, so the map component's references are made with it when the scene loads.
         return new Node("GameHall").Add(new Node("Hall").Add(
             new Node("Sun").Turned(50, -30, 0).With("Light", ("color", "#FFF4E0"), ("intensity", 1.1f)),
@@ -137,7 +138,7 @@ sealed class GameHall : TemplateSource
     static Node LevelButton()
     {
         var button = Widget("LevelBtn", Anchor.Center, 120, 120);
-        return button.Image("Common/img_touming").Button().Add(
+        return button.Image("Common/img_touming").Button().With("WorldPin").Add(
             Filling("Icon").Image("Common/btn_round", raycast: false),
             Filling("Label").Label("1", 50, "#FFF8E0"));
     }

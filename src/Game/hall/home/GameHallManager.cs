@@ -10,9 +10,6 @@ public sealed class GameHallManager : SingletonOne<GameHallManager>
     public GameObject levelBtn;
     public Sprite lastLevelIcon;
     public Transform Btnlist;
-    /// The hall camera rig (the pivot whose first child is the camera) and its pan box.
-    public Transform cameraRig;
-    public Vector2 limitX = new(-10, 10), limitZ = new(-10, 10);
 
     protected override void Start()
     {
@@ -40,7 +37,7 @@ public sealed class GameHallManager : SingletonOne<GameHallManager>
             if (id > m) break;
             var anchor = levelObjList[i];
             var button = Engine.Instantiate(levelBtn, Btnlist);
-            var pin = button.GetComponent<LevelButtonPin>() ?? button.AddComponent<LevelButtonPin>();
+            var pin = button.GetComponent<WorldPin>() ?? button.AddComponent<WorldPin>();
             pin.target = anchor;
             var label = button.GetComponentInChildren<Text>();
             if (label != null) label.text = PlayerStateFormat.Int(i + 1);
@@ -63,11 +60,19 @@ public sealed class GameHallManager : SingletonOne<GameHallManager>
         FGameMain.Instance.GetSystem<IUIModuleSystem>().DispatchEvent(UINotifEnum.OPEN_MAIN_SELECT_LEVEL, null);
     }
 
-    public Vector3 CheckInSavePlace(Vector3 camPos) =>
-        new(Math.Clamp(camPos.X, limitX.X, limitX.Y), camPos.Y, Math.Clamp(camPos.Z, limitZ.X, limitZ.Y));
-
-    void MoveCamera(Vector3 position)
+    /// A position clamped into the hall camera's pan box; unchanged without a camera rig.
+    public Vector3 CheckInSavePlace(Vector3 camPos)
     {
-        if (cameraRig != null) cameraRig.position = position;
+        var rig = CameraControl.instance;
+        if (!rig.Alive()) return camPos;
+        Vector2 x = rig.GetLimitX(), z = rig.GetLimitZ();
+        return new Vector3(Math.Clamp(camPos.X, x.X, x.Y), camPos.Y, Math.Clamp(camPos.Z, z.X, z.Y));
+    }
+
+    static void MoveCamera(Vector3 position)
+    {
+        var rig = CameraControl.instance;
+        if (rig.Alive()) rig.transform.position = position;
+        else Log.Error("The hall has no camera rig to move over the newest level");
     }
 }
