@@ -8,7 +8,24 @@ public abstract class HallTest : EngineTest
     protected DateTime Now = new(2026, 3, 5, 10, 0, 0);
     protected readonly List<(string name, object body)> Sent = new();
 
-    protected HallTest() => TimeHelper.LocalNow = () => Now;
+    /// The running game; a restart replaces it with a fresh one on the same data folder.
+    protected HeadlessHost Game;
+
+    protected HallTest()
+    {
+        Game = Host;
+        TimeHelper.LocalNow = () => Now;
+    }
+
+    /// Quits and starts the game again on the same data folder, back into the hall.
+    protected void Restart(bool desktop = true)
+    {
+        Engine.Reset();
+        Sent.Clear();
+        Game = new HeadlessHost(DataDir);
+        TimeHelper.LocalNow = () => Now;
+        EnterHall(desktop: desktop);
+    }
 
     protected static UIModuleController Controller => (UIModuleController)FGameMain.Instance.GetController<IUIModuleController>();
     protected static T Module<T>() where T : IUIModule => Controller.Modules.OfType<T>().Single();
@@ -21,7 +38,7 @@ public abstract class HallTest : EngineTest
 
     /// A state written before entering: the base record ("icon|gold|skill|campaign|guardian|economy|demon|strategy|jade") and
     /// the tutorial list, so a test starts where it needs to.
-    protected static void Seed(string baseRecord, string guide = "101|3|4|5|1|2|6|7|8|9|10")
+    protected static void Seed(string baseRecord, string guide = "101|3|4|5|1|2|6|7|8|9|10|111|121|131|141|151|161|221")
     {
         PlayerPrefs.SetString(PlayerStateFormat.BaseKey, baseRecord);
         if (guide != null) PlayerPrefs.SetString(PlayerGuideView.DoneKey, guide);
@@ -30,15 +47,15 @@ public abstract class HallTest : EngineTest
     /// Boots, lets the test seed the store and switches, presses enter and waits for the home screen.
     protected void EnterHall(Action seed = null, bool desktop = true)
     {
-        Assert.True(Host.Boot("Boot"));
-        Assert.True(Host.RunUntil(() => Module<LoginViewModule>().IsActive, 300));
+        Assert.True(Game.Boot("Boot"));
+        Assert.True(Game.RunUntil(() => Module<LoginViewModule>().IsActive, 300));
         Main.Instance.isDesktopBuild = desktop;
         seed?.Invoke();
         foreach (var name in Watched) FGameMain.Instance.GetSystem<IUIModuleSystem>().RegisterEvent(name, n => Sent.Add((n.Name, n.Get())));
-        Host.RunFrames(2);
+        Game.RunFrames(2);
         Tap(Module<LoginViewModule>().View.view.EnterBtn);
-        Assert.True(Host.RunUntil(() => Module<MainViewModule>().IsActive && !Module<LoadingModule>().IsActive, 600));
-        Host.RunFrames(3);
+        Assert.True(Game.RunUntil(() => Module<MainViewModule>().IsActive && !Module<LoadingModule>().IsActive, 600));
+        Game.RunFrames(3);
     }
 
     static readonly string[] Watched =
@@ -55,8 +72,8 @@ public abstract class HallTest : EngineTest
     {
         Assert.True(Shown(widget), widget?.gameObject.name + " is not shown");
         var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
-        Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
-        Host.RunFrames(2);
+        Game.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Game.RunFrames(2);
     }
 
     protected static bool Shown(Component c) => c != null && c.gameObject.activeInHierarchy;
@@ -68,6 +85,6 @@ public abstract class HallTest : EngineTest
     protected void ShowHome()
     {
         Send(UINotifEnum.OPEN_MAIN_PANEL);
-        Host.RunFrames(2);
+        Game.RunFrames(2);
     }
 }

@@ -17,11 +17,11 @@ public class NewPlayerTests : HallTest
         Assert.Equal((3, 6, 2, 10), (PlayerPrefs.GetInt("saodangjuannum", 0), PlayerPrefs.GetInt("huanjingruchangjuan", 0),
             PlayerPrefs.GetInt("wujinruchangjuan", 0), PlayerPrefs.GetInt("playertili", 10)));
         Assert.Equal(new object[] { "Game_Start" }, SentBodies(UINotifEnum.SHOW_JUQING_STEP));
-        Assert.True(Host.RunUntil(() => Guide.PageIndex == 0, 60));
+        Assert.True(Game.RunUntil(() => Guide.PageIndex == 0, 60));
         Assert.True(Shown(Guide.view.QuqingPart));
         // The page button comes after a second; three pages take three taps.
         Assert.False(Shown(Guide.view.juqingClese_Button));
-        Host.RunSeconds(1.1);
+        Game.RunSeconds(1.1);
         Tap(Guide.view.juqingClese_Button);
         Assert.Equal(1, Guide.PageIndex);
         Tap(Guide.view.juqingClese_Button);
@@ -50,16 +50,16 @@ public class NewPlayerTests : HallTest
         Assert.Equal(10, PlayerPrefs.GetInt("playertili", 10));
 
         // Back from a won first battle (the battle's own steps 1 and 2 done): step 6 opens the hero book.
-        Assert.True(Host.RunUntil(() => SceneManager.activeScene.name == MainView.BattleScene, 600));
+        Assert.True(Game.RunUntil(() => SceneManager.activeScene.name == MainView.BattleScene, 600));
         PlayerPrefs.SetString(PlayerGuideView.DoneKey, Done + "|1|2");
         Base.maxLevel = 102;
         Player.SavePlayerBaseInLocal();
         FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = "GameHall";
         Send(UINotifEnum.OPEN_LOADING_PANEL);
         Send(UINotifEnum.OPEN_MAIN_PANEL);
-        Assert.True(Host.RunUntil(() => SceneManager.activeScene.name == "GameHall" && Module<MainViewModule>().IsActive, 600));
+        Assert.True(Game.RunUntil(() => SceneManager.activeScene.name == "GameHall" && Module<MainViewModule>().IsActive, 600));
         Assert.Equal(6, Guide.NowGuideStep);
-        Assert.True(Host.RunUntil(() => !Module<LoadingModule>().IsActive, 600));
+        Assert.True(Game.RunUntil(() => !Module<LoadingModule>().IsActive, 600));
         Tap(StepButton(6));
         Assert.Single(SentBodies(UINotifEnum.OPEN_HEROBOOK_PANEL));
         Assert.Equal(7, Guide.NowGuideStep);
@@ -69,7 +69,7 @@ public class NewPlayerTests : HallTest
         foreach (int step in new[] { 8, 9, 10 })
         {
             Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, step);
-            Host.RunFrames(2);
+            Game.RunFrames(2);
             Tap(StepButton(step));
         }
         Assert.Equal(new object[] { 8, 9, 10 }, SentBodies(UINotifEnum.OPEN_HERO_PLAYERGUIDE));
@@ -85,7 +85,7 @@ public class NewPlayerTests : HallTest
     {
         EnterHall(() => Seed("1|3000|300|111|901|701|801|601|2000", "101|3|4|5"), desktop: false);
         Assert.Equal(new object[] { "Story_111" }, SentBodies(UINotifEnum.SHOW_JUQING_STEP));
-        Assert.True(Host.RunUntil(() => Guide.PageIndex == 0, 60));
+        Assert.True(Game.RunUntil(() => Guide.PageIndex == 0, 60));
         int steps = Sent.Count(s => s.name == UINotifEnum.SHOW_PLAYERGUIDE_STEP);
         Tap(Guide.view.juqing_Skip_Button);
         Assert.False(Shown(Guide.view.QuqingPart));
@@ -101,13 +101,13 @@ public class NewPlayerTests : HallTest
         EnterHall(() => Seed("1|3000|300|101|901|701|801|601|2000", "101"));
         Send(UINotifEnum.SHOW_JUQING_STEP, "Story_121");
         Send(UINotifEnum.SHOW_JUQING_STEP, "Story_131");
-        Host.RunFrames(10);
+        Game.RunFrames(10);
         Assert.Equal("Story_131", Guide.StoryName);
         Assert.Equal(1, Guide.view.QuqingGO.childCount);
         Send(UINotifEnum.SHOW_JUQING_STEP, "NoSuchStory");
-        Host.RunFrames(10);
+        Game.RunFrames(10);
         Assert.Equal(-1, Guide.PageIndex);
-        Host.RunSeconds(1.1);
+        Game.RunSeconds(1.1);
         Tap(Guide.view.juqingClese_Button);
         Assert.True(Shown(Guide.view.QuqingPart));
         Tap(Guide.view.juqing_Skip_Button);
@@ -121,7 +121,7 @@ public class NewPlayerTests : HallTest
         EnterHall(() => Seed("1|3000|300|101|901|701|801|601|2000", "101|3|4"));
         Player.GetPlayerFormationData()[0] = PlayerStateFormat.EmptyFormation;
         Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, 5);
-        Host.RunFrames(2);
+        Game.RunFrames(2);
         Tap(StepButton(5));
         Assert.Equal(MainView.NoHeroText, Toast);
         Assert.True(Module<MainViewModule>().IsActive);

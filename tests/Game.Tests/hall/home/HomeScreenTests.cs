@@ -1,0 +1,163 @@
+namespace Game.Tests.Hall.Home;
+
+/// The home screen's show: the daily reset, the progress gates, the avatar, the level-up gift and
+/// the offline-award trigger.
+[Collection("Engine")]
+public class HomeScreenTests : HallTest
+{
+    static string Campaign(int maxLevel, int gold = 3000) => $"1|{gold}|300|{maxLevel}|901|701|801|601|2000";
+
+    static long Seconds(DateTime local) => (local.Ticks - new DateTime(1970, 1, 1).Ticks) / TimeSpan.TicksPerSecond;
+
+    [Theory]
+    [InlineData("2026-03-05 08:00", "2026-03-05 23:59", false)]
+    [InlineData("2026-03-05 23:59", "2026-03-06 00:00", true)]
+    [InlineData("2026-03-05 10:00", "2026-04-05 10:00", true)]
+    [InlineData("2025-03-05 10:00", "2026-03-05 10:00", true)]
+    public void The_daily_reset_runs_on_another_whole_date_and_tops_up_only_low_counts(string last, string now, bool resets)
+    {
+        Now = DateTime.Parse(now);
+        EnterHall(() =>
+        {
+            Seed(Campaign(120));
+            PlayerPrefs.SetInt(DailyReset.ResetTimeKey, (int)Seconds(DateTime.Parse(last)));
+            PlayerPrefs.SetInt("saodangjuannum", 3);
+            PlayerPrefs.SetInt("huanjingruchangjuan", 5);
+            PlayerPrefs.SetInt("wujinruchangjuan", 0);
+            PlayerPrefs.SetInt("playertili", 25);
+            PlayerPrefs.SetInt("freeTili", 2);
+            PlayerPrefs.SetInt("freesaodangjuan", 4);
+        });
+        var counts = (PlayerPrefs.GetInt("saodangjuannum", 0), PlayerPrefs.GetInt("huanjingruchangjuan", 0), PlayerPrefs.GetInt("wujinruchangjuan", 0),
+            PlayerPrefs.GetInt("playertili", 0), PlayerPrefs.GetInt("freeTili", 0), PlayerPrefs.GetInt("freesaodangjuan", 0));
+        Assert.Equal(resets ? (3, 11, 2, 25, 0, 0) : (3, 5, 0, 25, 2, 4), counts);
+        Assert.Equal(resets ? Seconds(Now) : Seconds(DateTime.Parse(last)), PlayerPrefs.GetInt(DailyReset.ResetTimeKey, 0));
+    }
+
+    [Fact]
+    public void A_hall_left_open_over_midnight_gets_its_new_day_and_a_restart_keeps_it()
+    {
+        Now = new DateTime(2026, 1, 31, 23, 59, 58);
+        EnterHall(() => Seed(Campaign(120)));
+        PlayerPrefs.SetInt("playertili", 0);
+        PlayerPrefs.SetInt("freeTili", 2);
+        Now = new DateTime(2026, 2, 1, 0, 0, 1);
+        Game.RunSeconds(1.2);
+        Assert.Equal((10, 0), (PlayerPrefs.GetInt("playertili", 0), PlayerPrefs.GetInt("freeTili", -1)));
+        PlayerPrefs.SetInt("playertili", 4);
+        Restart();
+        Assert.Equal(4, PlayerPrefs.GetInt("playertili", 0));
+    }
+
+    [Theory]
+    [InlineData(108, true, false, false, true, false, false)]
+    [InlineData(109, false, true, true, true, false, false)]
+    [InlineData(119, false, true, false, true, false, false)]
+    [InlineData(106, true, false, false, true, false, false)]
+    [InlineData(105, true, false, false, false, false, false)]
+    [InlineData(161, false, true, false, true, true, false)]
+    [InlineData(221, false, true, false, true, true, true)]
+    public void The_progress_gates_open_at_their_thresholds(int maxLevel, bool modesLock, bool endless, bool endlessLock, bool market, bool difficulty, bool nightmare)
+    {
+        EnterHall(() => Seed(Campaign(maxLevel)));
+        var v = HomeView;
+        Assert.Equal((modesLock, endless, endlessLock, market, difficulty),
+            (Shown(v.huanjinbtn_lock), Shown(v.wujinbtn), Shown(v.wujinbtn_lock), Shown(v.heishibtn), Shown(v.nandu)));
+        if (difficulty) Assert.Equal(nightmare, Shown(Key<Button>(v.nandu, "emengBtn")));
+        Tap(v.huanjinbtn);
+        if (modesLock) Assert.Equal("通关第八关后解锁", Toast);
+        Assert.Equal(!modesLock, Shown(v.wanfapart));
+        if (!endless) return;
+        ShowHome();
+        Tap(v.wujinbtn);
+        if (endlessLock) Assert.Equal("通关第十八关后解锁", Toast);
+        Assert.Equal(!endlessLock, Shown(v.wujinselectLevel));
+    }
+
+    [Theory]
+    [InlineData(9, 0, false, false)]
+    [InlineData(10, 0, true, true)]
+    [InlineData(11, 10, true, false)]
+    public void The_shop_and_the_level_up_gift_follow_the_highest_hero_level(int heroLevel, int lastGift, bool shop, bool gift)
+    {
+        EnterHall(() => { Seed(Campaign(120)); PlayerPrefs.SetInt("leavegift", lastGift); }, desktop: false);
+        Player.SavePlayerOneHeroLvExpInLocal(101, heroLevel, 0);
+        ShowHome();
+        Assert.Equal((shop, gift), (Shown(HomeView.shopbtn), Shown(HomeView.levelUpgiftBtn)));
+        if (!gift) return;
+        Tap(HomeView.levelUpgiftBtn);
+        var row = FGameMain.Instance.GetController<IAllConfigController>().GetXunLianChangDictByID(heroLevel);
+        Assert.Equal(((int)(row.Money * 30f)).ToString(), Key<Text>(HomeView.LevelGift, "money_Text").text);
+        int gold = Base.money;
+        Tap(Key<Button>(HomeView.LevelGift, "adulingqu_Button"));
+        Assert.Equal(gold + (int)(row.Money * 30f), Base.money);
+        Assert.False(Shown(HomeView.levelUpgiftBtn));
+        Assert.Equal(heroLevel, PlayerPrefs.GetInt("leavegift", 0));
+    }
+
+    [Theory]
+    [InlineData(7999, false)]
+    [InlineData(8000, true)]
+    public void Buying_an_avatar_needs_its_whole_price(int gold, bool bought)
+    {
+        EnterHall(() => Seed(Campaign(120, gold)));
+        Tap(HomeView.head_icon_Button);
+        var picker = HomeView.selectHeadPart;
+        var cells = Key<Transform>(picker, "SelectHeroGrid");
+        Game.RunFrames(2);
+        var second = cells.GetChild(1).gameObject;
+        Assert.True(Shown(Key<GameObject>(second, "lockgo")));
+        Tap(Key<Button>(second, "clickButton_Button"));
+        Assert.False(Shown(Key<Button>(picker, "queding_Button")));
+        Assert.Equal("8000", Key<Text>(picker, "moneyunlock_Text").text);
+        Tap(Key<Button>(picker, "moneyunlock_Button"));
+        Assert.Equal(bought ? (0, 2, "1|2") : (gold, 1, "1"), (Base.money, Base.portraitId, PlayerPrefs.GetString("playerPortraitList", "1")));
+        if (!bought)
+        {
+            Assert.Equal(FGameMain.Instance.GetController<IAllConfigController>().GetLanguageByKey("MoneyNotEnough_error"), Toast);
+            return;
+        }
+        Assert.Equal("Hero/avatar_2_head", "Hero/" + HomeView.PlayerIcon.sprite?.name);
+        // The owned avatar is offered for use, never for sale.
+        Tap(Key<Button>(Key<Transform>(picker, "SelectHeroGrid").GetChild(1).gameObject, "clickButton_Button"));
+        Assert.True(Shown(Key<Button>(picker, "queding_Button")));
+        Assert.False(Shown(Key<Button>(picker, "moneyunlock_Button")));
+        Restart();
+        Assert.Equal((0, 2), (Base.money, Base.portraitId));
+    }
+
+    [Theory]
+    [InlineData(400, true)]
+    [InlineData(200, false)]
+    [InlineData(-5000, false)]
+    public void The_offline_award_opens_after_more_than_five_minutes_away_and_only_once(int away, bool opens)
+    {
+        EnterHall(() =>
+        {
+            Seed(Campaign(120));
+            PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, (int)Seconds(Now) - away);
+        });
+        Assert.Equal(opens ? 1 : 0, SentBodies(UINotifEnum.OPEN_LEAVEAWARD_PANEL).Count);
+        Assert.Equal(opens ? Seconds(Now) - away : Seconds(Now), PlayerPrefs.GetInt(LeaveAwardView.ReferenceKey, 0));
+        Assert.False(TimeHelper.CanShowLeaveAward);
+        Now = Now.AddSeconds(10);
+        ShowHome();
+        Assert.Equal(opens ? 1 : 0, SentBodies(UINotifEnum.OPEN_LEAVEAWARD_PANEL).Count);
+        Assert.Equal(Seconds(Now), PlayerPrefs.GetInt(LeaveAwardView.ReferenceKey, 0));
+    }
+
+    [Fact]
+    public void The_difficulty_switch_redraws_the_map_for_its_levels()
+    {
+        EnterHall(() => Seed(Campaign(170)));
+        var buttons = GameHallManager.Instance.Btnlist;
+        Game.RunFrames(2);
+        Assert.Equal(60, buttons.childCount);
+        Tap(Key<Button>(HomeView.nandu, "kunnanBtn"));
+        Game.RunFrames(2);
+        Assert.Equal(1, PlayerPrefs.GetInt("pvenandu", 0));
+        Assert.True(Shown(Key<GameObject>(HomeView.nandu, "kunnanselect")));
+        Assert.False(Shown(Key<GameObject>(HomeView.nandu, "jiandanselect")));
+        Assert.Equal(10, buttons.childCount);
+    }
+}
