@@ -39,7 +39,7 @@ public sealed class GameHallManager : SingletonOne<GameHallManager>
             var button = Engine.Instantiate(levelBtn, Btnlist);
             var pin = button.GetComponent<WorldPin>() ?? button.AddComponent<WorldPin>();
             pin.target = anchor;
-            var label = button.GetComponentInChildren<Text>();
+            var label = button.GetComponentInChildren<Text>(true);
             if (label != null) label.text = PlayerStateFormat.Int(i + 1);
             UIToolsHelper.SetListener(button.GetComponent<Button>(), () => GoToLevelByIndex(id));
             if (id == m)

@@ -1,0 +1,138 @@
+namespace Game.Tests.Hall.Home;
+
+/// The campaign map's buttons and the level popup: sweeps with tickets and videos, and the
+/// confirm that offers the stamina video.
+[Collection("Engine")]
+public class LevelPopupTests : HallTest
+{
+    static GameObject Popup => HomeView.selectLevel;
+
+    void OpenLevel(int level)
+    {
+        GameHallManager.Instance.GoToLevelByIndex(level);
+        Game.RunFrames(2);
+        Assert.True(Shown(Popup));
+    }
+
+    [Theory]
+    [InlineData(105, 0, 5)]
+    [InlineData(105, 1, 0)]
+    [InlineData(170, 0, 60)]
+    [InlineData(170, 1, 10)]
+    [InlineData(170, 2, 0)]
+    public void The_map_shows_a_button_per_unlocked_level_of_the_difficulty_and_moves_over_the_frontier(int maxLevel, int difficulty, int buttons)
+    {
+        EnterHall(() => { Seed($"1|3000|300|{maxLevel}|901|701|801|601|2000"); PlayerPrefs.SetInt("pvenandu", difficulty); });
+        var map = GameHallManager.Instance;
+        Assert.Equal(buttons, map.Btnlist.childCount);
+        for (int i = 0; i < buttons; i++) Assert.Equal((i + 1).ToString(), map.Btnlist.GetChild(i).GetComponentInChildren<Text>().text);
+        int frontier = maxLevel - GameHallManager.FirstLevel(difficulty);
+        var rig = CameraControl.instance.transform.position;
+        if (frontier >= 0 && frontier < buttons)
+        {
+            var last = map.Btnlist.GetChild(frontier);
+            Assert.Same(map.lastLevelIcon, last.GetChild(0).gameObject.GetComponent<Image>().sprite);
+            var anchor = map.levelObjList[frontier].position;
+            Assert.Equal(map.CheckInSavePlace(new Vector3(anchor.X, GameHallManager.CameraHeight, anchor.Z)), rig);
+        }
+        // A button opens its level's popup.
+        if (buttons == 0) return;
+        Game.RunFrames(2);
+        Tap(map.Btnlist.GetChild(buttons - 1).GetComponent<Button>());
+        Assert.True(Shown(Popup));
+        Assert.Equal(GameHallManager.FirstLevel(difficulty) + buttons - 1, PlayerPrefs.GetInt("level", 0));
+    }
+
+    [Fact]
+    public void A_cleared_level_offers_its_sweep_and_the_frontier_level_its_bonus_cell()
+    {
+        EnterHall(() => Seed("1|3000|300|105|901|701|801|601|2000"), desktop: false);
+        OpenLevel(105);
+        Assert.False(Shown(Key<Button>(Popup, "saodang_Button")));
+        Assert.True(Shown(Key<Button>(Popup, "quxiao_Button")));
+        var rewards = Key<Transform>(Popup, "awardgrid");
+        var spawn = FGameMain.Instance.GetController<IAllConfigController>().GetSpawnDataById(105);
+        Assert.Equal(spawn.LevelReward.Split('|').Length + 1, rewards.childCount);
+        Assert.Equal("3", Key<Text>(rewards.GetChild(rewards.childCount - 1).gameObject, "Image_Text_Text").text);
+        Assert.Equal("10 / 10", Key<Text>(Popup, "tilinum_Text").text);
+        Tap(Key<Button>(Popup, "quxiao_Button"));
+        OpenLevel(104);
+        Assert.True(Shown(Key<Button>(Popup, "saodang_Button")));
+        Assert.True(Shown(Key<Button>(Popup, "CloseButton")));
+        Assert.Equal(FGameMain.Instance.GetController<IAllConfigController>().GetSpawnDataById(104).LevelReward.Split('|').Length, Key<Transform>(Popup, "awardgrid").childCount);
+    }
+
+    /// A sweep, then the award panel it may open is closed again.
+    void Sweep()
+    {
+        Tap(Key<Button>(Popup, "saodang_Button"));
+        Send(UINotifEnum.CLOSE_AWARD_PANEL);
+        Game.RunFrames(1);
+    }
+
+    [Theory]
+    [InlineData(12, false, true)]
+    [InlineData(8, false, false)]
+    [InlineData(12, true, false)]
+    public void The_last_sweep_ticket_pays_the_level_and_then_a_video_or_a_refusal_follows(int heroLevel, bool desktop, bool videoMark)
+    {
+        EnterHall(() => { Seed("1|3000|300|110|901|701|801|601|2000"); PlayerPrefs.SetInt(DailyReset.ResetTimeKey, 1); }, desktop);
+        PlayerPrefs.SetInt("saodangjuannum", 1);
+        Player.SavePlayerOneHeroLvExpInLocal(101, heroLevel, 0);
+        OpenLevel(103);
+        var (gold, _, _, jade) = RewardString.ReadResources(FGameMain.Instance.GetController<IAllConfigController>().GetSpawnDataById(103).LevelReward, 100, "test");
+        int factor = desktop ? 3 : 1;
+        int before = Base.money, jadeBefore = Base.feicui;
+        Sweep();
+        Assert.Equal("0", Key<Text>(Popup, "saodangjuannum_Text_Text").text);
+        Assert.Equal(0, PlayerPrefs.GetInt("saodangjuannum", -1));
+        Assert.Equal((before + gold * factor, jadeBefore + jade * factor), (Base.money, Base.feicui));
+        Assert.Equal(videoMark, Shown(Key<GameObject>(Popup, "saodang_ad")));
+        Assert.Equal(!videoMark, Shown(Key<GameObject>(Popup, "saodangjuan")));
+        Sweep();
+        if (!videoMark)
+        {
+            Assert.Equal("扫荡券不足", Toast);
+            Assert.Equal(before + gold * factor, Base.money);
+            return;
+        }
+        // Videos pay the sweep too, five a day.
+        for (int i = 2; i <= 5; i++) Sweep();
+        Assert.Equal(5, PlayerPrefs.GetInt("freesaodangjuan", 0));
+        Assert.Equal(before + 6 * gold, Base.money);
+        Sweep();
+        Assert.Equal("广告扫荡次数已满", Toast);
+        Assert.Equal(before + 6 * gold, Base.money);
+    }
+
+    [Theory]
+    [InlineData(0, " 是否观看广告恢复满体力,今日剩余1次,次数用尽当日可享受无限体力!")]
+    [InlineData(1, "是否观看广告恢复满体力,并且今日可享受无限体力!")]
+    public void Confirm_without_stamina_offers_the_video_which_refills_and_reopens_the_popup(int videosToday, string text)
+    {
+        EnterHall(() => { Seed("1|3000|300|110|901|701|801|601|2000"); PlayerPrefs.SetInt(DailyReset.ResetTimeKey, 1); }, desktop: false);
+        DailyReset.RunIfNewDay();
+        PlayerPrefs.SetInt("playertili", 0);
+        PlayerPrefs.SetInt("freeTili", videosToday);
+        OpenLevel(110);
+        Tap(Key<Button>(Popup, "queding_Button"));
+        var question = (NoticeAction)SentBodies(UINotifEnum.OPEN_COMMON_PANEL).Single();
+        Assert.Equal(text, question.centent);
+        Assert.False(Shown(HomeView.fromationPart));
+        Popup.SetActive(false);
+        Tap(Module<CommonViewModule>().View.view.QUEDINGBtn);
+        Assert.Equal((10, videosToday + 1), (PlayerPrefs.GetInt("playertili", 0), PlayerPrefs.GetInt("freeTili", 0)));
+        Assert.True(Shown(Popup));
+        Assert.Equal("10 / 10", Key<Text>(Popup, "tilinum_Text").text);
+        // A shop refresh that no popup video asked for leaves the popup closed.
+        Tap(Key<Button>(Popup, "quxiao_Button"));
+        Send(UINotifEnum.UPDATE_SHOP_REFRESH);
+        Assert.False(Shown(Popup));
+        // With stamina, confirm opens the formation editor for a campaign launch.
+        OpenLevel(110);
+        Home.matchtype = 3;
+        Tap(Key<Button>(Popup, "queding_Button"));
+        Assert.True(Shown(HomeView.fromationPart));
+        Assert.Equal(1, Home.matchtype);
+    }
+}
