@@ -1,0 +1,123 @@
+namespace Game.Tests.Hall.Home;
+
+/// The formation editor and the launch: what each entry costs, every refusal, and the picker.
+[Collection("Engine")]
+public class FormationLaunchTests : HallTest
+{
+    static GameObject Editor => HomeView.fromationPart;
+    static string Scene => FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName;
+
+    void OpenEditor(int level, int matchtype)
+    {
+        PlayerPrefs.SetInt("level", level);
+        Home.ShowFormation();
+        Home.matchtype = matchtype;
+        Game.RunFrames(2);
+    }
+
+    [Theory]
+    // formation, level, matchtype, desktop, stamina, free videos, mode tickets, endless tickets -> toast, launched, stamina, mode, endless after
+    [InlineData("0+0+0+0+0+0", 101, 1, false, 10, 0, 6, 2, MainView.NoHeroText, false, 10, 6, 2)]
+    [InlineData("101+0+0+0+0+0", 101, 1, false, 1, 0, 6, 2, null, true, 0, 6, 2)]
+    [InlineData("101+0+0+0+0+0", 101, 1, false, 0, 0, 6, 2, null, false, 0, 6, 2)]
+    [InlineData("101+0+0+0+0+0", 101, 1, false, 5, 1, 6, 2, null, true, 4, 6, 2)]
+    [InlineData("101+0+0+0+0+0", 101, 1, false, 5, 2, 6, 2, null, true, 5, 6, 2)]
+    [InlineData("101+0+0+0+0+0", 101, 1, true, 5, 0, 6, 2, null, true, 5, 6, 2)]
+    [InlineData("101+0+0+0+0+0", 101, 1, true, 0, 0, 6, 2, null, false, 0, 6, 2)]
+    [InlineData("0+0+101+0+0+0", 1001, 1, false, 10, 0, 6, 1, null, true, 10, 6, 0)]
+    [InlineData("101+0+0+0+0+0", 1001, 3, false, 10, 0, 6, 0, "入场券不足", false, 10, 6, 0)]
+    [InlineData("101+0+0+0+0+0", 1001, 1, true, 10, 0, 6, 1, null, true, 10, 6, 1)]
+    [InlineData("101+0+0+0+0+0", 701, 3, false, 10, 0, 1, 2, null, true, 10, 0, 2)]
+    [InlineData("101+0+0+0+0+0", 801, 4, false, 10, 0, 0, 2, "入场券不足", false, 10, 0, 2)]
+    [InlineData("101+0+0+0+0+0", 901, 2, true, 10, 0, 1, 2, null, true, 10, 1, 2)]
+    public void The_launch_takes_its_entry_exactly_and_refuses_without_one(string formation, int level, int matchtype, bool desktop, int stamina,
+        int freeVideos, int modeTickets, int endlessTickets, string toast, bool launched, int staminaAfter, int modeAfter, int endlessAfter)
+    {
+        EnterHall(() => Seed("1|3000|300|130|905|705|805|605|2000"), desktop);
+        Player.GetPlayerFormationData()[0] = formation;
+        PlayerPrefs.SetInt("playertili", stamina);
+        PlayerPrefs.SetInt("freeTili", freeVideos);
+        PlayerPrefs.SetInt("huanjingruchangjuan", modeTickets);
+        PlayerPrefs.SetInt("wujinruchangjuan", endlessTickets);
+        OpenEditor(level, matchtype);
+        Tap(Key<Button>(Editor, "jingong_Button"));
+        Assert.Equal(toast, Toast);
+        Assert.Equal(launched, Scene == MainView.BattleScene);
+        Assert.Equal(!launched, Module<MainViewModule>().IsActive);
+        Assert.Equal((staminaAfter, modeAfter, endlessAfter),
+            (PlayerPrefs.GetInt("playertili", 10), PlayerPrefs.GetInt("huanjingruchangjuan", 0), PlayerPrefs.GetInt("wujinruchangjuan", 0)));
+        Assert.Equal(level, PlayerPrefs.GetInt("level", 0));
+    }
+
+    [Fact]
+    public void The_picker_offers_heroes_outside_the_formation_and_every_change_is_kept_after_a_restart()
+    {
+        EnterHall(() => Seed("1|3000|300|130|905|705|805|605|2000"), desktop: false);
+        Player.AddHeroLocal(102);
+        Player.AddHeroLocal(103);
+        Player.SavePlayerOneHeroLvExpInLocal(103, 7, 0);
+        OpenEditor(101, 1);
+        Assert.True(Shown(Key<Button>(Editor, "secLock_Button")) && Shown(Key<Button>(Editor, "ThirdLock_Button")));
+        var grid = Key<Transform>(Editor, "grid");
+        Assert.Equal(6, grid.childCount);
+        // A filled slot is replaced by the pick; the picker lists the others by level.
+        Tap(Key<Button>(grid.GetChild(0).gameObject, "clickButton_Button"));
+        var picker = Key<GameObject>(Editor, "AddHeropart");
+        var cells = Key<Transform>(picker, "SelectHeroGrid");
+        Game.RunFrames(1);
+        Assert.Equal(new[] { "7", "1" }, Enumerable.Range(0, cells.childCount).Select(i => Key<Text>(cells.GetChild(i).gameObject, "havehero_lv_Text_Text").text));
+        Tap(Key<Button>(picker, "queding_Button"));
+        Assert.Equal("101+0+0+0+0+0", Player.GetPlayerFormationData()[0]);
+        Tap(Key<Button>(grid.GetChild(0).gameObject, "clickButton_Button"));
+        Tap(Key<Button>(cells.GetChild(0).gameObject, "clickButton_Button"));
+        Tap(Key<Button>(picker, "queding_Button"));
+        Game.RunFrames(1);
+        Assert.Equal("103+0+0+0+0+0", Player.GetPlayerFormationData()[0]);
+        Tap(Key<Button>(grid.GetChild(4).gameObject, "clickButton_Button"));
+        Game.RunFrames(1);
+        Assert.Equal(2, cells.childCount);
+        Tap(Key<Button>(cells.GetChild(1).gameObject, "clickButton_Button"));
+        Tap(Key<Button>(picker, "queding_Button"));
+        Assert.Equal("103+0+0+0+101+0", Player.GetPlayerFormationData()[0]);
+
+        // The third lock unlocks the second formation first; each toggle is stored at once.
+        Tap(Key<Button>(Editor, "ThirdLock_Button"));
+        Assert.Equal("0+0+0+0+0+0", Player.GetPlayerFormationData()[1]);
+        Assert.False(Player.GetPlayerFormationData().ContainsKey(2));
+        Assert.False(Shown(Key<Button>(Editor, "secLock_Button")));
+        Tap(Key<Toggle>(Editor, "second_Tog"));
+        Assert.Equal(1, PlayerPrefs.GetInt("formationSelect", 0));
+        Tap(Key<Button>(Editor, "jingong_Button"));
+        Assert.Equal(MainView.NoHeroText, Toast);
+        Tap(Key<Toggle>(Editor, "first_Tog"));
+        Tap(Key<Button>(Editor, "clear_Button"));
+        Assert.Equal("0+0+0+0+0+0", Player.GetPlayerFormationData()[0]);
+        Tap(Key<Toggle>(Editor, "second_Tog"));
+        Tap(Key<Button>(grid.GetChild(2).gameObject, "clickButton_Button"));
+        Tap(Key<Button>(cells.GetChild(0).gameObject, "clickButton_Button"));
+        Tap(Key<Button>(picker, "queding_Button"));
+
+        Restart(desktop: false);
+        Assert.Equal(new[] { "0+0+0+0+0+0", "0+0+103+0+0+0" }, Player.GetPlayerFormationData().OrderBy(kv => kv.Key).Select(kv => kv.Value));
+        Assert.Equal(1, PlayerPrefs.GetInt("formationSelect", 0));
+    }
+
+    [Theory]
+    [InlineData(5, 5, 0)]
+    [InlineData(6, 0, 1)]
+    [InlineData(10, 0, 5)]
+    public void A_hero_shows_stars_up_to_rank_five_and_moons_after(int rank, int stars, int moons)
+    {
+        EnterHall(() => Seed("1|3000|300|130|905|705|805|605|2000"));
+        var hero = Player.GetPlayerHeroById(101);
+        hero.HeroRank = rank;
+        OpenEditor(101, 1);
+        var cell = Key<Transform>(Editor, "grid").GetChild(0).gameObject;
+        int Count(string key)
+        {
+            var row = Key<Transform>(cell, key);
+            return Shown(row) ? Enumerable.Range(0, row.childCount).Count(i => row.GetChild(i).gameObject.activeSelf) : 0;
+        }
+        Assert.Equal((stars, moons), (Count("herostra2"), Count("heromoon2")));
+    }
+}
