@@ -34,7 +34,8 @@ public abstract class HallTest : EngineTest
     protected static IPlayerDataController Player => FGameMain.Instance.GetController<IPlayerDataController>();
     protected static PlayerBaseData Base => Player.GetPlayerBaseData();
     protected static void Send(string name, object body = null) => FGameMain.Instance.GetSystem<IUIModuleSystem>().DispatchEvent(name, body);
-    protected static string Toast => Module<TipsViewModule>().IsActive ? Module<TipsViewModule>().View.view.Text.text : null;
+    /// The text of the last toast asked for (the toast screen drops one asked for while another shows).
+    protected string Toast => SentBodies(UINotifEnum.OPEN_TIPS_PANEL).LastOrDefault() as string;
 
     /// A state written before entering: the base record ("icon|gold|skill|campaign|guardian|economy|demon|strategy|jade") and
     /// the tutorial list, so a test starts where it needs to.
