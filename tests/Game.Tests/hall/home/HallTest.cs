@@ -46,7 +46,8 @@ public abstract class HallTest : EngineTest
     }
 
     /// Boots, lets the test seed the store and switches, presses enter and waits for the home screen.
-    protected void EnterHall(Action seed = null, bool desktop = true)
+    /// The offline award that a long time away opens is put aside unless the test keeps it.
+    protected void EnterHall(Action seed = null, bool desktop = true, bool keepOfflineAward = false)
     {
         Assert.True(Game.Boot("Boot"));
         Assert.True(Game.RunUntil(() => Module<LoginViewModule>().IsActive, 300));
@@ -57,6 +58,7 @@ public abstract class HallTest : EngineTest
         Tap(Module<LoginViewModule>().View.view.EnterBtn);
         Assert.True(Game.RunUntil(() => Module<MainViewModule>().IsActive && !Module<LoadingModule>().IsActive, 600));
         Game.RunFrames(3);
+        if (!keepOfflineAward) Send(UINotifEnum.CLOSE_LEAVEAWARD_PANEL);
     }
 
     static readonly string[] Watched =

@@ -1,0 +1,110 @@
+namespace Game.Tests.Hall.Home;
+
+/// The black market: ranges by level, the amount slider, paying, the countdown to the claim, the
+/// claim's profit and the upgrades.
+[Collection("Engine")]
+public class HeishiTests : HallTest
+{
+    static HeishiPanelView Market => Module<HeishiViewModule>().View.view;
+    static GameObject Slot(int i) => Market.grid.GetChild(i).gameObject;
+
+    void OpenMarket(string baseRecord, int level = 1)
+    {
+        EnterHall(() => { Seed(baseRecord); PlayerPrefs.SetInt("heishilevel", level); }, desktop: false);
+        Tap(HomeView.heishibtn);
+        Assert.True(Module<HeishiViewModule>().IsActive);
+    }
+
+    [Theory]
+    [InlineData(1, "1", "50% - 80% <color=#0D81EF>(+5%)</color>", "1000 - 5000 <color=#0D81EF>(+600)</color>", true)]
+    [InlineData(20, "20", "145% - 175%", "1000 - 16400", false)]
+    [InlineData(25, "25", "145% - 175%", "1000 - 16400", false)]
+    public void The_market_level_sets_the_ranges_and_the_upgrade(int level, string levelText, string rate, string amount, bool upgrade)
+    {
+        OpenMarket("1|3000|300|120|901|701|801|601|2000", level);
+        Assert.Equal((levelText, rate, amount), (Market.level_Text.text, Key<Text>(Slot(0), "lilv_Text").text, Key<Text>(Slot(0), "touzinum_Text").text));
+        Assert.Equal((upgrade, !upgrade), (Shown(Market.normal_Button), Shown(Market.maxlevel)));
+    }
+
+    [Theory]
+    [InlineData(17999, false)]
+    [InlineData(18000, true)]
+    public void A_gold_upgrade_needs_its_whole_cost(int gold, bool raised)
+    {
+        OpenMarket($"1|{gold}|300|120|901|701|801|601|2000", 9);
+        Assert.Equal("18000", Market.normal_upnum_Text.text);
+        Tap(Market.normal_Button);
+        Assert.Equal(raised ? (10, 0) : (9, gold), (PlayerPrefs.GetInt("heishilevel", 0), Base.money));
+        Assert.Equal(raised ? "21000" : "18000", Market.normal_upnum_Text.text);
+        if (!raised) Assert.Equal(FGameMain.Instance.GetController<IAllConfigController>().GetLanguageByKey("MoneyNotEnough_error"), Toast);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 3000)]
+    [InlineData(0.333f, 2320)]
+    [InlineData(0f, 1000)]
+    [InlineData(1f, 5000)]
+    public void The_slider_picks_the_amount_in_whole_percent_steps(float value, int amount)
+    {
+        OpenMarket("1|9000|300|120|901|701|801|601|2000");
+        Tap(Key<Button>(Slot(0), "touzibtn"));
+        Market.touzijine_Slider.value = value;
+        Assert.Equal(amount.ToString(), Market.touzijine_Text.text);
+    }
+
+    [Theory]
+    [InlineData(2999, false)]
+    [InlineData(3000, true)]
+    public void An_investment_is_paid_exactly_counted_down_and_claimed_with_a_profit_in_range(int gold, bool paid)
+    {
+        OpenMarket($"1|{gold}|300|120|901|701|801|601|2000");
+        Tap(Key<Button>(Slot(0), "touzibtn"));
+        Market.touzijine_Slider.value = 0.5f;
+        Tap(Market.touziquedingbtn);
+        if (!paid)
+        {
+            Assert.Equal((gold, "0|0|0"), (Base.money, PlayerPrefs.GetString("heishitouzi0", "0|0|0")));
+            Assert.Equal(FGameMain.Instance.GetController<IAllConfigController>().GetLanguageByKey("MoneyNotEnough_error"), Toast);
+            return;
+        }
+        long ready = (Now.Ticks - new DateTime(1970, 1, 1).Ticks) / TimeSpan.TicksPerSecond + 43200;
+        Assert.Equal((0, "1|" + ready + "|3000"), (Base.money, PlayerPrefs.GetString("heishitouzi0", "")));
+        Assert.False(Shown(Key<Button>(Slot(0), "touzibtn")));
+        Assert.False(Shown(Key<Button>(Slot(0), "lingqubtn_Button")));
+        Assert.Equal("12:00", Key<Text>(Slot(0), "daojishi_Text").text[..5]);
+        // Still counting at the ready second; one second later the open screen offers the claim.
+        Now = Now.AddSeconds(43200);
+        Game.RunSeconds(1.1);
+        Assert.False(Shown(Key<Button>(Slot(0), "lingqubtn_Button")));
+        Assert.Equal("00:00", Key<Text>(Slot(0), "daojishi_Text").text);
+        Now = Now.AddSeconds(1);
+        Game.RunSeconds(1.1);
+        Assert.True(Shown(Key<Button>(Slot(0), "lingqubtn_Button")));
+        Restart(desktop: false);
+        Tap(HomeView.heishibtn);
+        Tap(Key<Button>(Slot(0), "lingqubtn_Button"));
+        Assert.InRange(Base.money, 4500, 5370);
+        Assert.Equal(RewardString.Resource(RewardString.Gold, Base.money), SentBodies(UINotifEnum.OPEN_AWARD_PANEL).Last());
+        Assert.Equal("0|0|0", PlayerPrefs.GetString("heishitouzi0", ""));
+        Assert.True(Shown(Key<Button>(Slot(0), "touzibtn")));
+    }
+
+    [Fact]
+    public void A_jade_slot_is_paid_in_jade_and_upgrade_videos_stop_at_five_a_day()
+    {
+        OpenMarket("1|3000|300|120|901|701|801|601|1999");
+        Tap(Key<Button>(Slot(2), "touzibtn"));
+        Tap(Market.touziquedingbtn);
+        Assert.Equal("翡翠不足", Toast);
+        Tap(Market.jineCloseBtn);
+        for (int i = 0; i < 5; i++) Tap(Market.ad_Button);
+        Assert.Equal(6, PlayerPrefs.GetInt("heishilevel", 0));
+        Tap(Market.ad_Button);
+        Assert.Equal("今天次数已到上限", Toast);
+        Assert.Equal(6, PlayerPrefs.GetInt("heishilevel", 0));
+        Send(UINotifEnum.CLOSE_LEAVEAWARD_PANEL);
+        Assert.True(Module<HeishiViewModule>().IsActive);
+        Send(UINotifEnum.CLOSE_HEISHI_PANEL);
+        Assert.False(Module<HeishiViewModule>().IsActive);
+    }
+}
