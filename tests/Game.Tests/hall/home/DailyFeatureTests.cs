@@ -1,0 +1,154 @@
+namespace Game.Tests.Hall.Home;
+
+/// The offline award, the seven-day sign-in and the settings panel, each through its screen and
+/// kept after a restart.
+[Collection("Engine")]
+public class DailyFeatureTests : HallTest
+{
+    static long Seconds(DateTime local) => (local.Ticks - new DateTime(1970, 1, 1).Ticks) / TimeSpan.TicksPerSecond;
+    static LeaveAwardPanelView Award => Module<LeaveAwardModule>().View.view;
+
+    void AwayFor(int seconds, bool desktop, int heroLevel = 1) => EnterHall(() =>
+    {
+        Seed("1|3000|300|120|901|701|801|601|2000");
+        PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, (int)Seconds(Now) - seconds);
+        PlayerPrefs.SetString(PlayerStateFormat.HeroKeyPrefix + "101", "101|0|" + heroLevel + "|0|120|||0");
+    }, desktop, keepOfflineAward: true);
+
+    [Theory]
+    [InlineData(9000, false, 1, "187", "5", "100", 2.5f / 6)]
+    [InlineData(36000, false, 1, "450", "12", "240", 1f)]
+    [InlineData(9000, true, 1, "561", "15", "300", 2.5f / 6)]
+    public void Time_away_pays_the_training_row_for_up_to_six_hours(int away, bool desktop, int heroLevel, string gold, string jade, string exp, float bar)
+    {
+        AwayFor(away, desktop, heroLevel);
+        Assert.True(Module<LeaveAwardModule>().IsActive);
+        Assert.Equal((gold, jade, exp), (Award.money_Text.text, Award.feicui_Text.text, Award.exp_Text.text));
+        Assert.Equal(bar, Award.exp_Image.fillAmount, 3);
+        int money = Base.money;
+        Tap(Award.lingqu_Button);
+        Assert.False(Module<LeaveAwardModule>().IsActive);
+        Assert.Equal(money + int.Parse(gold), Base.money);
+        Assert.Equal(Seconds(Now), PlayerPrefs.GetInt(LeaveAwardView.ReferenceKey, 0));
+        Restart(desktop);
+        Assert.Equal(money + int.Parse(gold), Base.money);
+    }
+
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void The_five_fold_video_claim_needs_hero_level_five(int heroLevel, bool offered)
+    {
+        AwayFor(9000, false, heroLevel);
+        Assert.Equal(offered, Shown(Award.adulingqu_Button));
+        if (!offered) return;
+        int gold = int.Parse(Award.money_Text.text), money = Base.money;
+        Tap(Award.adulingqu_Button);
+        Assert.Equal(money + 5 * gold, Base.money);
+        Assert.StartsWith(RewardString.Resource(RewardString.Gold, 5 * gold), (string)SentBodies(UINotifEnum.OPEN_AWARD_PANEL).Last());
+    }
+
+    [Fact]
+    public void A_clock_set_back_pays_nothing()
+    {
+        EnterHall(() => Seed("1|3000|300|120|901|701|801|601|2000"), keepOfflineAward: true);
+        PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, (int)Seconds(Now) + 5000);
+        Send(UINotifEnum.OPEN_LEAVEAWARD_PANEL);
+        Game.RunFrames(3);
+        Assert.Equal(("0", "0", "0"), (Award.money_Text.text, Award.feicui_Text.text, Award.exp_Text.text));
+    }
+
+    static SignPanelView Sign => Module<SignViewModule>().View.view;
+    static GameObject Day(int i) => Sign.signgrid.GetChild(i).gameObject;
+
+    [Fact]
+    public void The_sign_in_pays_one_ladder_entry_per_calendar_date()
+    {
+        Now = new DateTime(2026, 3, 5, 9, 0, 0);
+        EnterHall(() => Seed("1|0|0|120|901|701|801|601|0"), desktop: false);
+        Tap(HomeView.signBtn);
+        Assert.True(Shown(Key<Button>(Day(0), "lingqu_Button")));
+        Tap(Key<Button>(Day(0), "lingqu_Button"));
+        Assert.Equal((5000, 0, 0), (Base.money, Base.skillPoint, Base.feicui));
+        Assert.True(Shown(Key<GameObject>(Day(0), "yilingqu")));
+        Assert.True(Shown(Key<GameObject>(Day(1), "nowday")));
+        Send(UINotifEnum.CLOSE_AWARD_PANEL);
+        Game.RunFrames(1);
+        Tap(Key<Button>(Day(1), "lingqu_Button"));
+        Assert.Equal("未到领取时间", Toast);
+        Assert.Equal(5000, Base.money);
+        // The same day of the next month is another date.
+        Now = new DateTime(2026, 4, 5, 9, 0, 0);
+        Tap(Key<Button>(Day(1), "lingqu_Button"));
+        Assert.Equal((13000, 300, 10000), (Base.money, Base.skillPoint, Base.feicui));
+        Assert.Equal("1:1001:8000|1:1003:300|1:1004:10000", SentBodies(UINotifEnum.OPEN_AWARD_PANEL).Last());
+        Restart(desktop: false);
+        Tap(HomeView.signBtn);
+        Assert.Equal(2, PlayerPrefs.GetInt(SignViw.IndexKey, 0));
+        Tap(Key<Button>(Day(2), "lingqu_Button"));
+        Assert.Equal("未到领取时间", Toast);
+        for (int d = 2; d < 7; d++)
+        {
+            Now = Now.AddDays(1);
+            Send(UINotifEnum.CLOSE_AWARD_PANEL);
+            Game.RunFrames(1);
+            Tap(Key<Button>(Day(d), "lingqu_Button"));
+        }
+        Assert.Equal(7, PlayerPrefs.GetInt(SignViw.IndexKey, 0));
+        Assert.All(Enumerable.Range(0, 7), i => Assert.True(Shown(Key<GameObject>(Day(i), "yilingqu"))));
+        Assert.All(Enumerable.Range(0, 7), i => Assert.False(Shown(Key<Button>(Day(i), "lingqu_Button"))));
+    }
+
+    [Fact]
+    public void The_desktop_build_hides_the_sign_in_and_gift_buttons()
+    {
+        EnterHall(() => { Seed("1|0|0|130|901|701|801|601|0"); PlayerPrefs.SetString(PlayerStateFormat.HeroKeyPrefix + "101", "101|0|20|0|120|||0"); });
+        Assert.False(Shown(HomeView.signBtn));
+        Assert.False(Shown(HomeView.levelUpgiftBtn));
+        Assert.False(Shown(HomeView.pingjiabtn));
+        Assert.True(Shown(HomeView.shopbtn));
+    }
+
+    static SetPanelView Settings => Module<SetViewModule>().View.view;
+
+    [Fact]
+    public void The_music_volume_is_heard_at_once_and_kept_even_when_quitting_from_a_dialog()
+    {
+        EnterHall(() => Seed("1|0|0|120|901|701|801|601|0"));
+        Tap(HomeView.settingBtn);
+        Assert.Equal(1f, Settings.Music_Slider_Slider.value);
+        Assert.True(Settings.zhenlvOff.isOn);
+        Settings.Music_Slider_Slider.value = 0.555f;
+        var root = GameObject.Find("SoundRoot").GetComponent<SoundRoot>();
+        Assert.All(new[] { root.BG, root.UI, root.Game }, h => Assert.Equal(0.55f, SoundRoot.SourceOn(h).volume, 4));
+        Settings.EffectMusic_Slider_Slider.value = 0.5f;
+        Assert.Equal(0.5f, AudioListener.volume, 4);
+        Tap(Settings.tuichuBtn);
+        Assert.Equal(FGameMain.Instance.GetController<IAllConfigController>().GetLanguageByKey("Exit_Game"), ((NoticeAction)SentBodies(UINotifEnum.OPEN_COMMON_PANEL).Last()).centent);
+        Tap(Module<CommonViewModule>().View.view.QUEDINGBtn);
+        Assert.True(Application.QuitRequested);
+        Restart();
+        Assert.Equal(55, PlayerPrefs.GetInt(SetView.MusicKey, 0));
+        Assert.Equal(0.55f, GameObject.Find("SoundRoot").GetComponent<SoundRoot>().BG.GetComponent<AudioSource>().volume, 4);
+        Tap(HomeView.settingBtn);
+        Assert.Equal(0.55f, Settings.Music_Slider_Slider.value, 4);
+    }
+
+    [Theory]
+    [InlineData(0, "zhenlvOn", 60, "高帧率模式打开后,请重启游戏")]
+    [InlineData(60, "zhenlvOff", 0, "高帧率模式关闭后,请重启游戏")]
+    public void Switching_the_frame_rate_stores_it_and_quits_from_either_button(int stored, string toggle, int after, string text)
+    {
+        EnterHall(() => { Seed("1|0|0|120|901|701|801|601|0"); PlayerPrefs.SetInt(SetView.FrameRateKey, stored); });
+        Tap(HomeView.settingBtn);
+        Assert.Empty(SentBodies(UINotifEnum.OPEN_COMMON_PANEL));
+        Assert.True((stored != 0 ? Settings.zhenlvOn : Settings.zhenlvOff).isOn);
+        Tap(toggle == "zhenlvOn" ? Settings.zhenlvOn : Settings.zhenlvOff);
+        Assert.Equal(after, PlayerPrefs.GetInt(SetView.FrameRateKey, -1));
+        Assert.Equal(text, ((NoticeAction)SentBodies(UINotifEnum.OPEN_COMMON_PANEL).Single()).centent);
+        Tap(Module<CommonViewModule>().View.view.QUXIAOBtn);
+        Assert.True(Application.QuitRequested);
+        Restart();
+        Assert.Equal(after != 0 ? 120 : 60, Application.targetFrameRate);
+    }
+}
