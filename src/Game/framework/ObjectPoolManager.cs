@@ -125,8 +125,9 @@ public sealed class ObjectPoolManager : MonoBehaviour
     void _Unspawn(GameObject obj)
     {
         if (obj == null) return;
+        // Only the owning pool is asked: the others would search their whole active lists.
         foreach (var pool in poolList)
-            if (pool.Unspawn(obj)) return;
+            if (pool.Owns(obj) && pool.Unspawn(obj)) return;
         Engine.Destroy(obj);
     }
 

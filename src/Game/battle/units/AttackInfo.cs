@@ -55,8 +55,6 @@ public class AttackInfo
                 effectList = src.GetEffectOnHit();
                 break;
         }
-        hit = true;
-
         hit = !(tgt.gedang > 0 && GameRandom.Value < tgt.gedang);
         critical = GameRandom.Value < critChance;
         float d = MathF.Round(GameRandom.Range(damageMin, damageMax), MidpointRounding.ToEven);

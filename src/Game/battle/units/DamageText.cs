@@ -10,4 +10,11 @@ public static class DamageText
 
     public static void Pop(string text, Vector3 pos, float size, Color color, float delay) =>
         Popped?.Invoke(text, pos, size, color, delay);
+
+    /// A prefix and a number in its default decimal form; the text is only made when someone shows it.
+    public static void Pop(string prefix, float number, Vector3 pos, float size, Color color, float delay)
+    {
+        if (Popped == null) return;
+        Popped(prefix + number.ToString(System.Globalization.CultureInfo.InvariantCulture), pos, size, color, delay);
+    }
 }

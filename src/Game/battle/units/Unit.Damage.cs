@@ -71,12 +71,12 @@ public partial class Unit
                     if (heal >= 1 && !src.IsDestroyed()) src.HealHp(heal);
                 }
                 if (aInfo.damage > 0)
-                    DamageText.Pop(aInfo.critical ? "暴击" + Num(aInfo.damage) : Num(aInfo.damage), GetTargetPoint(), 1, Color.white, 0);
+                    DamageText.Pop(aInfo.critical ? "暴击" : "", aInfo.damage, GetTargetPoint(), 1, Color.white, 0);
                 if (magic > 0)
                 {
                     // Resistance above 100 plus piercing leaves no damage; it never heals.
                     magic = Math.Max(0, magic * (activeEffectMod.bePofa - mokang + 100) / 100);
-                    if (magic > 0) DamageText.Pop(Num(magic), GetTargetPoint(), 1, MagicColor, 0);
+                    if (magic > 0) DamageText.Pop("", magic, GetTargetPoint(), 1, MagicColor, 0);
                 }
                 AnimPlayHit();
                 aInfo.damage = ApplyShieldDamage(aInfo.damage);
@@ -137,7 +137,7 @@ public partial class Unit
 
     public void HealHp(float damage)
     {
-        DamageText.Pop("+" + Num(damage), GetTargetPoint(), 1, Color.green, 0);
+        DamageText.Pop("+", damage, GetTargetPoint(), 1, Color.green, 0);
         hp = Math.Min(GetFullHP(), hp + damage);
     }
 

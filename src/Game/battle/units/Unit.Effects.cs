@@ -121,7 +121,8 @@ public partial class Unit
 
     List<Effect> RollOnHit(List<int> ids, ref List<int> cache, bool perks, bool roll)
     {
-        var list = new List<Effect>();
+        var list = new List<Effect>(0);
+        if (ids.Count == 0 && (!perks || !IsTower())) return list;
         float ap = GetAp();
         if (IsTower())
         {

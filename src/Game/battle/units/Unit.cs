@@ -196,7 +196,7 @@ public partial class Unit : MonoBehaviour
             sh = 0;
         }
         if (loss == 0) return false;
-        DamageText.Pop(Num(loss), GetTargetPoint(), 1, textColor, 0);
+        DamageText.Pop("", loss, GetTargetPoint(), 1, textColor, 0);
         hp -= loss;
         if (hp > 0) return false;
         Destroyed(true, true);

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+
+namespace Game.Bench;
+
+using Path = Game.Battle.Flow.Path;
+
+/// One fixed step of a battle's units: creeps of every kind walking long lanes past a field of
+/// towers of every kind that target, shoot, pulse and pay, at four sizes with a fifth as many towers.
+public sealed class BattleBench : IBenchmark
+{
+    public string Name => "battle";
+
+    static readonly int[] TowerKinds = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 12, 11, 101, 106, 111, 116, 121, 126 };
+    static readonly int[] CreepKinds = { 1001, 1002, 1003, 1005, 1008, 1010, 1017, 2002, 3001, 3003 };
+
+    public void Run()
+    {
+        foreach (int creeps in new[] { 250, 500, 1000, 2000 })
+        {
+            var (median, p99, bytes) = Measure(creeps, creeps / 5);
+            Console.WriteLine($"battle step: {creeps} creeps, {creeps / 5} towers: {median:0} us median, {p99:0} us p99, {bytes} bytes per step");
+        }
+        Engine.Reset();
+    }
+
+    static (double median, double p99, long bytes) Measure(int creepCount, int towerCount)
+    {
+        Engine.Reset();
+        Log.EchoToConsole = false;
+        GameRandom.Seed(5);
+        Time.fixedDeltaTime = 0.02f;
+        new GameObject("Pool").AddComponent<ObjectPoolManager>();
+        var kinds = Rsc_DB.LoadDB().rscList;
+        while (kinds.Count < 2) kinds.Add(new RscItem());
+        var managers = GameObject.CreateTemplate("Managers");
+        GameControl.instance = managers.AddComponent<GameControl>();
+        GameControl.instance.gameState = _GameState.Playing;
+        GameControl.instance.life = int.MaxValue / 2;
+        TowerManager.instance = managers.AddComponent<TowerManager>();
+        RscManager.instance = managers.AddComponent<RscManager>();
+        RscManager.instance.rscList = new List<int> { 0, 0 };
+        RscManager.instance.limtRsc = new List<int> { int.MaxValue, int.MaxValue };
+        SpawnManager.instance = managers.AddComponent<SpawnManager>();
+        TowerManager.instance.summonUnitDict[401] = Tower_DB.GetPrefab(401);
+
+        // Lanes 4 apart, towers in rows between them; the field grows with the count so density stays put.
+        int lanes = Math.Max(2, (int)Math.Sqrt(creepCount / 10.0));
+        float length = creepCount / (float)lanes * 0.8f + 20;
+        var routes = new List<Path>();
+        for (int l = 0; l < lanes; l++)
+        {
+            var go = new GameObject("Lane" + l);
+            var path = go.AddComponent<Path>();
+            path.loop = true;
+            foreach (var x in new[] { 0f, length })
+            {
+                var marker = new GameObject("P");
+                marker.transform.position = new Vector3(x, 0, l * 4);
+                marker.transform.SetParent(go.transform);
+                path.waypointTList.Add(marker.transform);
+            }
+            routes.Add(path);
+        }
+        Path.Init();
+        for (int i = 0; i < towerCount; i++)
+        {
+            var t = Engine.Instantiate(Tower_DB.GetPrefab(TowerKinds[i % TowerKinds.Length]).gameObject).GetComponent<UnitTower>();
+            int lane = i % lanes;
+            t.transform.position = new Vector3(2 + (i / lanes) * (length - 4) / Math.Max(1, towerCount / lanes), 0, lane * 4 + 2);
+            var s = t.statsList[0];
+            s.hp = 1e9f;
+            if (t.isHero) { s.damageMin = s.damageMax = 30; s.attackRange = 3; s.cooldown = 1; }
+            if (t.prefabID == 126) { s.isMonSummon = true; s.summonId = 401; s.summonNum = 3; s.summonFactor = 50; }
+            TowerManager.PreBuildTower(t);
+            t.constructRemained = 0.01f;
+        }
+        var creepList = new List<UnitCreep>();
+        for (int i = 0; i < creepCount; i++)
+        {
+            var template = Creep_DB.GetList(false).Find(c => c.prefabID == CreepKinds[i % CreepKinds.Length]);
+            var c = ObjectPoolManager.Spawn(template.gameObject, Vector3.Zero, Quaternion.Identity).GetComponent<UnitCreep>();
+            c.statsList[0].hp = 1e9f;
+            c.isSpawner = false;
+            c.Init(0, routes[i % lanes], -1, -1, true, false, null, null);
+            c.GetT().position += new Vector3((i / lanes) * 0.8f, 0, 0);
+            creepList.Add(c);
+        }
+        for (int i = 0; i < 400; i++) Engine.Tick(0.02);
+        const int steps = 400;
+        var times = new double[steps];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < steps; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            Engine.Tick(0.02);
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds * 1000;
+        }
+        long bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / steps;
+        Array.Sort(times);
+        return (times[steps / 2], times[(int)(steps * 0.99)], bytes);
+    }
+}
