@@ -24,7 +24,7 @@ public partial class Perk
     public float GetMul(PerkStat stat, int id)
     {
         if (!_answersOn || effType != _EffType.Multiplier) return 1;
-        if (stat is PerkStat.EffOnHitChance or PerkStat.UseLimit) return 1;
+        if (stat is PerkStat.EffOnHitChance or PerkStat.UseLimit or PerkStat.Xixue) return 1;
         if (!CheckID(id)) return 1;
         return stat == PerkStat.Cost ? costMul : PerkStatReader.Read(effect.stats, stat);
     }

@@ -239,9 +239,9 @@ public partial class PerkManager
     public static float GetModUnitCD_Rsc(int prefabID, float value) => Sum(_uMod, PerkStat.CD_Rsc, prefabID, value);
     public static float GetMulUnitCD_Rsc(int prefabID, float value) => Product(_uMul, PerkStat.CD_Rsc, prefabID, value);
 
-    /// The lifesteal bonus of the bought unit perks (the lifesteal bond), read by the lifesteal term of damage.
+    /// The lifesteal bonus of the bought unit perks (the lifesteal bond), read by the lifesteal term of
+    /// damage. An addition only: a copied stat record drops its lifesteal, so no factor is kept.
     public static float GetModUnitXixue(int prefabID, float value) => Sum(_uMod, PerkStat.Xixue, prefabID, value);
-    public static float GetMulUnitXixue(int prefabID, float value) => Product(_uMul, PerkStat.Xixue, prefabID, value);
 
     public static List<float> GetModUnitCost(int prefabID, List<float> modList) => FoldList(_uPerks, defaultRsclistMod, static (p, id) => p.GetModCostRsc(id), prefabID, false);
     public static List<float> GetMulUnitCost(int prefabID, List<float> mulList) => FoldList(_uPerks, defaultRsclistMul, static (p, id) => p.GetMulCostRsc(id), prefabID, true);

@@ -63,7 +63,7 @@ public partial class Unit
                 aInfo.damage *= f;
 
                 // The lifesteal bond's bonus comes through the perk registry.
-                if (src != null) lifesteal = (lifesteal + PerkManager.GetModUnitXixue(src.prefabID, 0)) * PerkManager.GetMulUnitXixue(src.prefabID, 1);
+                if (src != null) lifesteal += PerkManager.GetModUnitXixue(src.prefabID, 0);
                 if (src != null && (lifesteal > 0 || src.xixue >= 1))
                 {
                     // In double, so that 10 percent of 200 is 20 and not 19.99.
