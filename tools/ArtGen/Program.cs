@@ -42,6 +42,7 @@ static class Program
             manifest.Add(("SpriteAtlas:" + name, "atlases/" + name + ".json"));
         }
         WriteManifest(Path.Combine(content, "manifest.atlases.json"), manifest);
+        BattleTextures.WriteAll(content);
     }
 
     static void Sound(string content)
@@ -58,6 +59,12 @@ static class Program
             WavWriter.Write(Path.Combine(folder, file), samples, Synth.Rate);
             Console.WriteLine($"sound {address}: {samples.Length / (double)Synth.Rate:0.00} s");
             manifest.Add((address, "sounds/" + file));
+        }
+        foreach (var (address, samples, rate) in BattleAudio.All())
+        {
+            WavWriter.Write(Path.Combine(folder, address + ".wav"), samples, rate);
+            Console.WriteLine($"sound {address}: {samples.Length / (double)rate:0.00} s");
+            manifest.Add((address, "sounds/" + address + ".wav"));
         }
         WriteManifest(Path.Combine(content, "manifest.sounds.json"), manifest);
     }

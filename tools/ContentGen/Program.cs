@@ -2,7 +2,8 @@ using ContentGen;
 using ContentGen.Tables;
 using ContentGen.Templates;
 
-// Writes the data tables under content/tables, the templates declared under Screens/ and their manifests. Usage:
+// Writes the data tables under content/tables, the templates declared under Screens/, the battle's
+// maps, environments and effects, and their manifests. Usage:
 //   dotnet run --project tools/ContentGen -- <repo root>
 if (args.Length != 1 || !Directory.Exists(Path.Combine(args[0], "content")))
 {
@@ -46,4 +47,5 @@ TableFile.WriteManifest(Path.Combine(content, "manifest.tables.json"), written);
 TemplateWriter.WriteAll(content);
 ContentGen.BattleDb.BattleDatabases.Write(content, effectRows, abilityRows, perkRows);
 ContentGen.Units.UnitContentWriter.WriteAll(content);
+ContentGen.Battle.BattleContent.WriteAll(content);
 return 0;

@@ -1,0 +1,54 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using ContentGen.MapLayouts;
+using ContentGen.Templates;
+
+namespace ContentGen.Battle;
+
+/// Writes the battle's own content: the hex maps, the environments, the small effect templates and
+/// the resource database, compact, with the manifest that addresses them.
+public static class BattleContent
+{
+    public const string ManifestFile = "manifest.battle.json";
+
+    public static void WriteAll(string content)
+    {
+        var written = new List<(string address, string file)>();
+        void Template(string address, string file, Node node)
+        {
+            Write(content, file, Compact(TemplateJson.Write(node)));
+            written.Add((address, file));
+        }
+        foreach (var map in HexMaps.All()) Template("HexMap/" + map.Name, "maps/" + map.Name + ".json", MapBuilder.Build(map));
+        foreach (var look in Environments.All) Template("MapEnvir/" + look.Name, "envir/" + look.Name + ".json", Environments.Build(look));
+        Template(BattleProps.PathCar, "battle/PathCar.json", BattleProps.Car());
+        Template(BattleProps.FuhuoVfx, "battle/FuhuoVfx.json", BattleProps.Fuhuo());
+        Template(BattleProps.EliteAura, "battle/AuraSimpleBoss.json", BattleProps.Aura());
+        Write(content, "db/RscDB.json", RscDb());
+        written.Add(("DB/RscDB", "db/RscDB.json"));
+        TableFile.WriteManifest(Path.Combine(content, ManifestFile), written);
+        Console.WriteLine($"battle content: {written.Count} files");
+    }
+
+    static void Write(string content, string file, byte[] bytes)
+    {
+        var path = Path.Combine(content, file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, bytes);
+    }
+
+    /// The same template without indentation: maps are many small objects.
+    static byte[] Compact(byte[] json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        using var stream = new MemoryStream();
+        using (var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+            doc.RootElement.WriteTo(w);
+        stream.WriteByte((byte)'\n');
+        return stream.ToArray();
+    }
+
+    /// The two battle resources, gold and spirit stone, with their icons in the common atlas.
+    static byte[] RscDb() => System.Text.Encoding.UTF8.GetBytes(
+        "{\"rscList\":[{\"name\":\"金币\",\"icon\":\"icon_gold\"},{\"name\":\"灵石\",\"icon\":\"icon_lingshi\"}]}\n");
+}

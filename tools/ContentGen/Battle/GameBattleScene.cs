@@ -1,0 +1,86 @@
+using ContentGen.Templates;
+using static ContentGen.Templates.Ui;
+
+namespace ContentGen.Battle;
+
+/// The battle scene. Its managers share one parent so that all of them exist before the first
+/// wakes, and wake in working order: the battle manager (environment and hex map), the battle
+/// state (which formats the platforms and links the routes), the tower roster, the resources, the
+/// spawner, then the rest.
+sealed class GameBattleScene : TemplateSource
+{
+    public override string Address => "GameBattle";
+    public override string Folder => "scenes";
+
+    public override Node Build()
+    {
+        var grid = new Node("Grid").Inactive();
+        var towers = new Node("Towers");
+        var tip = LevelTip();
+        var battleManager = new Node("BattleManager").Add(grid, towers, tip);
+        var battle = new Node("Battle").Add(
+            battleManager,
+            new Node("GameControl").With("AStar", ("flyingBypass", true), ("diagonalNeighbour", false), ("pSmoothing", "None")).With("GameControl"),
+            new Node("TowerManager").With("TowerManager", ("gridSize", 1f), ("autoAdjustTextureToGrid", true)),
+            new Node("RscManager").With("RscManager"),
+            new Node("SpawnManager").With("SpawnManager", ("spawnCDType", "Spawned"), ("skippable", true), ("autoStart", true), ("generator", Generator())),
+            new Node("AudioManager").With("AudioManager", BattleSounds.Cues.Select(c => (c.field, (object)c.clip)).ToArray()),
+            CameraRig(),
+            new Node("Sun").Turned(50, -35, 0).With("Light").With("LightControl",
+                ("day", new Color(1f, 0.96f, 0.88f)), ("dayPower", 1f), ("night", new Color(0.5f, 0.58f, 0.9f)), ("nightPower", 0.6f)),
+            Selection());
+        battleManager.With("BattleManager", ("gridTrans", grid), ("towerTrans", towers), ("missionTips", tip));
+        return new Node("GameBattle").Add(battle);
+    }
+
+    static Node CameraRig() =>
+        new Node("CameraRig").At(0, 0, -2).Turned(56, 0, 0)
+            .With("CameraControl", ("scrollCursorOnEdge", false), ("minPosX", -14f), ("maxPosX", 14f), ("minPosZ", -10f), ("maxPosZ", 8f),
+                ("minZoomDistance", 12f), ("maxZoomDistance", 34f))
+            .Add(new Node("Main Camera").Tag("MainCamera").At(0, 0, -26)
+                .With("Camera", ("fieldOfView", 50f), ("backgroundColor", new Color(0.55f, 0.72f, 0.86f))));
+
+    static Node Selection()
+    {
+        var ring = new Node("RangeIndicator").With("LineRenderer", ("color", new Color(0.45f, 0.85f, 1f, 0.55f)), ("useWorldSpace", true))
+            .With("RangeIndicator");
+        var marker = new Node("NodeIndicator").With("PrimitiveRenderer", ("shape", "Plane"), ("color", new Color(1f, 0.9f, 0.3f, 0.6f)));
+        return new Node("SelectControl").With("SelectControl", ("rIndicator", new Ref(ring, "RangeIndicator")), ("nIndicator", marker)).Add(ring, marker);
+    }
+
+    /// The level tip over the field: the level's kind, its tip and the button that starts the battle.
+    static Node LevelTip()
+    {
+        var name = Widget("NameText", Anchor.Top, 560, 64, 0, -70).Label("常规战", 44, "#FFE9A8");
+        var tip = Widget("TipText", Anchor.Center, 600, 120, 0, 10).Label("", 30, "#FFFFFF");
+        var close = Widget("CloseButton", Anchor.Bottom, 240, 72, 0, 60).Image("Common/btn_gold", true).Button()
+            .Add(Caption("开始战斗", 32, "#5A3410"));
+        var panel = Widget("Panel", Anchor.Center, 720, 380).Image("Common/panel_large", true).Add(name, tip, close);
+        return Filling("LevelTip").With("Canvas", ("sortingOrder", 25), ("referenceResolution", new Vector2(1366, 768)))
+            .With("MissionTips", ("NameText", new Ref(name, "Text")), ("tipText", new Ref(tip, "Text")), ("closeButton", new Ref(close, "Button")))
+            .Add(Filling("Shade").Image("Common/white").Tint("Image", "#00000066"), panel);
+    }
+
+    /// Endless waves past the level's own: more creeps and tougher kinds as the index grows.
+    static (string, object)[] Generator()
+    {
+        static (string, object)[] A(float start, float inc, float dev = 0, float min = -1, float max = -1) =>
+            new (string, object)[] { ("startValue", start), ("incrementRate", inc), ("deviation", dev), ("limitMin", min), ("limitMax", max) };
+        var items = new List<object>();
+        int[] kinds = { 1001, 1002, 1003, 1005, 1006, 1008, 1009, 1011, 1013, 1014, 1016, 1018, 1019 };
+        for (int i = 0; i < kinds.Length; i++)
+            items.Add(new (string, object)[]
+            {
+                ("unitPrefabID", kinds[i]), ("minWave", i * 6), ("attOdds", A(1, 0)), ("attInterval", A(0.8f, 0)),
+                ("attAtk", A(1, 0.04f)), ("attHP", A(1, 0.1f, 0.1f)), ("attSH", A(0, 0)), ("attSpeed", A(1, 0, 0, -1, 1.5f)),
+                ("enableRscOverride", false),
+            });
+        return new (string, object)[]
+        {
+            ("attSubWaveCount", A(1, 0.1f, 0, 1, 4)), ("attTotalUnitCount", A(8, 0.5f, 0.1f, 1, 60)),
+            ("attLifeGainOnCleared", A(0, 0)), ("attRscGainOnCleared", new List<object> { A(40, 2), A(5, 0.5f) }),
+            ("attPerkRscGainOnCleared", A(0, 0)), ("attAbilityRscGainOnCleared", A(1, 0)),
+            ("waveIntervalMin", 12f), ("waveIntervalMax", 18f), ("genItemList", items),
+        };
+    }
+}
