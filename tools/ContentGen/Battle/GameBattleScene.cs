@@ -24,12 +24,22 @@ sealed class GameBattleScene : TemplateSource
             new Node("TowerManager").With("TowerManager", ("gridSize", 1f), ("autoAdjustTextureToGrid", true)),
             new Node("RscManager").With("RscManager"),
             new Node("SpawnManager").With("SpawnManager", ("spawnCDType", "Spawned"), ("skippable", true), ("autoStart", true), ("generator", Generator())),
-            new Node("AudioManager").With("AudioManager", BattleSounds.Cues.Select(c => (c.field, (object)c.clip)).ToArray()),
+            new Node("PerkManager").With("PerkManager"),
+            new Node("AbilityManager").With("AbilityManager"),
             CameraRig(),
+            new Node("AudioManager").With("AudioManager", BattleSounds.Cues.Select(c => (c.field, (object)c.clip)).ToArray()),
             new Node("Sun").Turned(50, -35, 0).With("Light").With("LightControl",
                 ("day", new Color(1f, 0.96f, 0.88f)), ("dayPower", 1f), ("night", new Color(0.5f, 0.58f, 0.9f)), ("nightPower", 0.6f)),
             Selection());
-        battleManager.With("BattleManager", ("gridTrans", grid), ("towerTrans", towers), ("missionTips", tip));
+        // The battle interface comes last: it listens to what the managers above have set up.
+        var ui = new Screens.Battle.BattleUI().Build();
+        var hud = ui.Child("BattleCanvas/HUD");
+        var timeDown = TimeDown();
+        hud.Add(timeDown);
+        battle.Add(ui);
+        battleManager.With("BattleManager", ("gridTrans", grid), ("towerTrans", towers), ("missionTips", tip),
+            ("battleCanvas", ui.Child("BattleCanvas")), ("hudObj", hud),
+            ("hudTimeDown", timeDown), ("uiOverlayHP", ui.Child("BattleCanvas/OverlayHP")));
         return new Node("GameBattle").Add(battle);
     }
 
@@ -45,7 +55,7 @@ sealed class GameBattleScene : TemplateSource
         var ring = new Node("RangeIndicator").With("LineRenderer", ("color", new Color(0.45f, 0.85f, 1f, 0.55f)), ("useWorldSpace", true))
             .With("RangeIndicator");
         var marker = new Node("NodeIndicator").With("PrimitiveRenderer", ("shape", "Plane"), ("color", new Color(1f, 0.9f, 0.3f, 0.6f)));
-        return new Node("SelectControl").With("SelectControl", ("rIndicator", new Ref(ring, "RangeIndicator")), ("nIndicator", marker)).Add(ring, marker);
+        return new Node("SelectControl").With("SelectControl", ("rIndicator", ring), ("nIndicator", marker)).Add(ring, marker);
     }
 
     /// The level tip over the field: the level's kind, its tip and the button that starts the battle.
@@ -57,8 +67,28 @@ sealed class GameBattleScene : TemplateSource
             .Add(Caption("开始战斗", 32, "#5A3410"));
         var panel = Widget("Panel", Anchor.Center, 720, 380).Image("Common/panel_large", true).Add(name, tip, close);
         return Filling("LevelTip").With("Canvas", ("sortingOrder", 25), ("referenceResolution", new Vector2(1366, 768)))
-            .With("MissionTips", ("NameText", new Ref(name, "Text")), ("tipText", new Ref(tip, "Text")), ("closeButton", new Ref(close, "Button")))
+            .With("MissionTips", ("NameText", name), ("tipText", tip), ("closeButton", close))
             .Add(Filling("Shade").Image("Common/white").Tint("Image", "#00000066"), panel);
+    }
+
+    /// The economy level's countdown under the top bar: seconds left and the two targets, each
+    /// with the mark shown once it is met. Hidden on the other levels.
+    static Node TimeDown()
+    {
+        Node Target(string name, string icon, float x, out Node text, out Node mark)
+        {
+            text = Widget("Value", Anchor.Left, 110, 36, 96, 0).Label("0", 26, "#FFFFFF", TextAnchor.MiddleLeft);
+            mark = Widget("Done", Anchor.Right, 30, 30, -16, 0).Image("Common/check", raycast: false).Inactive();
+            return Widget(name, Anchor.Left, 190, 40, x, 0).Add(
+                Widget("Icon", Anchor.Left, 34, 34, 22, 0).Image("Common/" + icon, raycast: false), text, mark);
+        }
+        var time = Widget("Time", Anchor.Left, 120, 40, 70, 0).Label("0", 30, "#FFE9A8");
+        var gold = Target("Gold", "icon_gold", 240, out var goldText, out var goldMark);
+        var stone = Target("Stone", "icon_lingshi", 440, out var stoneText, out var stoneMark);
+        return Widget("TimeDown", Anchor.Top, 640, 48, 0, -110).Image("Common/tips_plate", true, false).Inactive()
+            .With("MoxTimeDown", ("timeText", time), ("moneyText", goldText), ("stoneText", stoneText),
+                ("moneyObj", goldMark), ("linshiObj", stoneMark))
+            .Add(time, gold, stone);
     }
 
     /// Endless waves past the level's own: more creeps and tougher kinds as the index grows.

@@ -31,12 +31,8 @@ public sealed class AStar : MonoBehaviour
     public static void Init()
     {
         if (instance.Alive()) return;
-        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
-        {
-            var found = root.GetComponentInChildren<AStar>();
-            if (found != null) { instance = found; return; }
-        }
-        new GameObject("AStar").AddComponent<AStar>();
+        instance = FindObjectOfType<AStar>(true);
+        if (instance == null) new GameObject("AStar").AddComponent<AStar>();
     }
 
     public static bool EnableFlyingBypass() => !instance.Alive() || instance.flyingBypass;

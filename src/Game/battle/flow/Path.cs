@@ -67,13 +67,7 @@ public sealed class Path : MonoBehaviour
         if (AStar.EnableFlyingBypass()) UpdateBypassRouteOnAllPath();
     }
 
-    static List<Path> ScenePaths()
-    {
-        var list = new List<Path>();
-        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
-            list.AddRange(root.GetComponentsInChildren<Path>());
-        return list;
-    }
+    static List<Path> ScenePaths() => FindObjectsOfType<Path>().ToList();
 
     void _Init()
     {

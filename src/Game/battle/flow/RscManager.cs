@@ -142,21 +142,12 @@ public sealed class RscManager : MonoBehaviour, IBattleRscGain
     public static int GetResourceCount()
     {
         if (instance.Alive()) return instance.rscList.Count;
-        var found = FindInScene();
+        var found = FindObjectOfType<RscManager>(true);
         if (found != null) return found.rscList.Count;
         Log.Warning("No RscManager in scene!");
         return Rsc_DB.GetCount();
     }
 
-    static RscManager FindInScene()
-    {
-        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
-        {
-            var m = root.GetComponentInChildren<RscManager>();
-            if (m != null) return m;
-        }
-        return null;
-    }
 
     public static float GetSellMultiplier() => instance.sellValueMultiplier;
 

@@ -61,12 +61,7 @@ public sealed class SpawnManager : MonoBehaviour
 
     public static void Init()
     {
-        if (!instance.Alive())
-            foreach (var root in SceneManager.activeScene.GetRootGameObjects())
-            {
-                var found = root.GetComponentInChildren<SpawnManager>();
-                if (found != null) { instance = found; break; }
-            }
+        if (!instance.Alive()) instance = FindObjectOfType<SpawnManager>(true);
         if (instance == null) return;
         instance.pathList = Path.GetAllStartingPath();
         for (int i = 0; i < instance.waveList.Count; i++) instance.waveList[i].waveIdx = i;

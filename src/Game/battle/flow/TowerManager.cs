@@ -99,20 +99,13 @@ public sealed partial class TowerManager : MonoBehaviour
 
     public static void Init()
     {
-        if (!instance.Alive())
-            foreach (var root in SceneManager.activeScene.GetRootGameObjects())
-            {
-                var found = root.GetComponentInChildren<TowerManager>(true);
-                if (found != null) { instance = found; break; }
-            }
+        if (!instance.Alive()) instance = FindObjectOfType<TowerManager>(true);
         instance?.InitPlatform();
     }
 
     void InitPlatform()
     {
-        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
-            foreach (var p in root.GetComponentsInChildren<BuildPlatform>())
-                FormatPlatform(p);
+        foreach (var p in FindObjectsOfType<BuildPlatform>()) FormatPlatform(p);
     }
 
     public static void FormatPlatform(BuildPlatform platform) =>

@@ -1,0 +1,142 @@
+namespace Game.Tests.BattleFlow;
+
+/// Real battles on the headless host: the first scene, the login, then a battle launched the way
+/// the hall launches one (the stored level and formation, the next scene named, the loading screen
+/// opened), played at 50 frames a second of game time.
+[Collection("Engine")]
+public abstract class BattleTest : EngineTest
+{
+    protected readonly List<(LogLevel level, string text)> Logged;
+
+    /// The host the battle runs on; Restart replaces it with a fresh engine and data folder.
+    protected HeadlessHost H;
+
+    protected BattleTest()
+    {
+        Logged = CaptureLog();
+        H = Host;
+        H.FrameSeconds = 0.02;
+    }
+
+    /// A new run: a fresh engine and a data folder of its own, nothing carried over.
+    protected void Restart(string folder)
+    {
+        var dir = System.IO.Path.Combine(DataDir, folder);
+        Directory.CreateDirectory(dir);
+        H = new HeadlessHost(dir) { FrameSeconds = 0.02 };
+    }
+
+    static T Module<T>() where T : IUIModule =>
+        ((UIModuleController)FGameMain.Instance.GetController<IUIModuleController>()).Modules.OfType<T>().Single();
+
+    /// Boots the first scene and enters through the login screen's button, as a player does.
+    protected void Login(int seed = 7)
+    {
+        GameRandom.Seed(seed);
+        Assert.True(H.Boot("Boot"));
+        Assert.True(H.RunUntil(() => Module<LoginViewModule>().IsActive, 400));
+        H.RunFrames(2);
+        var r = Module<LoginViewModule>().View.view.EnterBtn.GetComponent<RectTransform>().GetScreenRect();
+        H.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Assert.True(H.RunUntil(() => SceneManager.activeScene.name == "GameHall" && !Module<LoadingModule>().IsActive, 600));
+    }
+
+    /// Launches a level as the hall does and waits until its scene runs; the level tip stays open.
+    protected void Launch(int level, int seed = 7)
+    {
+        GameRandom.Seed(seed);
+        PlayerPrefs.SetInt("level", level);
+        PlayerPrefs.SetInt("formationSelect", 0);
+        FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = "GameBattle";
+        FGameMain.Instance.GetSystem<IUIModuleSystem>().DispatchEvent(UINotifEnum.OPEN_LOADING_PANEL, null);
+        Assert.True(H.RunUntil(() => SceneManager.activeScene.name == "GameBattle" && GameControl.instance != null, 600));
+        // The loading screen covers the field until half a second after the scene arrives.
+        Assert.True(H.RunUntil(() => !Module<LoadingModule>().IsActive, 600));
+    }
+
+    /// Presses the level tip's start button.
+    protected void CloseTip()
+    {
+        var tip = UnityObject<MissionTips>();
+        Assert.NotNull(tip);
+        var r = tip.closeButton.GetComponent<RectTransform>().GetScreenRect();
+        H.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        H.RunFrames(2);
+        Assert.False(tip.gameObject.activeSelf);
+    }
+
+    protected static T UnityObject<T>() where T : class
+    {
+        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
+        {
+            var c = root.GetComponentInChildren<T>(true);
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    protected static T[] FindObjects<T>() where T : class => SceneQuery.FindObjectsOfType<T>();
+
+    protected static BuildPlatform PlatformNamed(string name) => FindObjects<BuildPlatform>().Single(p => p.name == name);
+
+    protected static Game.Battle.Flow.Path PathNamed(string name) => Paths.Single(p => p.name == name);
+
+    /// The screen point over a world point, as the pointer would be.
+    protected static Vector2 ScreenOf(Vector3 world)
+    {
+        var s = CameraControl.GetMainCam().WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
+    /// Drags a tower of the build menu onto the platform node nearest a ground point and lets go,
+    /// as a player does: the build grid opens, the pointer moves over the node, the button is released.
+    /// Returns the tower built there, or null when the placement refused.
+    protected UnitTower DragTower(int prefabID, string platform, float x, float z)
+    {
+        var template = TowerManager.GetBuildableList().Single(t => t.prefabID == prefabID);
+        var p = PlatformNamed(platform);
+        var node = p.GetNearestNode(new Vector3(x, 0, z), 0);
+        var at = ScreenOf(node.GetPos());
+        Input.FeedMouse(at, true);
+        BattleManager.OpenGridShow(true);
+        TowerManager.CreateDragNDropTower(template);
+        H.MovePointer(at);
+        Input.FeedMouse(at, true);
+        for (int i = 0; i < 12; i++) H.Step();
+        Input.FeedMouse(at, false);
+        H.Step();
+        H.Step();
+        var built = node.GetTower();
+        return built != null && built.prefabID == prefabID ? built : null;
+    }
+
+    /// Runs the battle until it ends or the game time limit passes.
+    protected bool RunUntilOver(float seconds)
+    {
+        float end = Time.time + seconds;
+        while (!GameControl.IsGameOver() && Time.time < end)
+        {
+            H.Step();
+            if (Time.timeScale == 0) Time.timeScale = 1;
+            AssertFinite();
+        }
+        return GameControl.IsGameOver();
+    }
+
+    /// No unit on the field ever stands, faces or turns at a NaN.
+    protected static void AssertFinite()
+    {
+        foreach (var u in SpawnManager.GetActiveUnitList()) Finite(u);
+        foreach (var u in TowerManager.GetActiveTowerList()) Finite(u);
+    }
+
+    static void Finite(Unit u)
+    {
+        if (!u.Alive()) return;
+        var p = u.transform.position;
+        var r = u.transform.rotation;
+        Assert.True(float.IsFinite(p.X + p.Y + p.Z) && float.IsFinite(r.X + r.Y + r.Z + r.W), u.name + " at " + p + " turned " + r);
+    }
+
+    protected static IEnumerable<Game.Battle.Flow.Path> Paths => Game.Battle.Flow.Path.individualPathList;
+}

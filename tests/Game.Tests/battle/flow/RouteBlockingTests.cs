@@ -1,0 +1,85 @@
+namespace Game.Tests.BattleFlow;
+
+/// Towers on the walkable platforms of level 101's map: the fork where the start path splits into
+/// two lanes, and the maze that every route crosses before the end.
+public class RouteBlockingTests : BattleTest
+{
+    void StartLevel()
+    {
+        Login();
+        Launch(101);
+        CloseTip();
+    }
+
+    [Fact]
+    public void A_build_that_would_cut_every_route_is_refused_and_costs_nothing()
+    {
+        StartLevel();
+        var popups = new List<string>();
+        Velk.onPopupMessageE += popups.Add;
+        var maze = PlatformNamed("Maze");
+        var exit = PathNamed("Exit");
+        var entry = maze.GetNode(exit.GetWpSec(1).entryNodeID);
+        var info = new SelectInfo(maze, entry.ID);
+        Assert.True(info.PathBlocked());
+        Assert.Empty(info.buildableList);
+        int gold = RscManager.GetResourceList()[0];
+
+        Assert.Null(DragTower(1, "Maze", entry.GetPos().X, entry.GetPos().Z));
+        Assert.Equal(new[] { "无法建造" }, popups);
+        Assert.Equal(gold, RscManager.GetResourceList()[0]);
+        Assert.Null(entry.GetTower());
+        Assert.False(exit.IsBlocked());
+    }
+
+    [Fact]
+    public void A_build_that_cuts_one_lane_closes_it_and_sends_the_creeps_down_the_other()
+    {
+        StartLevel();
+        var start = PathNamed("Start");
+        var lane1 = PathNamed("Lane1");
+        var lane2 = PathNamed("Lane2");
+        Assert.Same(lane1, start.GetNextShortestPath());
+        SpawnManager.Spawn();
+        // Let the first creeps reach the fork platform, then build on its exit towards the first lane.
+        Assert.True(H.RunUntil(() => start.creepOnPath.Any(c => c.wpIdx == start.GetWPCount() - 1), 3000));
+        var fork = PlatformNamed("Fork");
+        var exitNode = fork.GetNode(start.GetWpSec(2).exitNodeIDList[0]);
+        Assert.NotNull(DragTower(1, "Fork", exitNode.GetPos().X, exitNode.GetPos().Z));
+        H.RunFrames(2);
+
+        Assert.True(lane1.IsEntryBlocked(start));
+        Assert.Empty(start.GetWpSec(2).wpListList[0]);
+        Assert.Same(lane2, start.GetNextShortestPath());
+        var entered = new HashSet<UnitCreep>();
+        for (int i = 0; i < 1500 && SpawnManager.GetActiveUnitList().Count > 0; i++)
+        {
+            H.Step();
+            foreach (var c in lane1.creepOnPath) entered.Add(c);
+            AssertFinite();
+        }
+        Assert.Empty(entered);
+        Assert.True(SpawnManager.instance.totalCreepCount > 0);
+    }
+
+    [Fact]
+    public void A_tower_on_the_maze_route_replans_the_crossing_around_it()
+    {
+        StartLevel();
+        var exit = PathNamed("Exit");
+        var crossing = exit.GetWpSec(1);
+        var maze = PlatformNamed("Maze");
+        var before = new List<Vector3>(crossing.wpList);
+        var middle = before[before.Count / 2];
+        Assert.NotNull(DragTower(1, "Maze", middle.X, middle.Z));
+        H.RunFrames(2);
+
+        var after = crossing.wpList;
+        Assert.NotEmpty(after);
+        Assert.DoesNotContain(after, p => Vector3.Distance(p, middle) < 0.01f);
+        Assert.Equal(before[0], after[0]);
+        Assert.Equal(before[^1], after[^1]);
+        Assert.True(exit.GetDistance(false, -1, false) > 0);
+        Assert.All(after.Zip(after.Skip(1)), s => Assert.True(Vector3.Distance(s.First, s.Second) > 1e-4f));
+    }
+}
