@@ -39,6 +39,8 @@ public abstract class BattleTest : EngineTest
         var r = Module<LoginViewModule>().View.view.EnterBtn.GetComponent<RectTransform>().GetScreenRect();
         H.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
         Assert.True(H.RunUntil(() => SceneManager.activeScene.name == "GameHall" && !Module<LoadingModule>().IsActive, 600));
+        // The new player's opening story covers the hall; the player puts it away.
+        FGameMain.Instance.GetSystem<IUIModuleSystem>().DispatchEvent(UINotifEnum.CLOSE_PLAYERGUIDE_PANEL, null);
     }
 
     /// Launches a level as the hall does and waits until its scene runs; the level tip stays open.
@@ -48,7 +50,10 @@ public abstract class BattleTest : EngineTest
         PlayerPrefs.SetInt("level", level);
         PlayerPrefs.SetInt("formationSelect", 0);
         FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = "GameBattle";
-        FGameMain.Instance.GetSystem<IUIModuleSystem>().DispatchEvent(UINotifEnum.OPEN_LOADING_PANEL, null);
+        var bus = FGameMain.Instance.GetSystem<IUIModuleSystem>();
+        bus.DispatchEvent(UINotifEnum.OPEN_LOADING_PANEL, null);
+        bus.DispatchEvent(UINotifEnum.CLOSE_LOGIN_PANEL, null);
+        bus.DispatchEvent(UINotifEnum.CLOSE_MAIN_PANEL, null);
         Assert.True(H.RunUntil(() => SceneManager.activeScene.name == "GameBattle" && GameControl.instance != null, 600));
         // The loading screen covers the field until half a second after the scene arrives.
         Assert.True(H.RunUntil(() => !Module<LoadingModule>().IsActive, 600));
