@@ -24,7 +24,7 @@ public sealed class AdaptiveReuseGrid : MonoBehaviour
     public int startIndex { get; private set; }
     public int endIndex { get; private set; }
     [NonCloned] RectTransform _mRTF;
-    [NonCloned] bool[] _held = Array.Empty<bool>();
+    [NonCloned] bool[] _held;
 
     public int FixedColumnCount { get => Math.Max(1, _fixedColumnCount); set => _fixedColumnCount = Math.Max(1, value); }
     public int FixedRowCount { get => Math.Max(1, _fixedRowCount); set => _fixedRowCount = Math.Max(1, value); }
@@ -161,7 +161,8 @@ public sealed class AdaptiveReuseGrid : MonoBehaviour
             item.rectTransform.anchoredPosition = new Vector2(-cw, ch);
         }
         int window = endIndex - startIndex;
-        if (_held.Length < window) _held = new bool[window];
+        // Not copied with the grid, so a grid made from a template starts without it.
+        if (_held == null || _held.Length < window) _held = new bool[window];
         Array.Clear(_held, 0, window);
         foreach (var item in items)
             if (item.index >= startIndex && item.index < endIndex) _held[item.index - startIndex] = true;

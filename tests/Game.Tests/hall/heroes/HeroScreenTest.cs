@@ -62,6 +62,13 @@ public abstract class HeroScreenTest : ScreenTest
         Host.RunFrames(2);
     }
 
+    /// Taps the award panel away, as a player does after a grant.
+    protected void CloseAward()
+    {
+        Assert.True(Module<GetAwardMoudule>().IsActive, "no award is shown");
+        Click(Module<GetAwardMoudule>().View.view.maskBtn);
+    }
+
     /// Answers the confirm dialog that is showing.
     protected void Confirm(bool yes = true)
     {

@@ -1,0 +1,183 @@
+namespace Game.Tests.Hall.Heroes;
+
+/// The hero book and the skill book: their five-card draws, the daily counter and the lists, on
+/// the real screens.
+[Collection("Engine")]
+public class BookDrawTests : HeroScreenTest
+{
+    static HeroBookView HeroBook => Module<HeroBookViewModule>().View;
+    static SkillBookView SkillBook => Module<SkillBookViewModule>().View;
+    static Dictionary<int, PlayerHeroData> Owned => Player.GetPlayerHeroDicData();
+
+    void OpenHeroBook(int topLevel = 20)
+    {
+        Player.GetPlayerHeroById(101).HeroLv = topLevel;
+        Open(UINotifEnum.OPEN_HEROBOOK_PANEL);
+    }
+
+    static int Cards(SerializableKeyObject result) => Enumerable.Range(0, result.Object("chouskilGrid").transform.childCount)
+        .Select(i => result.Object("chouskilGrid").transform.GetChild(i).gameObject).Count(go => go.activeSelf && !go.IsDestroyed);
+
+    /// Every hero card is stored: a new hero or one fragment of a known one.
+    static int Gains() => Owned.Count + Owned.Values.Sum(h => h.MNum);
+
+    [Fact]
+    public void The_free_draw_then_rewarded_draws_until_the_daily_limit_each_with_a_quality_five_first_card()
+    {
+        OpenHeroBook();
+        var view = HeroBook.view;
+        Assert.Equal("每日首次免费", view.ad_Text.text);
+        Assert.False(view.ad_adImage.activeSelf);
+        int before = Gains();
+        Click(view.ad_Button);
+        Assert.Equal(1, PlayerPrefs.GetInt("freeadhero"));
+        Assert.Equal(("立即领取", true), (view.ad_Text.text, view.ad_adImage.activeSelf));
+        Assert.Equal(5, HeroBook.heroChoukaList[0].Quality);
+        Assert.Equal(before + 5, Gains());
+        Host.RunFrames(1);
+        Assert.Equal(5, Cards(view.showSkillchouka));
+
+        for (int draw = 2; draw <= 10; draw++)
+        {
+            Press(view.showSkillchouka, "ZaiLaiYiCiBtn_Button");
+            Assert.Equal(draw, PlayerPrefs.GetInt("freeadhero"));
+            Assert.Equal(5, HeroBook.heroChoukaList[0].Quality);
+        }
+        Assert.Equal(before + 50, Gains());
+        Press(view.showSkillchouka, "ZaiLaiYiCiBtn_Button");
+        Assert.Equal("今天次数已到上限", Tips.Last());
+        Assert.Equal((10, before + 50), (PlayerPrefs.GetInt("freeadhero"), Gains()));
+        // The refused draw leaves draw-again closed until the panel is closed.
+        Press(view.showSkillchouka, "ZaiLaiYiCiBtn_Button");
+        Assert.Single(Tips, "今天次数已到上限");
+        Press(view.showSkillchouka, "bg_Button");
+        Assert.True(HeroBook.isAniover);
+    }
+
+    [Theory]
+    [InlineData(1999, false)]
+    [InlineData(2000, true)]
+    public void The_gold_draw_costs_two_thousand_and_draws_again_for_gold(int gold, bool draws)
+    {
+        Wallet.money = gold;
+        OpenHeroBook();
+        int before = Gains();
+        Click(HeroBook.view.nomal_Button);
+        if (!draws)
+        {
+            Assert.Equal("金币不足", Tips.Last());
+            Assert.Equal((gold, before), (Wallet.money, Gains()));
+            return;
+        }
+        Assert.Equal((0, before + 5, 2), (Wallet.money, Gains(), HeroBook.choukatype));
+        Assert.Equal(0, PlayerPrefs.GetInt("freeadhero"));
+        Press(HeroBook.view.showSkillchouka, "ZaiLaiYiCiBtn_Button");
+        Assert.Equal("金币不足", Tips.Last());
+        Assert.Equal(before + 5, Gains());
+    }
+
+    [Fact]
+    public void Every_drawn_hero_is_stored_at_once_and_survives_a_restart()
+    {
+        Wallet.money = 20000;
+        OpenHeroBook();
+        for (int i = 0; i < 5; i++)
+        {
+            Click(HeroBook.view.nomal_Button);
+            Press(HeroBook.view.showSkillchouka, "bg_Button");
+        }
+        // A hero drawn twice in one draw joins with the first card and gains a fragment with the second.
+        var drawn = HeroBook.heroChoukaList.GroupBy(h => h.ID).ToDictionary(g => g.Key, g => g.Count());
+        Assert.All(drawn.Where(d => d.Value > 1), d => Assert.True(Owned[d.Key].MNum >= d.Value - 1));
+        var kept = Owned.ToDictionary(h => h.Key, h => h.Value.MNum);
+        Assert.Equal(1 + 25, kept.Count + kept.Values.Sum());
+        Restart();
+        Assert.Equal(kept, Player.GetPlayerHeroDicData().ToDictionary(h => h.Key, h => h.Value.MNum));
+    }
+
+    [Fact]
+    public void On_the_desktop_build_the_gold_draw_is_a_type_one_draw_and_the_video_button_hides()
+    {
+        Restart(desktop: true);
+        Wallet.money = 2000;
+        OpenHeroBook(30);
+        Assert.False(HeroBook.view.ad_Button.gameObject.activeSelf);
+        Click(HeroBook.view.nomal_Button);
+        Assert.Equal((0, 5, 0), (Wallet.money, HeroBook.heroChoukaList[0].Quality, PlayerPrefs.GetInt("freeadhero")));
+    }
+
+    [Fact]
+    public void The_hero_list_puts_higher_levels_first_then_owned_then_higher_quality()
+    {
+        Player.AddHeroLocal(102);
+        Player.GetPlayerHeroById(102).HeroLv = 12;
+        OpenHeroBook(11);
+        var grid = HeroBook.view.SelectHeroGrid.transform;
+        var names = Enumerable.Range(0, grid.childCount).Select(i => grid.GetChild(i).gameObject)
+            .Where(go => !go.IsDestroyed).Select(go => go.GetComponent<SerializableKeyObject>().Get<Text>("havehero_name_Text_Text").text).ToList();
+        var heroes = Config.GetHeroConfigDataDic().Values.Where(h => h.ID < 400).ToList();
+        Assert.Equal(heroes.Count, names.Count);
+        Assert.Equal(new[] { Config.GetHeroDataById(102).Name, Config.GetHeroDataById(101).Name }, names.Take(2));
+        var qualities = names.Skip(2).Select(n => heroes.First(h => h.Name == n).Quality).ToList();
+        Assert.Equal(qualities.OrderByDescending(q => q), qualities);
+        var cell = grid.GetChild(0).gameObject.GetComponent<SerializableKeyObject>();
+        Assert.Equal(("12", false), (cell.Get<Text>("havehero_lv_Text_Text").text, cell.IsShown("lockgo")));
+        Press(cell, "clickButton_Button");
+        Assert.True(Module<HeroViewModule>().IsActive);
+        Assert.Equal(102, Module<HeroViewModule>().View._PlayerHeroId);
+    }
+
+    [Fact]
+    public void Known_skill_books_turn_into_points_by_quality_once_per_draw()
+    {
+        foreach (var levels in Config.GetSkillIDList().Values)
+            if (levels[0].Level == 1 && !Player.GetPlayerSkillBookList().Contains(levels[0].ID)) Player.AddSkillBookLocal(levels[0].ID);
+        Wallet.skillPoint = 0;
+        Player.GetPlayerHeroById(101).HeroLv = 15;
+        Open(UINotifEnum.OPEN_SKILLBOOK_PANEL);
+        int books = Player.GetPlayerSkillBookList().Count;
+        Click(SkillBook.view.ad_Button);
+        int expected = SkillBook.skillsChoukaList.Sum(s => SkillBookView.ConvertedPoints(s.Quality));
+        Assert.Equal(5, SkillBook.skillsChoukaList[0].Quality);
+        Assert.InRange(expected, 40 + 4 * 20, 200);
+        Assert.Equal((expected, books), (Wallet.skillPoint, Player.GetPlayerSkillBookList().Count));
+        Host.RunFrames(1);
+        var grid = SkillBook.view.showSkillchouka.Object("chouskilGrid").transform;
+        var masks = Enumerable.Range(0, grid.childCount).Select(i => grid.GetChild(i).gameObject).Where(go => !go.IsDestroyed)
+            .Select(go => go.GetComponent<SerializableKeyObject>()).ToList();
+        Assert.Equal(5, masks.Count);
+        Assert.All(masks, m => Assert.True(m.IsShown("ZhuanHuanMask")));
+        Assert.Equal("40", masks[0].Get<Text>("ZhuanHuan_Num").text);
+        Restart();
+        Assert.Equal(expected, Wallet.skillPoint);
+    }
+
+    [Fact]
+    public void The_skill_grid_binds_only_visible_cells_and_keeps_the_choice_by_skill()
+    {
+        Open(UINotifEnum.OPEN_SKILLBOOK_PANEL);
+        var grid = SkillBook.view.skill_list;
+        int shown = SkillBook._SkillBookDataList.Count;
+        Assert.True(shown > grid.items.Count, $"{shown} skills, {grid.items.Count} cells");
+        var first = grid.items.First(i => i.index == 0);
+        var skill = SkillBook._SkillBookDataList[0];
+        Press(first.itemData, "clickButton_Button");
+        Assert.Equal(skill.ID, SkillBook.selectedSkillId);
+        var info = SkillBook.view.Skillinfo;
+        Assert.Equal((skill.Name, skill.Detail), (TextOf(info, "skillname_Text"), TextOf(info, "Skillinfo_des_Text")));
+
+        Click(SkillBook.view.chakan_Button);
+        Assert.Equal(("查看1级效果", skill.MaxDetail), (TextOf(info, "SkillUpName_Text"), TextOf(info, "Skillinfo_des_Text")));
+        Click(SkillBook.view.chakan_Button);
+        Assert.Equal(("查看满级效果", skill.Detail), (TextOf(info, "SkillUpName_Text"), TextOf(info, "Skillinfo_des_Text")));
+
+        // Scrolled far down the cells are reused for other skills: none of them shows the mark.
+        var content = grid.gameObject.GetComponent<RectTransform>();
+        content.anchoredPosition = new Vector2(content.anchoredPosition.X, 2000);
+        Host.RunFrames(2);
+        Assert.All(grid.items.Where(i => i.index >= 0), i => Assert.Equal(SkillBook._SkillBookDataList[i.index].ID == skill.ID, i.itemData.IsShown("select")));
+        content.anchoredPosition = new Vector2(content.anchoredPosition.X, 0);
+        Host.RunFrames(2);
+        Assert.True(grid.items.First(i => i.index == 0).itemData.IsShown("select"));
+    }
+}

@@ -1,0 +1,228 @@
+namespace Game.Tests.Hall.Heroes;
+
+/// The hero equipment page and its bag: wearing, swapping, locking and dismantling, the page's
+/// totals and arrows, and the save file after every change, on the real screen.
+[Collection("Engine")]
+public class EquipmentPageTests : HeroScreenTest
+{
+    const string Sword = "2301+3+1+20+0+345+0#52|3#17|1#40/";
+    const string Blade = "2302+3+0+20+0+200+0#30|0#10|2#5/";
+    const string Relic = "2801+6+2+30+1+900+4#60|0#1|1#1|2#1|3#1|4#1/";
+
+    static HeroView View => Module<HeroViewModule>().View;
+    static Inventory Bag => Inventory.instance;
+    static PlayerStatus Page => PlayerStatus.instance;
+    static MoxZhuangBei Dialog => Page.moxZhuangbei;
+    static EquipmentSlot WeaponSlot => Page.equipmentSlotDict[slotType.Weapon];
+    string SaveFile => Path.Combine(DataDir, "save.dat");
+
+    void ShowPage(string bag, string worn = null)
+    {
+        Save.SaveInventory(bag, "");
+        Save.InitHeroItemDict();
+        if (worn != null) Save.heroEquipDict[101] = worn;
+        Open(UINotifEnum.OPEN_HERO_PANEL, 101);
+        Click(View.view.zhungbei_Tog);
+        Assert.True(View.view.HeroEuqip.gameObject.activeInHierarchy);
+    }
+
+    InventoryData OnDisk()
+    {
+        Assert.True(SaveFileFormat.TryRead(File.ReadAllBytes(SaveFile), out var data, out var error), error);
+        return data;
+    }
+
+    static string Entries(int n, string entry) => string.Concat(Enumerable.Repeat(entry, n));
+    static InventorySlot Cell(int i) => Bag.slotList[i];
+    static string StatText(gameStats s) => Page.UIStatusScript.statusText[(int)s].text;
+
+    [Fact]
+    public void A_hero_shown_first_wears_nothing_shows_its_base_values_and_gets_six_empty_entries()
+    {
+        ShowPage("");
+        var hero = Config.GetHeroDataById(101);
+        Assert.All(Page.equipmentSlotDict.Values, s => Assert.Null(s.itemEquipped));
+        Assert.Equal(HeroGrowth.Value(hero.Atk, hero.UpAtk, 0, 1).ToString(), StatText(gameStats.Attack));
+        Assert.Equal(Math.Max(0.25f, hero.AtkCd * 0.1f).ToString("0.0"), StatText(gameStats.AtkSpeed));
+        Assert.Equal(Entries(6, "-1/"), Save.heroEquipDict[101]);
+        Assert.Equal(50, Bag.slotList.Count);
+    }
+
+    [Fact]
+    public void Wearing_a_piece_moves_it_from_the_bag_to_the_slot_and_the_save_says_so_after_a_restart()
+    {
+        ShowPage(Blade + Sword);
+        Assert.Equal(2, Bag.itemList.Count);
+        Assert.True(Cell(0).upObj.activeSelf);
+        int attack = int.Parse(StatText(gameStats.Attack));
+        var sword = Cell(0).item.qiangdu == 345 ? Cell(0) : Cell(1);
+        Click(sword);
+        Assert.True(Dialog.gameObject.activeSelf);
+        Assert.False(Dialog.downPanel.infoPanel.activeSelf);
+        Assert.Equal(("青锋剑", "精良武器", "345"), (Dialog.usePanel.nameText.text, Dialog.usePanel.wuqiTypeText.text, Dialog.usePanel.qiangduText.text));
+        Assert.Equal("+攻击 52\n+护盾 17\n+生命 40\n", Dialog.usePanel.descriptionText.text);
+        Click(Dialog.anZhuangButton);
+
+        Assert.False(Dialog.gameObject.activeSelf);
+        Assert.Equal(345, WeaponSlot.itemEquipped.qiangdu);
+        Assert.Single(Bag.itemList);
+        Assert.False(Cell(0).upObj.activeSelf);
+        Assert.Equal((attack + 52).ToString(), StatText(gameStats.Attack));
+        var disk = OnDisk();
+        Assert.Equal(Blade, disk.inventoryString);
+        Assert.Contains("101&" + Sword + Entries(5, "-1/"), disk.equipmentString);
+
+        Restart();
+        Assert.Equal(Sword + Entries(5, "-1/"), Save.heroEquipDict[101]);
+        Assert.Equal(52, Save.CalEuqipAdd(Save.heroEquipDict[101])[(int)gameStats.Attack]);
+    }
+
+    [Fact]
+    public void A_swap_with_a_full_bag_loses_nothing_and_unequipping_into_a_full_bag_does_nothing()
+    {
+        ShowPage(Entries(50, Blade), Sword + Entries(5, "-1/"));
+        Assert.Equal(50, Bag.itemList.Count);
+        Assert.All(Enumerable.Range(0, 50), i => Assert.False(Cell(i).upObj.activeSelf));
+        Click(Cell(0));
+        Assert.True(Dialog.downPanel.infoPanel.activeSelf);
+        Assert.False(Dialog.usePanel.upObj.activeSelf);
+        Click(Dialog.anZhuangButton);
+        Assert.Equal((50, 200), (Bag.itemList.Count, WeaponSlot.itemEquipped.qiangdu));
+        Assert.Equal(345, Bag.itemList[^1].qiangdu);
+        Assert.Equal(Entries(49, Blade) + Sword, OnDisk().inventoryString);
+
+        Click(WeaponSlot);
+        Assert.True(Dialog.xiezaiBtn.gameObject.activeSelf);
+        Click(Dialog.xiezaiBtn);
+        Assert.True(Dialog.gameObject.activeSelf);
+        Assert.Equal((50, 200), (Bag.itemList.Count, WeaponSlot.itemEquipped.qiangdu));
+        Click(Dialog.closeButton);
+
+        Click(Cell(49));
+        Click(Dialog.anZhuangButton);
+        Click(WeaponSlot);
+        Assert.Equal(50, Bag.itemList.Count);
+    }
+
+    [Fact]
+    public void Unequipping_puts_the_piece_back_and_empties_the_slot()
+    {
+        ShowPage(Blade, Sword + Entries(5, "-1/"));
+        Click(WeaponSlot);
+        Click(Dialog.xiezaiBtn);
+        Assert.Null(WeaponSlot.itemEquipped);
+        Assert.False(WeaponSlot.icon.gameObject.activeSelf);
+        Assert.Equal(2, Bag.itemList.Count);
+        Assert.Equal(Blade + Sword, OnDisk().inventoryString);
+        Assert.Contains("101&" + Entries(6, "-1/"), OnDisk().equipmentString);
+    }
+
+    [Fact]
+    public void The_bag_reads_sorted_by_part_then_level_then_quality()
+    {
+        const string LowWeapon = "2303+2+0+10+0+50+0#8|1#3/";
+        const string Book = "2801+1+0+10+0+40+4#9/";
+        ShowPage(LowWeapon + Sword + Book + Blade);
+        Assert.Equal(new[] { 2801, 2301, 2302, 2303 }, Bag.itemList.Select(i => i.itemData.ID));
+    }
+
+    [Fact]
+    public void A_lock_dims_the_cell_shows_in_the_panel_and_survives_a_restart()
+    {
+        ShowPage(Sword);
+        Click(Cell(0));
+        Assert.Equal("未锁定", Dialog.usePanel.lockText.text);
+        Click(Dialog.anZhuangLockButton);
+        Assert.Equal(("已锁定", 0.3f), (Dialog.usePanel.lockText.text, Cell(0).itemImage.color.r));
+        Assert.True(Cell(0).lockObj.activeSelf);
+        Assert.Equal(Sword.Replace("+20+0+", "+20+1+"), OnDisk().inventoryString);
+        Click(Dialog.anZhuangLockButton);
+        Assert.Equal(("未锁定", 0.8f), (Dialog.usePanel.lockText.text, Cell(0).itemImage.color.r));
+        Click(Dialog.anZhuangLockButton);
+        Restart();
+        Assert.Equal(Sword.Replace("+20+0+", "+20+1+"), Save.allEquipData.inventoryString);
+    }
+
+    [Fact]
+    public void Dismantling_pays_fifty_jade_per_quality_for_the_chosen_unlocked_pieces()
+    {
+        Wallet.feicui = 0;
+        ShowPage(Sword + Blade + Relic);
+        Click(Bag.FenJieBtnObj.GetComponent<Button>());
+        Assert.True(Bag.FenJieDetailObj.activeSelf);
+        var relic = Bag.slotList.First(c => c.item?.qality == 6);
+        Click(relic);
+        Assert.False(relic.isChoose);
+        Assert.False(Dialog.gameObject.activeSelf);
+        foreach (var c in Bag.slotList.Where(c => c.item?.qality == 3)) Click(c);
+        Assert.Equal("300", Bag.sellRewardText.text);
+        Click(Bag.chooseAllButton);
+        Assert.Equal("300", Bag.sellRewardText.text);
+        Click(Bag.chooseAllButton);
+        Assert.Equal("0", Bag.sellRewardText.text);
+        Assert.DoesNotContain(Bag.slotList, c => c.isChoose);
+        Click(Bag.chooseAllButton);
+        Click(Bag.sellButton);
+        Assert.Equal(300, Wallet.feicui);
+        Assert.Single(Bag.itemList);
+        Assert.False(Bag.inFenJieTime);
+        Assert.Equal(Relic, OnDisk().inventoryString);
+        Restart();
+        Assert.Equal(300, Wallet.feicui);
+    }
+
+    [Fact]
+    public void A_page_reload_leaves_dismantle_mode_so_no_jade_is_paid_without_pieces()
+    {
+        Wallet.feicui = 0;
+        ShowPage(Sword + Blade);
+        Click(Bag.FenJieBtnObj.GetComponent<Button>());
+        Click(Cell(0));
+        Assert.Equal("150", Bag.sellRewardText.text);
+        Page.ShowHeroEquip(101);
+        Assert.False(Bag.inFenJieTime);
+        Bag.SellChoose();
+        Assert.Equal((0, 2), (Wallet.feicui, Bag.itemList.Count));
+        Click(Cell(0));
+        Assert.True(Dialog.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(20, "7#10/", "7#10/", "1.6")]
+    [InlineData(3, "7#50/", null, "0.3")]
+    public void Attack_speed_bonuses_compound_and_stop_at_a_quarter_second(int atkCd, string first, string second, string shown)
+    {
+        Config.GetHeroDataById(101).AtkCd = atkCd;
+        string Piece(string bonus) => "2601+1+0+1+0+10+" + bonus;
+        var worn = Entries(3, "-1/") + Piece(first) + (second == null ? "-1/" : Piece(second)) + "-1/";
+        ShowPage("", worn);
+        Assert.Equal(shown, StatText(gameStats.AtkSpeed));
+    }
+
+    [Fact]
+    public void A_bonus_of_zero_or_less_reads_with_a_minus_and_its_size()
+    {
+        ShowPage("2701+2+0+1+0+10+7#0|0#-3/");
+        Click(Cell(0));
+        Assert.Equal("- 攻速 0%\n- 攻击 3\n", Dialog.usePanel.descriptionText.text);
+    }
+
+    [Fact]
+    public void A_worn_piece_dragged_anywhere_springs_back_and_changes_nothing()
+    {
+        ShowPage(Blade, Sword + Entries(5, "-1/"));
+        var icon = WeaponSlot.icon.GetComponent<RectTransform>();
+        var start = icon.anchoredPosition;
+        var r = icon.GetScreenRect();
+        var from = new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+        Input.FeedMouse(from, true); Host.Step();
+        for (int i = 1; i <= 10; i++) { Input.FeedMouse(from + new Vector2(40 * i, 10 * i), true); Host.Step(); }
+        Assert.NotEqual(start, icon.anchoredPosition);
+        Input.FeedMouse(from + new Vector2(400, 100), false); Host.Step();
+        Host.RunFrames(2);
+        Assert.Equal(start, icon.anchoredPosition);
+        Assert.Equal(345, WeaponSlot.itemEquipped.qiangdu);
+        Assert.Single(Bag.itemList);
+        Assert.False(Dialog.gameObject.activeSelf);
+    }
+}

@@ -1,0 +1,163 @@
+namespace Game.Tests.Hall.Heroes;
+
+/// The shop's equipment boxes and dismantle settings, and the weighted draws behind them, on the
+/// real screen.
+[Collection("Engine")]
+public class ShopTests : HeroScreenTest
+{
+    static ShopView Shop => Module<ShopViewModule>().View;
+    static SerializableKeyObject Tab => Shop.view.equippart;
+    static SerializableKeyObject Result => Tab.Panel("getequip");
+    static int BagCount => (Save.allEquipData.inventoryString ?? "").Count(c => c == '/');
+
+    void OpenShop() => Open(UINotifEnum.OPEN_SHOP_PANEL);
+
+    /// The offer cells in the order drawn: three video offers, then three jade offers.
+    static List<SerializableKeyObject> Offers()
+    {
+        var content = Tab.Object("equippart_ContentOne").transform;
+        return Enumerable.Range(0, content.childCount).Select(i => content.GetChild(i).gameObject)
+            .Where(go => !go.IsDestroyed).Select(go => go.GetComponent<SerializableKeyObject>()).ToList();
+    }
+
+    [Fact]
+    public void A_fresh_game_rolls_and_keeps_three_video_offers_and_three_jade_offers()
+    {
+        OpenShop();
+        var videos = PlayerPrefs.GetString("equipAdlist").Split('|');
+        var jade = PlayerPrefs.GetString("equipFricuilist").Split('|');
+        Assert.Equal(3, videos.Length);
+        Assert.All(videos, o => Assert.StartsWith("6+", o));
+        Assert.Equal(3, jade.Length);
+        Assert.Equal(6, Offers().Count);
+        Assert.All(Offers().Take(3), o => Assert.True(o.IsShown("ad_Button") && o.IsShown("adtext") && !o.IsShown("feicuiButton")));
+        Assert.All(Offers().Skip(3), o => Assert.True(!o.IsShown("ad_Button") && o.IsShown("feicuiButton")));
+        Restart();
+        OpenShop();
+        Assert.Equal(string.Join("|", videos), PlayerPrefs.GetString("equipAdlist"));
+        Assert.Equal(string.Join("|", jade), PlayerPrefs.GetString("equipFricuilist"));
+    }
+
+    [Fact]
+    public void Video_boxes_give_quality_six_the_first_of_a_day_free_and_stop_after_ten()
+    {
+        OpenShop();
+        var offer = PlayerPrefs.GetString("equipAdlist").Split('|')[0];
+        Press(Offers()[0], "ad_Button");
+        Assert.Equal(1, PlayerPrefs.GetInt("freeEquip"));
+        Assert.Equal(1, BagCount);
+        Assert.Equal("6", Save.allEquipData.inventoryString.Split('+')[1]);
+        Assert.True(Result.gameObject.activeSelf);
+        Assert.False(Result.IsShown("ZhuanHuan"));
+        Assert.Equal("equipBgLv6", Result.Get<Image>("Qabg_Image").sprite.name);
+        Press(Result, "maskBtn");
+        Assert.NotEqual(offer, PlayerPrefs.GetString("equipAdlist"));
+        Assert.False(Offers()[0].IsShown("adtext"));
+
+        for (int n = 2; n <= 10; n++)
+        {
+            Press(Offers()[0], "ad_Button");
+            Press(Result, "maskBtn");
+        }
+        Assert.Equal((10, 10), (PlayerPrefs.GetInt("freeEquip"), BagCount));
+        Press(Offers()[1], "ad_Button");
+        Assert.Equal("今天次数已到上限", Tips.Last());
+        Assert.Equal((10, 10), (PlayerPrefs.GetInt("freeEquip"), BagCount));
+    }
+
+    [Theory]
+    [InlineData(1, 800)]
+    [InlineData(100, 800 + 1 * 2000)]
+    public void A_jade_box_costs_its_price_and_more_by_equipment_level(int heroLevel, int price)
+    {
+        Player.GetPlayerHeroById(101).HeroLv = heroLevel;
+        PlayerPrefs.SetString("equipFricuilist", "1+3|1+4|1+5");
+        Wallet.feicui = price;
+        OpenShop();
+        Assert.Equal(price.ToString(), TextOf(Offers()[3], "feicuinumText"));
+        Press(Offers()[3], "feicuiButton");
+        Assert.Equal((0, 1), (Wallet.feicui, BagCount));
+        var piece = Save.allEquipData.inventoryString.Split('+');
+        Assert.Equal(Math.Max(1, heroLevel - heroLevel % 10).ToString(), piece[3]);
+        Assert.Equal("3", Config.GetItemDataDictByID(int.Parse(piece[0])).Type.ToString());
+        Press(Result, "maskBtn");
+        Assert.NotEqual("1+3|1+4|1+5", PlayerPrefs.GetString("equipFricuilist"));
+        Restart();
+        Assert.Equal(0, Wallet.feicui);
+    }
+
+    [Fact]
+    public void Qualities_in_the_dismantle_set_pay_jade_instead_of_a_piece()
+    {
+        PlayerPrefs.SetString("equipFricuilist", "1+3|1+4|1+5");
+        PlayerPrefs.SetString("fenjieset", "1|2|3|4");
+        Wallet.feicui = 800;
+        OpenShop();
+        Press(Offers()[3], "feicuiButton");
+        Assert.Equal(0, BagCount);
+        Assert.True(Result.IsShown("ZhuanHuan"));
+        int paid = int.Parse(TextOf(Result, "ZhuanHuan_Num"));
+        Assert.Contains(paid, new[] { 50, 100, 150, 200 });
+        Assert.Equal(paid, Wallet.feicui);
+    }
+
+    [Fact]
+    public void A_full_bag_opens_no_box_and_spends_nothing_and_too_little_jade_is_refused()
+    {
+        Save.SaveInventory(string.Concat(Enumerable.Repeat("2301+1+0+1+0+10+0#5/", 50)), "");
+        Wallet.feicui = 100000;
+        OpenShop();
+        Press(Offers()[0], "ad_Button");
+        Press(Offers()[4], "feicuiButton");
+        Assert.Equal(new[] { "背包格已满", "背包格已满" }, Tips);
+        Assert.Equal((100000, 0, 50), (Wallet.feicui, PlayerPrefs.GetInt("freeEquip"), BagCount));
+
+        Save.SaveInventory("", "");
+        Wallet.feicui = 10;
+        Press(Offers()[4], "feicuiButton");
+        Assert.Equal("翡翠不足", Tips.Last());
+        Assert.Equal((10, 0), (Wallet.feicui, BagCount));
+    }
+
+    [Theory]
+    [InlineData(new[] { 3, 3 }, "")]
+    [InlineData(new[] { 4, 1 }, "4|1")]
+    [InlineData(new[] { 2, 4, 2 }, "4")]
+    public void The_settings_store_the_ticked_qualities_in_the_order_ticked(int[] presses, string stored)
+    {
+        OpenShop();
+        Press(Tab, "fenjieset_Button");
+        var settings = Tab.Panel("fenjiepart");
+        Assert.True(settings.gameObject.activeSelf);
+        foreach (var q in presses) Press(settings, "Image" + q + "_Button");
+        for (int q = 1; q <= 4; q++) Assert.Equal(stored.Split('|').Contains(q.ToString()), settings.IsShown("Image" + q + "_gouxuan"));
+        Press(settings, "CloseBtn");
+        Assert.Equal(stored, PlayerPrefs.GetString("fenjieset"));
+        Assert.False(settings.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void On_the_desktop_build_the_video_row_is_bought_with_jade_and_the_welfare_tab_hides()
+    {
+        Restart(desktop: true);
+        Wallet.feicui = 12000;
+        OpenShop();
+        Assert.False(Shop.view.fuli_Tog.gameObject.activeSelf);
+        Assert.All(Offers().Take(3), o => Assert.True(!o.IsShown("ad_Button") && o.IsShown("feicuiButton")));
+        Assert.Equal("12000", TextOf(Offers()[0], "feicuinumText"));
+        Press(Offers()[0], "feicuiButton");
+        Assert.Equal((0, 1), (Wallet.feicui, BagCount));
+        Assert.Equal("6", Save.allEquipData.inventoryString.Split('+')[1]);
+    }
+
+    [Theory]
+    [InlineData(new[] { 5, 5 }, new[] { 0, 1 })]
+    [InlineData(new[] { 99, 1 }, new[] { 0, 1 })]
+    [InlineData(new[] { 0, 3 }, new[] { 1 })]
+    [InlineData(new int[0], new[] { -1 })]
+    public void A_weighted_draw_can_reach_every_entry_with_a_weight(int[] weights, int[] reached)
+    {
+        var seen = Enumerable.Range(0, 3000).Select(_ => WeightedDraw.Pick(weights)).Distinct().OrderBy(x => x);
+        Assert.Equal(reached, seen);
+    }
+}
