@@ -34,6 +34,9 @@ public abstract class DownloadItem
         FileTool.CreateDirectory(m_saveFilePath);
     }
 
+    /// Shows the transfer's progress; an item with nothing of its own to show does nothing.
+    public virtual void DownloadNumShow() { }
+
     public abstract float GetProcess();
     public abstract long GetCurrentLength();
     public abstract long GetLength();

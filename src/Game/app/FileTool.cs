@@ -10,4 +10,7 @@ public static class FileTool
         var folder = Path.GetDirectoryName(filePath);
         if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder)) Directory.CreateDirectory(folder);
     }
+
+    /// Creates or overwrites the file with exactly these bytes (its folder must exist).
+    public static void CreatFile(string filePath, byte[] bytes) => File.WriteAllBytes(filePath, bytes ?? Array.Empty<byte>());
 }

@@ -79,11 +79,145 @@ public sealed class AdaptiveReuseGrid : MonoBehaviour
     /// Lays the list out afresh and draws every bound cell once.
     public void RefrashItemGrid()
     {
+        Relayout();
+        ShowFrom(0);
+    }
+
+    /// Content, cells, window and binding, without drawing anything.
+    void Relayout()
+    {
         CalContentChildView();
         CalStartEndIndex();
         RefrashGrid(false);
+    }
+
+    /// Draws every bound cell whose index is at least from.
+    void ShowFrom(int from)
+    {
         foreach (var item in items)
-            if (item.index >= 0) OnItemShow?.Invoke(item);
+            if (item.index >= 0 && item.index >= from) OnItemShow?.Invoke(item);
+    }
+
+    /// One more item; the cells from index on are drawn again (from the old end for an index
+    /// outside the list).
+    public void InsertItem(int index)
+    {
+        int old = _itemCount;
+        _itemCount++;
+        Relayout();
+        ShowFrom(index < 0 || index > old ? old : index);
+    }
+
+    /// One item fewer; the cells from index on are drawn again.
+    public void DeleteItem(int index)
+    {
+        if (_itemCount <= 0) return;
+        _itemCount--;
+        Relayout();
+        ShowFrom(index);
+    }
+
+    /// No items: every cell is unbound.
+    public void DeleteALL()
+    {
+        _itemCount = 0;
+        Relayout();
+    }
+
+    /// Draws the cell bound to index again, if one is.
+    public void FlushItem(int index)
+    {
+        var item = items.Find(i => i.index == index);
+        if (item != null) OnItemShow?.Invoke(item);
+    }
+
+    /// Draws the first bound cell.
+    public void CallShow_OnItemShow()
+    {
+        var item = items.Find(i => i.index >= 0);
+        if (item != null) OnItemShow?.Invoke(item);
+    }
+
+    /// Lays the cells out for the window it already has, drawing the newly bound ones, then draws
+    /// every bound cell.
+    public void RefrashTaoZhuangItemGrid()
+    {
+        CalContentChildView();
+        RefrashGrid(true);
+        ShowFrom(0);
+    }
+
+    /// Scrolls smoothly to the page that holds index.
+    public void ToIndex(int index)
+    {
+        var view = scrollViewRectTransform?.rect ?? default;
+        int cw = GetItemSizeX(), ch = GetItemSizeY();
+        if (cw < 1 || ch < 1) return;
+        int rv = (int)view.height / ch, cv = (int)view.width / cw;
+        if (scrollType == ScrollType.Vertical)
+        {
+            if (cv < 1) return;
+            int e = Math.Max(Math.Min(index / cv, CeilDiv(_itemCount, cv) - rv), 0);
+            ToPosition(0, e * ch);
+        }
+        else
+        {
+            if (rv < 1) return;
+            int e = Math.Max(Math.Min(index / rv, CeilDiv(_itemCount, rv) - cv), 0);
+            ToPosition(-e * cw, 0);
+        }
+    }
+
+    /// Moves the content towards the position each frame (by game time), then sets it exactly.
+    public void ToPosition(float x, float y)
+    {
+        if (_move != null) StopCoroutine(_move);
+        _move = StartCoroutine(MoveTo(new Vector2(x, y)));
+    }
+
+    [NonCloned] Routine _move;
+
+    System.Collections.IEnumerator MoveTo(Vector2 target)
+    {
+        while ((mRTF.anchoredPosition - target).LengthSquared() > 0.1369f)
+        {
+            mRTF.anchoredPosition = Vector2.Lerp(mRTF.anchoredPosition, target, Math.Clamp(10 * Time.deltaTime, 0, 1));
+            yield return null;
+        }
+        mRTF.anchoredPosition = target;
+        _move = null;
+    }
+
+    /// Nudges the list by fl when a cell near the top or the bottom of the window is chosen.
+    public void ClickLastOrDownItemShow(int index, float fl)
+    {
+        if (index < 2 || index >= _itemCount - 2 && index <= _itemCount) return;
+        int m = startIndex + FixedColumnCount / 2;
+        if (index >= startIndex && index < m) mRTF.anchoredPosition += new Vector2(0, -fl);
+        else if (index > m + 1 && index <= endIndex) mRTF.anchoredPosition += new Vector2(0, fl);
+    }
+
+    /// Reveals index step by step: inside the window its cell is drawn; outside, the list moves one
+    /// step towards it and tries again 0.01 s later. A step that cannot move the list stops there.
+    public void TaoZhuanDongHua(int index, int localIndex)
+    {
+        if (!this.Alive()) return;
+        if (index >= startIndex && index < endIndex)
+        {
+            int at = items.Count + index - endIndex;
+            if (at >= 0 && at < items.Count) OnItemShow?.Invoke(items[at]);
+            return;
+        }
+        localIndex += index < startIndex ? -1 : 1;
+        var before = mRTF.anchoredPosition;
+        float height = items.Count > 0 ? items[0].rectTransform.rect.height : cellSize.Y;
+        ClickLastOrDownItemShow(FixedRowCount + localIndex, height);
+        if (mRTF.anchoredPosition == before)
+        {
+            Log.Warning("AdaptiveReuseGrid on " + gameObject.name + " cannot move towards index " + index + "; the reveal stops");
+            return;
+        }
+        TimeHelper.Instance.Invoke(() => TaoZhuanDongHua(index, localIndex), 0.01f);
     }
 
     void CalContentChildView()

@@ -128,4 +128,108 @@ public class AdaptiveReuseGridTests : EngineTest
         Assert.Equal(g.startIndex, g.endIndex);
         Assert.Empty(_shown);
     }
+
+    [Theory]
+    [InlineData(5, 41, new[] { 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17 })]
+    [InlineData(-1, 41, new int[0])]
+    [InlineData(99, 41, new int[0])]
+    public void Inserting_an_item_redraws_the_cells_from_its_index(int index, int count, int[] redrawn)
+    {
+        var g = Grid(ScrollType.Vertical, 300, 500);
+        g.itemCount = 40;
+        _shown.Clear();
+        g.InsertItem(index);
+        Assert.Equal(count, g.itemCount);
+        Assert.Equal(Enumerable.Range(0, 18), Bound(g));
+        Assert.Equal(redrawn, _shown.OrderBy(i => i));
+    }
+
+    [Fact]
+    public void Deleting_shrinks_the_list_and_redraws_from_the_index_and_deleting_all_unbinds_every_cell()
+    {
+        var g = Grid(ScrollType.Vertical, 300, 500);
+        g.itemCount = 10;
+        _shown.Clear();
+        g.DeleteItem(7);
+        Assert.Equal(9, g.itemCount);
+        Assert.Equal(new[] { 7, 8 }, _shown.OrderBy(i => i));
+        Assert.Equal(Enumerable.Range(0, 9), Bound(g));
+        g.DeleteALL();
+        Assert.Equal(0, g.itemCount);
+        Assert.Empty(Bound(g));
+        Assert.All(g.items, i => Assert.Equal(Vector3.Zero, i.rectTransform.transform.localScale));
+        _shown.Clear();
+        g.DeleteItem(0);
+        Assert.Equal(0, g.itemCount);
+        Assert.Empty(_shown);
+    }
+
+    [Fact]
+    public void Single_cells_are_redrawn_on_request()
+    {
+        var g = Grid(ScrollType.Vertical, 300, 500);
+        g.itemCount = 40;
+        _shown.Clear();
+        g.FlushItem(4);
+        g.FlushItem(30);
+        g.CallShow_OnItemShow();
+        Assert.Equal(new[] { 4, g.items.First(i => i.index >= 0).index }, _shown);
+        _shown.Clear();
+        g.RefrashTaoZhuangItemGrid();
+        Assert.Equal(Enumerable.Range(0, 18), _shown.OrderBy(i => i));
+    }
+
+    [Theory]
+    [InlineData(ScrollType.Vertical, 13, 0, 400)]
+    [InlineData(ScrollType.Vertical, 39, 0, 900)]
+    [InlineData(ScrollType.Horizontal, 13, -400, 0)]
+    [InlineData(ScrollType.Horizontal, 2, 0, 0)]
+    public void Going_to_an_index_glides_to_its_page_and_ends_exactly_there(ScrollType type, int index, float x, float y)
+    {
+        var g = type == ScrollType.Vertical ? Grid(type, 300, 500) : Grid(type, 500, 300);
+        g.itemCount = 40;
+        var content = g.GetComponent<RectTransform>();
+        g.ToIndex(index);
+        Host.Step();
+        if (x != 0 || y != 0) Assert.NotEqual(new Vector2(x, y), content.anchoredPosition);
+        Host.RunSeconds(2);
+        Assert.Equal(new Vector2(x, y), content.anchoredPosition);
+        int first = type == ScrollType.Vertical ? (int)y / 100 * 3 : (int)-x / 100 * 3;
+        Assert.Contains(Math.Min(index, 39), Bound(g));
+        Assert.Equal(Math.Min(first, 40 - g.rowMaxCount * g.lineMaxCount), g.startIndex);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(38, 0)]
+    [InlineData(6, -50)]
+    [InlineData(10, 50)]
+    [InlineData(8, 0)]
+    public void Choosing_a_cell_near_the_window_edge_nudges_the_list(int index, float dy)
+    {
+        var g = Grid(ScrollType.Vertical, 300, 500);
+        g.FixedColumnCount = 3;
+        g.itemCount = 40;
+        ScrollTo(g, 0, 200);
+        var content = g.GetComponent<RectTransform>();
+        g.ClickLastOrDownItemShow(index, 50);
+        Assert.Equal(200 + dy, content.anchoredPosition.Y);
+    }
+
+    [Fact]
+    public void A_reveal_steps_towards_its_index_and_draws_it_once_in_view()
+    {
+        var g = Grid(ScrollType.Vertical, 300, 500);
+        g.FixedColumnCount = 3;
+        g.FixedRowCount = 2;
+        g.itemCount = 40;
+        g.TaoZhuanDongHua(30, 10);
+        Assert.True(Host.RunUntil(() => g.startIndex <= 30 && 30 < g.endIndex, 600));
+        var content = g.GetComponent<RectTransform>();
+        Host.RunSeconds(0.5);
+        var settled = content.anchoredPosition;
+        Host.RunSeconds(0.5);
+        Assert.Equal(settled, content.anchoredPosition);
+        Assert.InRange(30, g.startIndex, g.endIndex - 1);
+    }
 }
