@@ -26,6 +26,8 @@ public sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(_o.Width, _o.Height, "妖师塔防");
         if (!Raylib.IsWindowReady()) { Console.Error.WriteLine("The window could not be opened."); return 1; }
+        PlaceWindow(_o.Width, _o.Height, fitToMonitor: !_o.SizeGiven);
+        RawMouseButtons.Install();
         AudioBackend.Init();
         UiRenderer.Init();
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -37,7 +39,7 @@ public sealed class DesktopHost
         int appliedFps = int.MinValue;
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
-            ApplyDisplayRequests(ref appliedFps);
+            ApplyDisplayRequests(ref appliedFps, _o.SizeGiven);
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             bool nowFocused = Raylib.IsWindowFocused();
             if (nowFocused != focused) { focused = nowFocused; Engine.ApplicationPause(!focused); }
@@ -63,22 +65,33 @@ public sealed class DesktopHost
         return 0;
     }
 
-    /// The game asks for a frame rate and a resolution; a desktop window takes the size, kept
-    /// inside the monitor, and stays windowed.
-    static void ApplyDisplayRequests(ref int appliedFps)
+    /// The game asks for a frame rate and a resolution; a desktop window takes the resolution's
+    /// shape fitted to the monitor, unless the command line gave a size, and stays windowed.
+    static void ApplyDisplayRequests(ref int appliedFps, bool sizeGiven)
     {
         if (Application.targetFrameRate != appliedFps)
         {
             appliedFps = Application.targetFrameRate;
             Raylib.SetTargetFPS(appliedFps > 0 ? appliedFps : 60);
         }
-        if (Screen.TakeResolutionRequest() is { } r)
+        if (Screen.TakeResolutionRequest() is { } r && !sizeGiven) PlaceWindow(r.width, r.height, fitToMonitor: true);
+    }
+
+    /// Sizes the window (to 90 % of the monitor at the given shape when fitting) and centres it on its monitor.
+    static void PlaceWindow(int width, int height, bool fitToMonitor)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        if (mw <= 0 || mh <= 0) return;
+        int w = width, h = height;
+        if (fitToMonitor)
         {
-            int monitor = Raylib.GetCurrentMonitor();
-            int mw = Math.Max(640, Raylib.GetMonitorWidth(monitor)), mh = Math.Max(360, Raylib.GetMonitorHeight(monitor));
-            float fit = Math.Min(1f, Math.Min(mw * 0.9f / r.width, mh * 0.9f / r.height));
-            Raylib.SetWindowSize((int)(r.width * fit), (int)(r.height * fit));
+            float fit = Math.Min(mw * 0.9f / width, mh * 0.9f / height);
+            w = (int)(width * fit); h = (int)(height * fit);
         }
+        Raylib.SetWindowSize(w, h);
+        var at = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)at.X + (mw - w) / 2, (int)at.Y + (mh - h) / 2);
     }
 
     static void SaveScreenshot(string path)
@@ -96,6 +109,7 @@ public sealed class DesktopHost
         var m = Raylib.GetMousePosition();
         // The window counts y down from the top; the engine's screen counts it up from the bottom.
         Input.FeedMouse(new Vector2(m.X, Raylib.GetScreenHeight() - m.Y), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right), Raylib.IsMouseButtonDown(MouseButton.Middle));
+        RawMouseButtons.FeedLostClicks();
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) Input.FeedScroll(new Vector2(0, wheel));
         foreach (var (key, rl) in KeyMap.Pairs) Input.FeedKey(key, Raylib.IsKeyDown(rl));

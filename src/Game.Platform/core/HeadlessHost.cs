@@ -50,6 +50,16 @@ public sealed class HeadlessHost
         Input.FeedMouse(p, false); Step();
     }
 
+    /// Presses and releases the left button between two frames, as a quick tap does.
+    public void ClickWithinOneFrame(Vector2 p)
+    {
+        Pointer = p;
+        Input.FeedMouse(p, false);
+        Input.FeedClick(0);
+        Step();
+        Step();
+    }
+
     public void PressKey(KeyCode key)
     {
         Input.FeedKey(key, true); Step();

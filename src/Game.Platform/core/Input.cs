@@ -27,7 +27,7 @@ public static class Input
 {
     const int Buttons = 3;
     static readonly bool[] Cur = new bool[(int)KeyCode.Count], Prev = new bool[(int)KeyCode.Count], Fed = new bool[(int)KeyCode.Count];
-    static readonly bool[] MouseCur = new bool[Buttons], MousePrev = new bool[Buttons], MouseFed = new bool[Buttons];
+    static readonly bool[] MouseCur = new bool[Buttons], MousePrev = new bool[Buttons], MouseFed = new bool[Buttons], MouseClicked = new bool[Buttons];
     static readonly List<Touch> TouchList = new();
     static readonly List<Touch> FedTouches = new();
     static Vector2 _fedMouse, _fedScroll, _lastMouse;
@@ -91,6 +91,10 @@ public static class Input
         _fedMouse = position; MouseFed[0] = left; MouseFed[1] = right; MouseFed[2] = middle;
     }
 
+    /// A press and its release both happened since the last frame: the press shows this frame and
+    /// the release the next, so the click is not lost between two polls of the button state.
+    public static void FeedClick(int button) { if (button >= 0 && button < Buttons) MouseClicked[button] = true; }
+
     public static void FeedScroll(Vector2 delta) => _fedScroll += delta;
     public static void FeedKey(KeyCode key, bool down) => Fed[(int)key] = down;
     public static void FeedText(string typed) => FedText.Append(typed);
@@ -103,6 +107,11 @@ public static class Input
         Array.Copy(Fed, Cur, Cur.Length);
         Array.Copy(MouseCur, MousePrev, Buttons);
         Array.Copy(MouseFed, MouseCur, Buttons);
+        for (int b = 0; b < Buttons; b++)
+        {
+            if (MouseClicked[b] && !MouseCur[b] && !MousePrev[b]) MouseCur[b] = true;
+            MouseClicked[b] = false;
+        }
         mouseDelta = _fedMouse - _lastMouse;
         _lastMouse = _fedMouse;
         mousePosition = _fedMouse;
@@ -117,7 +126,7 @@ public static class Input
     internal static void Reset()
     {
         Array.Clear(Cur); Array.Clear(Prev); Array.Clear(Fed);
-        Array.Clear(MouseCur); Array.Clear(MousePrev); Array.Clear(MouseFed);
+        Array.Clear(MouseCur); Array.Clear(MousePrev); Array.Clear(MouseFed); Array.Clear(MouseClicked);
         TouchList.Clear(); FedTouches.Clear();
         _fedMouse = _fedScroll = _lastMouse = Vector2.Zero;
         mousePosition = mouseDelta = mouseScrollDelta = Vector2.Zero;

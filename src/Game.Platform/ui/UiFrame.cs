@@ -112,6 +112,9 @@ internal static class UiFrame
             // A nested canvas is visited in its own place in the sort order.
             if (canvas != null && canvas.isActiveAndEnabled) return;
             rt.Apply(parentRect);
+            var comps = go.components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is AspectRatioFitter f && f.isActiveAndEnabled) { f.Fit(rt, parentRect); rt.Apply(parentRect); }
             rect = rt.rectUnchecked;
         }
         VisitInside(t, rt, rect, s);

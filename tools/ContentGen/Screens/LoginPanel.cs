@@ -17,7 +17,7 @@ sealed class LoginPanel : ScreenTemplate<LoginPanelView>
 
     protected override IEnumerable<Node> Children() => new[]
     {
-        Filling("Bg").Image("Common/bg_login"),
+        Backdrop("Bg", "Common/bg_login"),
         Widget("Logo", Anchor.Top, 760, 316, 0, -250).Image("Common/logo_plate", raycast: false)
             .Add(Caption("妖师塔防", 120, "#FFE9A8", "Title")),
         Widget("Subtitle", Anchor.Top, 900, 60, 0, -450).Label("聚妖师 · 守山河", 40, "#E8DCC0"),

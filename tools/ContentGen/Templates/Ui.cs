@@ -11,6 +11,10 @@ public static class Ui
     public static Node Filling(string name, float dw = 0, float dh = 0) =>
         new Node(name).Rect(Anchor.BottomLeft, Anchor.TopRight, new Vector2(dw, dh), Vector2.Zero);
 
+    /// A full-screen picture that keeps its proportions in any window, covering it and cropping the edges.
+    public static Node Backdrop(string name, string sprite, bool raycast = true) =>
+        Filling(name).Image(sprite, raycast: raycast).With("AspectRatioFitter", ("aspectMode", "EnvelopeParent"));
+
     public static Node Rect(this Node n, Vector2 anchorMin, Vector2 anchorMax, Vector2 sizeDelta, Vector2 anchoredPosition) =>
         n.With("RectTransform", ("anchorMin", anchorMin), ("anchorMax", anchorMax), ("sizeDelta", sizeDelta), ("anchoredPosition", anchoredPosition));
 

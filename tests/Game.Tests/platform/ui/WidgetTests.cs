@@ -67,6 +67,24 @@ public class WidgetTests : UiTest
         Assert.False(a.isOn);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_and_release_between_two_frames_is_still_one_click(bool withinOneFrame)
+    {
+        var canvas = NewCanvas();
+        var rt = Box(canvas, "ok", 0, 0, 200, 80);
+        Add<Image>(rt);
+        var button = Add<Button>(rt);
+        int clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        Host.Step();
+        if (withinOneFrame) Host.ClickWithinOneFrame(Centre); else Host.Click(Centre);
+        Host.RunFrames(3);
+        Assert.Equal(1, clicks);
+        Assert.False(Input.GetMouseButton(0));
+    }
+
     Slider NewSlider(Component parent, Slider.Direction direction, float min, float max, bool whole)
     {
         var root = Box(parent, "slider", 0, 0, 400, 40);
