@@ -43,7 +43,7 @@ static class CreepDb
         var nodes = new Dictionary<int, Node>();
         Node Creep(int id, string name, string sprite, bool boss, bool fly, Stats level, Node shot, params (string, object)[] extra)
         {
-            var size = boss ? 1.5f : 0.9f;
+            var size = boss ? 1.8f : 1.15f;
             var body = Sprite("Body", "Budui/" + sprite, size, size * 0.5f + (fly ? 0.5f : 0));
             var aim = new Node("Aim").At(0, size * 0.5f + (fly ? 0.5f : 0), 0);
             var n = new Node("Creep" + id).Layer(CreepLayer).Add(

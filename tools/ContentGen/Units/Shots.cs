@@ -37,7 +37,8 @@ sealed class Shots
     /// A straight projectile with a short trail.
     public Node Straight(string name, Color c, float speed, float size) => Make(name, () =>
     {
-        var trail = Line("Trail", new Color(c.r, c.g, c.b, 0.5f), size * 0.5f);
+        var trail = new Node("Trail").With("TrailRenderer", ("time", 0.25f), ("startWidth", size * 0.8f), ("endWidth", 0f),
+            ("startColor", new Color(c.r, c.g, c.b, 0.8f)), ("endColor", new Color(c.r, c.g, c.b, 0)), ("minVertexDistance", 0.05f));
         return new Node(name).Add(Prim("Body", PrimitiveType.Capsule, c, 0, 0, 0, size * 0.5f, size * 0.5f, size * 1.6f), trail)
             .With("ShootObject", ("shotType", "Projectile"), ("straightProjectile", true), ("speed", speed),
                 ("trailList", new[] { trail }), ("effectHit", Visual(Fx(name + "Hit", c, 0.3f), 0.4f)));

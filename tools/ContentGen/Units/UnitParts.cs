@@ -31,7 +31,7 @@ static class UnitParts
         new Node(name).At(x, y, z).Scaled(sx, sy, sz).With("PrimitiveRenderer", ("shape", shape), ("color", color));
 
     public static Node Sprite(string name, string sprite, float size, float y) =>
-        new Node(name).At(0, y, 0).With("SpriteRenderer", ("sprite", sprite), ("size", new Vector2(size, size)));
+        new Node(name).At(0, y, 0).With("SpriteRenderer", ("sprite", sprite), ("size", new Vector2(size, size)), ("facing", "Camera"));
 
     /// A visual reference to a template of the same file.
     public static (string, object)[] Visual(Node obj, float duration = 1.5f) =>

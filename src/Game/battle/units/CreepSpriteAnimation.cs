@@ -28,7 +28,12 @@ public class CreepSpriteAnimation : MonoBehaviour
         PlaySprite();
     }
 
-    public void UpdateMoveAngle() => spriteDir = DirOf(unit.GetMoveAngle());
+    public void UpdateMoveAngle()
+    {
+        spriteDir = DirOf(unit.GetMoveAngle());
+        // The west rows mirror the east ones.
+        spriteRenderer.flipX = spriteDir is _2DDir.W or _2DDir.NW or _2DDir.SW;
+    }
 
     public static _2DDir DirOf(float a) =>
         a > 22.5f && a <= 67.5f ? _2DDir.NE :

@@ -22,7 +22,7 @@ public class ShootObject : MonoBehaviour
     public float initialDist;
     public Vector3 initialPos;
     public Vector3 offsetPos;
-    public List<LineRenderer> trailList = new();
+    public List<TrailRenderer> trailList = new();
     public List<LineRenderer> lightningRenderers = new();
     public float arcLength = 0.5f;
     public float arcVariation = 1;
@@ -52,8 +52,6 @@ public class ShootObject : MonoBehaviour
     GameObject thisObj;
     Transform thisT;
     int _tgtLife;
-    /// Where a trail's points were last laid; each trail keeps a short tail of positions.
-    const int TrailPoints = 8;
 
     protected override void Awake()
     {
@@ -75,7 +73,7 @@ public class ShootObject : MonoBehaviour
 
     protected override void OnEnable()
     {
-        for (int i = 0; i < trailList.Count; i++) trailList[i].positionCount = 0;
+        for (int i = 0; i < trailList.Count; i++) trailList[i].Clear();
         for (int i = 0; i < lines.Count; i++) lines[i].positionCount = 0;
     }
 
@@ -170,7 +168,6 @@ public class ShootObject : MonoBehaviour
                 if (straightProjectile) StepStraight(pos, dt);
                 else if (useTrajectoryCurve) StepCurve(pos);
                 else StepArc(pos, dt);
-                LayTrails();
                 break;
             case _Type.Beam:
                 float r = Math.Clamp(beamDuration - (Time.time - shootTime), 0, beamDuration);
@@ -269,18 +266,6 @@ public class ShootObject : MonoBehaviour
             r.useWorldSpace = true;
             zapTimer -= dt;
             if (zapTimer <= 0) { Hit(end); return; }
-        }
-    }
-
-    void LayTrails()
-    {
-        for (int i = 0; i < trailList.Count; i++)
-        {
-            var t = trailList[i];
-            t.useWorldSpace = true;
-            var pts = t.positions;
-            pts.Insert(0, thisT.position);
-            if (pts.Count > TrailPoints) pts.RemoveAt(pts.Count - 1);
         }
     }
 

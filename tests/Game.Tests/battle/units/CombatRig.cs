@@ -11,7 +11,8 @@ public abstract class CombatRig : EngineTest
     protected readonly TowerManager Roster;
     protected readonly RscManager Rsc;
     protected readonly SpawnManager Spawner;
-    protected readonly List<string> Texts = new();
+    /// Every text popped over a unit so far.
+    protected IEnumerable<string> Texts => FloatingText.History.Select(p => p.text);
     protected readonly List<(LogLevel level, string text)> Logged;
 
     protected CombatRig()
@@ -36,7 +37,6 @@ public abstract class CombatRig : EngineTest
         RscManager.instance = Rsc;
         Spawner = managers.AddComponent<SpawnManager>();
         SpawnManager.instance = Spawner;
-        DamageText.Popped += (t, _, _, _, _) => Texts.Add(t);
     }
 
     /// A live tower of a database template at a point, registered as the roster does, built at once.

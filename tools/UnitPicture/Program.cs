@@ -1,0 +1,9 @@
+using Game.Desktop;
+using UnitPicture;
+
+// Opens the window on a fight of the battle units of the real databases: every tower kind, heroes
+// of each camp, a summoner's soldiers at their flag, and creeps of many kinds walking a lane.
+//   dotnet run --project tools/UnitPicture -- [--frames N --screenshot FILE.png] [--width W --height H]
+var options = DesktopOptions.Parse(args);
+if (options.Error != null) { Console.Error.WriteLine(options.Error); Console.Error.WriteLine(DesktopOptions.Usage); return 2; }
+return new DesktopHost(options, FightScene.Build).Run();
