@@ -66,7 +66,7 @@ public static class BattleDatabaseRebuilder
             };
             e.Reset(false);
             e.duration = row.BuffDuration;
-            e.hitChance = row.BuffHitChance * 0.01f;
+            e.hitChance = Hundredths(row.BuffHitChance);
             ApplyEffectKey(e, row, load);
             effList.Add(e);
         }
@@ -91,30 +91,35 @@ public static class BattleDatabaseRebuilder
             case "kongqizhan": e.beHurtSkill = Skill(row, false); SetHitVisualVfx(e, key); break;
             case "huoyanzhuoshang" or "zhongdu": e.beBuffTimeSkill = Skill(row, true); SetActiveVfx(e, key); break;
             case "daolijia" or "jidao": st.ap += b; SetActiveVfx(e, key); break;
-            case "tidaoli": st.ap += b * 0.01f; SetActiveVfx(e, key); break;
-            case "jianyisu": st.speed = (100 - b) * 0.01f; SetActiveVfx(e, key); break;
-            case "longjuanfeng": st.speed = (100 - b) * 0.01f; e.beHurtSkill = Skill(row, true); SetActiveVfx(e, "jianyisu"); SetHitVisualVfx(e, key); break;
+            case "tidaoli": st.ap += Hundredths(row.BuffBase); SetActiveVfx(e, key); break;
+            case "jianyisu": st.speed = Hundredths(100 - row.BuffBase); SetActiveVfx(e, key); break;
+            case "longjuanfeng": st.speed = Hundredths(100 - row.BuffBase); e.beHurtSkill = Skill(row, true); SetActiveVfx(e, "jianyisu"); SetHitVisualVfx(e, key); break;
             case "bingxueshanghai": st.speed = 0.7f; e.beHurtSkill = Skill(row, true); SetHitVisualVfx(e, key); SetActiveVfx(e, "jianyisu"); break;
-            case "tishecheng": st.attackRange += b * 0.1f; SetActiveVfx(e, key); break;
+            case "tishecheng": st.attackRange += Tenths(row.BuffBase); SetActiveVfx(e, key); break;
             case "tigongji": st.damageMin += b; st.damageMax += b; SetActiveVfx(e, key); break;
-            case "jiangongji" or "qixi": st.damageMin = st.damageMax = (100 - b) * 0.01f; SetActiveVfx(e, "jiangongji"); break;
-            case "shuibao": st.damageMin = st.damageMax = (100 - b) * 0.01f; e.beHurtSkill = Skill(row, true); SetActiveVfx(e, "jiangongji"); SetHitVisualVfx(e, key); break;
-            case "tigongsu": st.cooldown = 1 - b * 0.01f; SetActiveVfx(e, key); break;
-            case "jiabaoji": st.critChance += b * 0.01f; SetActiveVfx(e, key); break;
-            case "jiabaoshang": st.critMultiplier += b * 0.01f; SetActiveVfx(e, key); break;
-            case "xixue": e.xixue = b * 0.01f; SetHitVisualVfx(e, key); break;
-            case "zhenshishanghai": e.isRealHurt = true; st.hp = b * 0.1f; SetHitVisualVfx(e, key); break;
-            case "fujiayisun": e.yisun = b * 0.01f; SetActiveVfx(e, "Stun"); break;
+            case "jiangongji" or "qixi": st.damageMin = st.damageMax = Hundredths(100 - row.BuffBase); SetActiveVfx(e, "jiangongji"); break;
+            case "shuibao": st.damageMin = st.damageMax = Hundredths(100 - row.BuffBase); e.beHurtSkill = Skill(row, true); SetActiveVfx(e, "jiangongji"); SetHitVisualVfx(e, key); break;
+            case "tigongsu": st.cooldown = Hundredths(100 - row.BuffBase); SetActiveVfx(e, key); break;
+            case "jiabaoji": st.critChance += Hundredths(row.BuffBase); SetActiveVfx(e, key); break;
+            case "jiabaoshang": st.critMultiplier += Hundredths(row.BuffBase); SetActiveVfx(e, key); break;
+            case "xixue": e.xixue = Hundredths(row.BuffBase); SetHitVisualVfx(e, key); break;
+            case "zhenshishanghai": e.isRealHurt = true; st.hp = Tenths(row.BuffBase); SetHitVisualVfx(e, key); break;
+            case "fujiayisun": e.yisun = Hundredths(row.BuffBase); SetActiveVfx(e, "Stun"); break;
             case "pofa": e.bePofa = row.BuffBase; SetActiveVfx(e, key); break;
-            case "chuanci": e.beChuanci = b * 0.01f; SetActiveVfx(e, key); break;
+            case "chuanci": e.beChuanci = Hundredths(row.BuffBase); SetActiveVfx(e, key); break;
         }
     }
+
+    // Table numbers are whole percents and tenths; scaled in double they give the nearest float
+    // (15 percent is 0.15, not just below it, so 15 percent of 200 is 30).
+    static float Hundredths(int n) => (float)(n * 0.01);
+    static float Tenths(int n) => (float)(n * 0.1);
 
     static UnitSkillData Skill(BattleEffect row, bool magic) => new()
     {
         skillSys = row.MagicSys,
         skillbase = row.BuffBase2,
-        skillfactor = row.BuffBase * 0.01f,
+        skillfactor = Hundredths(row.BuffBase),
         isMagicHurt = magic,
     };
 
@@ -162,8 +167,8 @@ public static class BattleDatabaseRebuilder
         {
             case "yixue": st.damageMin = st.damageMax = -b1; break;
             case "mieyaozhen" or "leifa": st.ap = b1; st.damageMin = st.damageMax = 0; break;
-            case "qianzhuang": st.moneyFactor = b1 * 0.01f; st.damageMin = st.damageMax = 0; break;
-            case "yunshuye": st.linshiFactor = b1 * 0.01f; st.damageMin = st.damageMax = 0; break;
+            case "qianzhuang": st.moneyFactor = Hundredths(row.BaseValue1); st.damageMin = st.damageMax = 0; break;
+            case "yunshuye": st.linshiFactor = Hundredths(row.BaseValue1); st.damageMin = st.damageMax = 0; break;
             default: st.damageMin = st.damageMax = 0; break;
         }
     }
@@ -216,19 +221,19 @@ public static class BattleDatabaseRebuilder
         }
         switch (key)
         {
-            case "jingyanchuancheng": perk.towerPIDList.AddRange(towerIDs); st.cooldown = (100 - b1) * 0.01f; break;
+            case "jingyanchuancheng": perk.towerPIDList.AddRange(towerIDs); st.cooldown = Hundredths(100 - row.BaseValue1); break;
             case "zhufushu" or "duanzao" or "duanzao2" or "duanzao3": perk.towerPIDList.AddRange(towerIDs); st.damageMin = st.damageMax = b1; break;
-            case "lianbing": perk.towerPIDList.AddRange(towerIDs); st.damageMin = st.damageMax = b1 * 0.01f + 1; break;
+            case "lianbing": perk.towerPIDList.AddRange(towerIDs); st.damageMin = st.damageMax = Hundredths(100 + row.BaseValue1); break;
             case "texun": perk.towerPIDList.AddRange(towerIDs); st.damageMin = st.damageMax = b1; st.ap = b2; break;
             case "jiaoyu" or "daxue": perk.towerPIDList.AddRange(towerIDs); st.ap = b1; break;
-            case "danyaofang": perk.towerPIDList.AddRange(towerIDs); st.ap = b1 * 0.01f + 1; break;
+            case "danyaofang": perk.towerPIDList.AddRange(towerIDs); st.ap = Hundredths(100 + row.BaseValue1); break;
             case "jianshu" or "jianshu2": perk.towerPIDList.AddRange(towerIDs); st.attackRange = b1; break;
             case "yixue": perk.towerPIDList.AddRange(towerIDs); st.attackRange = 1; break;
-            case "bufa": perk.towerPIDList.AddRange(towerIDs); st.dodge = b1 * 0.01f; break;
-            case "fangyuxue": perk.towerPIDList.AddRange(towerIDs); st.hp = b1 * 0.01f + 1; break;
+            case "bufa": perk.towerPIDList.AddRange(towerIDs); st.dodge = Hundredths(row.BaseValue1); break;
+            case "fangyuxue": perk.towerPIDList.AddRange(towerIDs); st.hp = Hundredths(100 + row.BaseValue1); break;
             case "jianzaoxue":
                 perk.towerPIDList.AddRange(towerIDs);
-                st.cost = new List<float> { (100 - b1) * 0.01f, (100 - b1) * 0.01f };
+                st.cost = new List<float> { Hundredths(100 - row.BaseValue1), Hundredths(100 - row.BaseValue1) };
                 break;
             case "minsheng" or "ziyuan": perk.towerPIDList = new List<int> { row.BaseValue1 }; perk.unlockAllUpgrade = true; break;
             case "huanbingzhiji": perk.moxValue = row.BaseValue1; break;

@@ -72,28 +72,31 @@ public partial class PerkManager
     {
         var st = perk.effect.stats;
         float v = ab;
+        // Scaled in double so a share such as 10 × 0.01 is the nearest float to 0.1, not just below it.
+        float Tenth() => (float)(ab * 0.1);
+        float Hundredth() => (float)(ab * 0.01);
         switch (id)
         {
             case 34: st.damageMin = st.damageMax = v; break;
-            case 35: st.attackRange = v * 0.1f; break;
-            case 36: st.aoeRange = v * 0.1f; break;
+            case 35: st.attackRange = Tenth(); break;
+            case 36: st.aoeRange = Tenth(); break;
             case 37: st.hp = v; break;
-            case 38: st.cooldown = (100 - ab) * 0.01f; break;
+            case 38: st.cooldown = (float)((100 - ab) * 0.01); break;
             case 39: OnHitBond(perk, v, 0.25f, b + 100); break;
             case 40: OnHitBond(perk, v, 1, b + 110); break;
             case 41: st.ap = v; break;
-            case 42: st.critChance = v * 0.01f; break;
-            case 43: st.critMultiplier = v * 0.01f; break;
+            case 42: st.critChance = Hundredth(); break;
+            case 43: st.critMultiplier = Hundredth(); break;
             case 44: OnHitBond(perk, v, 0.25f, b + 140); break;
-            case 45: st.attackRange_AOE = v * 0.1f; break;
-            case 46: st.xixue = v * 0.01f; break;
-            case 47: st.ap = v * 0.01f + 1; break;
+            case 45: st.attackRange_AOE = Tenth(); break;
+            case 46: st.xixue = Hundredth(); break;
+            case 47: st.ap = (float)(ab * 0.01 + 1); break;
             case 48: OnHitBond(perk, v, 1, b + 150); break;
             case 49: OnHitBond(perk, v, 1, b + 160); break;
-            case 50: st.hp = v * 0.01f + 1; break;
-            case 51: st.dodge = v * 0.01f; break;
+            case 50: st.hp = (float)(ab * 0.01 + 1); break;
+            case 51: st.dodge = Hundredth(); break;
             case 52: OnHitBond(perk, v, 1, b + 170); break;
-            case 53: st.dmgReduc = v * 0.01f; break;
+            case 53: st.dmgReduc = Hundredth(); break;
             case 54: OnHitBond(perk, v, 1, b + 220); break;
             case 55: OnHitBond(perk, v, 1, b + 210); break;
         }

@@ -17,7 +17,7 @@ public class DatabaseRebuildTests : EngineTest
         for (int i = 0; i < effects.Count; i++)
         {
             var (row, e) = (effectRows[i], effects[i]);
-            Assert.Equal((row.ID, row.Name, row.EffType != 0, (float)row.BuffDuration, row.BuffHitChance * 0.01f),
+            Assert.Equal((row.ID, row.Name, row.EffType != 0, (float)row.BuffDuration, (float)(row.BuffHitChance * 0.01)),
                 (e.prefabID, e.name, e.IsMultiplier(), e.duration, e.hitChance));
         }
 
@@ -76,7 +76,7 @@ public class DatabaseRebuildTests : EngineTest
             new[] { 1, 2, 3 }, _ => null);
         Assert.Equal(new[] { 7, 7, 5 }, effects.Select(e => e.prefabID));
         Assert.Equal(0.7f, effects[0].stats.speed, 5);
-        Assert.Equal(("b", false, 3f, 40 * 0.01f), (effects[1].name, effects[1].IsMultiplier(), effects[1].duration, effects[1].hitChance));
+        Assert.Equal(("b", false, 3f, 0.4f), (effects[1].name, effects[1].IsMultiplier(), effects[1].duration, effects[1].hitChance));
         Assert.True(effects[2].stun);
         Assert.Equal(new[] { 0, 1 }, perks.Select(p => p.prefabID));
         Assert.Equal(new[] { 1, 2, 3 }, perks[1].towerPIDList);
