@@ -66,6 +66,16 @@ static class Program
             Console.WriteLine($"sound {address}: {samples.Length / (double)rate:0.00} s");
             manifest.Add((address, "sounds/" + address + ".wav"));
         }
+        WavWriter.Write(Path.Combine(folder, "yisell.wav"), HallVoices.Yisell(), Synth.Rate);
+        manifest.Add(("yisell", "sounds/yisell.wav"));
+        // Each hero's call, under the hero's icon name.
+        var heroes = new TableSet(content).Get("Hero") ?? new List<TableRow>();
+        foreach (var icon in heroes.Select(h => h.Text("Icon")).Where(i => !string.IsNullOrEmpty(i)).Distinct().Order(StringComparer.Ordinal))
+        {
+            WavWriter.Write(Path.Combine(folder, "voice_" + icon + ".wav"), HallVoices.Hero(icon), HallVoices.VoiceRate);
+            manifest.Add(("AudioClip:" + icon, "sounds/voice_" + icon + ".wav"));
+        }
+        Console.WriteLine($"sound: yisell and {heroes.Count} hero calls");
         WriteManifest(Path.Combine(content, "manifest.sounds.json"), manifest);
     }
 

@@ -70,6 +70,9 @@ public class DailyFeatureTests : HallTest
         Assert.True(Shown(Key<Button>(Day(0), "lingqu_Button")));
         Tap(Key<Button>(Day(0), "lingqu_Button"));
         Assert.Equal((5000, 0, 0), (Base.money, Base.skillPoint, Base.feicui));
+        Game.RunFrames(2);
+        var game = GameObject.Find("SoundRoot").GetComponent<SoundRoot>().Game.GetComponent<AudioSource>();
+        Assert.Equal("yisell", game.clip?.name);
         Assert.True(Shown(Key<GameObject>(Day(0), "yilingqu")));
         Assert.True(Shown(Key<GameObject>(Day(1), "nowday")));
         Send(UINotifEnum.CLOSE_AWARD_PANEL);

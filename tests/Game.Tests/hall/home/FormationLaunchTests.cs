@@ -71,8 +71,11 @@ public class FormationLaunchTests : HallTest
         Tap(Key<Button>(grid.GetChild(0).gameObject, "clickButton_Button"));
         Tap(Key<Button>(cells.GetChild(0).gameObject, "clickButton_Button"));
         Tap(Key<Button>(picker, "queding_Button"));
-        Game.RunFrames(1);
+        Game.RunFrames(3);
         Assert.Equal("103+0+0+0+0+0", Player.GetPlayerFormationData()[0]);
+        // The picked hero answers with its call.
+        var ui = GameObject.Find("SoundRoot").GetComponent<SoundRoot>().UI.GetComponent<AudioSource>();
+        Assert.Equal(("hero_103", true), (ui.clip?.name, ui.isPlaying));
         Tap(Key<Button>(grid.GetChild(4).gameObject, "clickButton_Button"));
         Game.RunFrames(1);
         Assert.Equal(2, cells.childCount);

@@ -27,7 +27,9 @@ sealed class SignPanel : ScreenTemplate<Game.Hall.Home.SignPanelView>
         var now = Widget("nowday", Anchor.Center, 250, 390).Image("Common/frame_select", sliced: true, raycast: false);
         var taken = Filling("yilingqu").Image("Common/panel_dark", sliced: true, raycast: false).Tint("Image", "#000000A8")
             .Add(Icon("Check", "Common/check", 110, 110, 0, 30), Txt("Text", 200, 50, 0, -50, "已领取", 32, Jade));
-        var claim = Btn("lingqu_Button", "Common/btn_gold", Anchor.Bottom, 190, 76, 0, 50, "领取", 34).With("SignClickSound");
+        // The chime comes before the button's own handling, which hides the button it claims from.
+        var claim = Widget("lingqu_Button", Anchor.Bottom, 190, 76, 0, 50).Image("Common/btn_gold", sliced: true).With("SignClickSound").Button()
+            .Add(Caption("领取", 34, Cream));
         return Widget("day" + (i + 1), Anchor.Center, 230, 370).Image("Common/panel_light", sliced: true, raycast: false).Add(
             Widget("Header", Anchor.Top, 210, 60, 0, -36).Image("Common/title_bar_small", sliced: true, raycast: false)
                 .Add(Caption("第" + (i + 1) + "天", 32, Cream)),
