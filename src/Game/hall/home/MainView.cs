@@ -48,13 +48,17 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
     void WatchTheDate()
     {
         dayTicker?.Break();
-        dayTicker = TimeHelper.Instance.Invoke(() =>
-        {
-            dayTicker = null;
-            if (!IsActive) return;
-            if (DailyReset.RunIfNewDay()) ShowRes();
-            WatchTheDate();
-        }, 1f);
+        dayTicker = TimeHelper.Instance.Invoke(checkTheDate ??= CheckTheDate, 1f);
+    }
+
+    Action checkTheDate;
+
+    void CheckTheDate()
+    {
+        dayTicker = null;
+        if (!IsActive) return;
+        if (DailyReset.RunIfNewDay()) ShowRes();
+        WatchTheDate();
     }
 
     void BindNavigation()
