@@ -88,7 +88,7 @@ public sealed class SpawnManager : MonoBehaviour
     static void PrepareTemplate(UnitCreep t, IAllConfigController config)
     {
         var m = config.GetMonsterDataById(t.prefabID);
-        if (m == null || t.statsList.Count == 0) { Log.Error("Creep template " + t.prefabID + " has no Monster record"); return; }
+        if (m == null || t.statsList.Count == 0) { Log.Warning("Creep template " + t.prefabID + " has no Monster record; it keeps its own stats"); return; }
         var st = t.statsList[0];
         st.hp = m.HP;
         st.damageMin = st.damageMax = m.Atk;

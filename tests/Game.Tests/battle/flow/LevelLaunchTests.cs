@@ -1,0 +1,38 @@
+namespace Game.Tests.BattleFlow;
+
+/// Every level of the Spawn table opens a battle: its environment and hex map, its routes with one
+/// waypoint group each, formatted platforms, and a first wave that spawns when called.
+public class LevelLaunchTests : BattleTest
+{
+    [Fact]
+    public void Every_level_loads_its_map_and_spawns_its_first_wave()
+    {
+        Login();
+        int before = Logged.Count;
+        var levels = FGameMain.Instance.GetController<IAllConfigController>();
+        var ids = new List<int>();
+        for (int id = 100; id <= 1001; id++) if (levels.GetSpawnDataById(id) != null) ids.Add(id);
+        Assert.True(ids.Count > 200);
+        var maps = new HashSet<string>();
+        foreach (int id in ids)
+        {
+            Launch(id);
+            var bm = BattleManager.instance;
+            Assert.True(bm.envirObj != null, id + ": no environment");
+            Assert.True(bm.hexMapObj != null, id + ": no hex map " + bm.hexMapAddress);
+            maps.Add(bm.hexMapAddress);
+            var routes = Game.Battle.Flow.Path.completePathList;
+            Assert.NotEmpty(routes);
+            Assert.Equal(routes.Count, bm.wayPointList.Count);
+            Assert.All(FindObjects<BuildPlatform>(), p => Assert.True(p.formatted && p.nodeGraph.Length > 0));
+            Assert.Contains(FindObjects<BuildPlatform>(), p => p.walkable);
+            CloseTip();
+            SpawnManager.Spawn();
+            H.RunFrames(3);
+            Assert.True(SpawnManager.GetCurrentWaveIndex() == 0 && SpawnManager.GetActiveUnitList().Count > 0, id + ": no creep of the first wave");
+            AssertFinite();
+        }
+        Assert.Empty(Logged.Skip(before).Where(l => l.level == LogLevel.Error).Select(l => l.text));
+        Assert.True(maps.Count >= 14, "maps seen: " + maps.Count);
+    }
+}
