@@ -48,9 +48,16 @@ public partial class Unit
         }
     }
 
+    bool _warnedNoShot;
+
     void FireShot(Unit target, Transform point, bool carriesAttack)
     {
-        if (shootObject == null) return;
+        if (shootObject == null)
+        {
+            if (!_warnedNoShot) Log.Warning(unitName + " (" + prefabID + ") has no shot to fire; its attacks are skipped");
+            _warnedNoShot = true;
+            return;
+        }
         var inst = ObjectPoolManager.Spawn(shootObject.gameObject, point.position, Quaternion.Identity);
         var shot = inst?.GetComponent<ShootObject>();
         if (shot == null) return;

@@ -7,19 +7,31 @@ using Path = Game.Battle.Flow.Path;
 [Collection("Engine")]
 public abstract class CombatRig : EngineTest
 {
-    protected readonly GameControl Control;
-    protected readonly TowerManager Roster;
-    protected readonly RscManager Rsc;
-    protected readonly SpawnManager Spawner;
+    protected GameControl Control;
+    protected TowerManager Roster;
+    protected RscManager Rsc;
+    protected SpawnManager Spawner;
     /// Every text popped over a unit so far.
     protected IEnumerable<string> Texts => FloatingText.History.Select(p => p.text);
     protected readonly List<(LogLevel level, string text)> Logged;
 
     protected CombatRig()
     {
-        Content.Root = CommittedContent.Root;
         Logged = CaptureLog();
-        GameRandom.Seed(11);
+        SetUpField(11);
+    }
+
+    /// A fresh engine and an empty field, everything random drawn from the seed.
+    protected void Restart(int seed)
+    {
+        Engine.Reset();
+        SetUpField(seed);
+    }
+
+    void SetUpField(int seed)
+    {
+        Content.Root = CommittedContent.Root;
+        GameRandom.Seed(seed);
         Host.FrameSeconds = 0.02;
         new GameObject("Pool").AddComponent<ObjectPoolManager>();
         // Two resource kinds, gold and spirit stone, whether or not the resource database is there.
