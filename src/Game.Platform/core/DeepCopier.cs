@@ -1,6 +1,8 @@
 // [Serializable] is read as a marker only: no formatter is used.
 #pragma warning disable SYSLIB0050
+using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.Serialization;
 
 namespace Game.Platform.Core;
@@ -29,11 +31,10 @@ public sealed class DeepCopier
     {
         if (value == null) return null;
         var type = value.GetType();
-        var kind = KindOf(type);
-        if (kind == Kind.Shared) return value;
-        if (kind == Kind.EngineObject) return _copies.TryGetValue(value, out var mapped) ? mapped : value;
-        if (_copies.TryGetValue(value, out var done)) return done;
         var shape = ShapeOf(type);
+        if (shape.Kind == Kind.Shared) return value;
+        if (shape.Kind == Kind.EngineObject) return _copies.TryGetValue(value, out var mapped) ? mapped : value;
+        if (!type.IsValueType && _copies.TryGetValue(value, out var done)) return done;
         if (shape.Collection != null) return shape.Collection(value, this);
         if (_serialisableOnly && !type.IsValueType && !type.IsSerializable)
             throw new SerializationException("Type '" + type.FullName + "' is not marked as serializable.");
@@ -46,19 +47,7 @@ public sealed class DeepCopier
     /// Replaces the fields of an object that was already copied shallowly (a component of a clone).
     public void CopyFieldsOf(object shallowCopy) => CopyFields(shallowCopy, ShapeOf(shallowCopy.GetType()));
 
-    void CopyFields(object target, Shape shape)
-    {
-        var cleared = _serialisableOnly ? shape.ClearedWhenSerialised : shape.Cleared;
-        foreach (var f in cleared) f.SetValue(target, f.FieldType.IsValueType ? Activator.CreateInstance(f.FieldType) : null);
-        var fields = _serialisableOnly ? shape.CopiedWhenSerialised : shape.Copied;
-        foreach (var f in fields)
-        {
-            var v = f.GetValue(target);
-            if (v == null) continue;
-            var nv = Copy(v);
-            if (!ReferenceEquals(v, nv)) f.SetValue(target, nv);
-        }
-    }
+    void CopyFields(object target, Shape shape) => (_serialisableOnly ? shape.CopyWhenSerialised : shape.Copy)(target, this);
 
     // ---- type shapes ----
 
@@ -66,73 +55,88 @@ public sealed class DeepCopier
 
     sealed class Shape
     {
-        public FieldInfo[] Copied, Cleared, CopiedWhenSerialised, ClearedWhenSerialised;
+        public Kind Kind;
+        /// Copies (or clears) every field of an object in place; compiled once per type.
+        public Action<object, DeepCopier> Copy, CopyWhenSerialised;
         public Func<object, DeepCopier, object> Collection;
     }
 
-    static readonly Dictionary<Type, Kind> Kinds = new();
-    static readonly Dictionary<Type, Shape> Shapes = new();
-    static readonly Dictionary<Type, bool> PlainValues = new();
+    static readonly ConcurrentDictionary<Type, Shape> Shapes = new();
+    static readonly ConcurrentDictionary<Type, bool> PlainValues = new();
     static readonly Func<object, object> CloneMemberwise = (Func<object, object>)Delegate.CreateDelegate(
         typeof(Func<object, object>), typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!);
+    static readonly MethodInfo CopyMethod = typeof(DeepCopier).GetMethod(nameof(Copy), new[] { typeof(object) })!;
 
-    static Kind KindOf(Type type)
-    {
-        lock (Kinds)
-        {
-            if (Kinds.TryGetValue(type, out var k)) return k;
-            k = typeof(GameObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type) ? Kind.EngineObject
-                : type == typeof(string) || IsPlainValue(type) || typeof(IAsset).IsAssignableFrom(type)
-                  || typeof(Delegate).IsAssignableFrom(type) || typeof(MemberInfo).IsAssignableFrom(type)
-                  || typeof(MarshalByRefObject).IsAssignableFrom(type) || typeof(Task).IsAssignableFrom(type)
-                  || type.IsPointer || type == typeof(System.Text.Json.JsonElement) ? Kind.Shared
-                : Kind.Copied;
-            Kinds[type] = k;
-            return k;
-        }
-    }
+    static Kind Classify(Type type) =>
+        typeof(GameObject).IsAssignableFrom(type) || typeof(Component).IsAssignableFrom(type) ? Kind.EngineObject
+        : type == typeof(string) || IsPlainValue(type) || typeof(IAsset).IsAssignableFrom(type)
+          || typeof(Delegate).IsAssignableFrom(type) || typeof(MemberInfo).IsAssignableFrom(type)
+          || typeof(MarshalByRefObject).IsAssignableFrom(type) || typeof(Task).IsAssignableFrom(type)
+          || type.IsPointer || type == typeof(System.Text.Json.JsonElement) ? Kind.Shared
+        : Kind.Copied;
 
     /// A value with no reference anywhere inside (numbers, enums, vectors, colours).
     static bool IsPlainValue(Type type)
     {
         if (type.IsPrimitive || type.IsEnum) return true;
         if (!type.IsValueType) return false;
-        lock (PlainValues)
-        {
-            if (PlainValues.TryGetValue(type, out var plain)) return plain;
-            PlainValues[type] = true; // a struct cannot contain itself; guards generic recursion
-            plain = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).All(f => IsPlainValue(f.FieldType));
-            PlainValues[type] = plain;
-            return plain;
-        }
+        if (PlainValues.TryGetValue(type, out var plain)) return plain;
+        PlainValues[type] = true; // a struct cannot contain itself; guards generic recursion
+        plain = type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).All(f => IsPlainValue(f.FieldType));
+        PlainValues[type] = plain;
+        return plain;
     }
 
     static bool NeedsCopy(Type fieldType) => fieldType != typeof(string) && !IsPlainValue(fieldType);
 
-    static Shape ShapeOf(Type type)
+    static Shape ShapeOf(Type type) => Shapes.TryGetValue(type, out var shape) ? shape : Shapes.GetOrAdd(type, Build);
+
+    static Shape Build(Type type)
     {
-        lock (Shapes)
+        var shape = new Shape { Kind = Classify(type) };
+        // Engine objects are never copied as values, but a component of a cloned hierarchy has its fields copied.
+        if (shape.Kind == Kind.Shared || shape.Kind == Kind.EngineObject && !typeof(Component).IsAssignableFrom(type)) return shape;
+        if (shape.Kind == Kind.Copied) shape.Collection = CollectionCopier(type);
+        if (shape.Collection != null) return shape;
+        var fields = new List<FieldInfo>();
+        for (var t = type; t != null && t != typeof(object) && t != typeof(Component) && t != typeof(MonoBehaviour); t = t.BaseType)
+            fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+        shape.Copy = Compile(type, fields, f => f.IsDefined(typeof(NonClonedAttribute), false));
+        shape.CopyWhenSerialised = Compile(type, fields, f => f.IsDefined(typeof(NonClonedAttribute), false) || (f.Attributes & FieldAttributes.NotSerialized) != 0);
+        return shape;
+    }
+
+    /// IL that clears the cleared fields and sets every other field holding references to its copy,
+    /// readonly fields included (a boxed struct is changed in its box).
+    static Action<object, DeepCopier> Compile(Type type, List<FieldInfo> fields, Func<FieldInfo, bool> cleared)
+    {
+        var dm = new DynamicMethod("Copy_" + type.Name, null, new[] { typeof(object), typeof(DeepCopier) }, typeof(DeepCopier).Module, true);
+        var il = dm.GetILGenerator();
+        var self = il.DeclareLocal(type.IsValueType ? type.MakeByRefType() : type);
+        il.Emit(OpCodes.Ldarg_0);
+        il.Emit(type.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, type);
+        il.Emit(OpCodes.Stloc, self);
+        foreach (var f in fields)
         {
-            if (Shapes.TryGetValue(type, out var shape)) return shape;
-            shape = new Shape { Collection = CollectionCopier(type) };
-            if (shape.Collection == null)
+            if (cleared(f))
             {
-                var copied = new List<FieldInfo>(); var cleared = new List<FieldInfo>();
-                var copiedS = new List<FieldInfo>(); var clearedS = new List<FieldInfo>();
-                for (var t = type; t != null && t != typeof(object) && t != typeof(Component) && t != typeof(MonoBehaviour); t = t.BaseType)
-                    foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    {
-                        bool nonCloned = f.IsDefined(typeof(NonClonedAttribute), false);
-                        bool nonSerialised = (f.Attributes & FieldAttributes.NotSerialized) != 0;
-                        if (nonCloned) cleared.Add(f); else if (NeedsCopy(f.FieldType)) copied.Add(f);
-                        if (nonCloned || nonSerialised) clearedS.Add(f); else if (NeedsCopy(f.FieldType)) copiedS.Add(f);
-                    }
-                shape.Copied = copied.ToArray(); shape.Cleared = cleared.ToArray();
-                shape.CopiedWhenSerialised = copiedS.ToArray(); shape.ClearedWhenSerialised = clearedS.ToArray();
+                il.Emit(OpCodes.Ldloc, self);
+                il.Emit(OpCodes.Ldflda, f);
+                il.Emit(OpCodes.Initobj, f.FieldType);
+                continue;
             }
-            Shapes[type] = shape;
-            return shape;
+            if (!NeedsCopy(f.FieldType)) continue;
+            il.Emit(OpCodes.Ldloc, self);
+            il.Emit(OpCodes.Ldarg_1);
+            il.Emit(OpCodes.Ldloc, self);
+            il.Emit(OpCodes.Ldfld, f);
+            if (f.FieldType.IsValueType) il.Emit(OpCodes.Box, f.FieldType);
+            il.Emit(OpCodes.Call, CopyMethod);
+            il.Emit(f.FieldType.IsValueType ? OpCodes.Unbox_Any : OpCodes.Castclass, f.FieldType);
+            il.Emit(OpCodes.Stfld, f);
         }
+        il.Emit(OpCodes.Ret);
+        return dm.CreateDelegate<Action<object, DeepCopier>>();
     }
 
     // Arrays, lists, dictionaries and sets get their own copy: a dictionary's buckets hold the keys'

@@ -352,9 +352,17 @@ public static class Engine
             if (worldPositionStays) { clone.transform.position = wp; clone.transform.rotation = wr; }
         }
         else clone.scene.AddRoot(clone);
-        foreach (var c in clone.GetComponentsInChildren<Component>(true))
-            if (c is MonoBehaviour mb) mb.hooks = BehaviourHookCache.For(mb.GetType());
+        CacheHooks(clone);
         clone.RefreshHierarchyActive();
+    }
+
+    static void CacheHooks(GameObject go)
+    {
+        var comps = go.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is MonoBehaviour mb) mb.hooks = BehaviourHookCache.For(mb.GetType());
+        var ch = go.transform._children;
+        for (int i = 0; i < ch.Count; i++) CacheHooks(ch[i].gameObject);
     }
 
     // ---- routines ----

@@ -7,16 +7,18 @@ internal static class ObjectCloner
 {
     public static GameObject CloneHierarchy(GameObject source, out Dictionary<object, object> map)
     {
-        map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var clone = CloneObject(source, map);
-        // Copying records adds them to the map, so walk the components found before that.
+        // Sized for a unit-sized template, so the map rarely grows while it is filled.
+        map = new Dictionary<object, object>(64, ReferenceEqualityComparer.Instance);
+        var copies = new List<Component>(16);
+        var clone = CloneObject(source, map, copies);
+        // Every object of the hierarchy is in the map before the first field is copied, so
+        // references anywhere into it find their copies.
         var copier = new DeepCopier(false, map);
-        foreach (var value in map.Values.ToArray())
-            if (value is Component c && c is not Transform) copier.CopyFieldsOf(c);
+        foreach (var c in copies) copier.CopyFieldsOf(c);
         return clone;
     }
 
-    static GameObject CloneObject(GameObject src, Dictionary<object, object> map)
+    static GameObject CloneObject(GameObject src, Dictionary<object, object> map, List<Component> copies)
     {
         var go = GameObject.CreateTemplate(src.name);
         go.layer = src.layer; go.tag = src.tag;
@@ -32,10 +34,11 @@ internal static class ObjectCloner
             copy.gameObject = go;
             go.components.Add(copy);
             map[c] = copy;
+            copies.Add(copy);
         }
         foreach (var child in st._children)
         {
-            var cc = CloneObject(child.gameObject, map);
+            var cc = CloneObject(child.gameObject, map, copies);
             cc.transform._parent = t;
             t._children.Add(cc.transform);
         }
