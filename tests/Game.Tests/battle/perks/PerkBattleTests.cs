@@ -1,0 +1,183 @@
+using Game.Tests.BattleFlow;
+
+namespace Game.Tests.Battle.Perks;
+
+/// Perks, bonds, the avatar perk and abilities in real battles of level 101.
+public class PerkBattleTests : BattleTest
+{
+    /// Logs in, gives the player the heroes of the formation and launches level 101 with it.
+    void Open(params int[] formation)
+    {
+        Login();
+        var player = FGameMain.Instance.GetController<IPlayerDataController>();
+        foreach (var hero in formation)
+            if (player.GetPlayerHeroById(hero) == null) player.AddHeroLocal(hero);
+        if (formation.Length > 0)
+        {
+            player.GetPlayerFormationData()[0] = string.Join("+", formation.Concat(Enumerable.Repeat(0, 6 - formation.Length)));
+            player.SavePlayerFormationInLocal();
+        }
+        Launch(101);
+    }
+
+    void Click(UIButton button)
+    {
+        var r = button.rootObj.GetComponent<RectTransform>().GetScreenRect();
+        H.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        H.RunFrames(2);
+    }
+
+    void Play(float seconds)
+    {
+        float end = Time.time + seconds;
+        while (Time.time < end && !GameControl.IsGameOver())
+        {
+            H.Step();
+            if (Time.timeScale == 0 && !UIPerkScreen.IsOpen()) Time.timeScale = 1;
+        }
+    }
+
+    [Fact]
+    public void A_perk_bought_on_the_pick_wave_raises_the_towers_and_not_the_creeps()
+    {
+        Open();
+        CloseTip();
+        var tower = DragTower(1, "Maze", 10, 1);
+        Assert.NotNull(tower);
+        // Only the forge is on offer, so the pick is known.
+        foreach (var p in PerkManager.GetPerkList()) p.isShowInShop = p.iconStr != "duanzao";
+        Assert.True(H.RunUntil(() =>
+        {
+            if (Time.timeScale == 0 && !UIPerkScreen.IsOpen()) Time.timeScale = 1;
+            return UIPerkScreen.IsOpen();
+        }, 20000));
+        H.RunSeconds(0.5);
+        float before = tower.GetDamageMin();
+        var creep = SpawnManager.GetActiveUnitList().FirstOrDefault();
+        float creepBefore = creep?.GetDamageMin() ?? 0;
+        var screen = UIPerkScreen.instance;
+        Assert.Equal("duanzao", PerkManager.GetPerk(screen.itemList[0].linkedPerkIdx).iconStr);
+        Click(screen.buttonPurchase);
+        Assert.Equal(before + 10, tower.GetDamageMin());
+        if (creep != null) Assert.Equal(creepBefore, creep.GetDamageMin());
+        Assert.Contains(screen.itemList[0].linkedPerkIdx, PerkManager.instance.purchasedPrefabIDList);
+    }
+
+    [Fact]
+    public void The_avatar_perk_is_bought_once_a_second_after_the_tip_closes()
+    {
+        Open();
+        int avatar = PerkManager.GetPerk(FGameMain.Instance.GetController<IAllConfigController>()
+            .GetPortraitDictByID(FGameMain.Instance.GetController<IPlayerDataController>().GetPlayerBaseData().portraitId).EventSkill - 1).prefabID;
+        int gold = RscManager.GetResourceList()[0];
+        CloseTip();
+        H.RunSeconds(0.5);
+        Assert.False(PerkManager.GetPerk(avatar).IsPurchased());
+        H.RunSeconds(1);
+        Assert.True(PerkManager.GetPerk(avatar).IsPurchased());
+        Assert.Equal(gold + 150, RscManager.GetResourceList()[0]);
+        Assert.False(PerkManager.PurchasePerk(avatar));
+        H.RunSeconds(2);
+        Assert.Equal(new[] { avatar }, PerkManager.instance.purchasedPrefabIDList);
+        Assert.Equal(gold + 150, RscManager.GetResourceList()[0]);
+    }
+
+    [Fact]
+    public void A_bond_switches_on_with_its_heroes_on_the_field_and_off_when_one_leaves()
+    {
+        Open(101, 102);
+        CloseTip();
+        RscManager.GainRsc(new List<float> { 1000, 0 }, _GainType.Generic);
+        var arrow = DragTower(1, "Maze", 10, 1);
+        float plain = arrow.GetDamageMin();
+        var first = DragTower(101, "Maze", 12, 1);
+        Play(3);
+        Assert.Equal(plain, arrow.GetDamageMin());
+        var second = DragTower(102, "Maze", 12, -1);
+        Play(3);
+        Assert.Contains(34, PerkManager.oldUseFetterList);
+        Assert.Equal(plain + 6, arrow.GetDamageMin());
+        second.Sell();
+        Play(3);
+        Assert.Equal(plain, arrow.GetDamageMin());
+        Assert.True(PerkManager.GetPerk(34).IsPurchased());
+    }
+
+    [Fact]
+    public void A_cast_shows_its_marker_while_aiming_and_hits_the_creeps_it_is_aimed_at()
+    {
+        Open();
+        CloseTip();
+        var spell = PerkManager.GetPerkList().Single(p => p.iconStr == "ab_mieyaozhen");
+        PerkManager.instance._PurchasePerk(spell.prefabID, false);
+        var ability = AbilityManager.GetAbilityList().Single();
+        Assert.True(H.RunUntil(() =>
+        {
+            if (Time.timeScale == 0) Time.timeScale = 1;
+            return SpawnManager.GetActiveUnitList().Count > 0 && SpawnManager.GetActiveUnitList()[0].GetPos().X > -17;
+        }, 20000));
+        var target = SpawnManager.GetActiveUnitList()[0];
+        float hp = target.hp;
+        AbilityManager.SelectAbility(ability.instanceID);
+        var marker = AbilityManager.instance.activeTgtSelectIndicator;
+        Assert.True(marker.gameObject.activeSelf);
+        Assert.Equal(ability.GetAOERange(), marker.localScale.X, 3);
+        var at = ScreenOf(target.GetPos());
+        H.MovePointer(at);
+        H.RunFrames(15);
+        var aim = AbilityManager.OnCursorDown(new Vector3(at.X, at.Y, 0), -1);
+        Assert.True(aim.valid);
+        Assert.True(Vector3.Distance(marker.position, aim.pos) < 0.01f);
+        Assert.True(AbilityManager.ActivateAbility(-1, aim.pos));
+        Assert.False(marker.gameObject.activeSelf);
+        H.Step();
+        Assert.True(target.hp < hp || target.IsDestroyed());
+        Assert.Equal(Ability._Status.OnCooldown, ability.IsReady());
+    }
+    /// Everything a perk can change, as one text: the registry's answers for a tower type, the
+    /// resources and their gain rules, life, the abilities, the wave timing and air targeting.
+    static string Snapshot(int towerID)
+    {
+        var parts = new List<string>();
+        foreach (PerkStat s in Enum.GetValues<PerkStat>())
+            parts.Add(s + ":" + PerkManager.GetModUnit(s, towerID, 0) + "/" + PerkManager.GetMulUnit(s, towerID, 1));
+        parts.Add("cost:" + string.Join(",", PerkManager.GetModUnitCost(towerID, null)) + "/" + string.Join(",", PerkManager.GetMulUnitCost(towerID, null)));
+        parts.Add("onhit:" + string.Join(",", PerkManager.GetUnitAppendOnHitEff(towerID, null, null) ?? new List<int>()));
+        parts.Add("upgrades:" + string.Join(",", PerkManager.GetTowerUpgradeUnlockedList(towerID, 3)));
+        parts.Add("rsc:" + string.Join(",", RscManager.GetResourceList()));
+        foreach (var rule in new Func<List<float>, List<float>>[] { PerkManager.ApplyRscGain, PerkManager.ApplyRscGainCreepKilled, PerkManager.ApplyRscGainWaveCleared, PerkManager.ApplyRscGainRscTower })
+            parts.Add("gain:" + string.Join(",", rule(new List<float> { 10, 10 })));
+        parts.Add("life:" + GameControl.GetLife() + "/" + PerkManager.GetLifeGainOnWaveCleared(10));
+        parts.Add("abilities:" + string.Join(",", AbilityManager.GetAbilityList().Select(a => a.prefabID)) + "/" + AbilityManager.GetRscCap() + "/" + PerkManager.GetAbRscGainOnWaveCleared(10));
+        parts.Add("waves:" + SpawnManager.instance?.addWaveTime + "/" + BattleManager.CanAtkFly());
+        return string.Join(" ", parts);
+    }
+
+    [Fact]
+    public void Every_perk_of_the_table_and_every_bond_changes_the_battle()
+    {
+        Open();
+        CloseTip();
+        H.RunSeconds(2);
+        var towers = Tower_DB.GetList(true).Select(t => t.prefabID).ToList();
+        foreach (int id in Enumerable.Range(0, 34).Concat(Enumerable.Range(56, 8)))
+        {
+            var perk = PerkManager.GetPerk(id);
+            // The avatar's own perk is bought already, a second after the tip closed.
+            if (perk.IsPurchased()) continue;
+            int tower = perk.type == _PerkType.UnlockTowerUpgrade ? perk.towerPIDList[0] : towers[0];
+            var before = Snapshot(tower);
+            Assert.True(PerkManager.instance._PurchasePerk(id, false), perk.name);
+            Assert.True(before != Snapshot(tower), perk.name + " changed nothing");
+        }
+        foreach (int id in Enumerable.Range(PerkManager.FirstBondPerk, PerkManager.LastBondPerk - PerkManager.FirstBondPerk + 1))
+        {
+            var before = towers.Select(Snapshot).ToList();
+            PerkManager.DoFetterPeek(new Dictionary<int, string> { [id] = "6+2" });
+            var on = towers.Select(Snapshot).ToList();
+            Assert.All(towers.Select((t, i) => (t, on[i] != before[i])), c => Assert.True(c.Item2, PerkManager.GetPerk(id).name + " left tower " + c.t + " unchanged"));
+            PerkManager.DoFetterPeek(new Dictionary<int, string>());
+            Assert.Equal(before, towers.Select(Snapshot));
+        }
+    }
+}
