@@ -1,8 +1,9 @@
 namespace Game.Battle.Flow;
 
 /// A* over a build platform's grid nodes, with optional smoothing, and the battle's three
-/// path-finding switches. Searches keep their state in the nodes and reset them afterwards; the
-/// open slots and the free-slot queue are reused from search to search.
+/// path-finding switches. Searches keep their state in the nodes and reset them afterwards. The
+/// open list picks the lowest cost, then the lowest cost so far, then the lowest slot, from a heap
+/// rather than a scan of every slot; its arrays and the free-slot queue are reused from search to search.
 public sealed class AStar : MonoBehaviour
 {
     public bool flyingBypass;
@@ -12,8 +13,13 @@ public sealed class AStar : MonoBehaviour
     public static AStar instance;
     public static Transform refT;
 
-    static NodeTD[] _slots = Array.Empty<NodeTD>();
     static int[] _freeQueue = Array.Empty<int>();
+    // The switches and grid size read once per search rather than once per neighbour.
+    static bool _searching, _diagonal;
+    static float _searchGrid = 1;
+
+    /// The battle's grid size, read once per search while one runs.
+    internal static float GridSize() => _searching ? _searchGrid : TowerManager.GetGridSize();
     static readonly List<NodeTD> NodeChain = new();
 
     static AStar() => Engine.RegisterReset(() => { instance = null; refT = null; });
@@ -36,7 +42,7 @@ public sealed class AStar : MonoBehaviour
     }
 
     public static bool EnableFlyingBypass() => !instance.Alive() || instance.flyingBypass;
-    public static bool EnableDiagonal() => instance.Alive() && instance.diagonalNeighbour;
+    public static bool EnableDiagonal() => _searching ? _diagonal : instance.Alive() && instance.diagonalNeighbour;
     public static bool EnableSmoothing() => instance.Alive() && instance.pSmoothing != _Smoothing.None;
     public static bool EnableDiagonalSmoothing() => instance.Alive() && instance.pSmoothing == _Smoothing.Diagonal;
     public static bool EnableFreeSmoothing() => instance.Alive() && instance.pSmoothing == _Smoothing.Free;
@@ -165,7 +171,11 @@ public sealed class AStar : MonoBehaviour
         if (startN.IsBlocked()) return;
         bool blockWasWalkable = false;
         if (blockN != null) { blockWasWalkable = blockN.walkable; blockN.walkable = false; }
-        if (_slots.Length < graph.Length) { _slots = new NodeTD[graph.Length]; _freeQueue = new int[graph.Length]; }
+        _diagonal = EnableDiagonal();
+        _searchGrid = TowerManager.GetGridSize();
+        _searching = true;
+        OpenHeap.Begin(graph.Length);
+        if (_freeQueue.Length < graph.Length) _freeQueue = new int[graph.Length];
         int used = 0, qHead = 0, qCount = 0;
         NodeTD last = null;
         if (startN == endN) last = startN;
@@ -183,31 +193,22 @@ public sealed class AStar : MonoBehaviour
                         var n = nbs[k];
                         if (n.listState != _ListStateTD.Unassigned || n.IsBlocked() || IsDiagonallyBlocked(current, n)) continue;
                         n.listState = _ListStateTD.Open;
-                        int slot;
-                        if (qCount > 0) { slot = _freeQueue[qHead]; qHead = (qHead + 1) % _freeQueue.Length; qCount--; }
-                        else slot = used++;
-                        _slots[slot] = n;
+                        // Slots are numbered as a flat open list would number them (freed ones reused
+                        // oldest first), so ties fall to the lower slot exactly as in a full scan.
+                        if (qCount > 0) { n.openSlot = _freeQueue[qHead]; qHead = (qHead + 1) % _freeQueue.Length; qCount--; }
+                        else n.openSlot = used++;
+                        OpenHeap.Push(n);
                     }
-                if (used == 0) break;
-                int pick = -1;
-                for (int i = 0; i < used; i++)
-                {
-                    var s = _slots[i];
-                    if (s == null) continue;
-                    if (pick < 0) { pick = i; continue; }
-                    var b = _slots[pick];
-                    if (s.scoreF < b.scoreF || (s.scoreF == b.scoreF && s.scoreG < b.scoreG)) pick = i;
-                }
-                if (pick < 0) break;
-                var picked = _slots[pick];
-                _slots[pick] = null;
-                _freeQueue[(qHead + qCount) % _freeQueue.Length] = pick;
+                if (OpenHeap.Count == 0) break;
+                var picked = OpenHeap.Pop();
+                _freeQueue[(qHead + qCount) % _freeQueue.Length] = picked.openSlot;
                 qCount++;
                 if (picked == endN) { last = endN; break; }
                 current = picked;
             }
         }
-        for (int i = 0; i < used; i++) _slots[i] = null;
+        OpenHeap.End();
+        _searching = false;
 
         if (last != null)
         {
@@ -243,7 +244,7 @@ public sealed class AStar : MonoBehaviour
     public static bool IsDiagonallyBlocked(NodeTD srcN, NodeTD tgtN)
     {
         if (!EnableDiagonal()) return false;
-        float lim = 1.1f * TowerManager.GetGridSize();
+        float lim = 1.1f * GridSize();
         if (Vector3.Distance(srcN.pos, tgtN.pos) < lim) return false;
         var nbs = srcN.neighbourNode;
         if (nbs == null) return false;

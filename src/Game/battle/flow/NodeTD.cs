@@ -15,6 +15,8 @@ public sealed class NodeTD
     public float tempScoreG;
     public bool blockedForTower;
     public UnitTower occupiedTower;
+    /// The open slot the search put the node in, and its place in the search's heap (-1: not in it).
+    internal int openSlot, heapIndex = -1;
 
     public NodeTD() { }
 
@@ -61,7 +63,7 @@ public sealed class NodeTD
     public void ProcessNeighbour(Vector3 target)
     {
         if (neighbourNode == null) return;
-        float grid = TowerManager.GetGridSize();
+        float grid = AStar.GridSize();
         bool hasDir = parent != null;
         Vector3 inDir = hasDir ? UnitDir(parent.pos, pos) : default;
         for (int k = 0; k < neighbourNode.Length; k++)
@@ -75,7 +77,11 @@ public sealed class NodeTD
             switch (n.listState)
             {
                 case _ListStateTD.Open:
-                    if (g < n.scoreG) { n.scoreG = g; n.parent = this; n.scoreF = g + n.scoreH; }
+                    if (g < n.scoreG)
+                    {
+                        n.scoreG = g; n.parent = this; n.scoreF = g + n.scoreH;
+                        OpenHeap.Improved(n);
+                    }
                     break;
                 case _ListStateTD.Unassigned:
                     n.scoreH = extra + Vector3.Distance(n.pos, target);
