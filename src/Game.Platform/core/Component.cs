@@ -23,7 +23,6 @@ public abstract class Component
     internal bool awoken, enabledCalled, destroyed;
     internal bool destroyQueued;
 
-    public bool IsDestroyed => destroyed;
     public bool isActiveAndEnabled => _enabled && !destroyed && gameObject != null && gameObject.activeInHierarchy;
 
     protected internal virtual void Awake() { }

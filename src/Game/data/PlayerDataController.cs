@@ -130,8 +130,14 @@ public sealed partial class PlayerDataController : IPlayerDataController
     public void SavePlayerSkillInLocal() =>
         PlayerPrefs.SetString(PlayerStateFormat.SkillKey, string.Join("|", playerSkillist));
 
-    public void SavePlayerFormationInLocal() =>
-        PlayerPrefs.SetString(PlayerStateFormat.FormationKey, string.Join("|", playerFormationDict.Values));
+    /// Writes the formations by position (a missing one as an empty entry), so each is read back
+    /// at the position it was saved from, whatever order they were added in.
+    public void SavePlayerFormationInLocal()
+    {
+        int last = playerFormationDict.Count == 0 ? -1 : playerFormationDict.Keys.Max();
+        var byPosition = Enumerable.Range(0, last + 1).Select(k => playerFormationDict.TryGetValue(k, out var f) ? f : "");
+        PlayerPrefs.SetString(PlayerStateFormat.FormationKey, string.Join("|", byPosition));
+    }
 
     // ---- settling battles ----
 

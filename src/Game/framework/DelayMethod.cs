@@ -18,7 +18,8 @@ public sealed class DelayMethod
 
     internal void Run()
     {
-        if (Parms != null) Method_P?.Invoke(Parms);
+        // A call that takes an argument runs with it even when the argument is null.
+        if (Method_P != null) Method_P(Parms);
         else Method?.Invoke();
     }
 }

@@ -44,6 +44,7 @@ public sealed class SoundSystem : ISoundSystem
 
     public void Play(string name, SoundLayer soundLayer)
     {
+        if (string.IsNullOrEmpty(name)) { Log.Warning("A sound without a name was asked for on " + soundLayer + "; nothing plays."); return; }
         if (!map.TryGetValue(soundLayer, out var source)) return;
         if (cache.TryGetValue(name, out var clip))
         {

@@ -192,9 +192,10 @@ public static class UIToolsHelper
     }
 
     /// The long time of day of 1970-01-01 00:00 UTC plus the seconds: a duration under a day as a clock.
-    public static string GetFurtureTime(int second) => Epoch.AddSeconds(second).ToLongTimeString();
+    // One pattern on every machine: a player's clock text must not turn into "1:01:01 AM" with the system's culture.
+    public static string GetFurtureTime(int second) => Epoch.AddSeconds(second).ToString("HH:mm:ss", CultureInfo.InvariantCulture);
 
-    public static string GetFurtureTimeSHort(int second) => Epoch.AddSeconds(second).ToShortTimeString();
+    public static string GetFurtureTimeSHort(int second) => Epoch.AddSeconds(second).ToString("HH:mm", CultureInfo.InvariantCulture);
 
     /// Durations count from 0: a time already past shows as 0.
     public static string GetFurtureTimeOnlyHourAndMin(int second)

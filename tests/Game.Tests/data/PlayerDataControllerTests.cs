@@ -230,6 +230,21 @@ public class PlayerDataControllerTests : DataTest
     }
 
     [Fact]
+    public void A_formation_filled_into_a_gap_keeps_every_formation_at_its_position_after_a_restart()
+    {
+        Player.InitPlayerInfo();
+        var formations = Player.GetPlayerFormationData();
+        formations.Clear();
+        formations[2] = "0+0+101+0+0+0";
+        formations[0] = "101+0+0+0+0+0";
+        Player.SavePlayerFormationInLocal();
+        Assert.Equal("101+0+0+0+0+0||0+0+101+0+0+0", PlayerPrefs.GetString("playerFormation"));
+        var restarted = new PlayerDataController();
+        restarted.InitPlayerInfo();
+        Assert.Equal(new Dictionary<int, string> { [0] = "101+0+0+0+0+0", [2] = "0+0+101+0+0+0" }, restarted.GetPlayerFormationData());
+    }
+
+    [Fact]
     public void A_second_login_keeps_the_loaded_state()
     {
         Player.InitPlayerInfo();

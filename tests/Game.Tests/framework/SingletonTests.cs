@@ -36,7 +36,7 @@ public class SingletonTests : EngineTest
         var duplicate = new GameObject("b").AddComponent<Kept>();
         Host.Step();
 
-        Assert.True(duplicate.IsDestroyed);
+        Assert.True(duplicate == null);
         Assert.Same(living, Kept.Instance);
         Assert.Equal((1, 0), (Kept.Awakes, Kept.Releases));
         Assert.Contains(log, l => l.level == LogLevel.Warning && l.text == "Removing superfluous Kept from scene.");
@@ -45,7 +45,7 @@ public class SingletonTests : EngineTest
         // The mark stays with the living one: another duplicate is still refused.
         var another = new GameObject("c").AddComponent<Kept>();
         Host.Step();
-        Assert.True(another.IsDestroyed);
+        Assert.True(another == null);
         Assert.Same(living, Kept.Instance);
 
         Engine.Destroy(living.gameObject);

@@ -74,6 +74,20 @@ public class SoundSystemTests : EngineTest
     }
 
     [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    public void A_clip_with_no_name_plays_nothing_and_is_logged(string name)
+    {
+        var log = CaptureLog();
+        Sound.Play("Reward_09", SoundLayer.UI);
+        Host.Step();
+        Sound.Play(name, SoundLayer.UI);
+        Host.Step();
+        Assert.Equal("Reward_09", Source(_root.UI).clip.name);
+        Assert.Contains(log, l => l.level == LogLevel.Warning && l.text.Contains("without a name"));
+    }
+
+    [Theory]
     [InlineData(SoundLayer.None)]
     [InlineData(SoundLayer.ALL)]
     [InlineData(SoundLayer.UI | SoundLayer.Game)]

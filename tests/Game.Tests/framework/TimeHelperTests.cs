@@ -93,12 +93,14 @@ public class TimeHelperTests : EngineTest
         Assert.Equal(new[] { "call", "update", "late" }, _ran);
     }
 
-    [Fact]
-    public void The_parameter_form_passes_its_argument()
+    [Theory]
+    [InlineData("arg")]
+    [InlineData(null)]
+    public void The_parameter_form_passes_its_argument_even_a_null_one(string argument)
     {
-        TimeHelper.Instance.Invoke(p => _ran.Add((string)p), "arg", 0);
+        TimeHelper.Instance.Invoke(p => _ran.Add((string)p ?? "null"), argument, 0);
         Host.Step();
-        Assert.Equal(new[] { "arg" }, _ran);
+        Assert.Equal(new[] { argument ?? "null" }, _ran);
     }
 
     [Fact]

@@ -34,13 +34,17 @@ public class UIToolsHelperTests : EngineTest
     [InlineData(-30, "0分0秒")]
     public void Durations_in_days_hours_minutes_and_seconds(int seconds, string shown) => Assert.Equal(shown, UIToolsHelper.GetTimeNoSecond(seconds));
 
-    [Fact]
-    public void Clock_texts_read_a_duration_as_a_time_of_day_that_wraps_at_a_day()
+    [Theory]
+    [InlineData("")]
+    [InlineData("en-US")]
+    [InlineData("zh-CN")]
+    [InlineData("de-DE")]
+    public void Clock_texts_read_a_duration_as_a_time_of_day_that_wraps_at_a_day_whatever_the_culture(string culture)
     {
         var old = CultureInfo.CurrentCulture;
         try
         {
-            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
             Assert.Equal("01:01:01", UIToolsHelper.GetFurtureTime(3661));
             Assert.Equal("01:01:01", UIToolsHelper.GetFurtureTime(86400 + 3661));
             Assert.Equal("01:01", UIToolsHelper.GetFurtureTimeSHort(3661));
