@@ -24,8 +24,8 @@ static class AbilityVfx
 
     /// The marker while aiming: rings of radius 1, scaled by the ability's area.
     static Node Target() => new Node("Target").Add(
-        Disc("Area", Rgb(0x6FD3FF, 0.28f), 1),
-        Disc("Rim", Rgb(0xBFEFFF, 0.55f), 1.02f, 0.02f),
+        Disc("Area", Rgb(0x6FD3FF, 0.22f), 1),
+        Disc("Rim", Rgb(0xE6FAFF, 0.75f), 1.04f, 0.02f),
         Disc("Centre", Rgb(0xFFFFFF, 0.7f), 0.08f, 0.05f),
         Spray("Glow", Rgb(0xBFEFFF, 0.8f), 0.08f, 0.4f, 0.8f, 24, 0.9f, loop: true));
 
@@ -45,19 +45,20 @@ static class AbilityVfx
     public static IEnumerable<(string address, Node node)> All()
     {
         yield return ("AbilityVfx/Target", Target());
-        var looks = new (string key, int colour, float radius, bool bolt)[]
+        // Aimed abilities mark their area on the ground; the others show only on what they hit.
+        var looks = new (string key, int colour, float radius, bool aimed, bool bolt)[]
         {
-            ("yixue", 0x5EE07A, 3, false),
-            ("mieyaozhen", 0xB46CFF, 2.5f, false),
-            ("leifa", 0xFFE45C, 1.5f, true),
-            ("qianzhuang", 0xFFC83A, 1.2f, false),
-            ("yunshuye", 0x5AC8FF, 1.2f, false),
-            ("bingfeng", 0x9BE8FF, 3, false),
-            ("shenyou", 0xFFE9A0, 3, false),
+            ("yixue", 0x5EE07A, 3, true, false),
+            ("mieyaozhen", 0xB46CFF, 2.5f, true, false),
+            ("leifa", 0xFFE45C, 0, false, true),
+            ("qianzhuang", 0xFFC83A, 0, false, false),
+            ("yunshuye", 0x5AC8FF, 0, false, false),
+            ("bingfeng", 0x9BE8FF, 3, true, false),
+            ("shenyou", 0xFFE9A0, 3, true, false),
         };
-        foreach (var (key, colour, radius, bolt) in looks)
+        foreach (var (key, colour, radius, aimed, bolt) in looks)
         {
-            yield return ("AbilityVfx/" + key, Cast(key, Rgb(colour), radius));
+            if (aimed) yield return ("AbilityVfx/" + key, Cast(key, Rgb(colour), radius));
             yield return ("AbilityVfx/" + key + "Hit", Hit(key, Rgb(colour), bolt));
         }
     }

@@ -20,7 +20,7 @@ public class PerkContentTests : EngineTest
 
         Assert.All(perks.Where(p => p.type == _PerkType.NewAbility), p => Assert.NotNull(Ability_DB.GetPrefab(p.newAbilityPID)));
         Assert.All(Ability_DB.GetList().SelectMany(a => a.stats.effectOnHitIDList), id => Assert.NotNull(Effect_DB.GetPrefab(id)));
-        Assert.All(Ability_DB.GetList(), a => Assert.True(a.effectOnActivate.obj != null && a.effectOnTarget.obj != null, a.iconStr));
+        Assert.All(Ability_DB.GetList(), a => Assert.True(a.effectOnTarget.obj != null && (a.effectOnActivate.obj != null) == a.requireTargetSelection, a.iconStr));
         Assert.NotNull(Resources.Load<GameObject>(AbilityManager.DefaultIndicatorAddress));
 
         // Bond perks and the effects their levels append.
