@@ -260,6 +260,8 @@ public partial class UnitTower : Unit
             int node = nodeID;
             TowerManager.RemoveTower(this);
             if (platform != null) platform.RemoveTower(node, false);
+            // A free-form platform rides on its tower; it stays in the scene for the branch.
+            if (platform != null && TowerManager.UseFreeFormMode()) platform.transform.SetParent(null, true);
             var built = TowerManager.BuildTower(branch, isAutoLevelUp, platform, node, true, true, -1);
             if (built == null)
             {
@@ -389,7 +391,11 @@ public partial class UnitTower : Unit
             myMon.ResetAliveChildPos();
         }
         TowerManager.RemoveTower(this);
-        if (buildPlatform != null) buildPlatform.RemoveTower(nodeID, true);
+        if (buildPlatform != null)
+        {
+            buildPlatform.RemoveTower(nodeID, true);
+            if (TowerManager.UseFreeFormMode()) buildPlatform.transform.SetParent(GetT(), true);
+        }
         Destroy(gameObject, deadTime);
     }
 
