@@ -44,7 +44,7 @@ static class UnitParts
         new Node(name).Add(
             Prim("Ball", PrimitiveType.Sphere, new Color(color.r, color.g, color.b, 0.55f), 0, 0, 0, size, size, size),
             new Node("Spray").With("ParticleSystem",
-                ("main", new (string, object)[] { ("startColor", color), ("startSize", size * 0.25f), ("startSpeed", 2.5f), ("startLifetime", 0.45f), ("duration", 0.15f), ("loop", false) }),
+                ("main", new (string, object)[] { ("startColor", color), ("startSize", size * 0.25f), ("startSpeed", 2.5f), ("startLifetime", 0.45f), ("duration", 0.15f), ("loop", false), ("maxParticles", 16) }),
                 ("emission", new (string, object)[] { ("rateOverTime", 90f) }),
                 ("shape", new (string, object)[] { ("shapeType", "Sphere"), ("radius", size * 0.3f) })));
 }

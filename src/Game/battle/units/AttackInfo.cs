@@ -17,7 +17,41 @@ public class AttackInfo
     public bool critical;
 
     /// type 0 a normal attack (splashing with useAOE), 1 an area pulse, 2 a mine blast.
-    public AttackInfo(Unit sUnit, Unit tUnit, int type, bool useAOE)
+    public AttackInfo(Unit sUnit, Unit tUnit, int type, bool useAOE) => RollUnit(sUnit, tUnit, type, useAOE);
+
+    AttackInfo() { }
+
+    static readonly Stack<AttackInfo> Spare = new();
+    /// Made by Roll, and lying among the spare ones.
+    bool _pooled, _spare;
+
+    static AttackInfo() => Engine.RegisterReset(() => Spare.Clear());
+
+    /// A unit's attack rolled as the constructor rolls it, in a record from the spare ones; the
+    /// caller hands it back with Release once it has been applied, so attacking allocates nothing.
+    public static AttackInfo Roll(Unit sUnit, Unit tUnit, int type, bool useAOE)
+    {
+        var a = Spare.Count > 0 ? Spare.Pop() : new AttackInfo { _pooled = true };
+        a._spare = false;
+        a.srcUnit = null; a.tgtUnit = null;
+        a.damageMin = a.damageMax = a.damageAp = a.aoeRange = a.xixue = a.critChance = a.critMultiplier = a.damage = 0;
+        a.hit = a.critical = false;
+        a.effectList.Clear();
+        a.RollUnit(sUnit, tUnit, type, useAOE);
+        return a;
+    }
+
+    /// Takes back a record made by Roll; others, and one already back, are left alone.
+    public static void Release(AttackInfo a)
+    {
+        if (a == null || !a._pooled || a._spare) return;
+        a._spare = true;
+        a.srcUnit = null; a.tgtUnit = null;
+        a.effectList.Clear();
+        Spare.Push(a);
+    }
+
+    void RollUnit(Unit sUnit, Unit tUnit, int type, bool useAOE)
     {
         srcUnit = sUnit;
         tgtUnit = tUnit;
@@ -33,7 +67,7 @@ public class AttackInfo
             case 2:
                 damageMin = src.GetDamageMin_Mine(); damageMax = src.GetDamageMax_Mine();
                 critChance = src.GetCritChance_Mine(); critMultiplier = immune ? 0 : src.GetCritMultiplier_Mine();
-                effectList = src.GetEffectOnHit_Mine();
+                src.FillEffectOnHit_Mine(effectList);
                 break;
             case 1:
                 damageMin = src.GetDamageMin_AOE(); damageMax = src.GetDamageMax_AOE();
@@ -41,7 +75,7 @@ public class AttackInfo
                 var aoeSkills = src.unitSkillAoeList;
                 if (aoeSkills != null)
                     for (int i = 0; i < aoeSkills.Count; i++) damageAp += aoeSkills[i].Term(src, src.GetAp());
-                effectList = src.GetEffectOnHit_AOE();
+                src.FillEffectOnHit_AOE(effectList);
                 break;
             default:
                 damageMin = src.GetDamageMin(); damageMax = src.GetDamageMax();
@@ -52,7 +86,7 @@ public class AttackInfo
                     damageMax += src.tieshazhangHurt;
                 }
                 aoeRange = useAOE ? src.GetAOERange() : 0;
-                effectList = src.GetEffectOnHit();
+                src.FillEffectOnHit(effectList);
                 break;
         }
         hit = !(tgt.gedang > 0 && GameRandom.Value < tgt.gedang);

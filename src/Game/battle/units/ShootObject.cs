@@ -82,7 +82,7 @@ public class ShootObject : MonoBehaviour
 
     public void InitShoot(AttackInfo aInfo, Transform shootP)
     {
-        if (aInfo?.tgtUnit == null) { ObjectPoolManager.Unspawn(thisObj); return; }
+        if (aInfo?.tgtUnit == null) { AttackInfo.Release(aInfo); ObjectPoolManager.Unspawn(thisObj); return; }
         Launch(aInfo.tgtUnit, shootP);
         attackInfo = aInfo;
     }
@@ -95,6 +95,7 @@ public class ShootObject : MonoBehaviour
 
     void Launch(Unit tUnit, Transform shootP)
     {
+        AttackInfo.Release(attackInfo);
         attackInfo = null;
         shootPoint = shootP;
         if (attachToShootPoint && shootP != null) thisT.SetParent(shootP);
@@ -276,6 +277,7 @@ public class ShootObject : MonoBehaviour
         effectHit.Spawn(hitPos, Quaternion.Identity);
         AudioManager.PlaySound(hitSound, hitPos);
         if (attackInfo != null && tgtUnit != null && tgtUnit.lifeId == _tgtLife) tgtUnit.ApplyAttack(attackInfo);
+        AttackInfo.Release(attackInfo);
         attackInfo = null;
         tgtUnit = null;
         shot = false;

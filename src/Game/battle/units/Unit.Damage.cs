@@ -20,7 +20,9 @@ public partial class Unit
             {
                 var creep = around[i];
                 if (creep == this || creep.IsDestroyed()) continue;
-                creep.ApplyAttack(new AttackInfo(src, creep, 0, false));
+                var splash = AttackInfo.Roll(src, creep, 0, false);
+                creep.ApplyAttack(splash);
+                AttackInfo.Release(splash);
             }
             around.Clear();
         }
@@ -101,6 +103,15 @@ public partial class Unit
             for (int i = 0; i < effects.Count; i++)
                 if (!effects[i].isRealHurt) ApplyEffect(effects[i], src);
         }
+    }
+
+    /// One area or mine hit of this unit on a unit in reach, in a record taken back once applied.
+    protected void Pulse(Unit target, int type)
+    {
+        if (target.IsDestroyed()) return;
+        var hit = AttackInfo.Roll(this, target, type, true);
+        target.ApplyAttack(hit);
+        AttackInfo.Release(hit);
     }
 
     /// The buff-duration bonus a unit gives effects of one skill system.

@@ -113,33 +113,30 @@ public partial class Unit
         return e;
     }
 
-    public List<Effect> GetEffectOnHit() => RollOnHit(S.effectOnHitIDList, ref cachedEffOnHitList, true, true);
-    public List<Effect> GetEffectOnHit_AOE() => RollOnHit(S.effectOnHitIDList_AOE, ref cachedEffOnHitList_AOE, false, true);
-    public List<Effect> GetEffectOnHit_Support() => RollOnHit(S.effectOnHitIDList_Support, ref cachedEffOnHitList_Support, false, false);
+    public List<Effect> GetEffectOnHit() { var l = new List<Effect>(); FillEffectOnHit(l); return l; }
+    public List<Effect> GetEffectOnHit_AOE() { var l = new List<Effect>(); FillEffectOnHit_AOE(l); return l; }
+    public List<Effect> GetEffectOnHit_Support() { var l = new List<Effect>(); RollOnHit(S.effectOnHitIDList_Support, ref cachedEffOnHitList_Support, false, false, l); return l; }
     /// A mine's blast carries no effects.
     public List<Effect> GetEffectOnHit_Mine() => new();
 
-    List<Effect> RollOnHit(List<int> ids, ref List<int> cache, bool perks, bool roll)
+    /// The on-hit rolls into a caller's list, so an attack record can keep its own.
+    internal void FillEffectOnHit(List<Effect> into) => RollOnHit(S.effectOnHitIDList, ref cachedEffOnHitList, true, true, into);
+    internal void FillEffectOnHit_AOE(List<Effect> into) => RollOnHit(S.effectOnHitIDList_AOE, ref cachedEffOnHitList_AOE, false, true, into);
+    internal void FillEffectOnHit_Mine(List<Effect> into) { }
+
+    void RollOnHit(List<int> ids, ref List<int> cache, bool perks, bool roll, List<Effect> list)
     {
-        var list = new List<Effect>(0);
-        if (ids.Count == 0 && (!perks || !IsTower())) return list;
+        int first = list.Count;
+        if (ids.Count == 0 && (!perks || !IsTower())) return;
         float ap = GetAp();
         if (IsTower())
         {
-            for (int i = 0; i < ids.Count; i++)
-            {
-                var proto = Prototype(ids[i]);
-                if (proto != null) CheckUseEffect(perks ? proto.ModifyWithPerk() : proto, list, ap);
-            }
+            for (int i = 0; i < ids.Count; i++) RollTowerEffect(Prototype(ids[i]), perks, list, ap);
             if (perks)
             {
                 var extra = PerkManager.GetUnitAppendOnHitEff(prefabID, null, null);
                 if (extra != null)
-                    for (int i = 0; i < extra.Count; i++)
-                    {
-                        var proto = Prototype(extra[i]);
-                        if (proto != null) CheckUseEffect(proto.ModifyWithPerk(), list, ap);
-                    }
+                    for (int i = 0; i < extra.Count; i++) RollTowerEffect(Prototype(extra[i]), true, list, ap);
             }
         }
         else
@@ -158,12 +155,20 @@ public partial class Unit
             {
                 var proto = Effect_DB.GetItem(cache[i]);
                 if (proto == null) continue;
-                if (roll) CheckUseEffect(proto.Clone(), list, ap);
+                if (roll) CheckUseEffect(proto, list, ap);
                 else list.Add(proto.Clone());
             }
         }
-        for (int i = 0; i < list.Count; i++) list[i].SetType(level, this);
-        return list;
+        for (int i = first; i < list.Count; i++) list[i].SetType(level, this);
+    }
+
+    /// A tower's roll; perks never change a hit chance, so the perk copy is made only for a hit.
+    static void RollTowerEffect(Effect proto, bool perks, List<Effect> list, float ap)
+    {
+        if (proto == null || GameRandom.Value >= proto.hitChance) return;
+        var e = perks ? proto.ModifyWithPerk() : proto.Clone();
+        e.srcUnitAp = ap;
+        list.Add(e);
     }
 
     public void CheckUseEffect(Effect tempEff, List<Effect> effList, float srcUnitAp)

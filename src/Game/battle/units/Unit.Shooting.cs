@@ -62,7 +62,7 @@ public partial class Unit
         var shot = inst?.GetComponent<ShootObject>();
         if (shot == null) return;
         aimCD = shot.aimCooldown;
-        if (carriesAttack) shot.InitShoot(new AttackInfo(this, target, 0, true), point);
+        if (carriesAttack) shot.InitShoot(AttackInfo.Roll(this, target, 0, true), point);
         else shot.InitShoot(target, point);
     }
 

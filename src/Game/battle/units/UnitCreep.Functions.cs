@@ -20,7 +20,7 @@ public partial class UnitCreep
                 FireMiscEffect(shootEffObj_AOE);
                 cooldownAOE = GetCooldown_AOE();
                 for (int i = 0; i < _near.Count; i++)
-                    if (!_near[i].IsDestroyed()) _near[i].ApplyAttack(new AttackInfo(this, _near[i], 1, true));
+                    Pulse(_near[i], 1);
             }
             _near.Clear();
         }

@@ -310,7 +310,7 @@ public partial class UnitTower : Unit
                 FireMiscEffect(shootEffObj_AOE);
                 cooldownAOE = GetCooldown_AOE();
                 for (int i = 0; i < _inReach.Count; i++)
-                    if (!_inReach[i].IsDestroyed()) _inReach[i].ApplyAttack(new AttackInfo(this, _inReach[i], 1, true));
+                    Pulse(_inReach[i], 1);
             }
             _inReach.Clear();
         }
@@ -325,7 +325,7 @@ public partial class UnitTower : Unit
                 _inReach.Clear();
                 UnitQuery.CreepsWithinRange(this, GetAOERange_Mine(), GetTargetGroup(), _inReach);
                 for (int i = 0; i < _inReach.Count; i++)
-                    if (!_inReach[i].IsDestroyed()) _inReach[i].ApplyAttack(new AttackInfo(this, _inReach[i], 2, true));
+                    Pulse(_inReach[i], 2);
                 cooldownMine = GetCooldown_Mine();
                 if (destroyOnTrigger)
                 {
