@@ -15,33 +15,30 @@ var content = Path.Combine(args[0], "content");
 var tables = Path.Combine(content, "tables");
 Directory.CreateDirectory(tables);
 
-var written = new List<(string address, string file)>();
-void Table<T>(string address, List<T> rows)
-{
-    var file = "tables/" + address + ".json";
-    TableFile.Write(Path.Combine(content, file), rows);
-    written.Add((address, file));
-    Console.WriteLine($"{address}: {rows.Count} rows");
-}
-
-Table("Language", LanguageTable.Build());
-Table("Hero", HeroTable.Build());
-Table("Spawn", SpawnTable.Build());
-Table("Monster", MonsterTable.Build());
-Table("Skills", SkillsTable.Build());
-Table("EXP", ExpTable.Build());
+// One builder per row type; which tables exist, in which order, is the game's own declaration.
 var perkRows = BattlePerkTable.Build();
 var abilityRows = BattleAbilityTable.Build();
 var effectRows = BattleEffectTable.Build();
-Table("BattlePerk", perkRows);
-Table("BattleAbility", abilityRows);
-Table("BattleEffect", effectRows);
-Table("ItemData", ItemDataTable.Build());
-Table("EquipRand", EquipRandTable.Build());
-Table("BoxReward", BoxRewardTable.Build());
-Table("Portrait", PortraitTable.Build());
-Table("XunLianChang", XunLianChangTable.Build());
-Table("Fetter", FetterTable.Build());
+var builders = new Dictionary<Type, System.Collections.IList>
+{
+    [typeof(Language)] = LanguageTable.Build(), [typeof(Hero)] = HeroTable.Build(), [typeof(Spawn)] = SpawnTable.Build(),
+    [typeof(Monster)] = MonsterTable.Build(), [typeof(Skills)] = SkillsTable.Build(), [typeof(EXP)] = ExpTable.Build(),
+    [typeof(BattlePerk)] = perkRows, [typeof(BattleAbility)] = abilityRows, [typeof(BattleEffect)] = effectRows,
+    [typeof(ItemData)] = ItemDataTable.Build(), [typeof(EquipRand)] = EquipRandTable.Build(), [typeof(BoxReward)] = BoxRewardTable.Build(),
+    [typeof(Portrait)] = PortraitTable.Build(), [typeof(XunLianChang)] = XunLianChangTable.Build(), [typeof(Fetter)] = FetterTable.Build(),
+};
+var undeclared = builders.Keys.Except(DataTables.All.Select(t => t.RowType)).ToList();
+if (undeclared.Count > 0) throw new InvalidOperationException("Rows built for tables the game does not declare: " + string.Join(", ", undeclared.Select(t => t.Name)));
+
+var written = new List<(string address, string file)>();
+foreach (var table in DataTables.All)
+{
+    if (!builders.TryGetValue(table.RowType, out var rows)) throw new InvalidOperationException("No rows are built for the table " + table.Address);
+    var file = "tables/" + table.Address + ".json";
+    TableFile.Write(Path.Combine(content, file), rows, table.RowType);
+    written.Add((table.Address, file));
+    Console.WriteLine($"{table.Address}: {rows.Count} rows");
+}
 
 TableFile.WriteManifest(Path.Combine(content, "manifest.tables.json"), written);
 TemplateWriter.WriteAll(content);

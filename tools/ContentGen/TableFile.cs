@@ -14,12 +14,12 @@ static class TableFile
         Converters = { new NullAsEmptyString() },
     };
 
-    public static void Write<T>(string path, IReadOnlyList<T> rows)
+    public static void Write(string path, System.Collections.IList rows, Type rowType)
     {
         using var w = new StreamWriter(path, false, new System.Text.UTF8Encoding(false)) { NewLine = "\n" };
         w.WriteLine("[");
         for (var i = 0; i < rows.Count; i++)
-            w.WriteLine(JsonSerializer.Serialize(rows[i], Options) + (i + 1 < rows.Count ? "," : ""));
+            w.WriteLine(JsonSerializer.Serialize(rows[i], rowType, Options) + (i + 1 < rows.Count ? "," : ""));
         w.WriteLine("]");
     }
 

@@ -6,12 +6,8 @@ namespace Game.Data;
 /// Indexes are add-only, so iterating one follows table order.
 public sealed class AllConfigController : IAllConfigController
 {
-    /// The tables' addresses in load order.
-    public static readonly IReadOnlyList<string> TableNames = new[]
-    {
-        "Language", "Hero", "Spawn", "Monster", "Skills", "EXP", "BattlePerk", "BattleAbility",
-        "BattleEffect", "ItemData", "EquipRand", "BoxReward", "Portrait", "XunLianChang", "Fetter",
-    };
+    /// The tables' addresses in load order, as DataTables declares them.
+    public static readonly IReadOnlyList<string> TableNames = DataTables.All.Select(t => t.Address).ToArray();
 
     static readonly string[] SkillKindCaptions = { "", "", "增加自身", "攻击触发", "区域支援", "区域伤害", "召唤部队" };
 

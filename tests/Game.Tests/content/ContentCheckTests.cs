@@ -10,37 +10,28 @@ public sealed class ContentCheckTests
 {
     static readonly ContentTables T = ContentTables.Shared;
 
-    // Field names and kinds (i int, f number, s text) of every record, spelled as the game reads them.
-    static readonly Dictionary<string, string> Shapes = new()
-    {
-        ["Language"] = "Keyid:s Zhcn:s Zhtw:s Eng:s",
-        ["Hero"] = "ID:i Name:s TowerType:i Quality:i Icon:s BuildPrice:s Hp:i UpHp:f HpRecover:i SHP:i UpSHR:f SHPRecover:i " +
-                   "Atk:i UpAtk:f Def:i UpDef:f Ap:i UpAp:f Range:i AoeRange:i AtkCd:i AtkTarget:i Skill:s Detail:s PriceLevel:i",
-        ["Spawn"] = "MiGongID:i Name:s SpecialStr:s LevelType:i MapName:s HexMap:s NextLevel:i StartRsc:s LevelBuild:s MonsterShow:s " +
-                    "SpawnTime:s HardFactor:f SpawnMonster:s LevelReward:s WaveReward:i RewardHero:s Story:s",
-        ["Monster"] = "ID:i Name:s Lv:i MoveType:i Icon:s HP:i Atk:i Range:i AoeRange:i AtkCd:i Move:f Skill:s Detail:s Def:i Ap:i Detail_1:s",
-        ["Skills"] = "ID:i Name:s Quality:i Icon:s MaigcSys:i Level:i UseKind:i GetSkillPoint:i LearnCost:i Repay:i MpCost:i Cooldown:i " +
-                     "AOERange:i IsEffectByWisdom:i SkillFactor:i SkillBase:i BuffID:i Detail:s MaxDetail:s",
-        ["EXP"] = "Level:i Exp:i",
-        ["BattlePerk"] = "ID:i MinWave:i Name:s Icon:s BaseValue1:i BaseValue2:i EventType:i AddType:i AbilityId:i AbilityCd:i Detail:s",
-        ["BattleAbility"] = "ID:i TargeType:i Name:s Icon:s RequireTarget:i AoeRange:f BaseValue1:i BaseValue2:i AbilityDuration:i BuffId:i Detail:s",
-        ["BattleEffect"] = "ID:i Kind:i EffType:i MagicSys:i Name:s Icon:s IsEffectByWisdom:i BuffHitChance:i BuffBase:i BuffBase2:i " +
-                           "BuffDuration:i ImpactType:i Detail:s",
-        ["ItemData"] = "ID:i Name:s Type:i Icon:s",
-        ["EquipRand"] = "ID:i Lv1:i Lv2:i Lv3:i Lv4:i Lv5:i Lv6:i Lv7:i Lv8:i Lv9:i Lv10:i Lv11:i PowerFactor:i",
-        ["BoxReward"] = "BoxId:i Price:i BoxPercent:i EquipPercent:s StarPercent:s",
-        ["Portrait"] = "TouXiangId:i Name:s Icon:s Price:i EventSkill:i",
-        ["XunLianChang"] = "HeroLv:i Money:i FeiCui:i ExpReward:i",
-        ["Fetter"] = "FetterId:i FetterName:s Need1:i Need2:i NeedCount1:i NeedCount2:i NeedCount3:i PerkId:i PerkValue1:i PerkValue2:i " +
-                     "PerkValue3:i BgNumText:s xisu:i Des1:s Des2:s",
-    };
+    // Field names and kinds (i int, f number, s text) of every record, spelled as the game reads them:
+    // the fields of the record type each declared table reads into.
+    static readonly Dictionary<string, string> Shapes = DataTables.All.ToDictionary(t => t.Address, t => string.Join(" ",
+        t.RowType.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public)
+            .Select(f => f.Name + ":" + (f.FieldType == typeof(int) ? "i" : f.FieldType == typeof(string) ? "s" : "f"))));
 
     public static TheoryData<string> Tables => new(Shapes.Keys);
 
-    [Fact]
-    public void ManifestListsExactlyTheFifteenTables()
+    public static TheoryData<string, string> KeyedTables
     {
-        Assert.Equal(Shapes.Keys.OrderBy(k => k), T.Manifest.Keys.OrderBy(k => k));
+        get
+        {
+            var data = new TheoryData<string, string>();
+            foreach (var t in DataTables.All.Where(t => t.KeyField != null)) data.Add(t.Address, t.KeyField);
+            return data;
+        }
+    }
+
+    [Fact]
+    public void ManifestListsExactlyTheDeclaredTables()
+    {
+        Assert.Equal(DataTables.All.Select(t => t.Address).OrderBy(k => k), T.Manifest.Keys.OrderBy(k => k));
     }
 
     [Theory, MemberData(nameof(Tables))]
@@ -62,11 +53,7 @@ public sealed class ContentCheckTests
         }
     }
 
-    [Theory]
-    [InlineData("Language", "Keyid")] [InlineData("Hero", "ID")] [InlineData("Spawn", "MiGongID")] [InlineData("Monster", "ID")]
-    [InlineData("EXP", "Level")] [InlineData("BattlePerk", "ID")] [InlineData("BattleAbility", "ID")] [InlineData("ItemData", "ID")]
-    [InlineData("EquipRand", "ID")] [InlineData("BoxReward", "BoxId")] [InlineData("Portrait", "TouXiangId")]
-    [InlineData("XunLianChang", "HeroLv")] [InlineData("Fetter", "FetterId")]
+    [Theory, MemberData(nameof(KeyedTables))]
     public void KeysAreUnique(string table, string key)
     {
         var dupes = T[table].GroupBy(r => r.GetProperty(key).ToString()).Where(g => g.Count() > 1).Select(g => g.Key);
