@@ -23,7 +23,7 @@ sealed class HeroBookPanel : ScreenTemplate<HeroBookPanelView>
         var viewport = Widget("Viewport", Anchor.Center, 1600, 720, 0, 40).With("RectMask2D").Image("Common/img_touming").Add(content);
         return new[]
         {
-            Filling("Bg").Image("Common/bg_loading"),
+            Backdrop("Bg", "Common/bg_loading"),
             Frame("妖师图鉴"),
             viewport.With("ScrollRect", ("content", content), ("viewport", viewport), ("horizontal", false)),
             HeroCell().Bind("herotem").Inactive(),

@@ -24,7 +24,7 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
 
     protected override IEnumerable<Node> Children() => new[]
     {
-        Filling("Bg").Image("Common/bg_loading"),
+        Backdrop("Bg", "Common/bg_loading"),
         Frame("妖师详情"),
         Tabs("shuxing_Tog", "属性", "zhungbei_Tog", "装备"),
         Heroinfo(),

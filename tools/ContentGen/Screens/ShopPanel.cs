@@ -14,7 +14,7 @@ sealed class ShopPanel : ScreenTemplate<ShopPanelView>
     {
         return new[]
         {
-            Filling("Bg").Image("Common/bg_loading"),
+            Backdrop("Bg", "Common/bg_loading"),
             Frame("商店"),
             Tabs("equip_Tog", "装备", "fuli_Tog", "福利"),
             EquipPart(),

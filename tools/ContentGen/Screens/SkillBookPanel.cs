@@ -22,7 +22,7 @@ sealed class SkillBookPanel : ScreenTemplate<SkillBookPanelView>
             ("itemPrefab", cell), ("scrollViewRectTransform", viewport));
         return new[]
         {
-            Filling("Bg").Image("Common/bg_loading"),
+            Backdrop("Bg", "Common/bg_loading"),
             Frame("技能图鉴"),
             Widget("ListBack", Anchor.Center, 1100, 740, -300, 50).Image("Common/panel_dark", sliced: true, raycast: false),
             viewport.With("ScrollRect", ("content", content), ("viewport", viewport), ("horizontal", false)),
