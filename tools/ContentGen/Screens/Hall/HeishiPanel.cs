@@ -22,8 +22,8 @@ sealed class HeishiPanel : ScreenTemplate<Game.Hall.Home.HeishiPanelView>
     static Node Slot(int i)
     {
         var (name, icon, hours) = Slots[i];
-        var rate = Txt("lilv_Text", 360, 44, 0, -10, "", 28, Cream);
-        var amount = Txt("touzinum_Text", 360, 44, 0, -90, "", 28, Cream);
+        var rate = Txt("lilv_Text", 360, 44, 0, -10, "", 28, Dark);
+        var amount = Txt("touzinum_Text", 360, 44, 0, -90, "", 28, Dark);
         var countdown = Txt("daojishi_Text", 200, 50, 30, 0, "00:00", 34, Gold, TextAnchor.MiddleLeft);
         var claim = Btn("lingqubtn_Button", "Common/btn_green", Anchor.Bottom, 240, 90, 0, 50, "领取", 38);
         var invest = Btn("touzibtn", "Common/btn_gold", Anchor.Bottom, 240, 90, 0, 50, "投资", 38);
@@ -34,7 +34,7 @@ sealed class HeishiPanel : ScreenTemplate<Game.Hall.Home.HeishiPanelView>
             Txt("Hours", 300, 40, 0, 80, "周期 " + hours, 28, Dark),
             Txt("RateLabel", 300, 36, 0, 30, "收益率", 24, "#5A4A30"), rate,
             Txt("AmountLabel", 300, 36, 0, -50, "投资额", 24, "#5A4A30"), amount,
-            Widget("Countdown", Anchor.Bottom, 300, 70, 0, 160).Image("Common/panel_dark", sliced: true, raycast: false)
+            Widget("Countdown", Anchor.Bottom, 300, 70, 0, 90).Image("Common/panel_dark", sliced: true, raycast: false)
                 .Add(Icon("Clock", "Common/icon_speed1", 44, 44, -100, 0), countdown),
             claim, invest)
             .Keys((rate, "Text"), (amount, "Text"), (countdown, "Text"), (claim, "Button"), (invest, "Button"));

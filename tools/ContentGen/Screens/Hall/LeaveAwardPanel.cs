@@ -28,8 +28,10 @@ sealed class LeaveAwardPanel : ScreenTemplate<Game.Hall.Home.LeaveAwardPanelView
             Line("money_Text", "Common/icon_gold", "金币", 70),
             Line("feicui_Text", "Common/icon_jade", "翡翠", -30),
             Line("exp_Text", "Common/icon_exp", "经验", -130),
-            Btn("lingqu_Button", "Common/btn_blue", Anchor.Bottom, 300, 110, -190, 70, "领取", 46),
-            Btn("adulingqu_Button", "Common/btn_gold", Anchor.Bottom, 300, 110, 190, 70, "五倍领取", 42)
-                .Add(Icon("Ad", "Common/icon_ad", 56, 56, -130, 40))),
+            // A row, so the claim stands alone in the middle where the video claim is not offered.
+            Widget("Claims", Anchor.Bottom, 800, 120, 0, 70).Row(80).Add(
+                Btn("lingqu_Button", "Common/btn_blue", 300, 110, 0, 0, "领取", 46),
+                Btn("adulingqu_Button", "Common/btn_gold", 300, 110, 0, 0, "五倍领取", 42)
+                    .Add(Icon("Ad", "Common/icon_ad", 56, 56, -130, 40)))),
     };
 }

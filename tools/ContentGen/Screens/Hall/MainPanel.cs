@@ -87,9 +87,10 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var ticketRow = Widget("saodangjuan", Anchor.Top, 200, 50, 0, 40).Add(Icon("Icon", "Common/icon_sweep", 50, 50, -50, 0),
             Txt("saodangjuannum_Text_Text", 100, 50, 20, 0, "3", 32, Cream, TextAnchor.MiddleLeft));
         var videoMark = Icon("saodang_ad", "Common/icon_ad", 56, 56, 0, 40).Inactive();
-        var sweep = Btn("saodang_Button", "Common/btn_blue", Anchor.Bottom, 260, 100, -60, 70, "扫荡").Add(ticketRow, videoMark);
-        var cancel = Btn("quxiao_Button", "Common/btn_grey", Anchor.Bottom, 260, 100, -60, 70, "取消");
-        var confirm = Btn("queding_Button", "Common/btn_gold", Anchor.Bottom, 300, 110, 300, 70, "出战", 48);
+        var sweep = Btn("saodang_Button", "Common/btn_blue", 260, 100, 0, 0, "扫荡").Add(ticketRow, videoMark);
+        var cancel = Btn("quxiao_Button", "Common/btn_grey", 260, 100, 0, 0, "取消");
+        var confirm = Btn("queding_Button", "Common/btn_gold", 300, 110, 0, 0, "出战", 48);
+        var actions = Widget("Actions", Anchor.Bottom, 900, 120, 120, 70).Row(60).Add(sweep, cancel, confirm);
         var close = Close("CloseButton");
         var panel = Frame("Panel", 1240, 860).Add(
             Title("关卡详情"),
@@ -98,7 +99,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
             Txt("EnemyHeader", 400, 50, 0, -200, "— 敌方情报 —", 32, Muted, TextAnchor.MiddleCenter, Anchor.Top),
             enemies,
             Txt("RewardHeader", 400, 50, 0, -455, "— 通关奖励 —", 32, Muted, TextAnchor.MiddleCenter, Anchor.Top),
-            rewards, staminaRow, sweep, cancel, confirm, close);
+            rewards, staminaRow, actions, close);
         return Filling("selectLevel").Inactive().Add(Dim(), panel, enemyTemplate, rewardTemplate).Keys(
             (levelText, "Text"), (typeText, "Text"), (enemies, "Transform"), (enemyTemplate, null), (rewards, "Transform"), (rewardTemplate, null),
             (staminaRow, null), (stamina, "Text"), (sweep, "Button"), (ticketRow, null), (ticketRow.Child("saodangjuannum_Text_Text"), "Text"),
@@ -220,10 +221,10 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
 
     static Node BondPanel()
     {
-        var name = Txt("name_Text", 300, 50, 30, 30, "羁绊", 34, Gold, TextAnchor.MiddleLeft, Anchor.Left);
-        var des = Txt("des_Text", 900, 110, 560, 0, "", 26, Cream, TextAnchor.MiddleLeft, Anchor.Left);
-        var image1 = Icon("Image1", "Common/jinzhan", 60, 60, 60, -30, Anchor.Left);
-        var image2 = Icon("Image2", "Common/fuzhu", 60, 60, 140, -30, Anchor.Left);
+        var name = Txt("name_Text", 260, 50, 170, 28, "羁绊", 34, Gold, TextAnchor.MiddleLeft, Anchor.Left);
+        var des = Txt("des_Text", 900, 110, 770, 0, "", 26, Cream, TextAnchor.MiddleLeft, Anchor.Left);
+        var image1 = Icon("Image1", "Common/jinzhan", 56, 56, 70, -28, Anchor.Left);
+        var image2 = Icon("Image2", "Common/fuzhu", 56, 56, 140, -28, Anchor.Left);
         var cell = Widget("jibanitem", Anchor.Center, 1280, 130).Image("Common/panel_dark", sliced: true, raycast: false)
             .Add(name, image1, image2, des).Keys((name, "Text"), (des, "Text"), (image1, "Image"), (image2, "Image")).Inactive();
         var content = Content("jibangrid", 1300, 3400, false).Grid(1280, 130, 0, 10, 1);
@@ -241,7 +242,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
                 Icon("Emblem", emblem, 170, 170, 0, 90),
                 Txt("Name", 300, 60, 0, -40, caption, 44, Gold),
                 Txt("Text", 280, 110, 0, -140, text, 26, Cream));
-        var count = Txt("Num_Text", 120, 56, 40, 0, "0", 36, Cream, TextAnchor.MiddleLeft);
+        var count = Txt("Num_Text", 120, 56, 110, 0, "0", 36, Cream, TextAnchor.MiddleLeft);
         var close = Close("close_Button");
         var panel = Frame("Panel", 1560, 800).Add(Title("玩法"),
             Mode("shouweizhan_Button", "Common/icon_wave", "守卫战", "守住关隘\n赢取妖师经验", -555),
@@ -258,13 +259,13 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
 
     static Node ModeCell(int i, string rewardIcon)
     {
-        var amount = Txt("num_Text", 220, 40, 0, -20, "0", 30, Cream);
+        var amount = Txt("num_Text", 220, 40, 0, -20, "0", 32, Dark);
         var attack = Btn("chuzhanbtn", "Common/btn_gold", Anchor.Bottom, 200, 80, 0, 130, "出战", 34);
         var sweep = Btn("saodangbtn", "Common/btn_blue", Anchor.Bottom, 200, 80, 0, 45, "扫荡", 34);
         var locked = Filling("lockgo").Image("Common/panel_dark", sliced: true).Tint("Image", "#000000C0")
             .Add(Icon("Lock", "Common/lock", 90, 90, 0, 20));
         return Widget("cell" + (i + 1), Anchor.Center, 260, 460).Image("Common/panel_light", sliced: true, raycast: false).Add(
-            Txt("Name", 240, 60, 0, -40, "第" + (i + 1) + "关", 34, Gold, TextAnchor.MiddleCenter, Anchor.Top),
+            Txt("Name", 240, 60, 0, -40, "第" + (i + 1) + "关", 36, "#6A3A1A", TextAnchor.MiddleCenter, Anchor.Top),
             Icon("Reward", rewardIcon, 110, 110, 0, 60), amount,
             attack, sweep, locked)
             .Keys((locked, null), (attack, "Button"), (sweep, "Button"), (amount, "Text"));
@@ -276,7 +277,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var content = Content("level_Content", 10 * 280 + 20, 480, true).Row(20);
         for (int i = 0; i < 10; i++) content.Add(ModeCell(i, rewardIcon));
         var scroll = Scroll("level_Scroll", 1560, 500, 0, -40, content, true);
-        var count = Txt("Num_Text", 120, 56, 40, 0, "0", 36, Cream, TextAnchor.MiddleLeft);
+        var count = Txt("Num_Text", 120, 56, 110, 0, "0", 36, Cream, TextAnchor.MiddleLeft);
         var tickets = Widget("Tickets", Anchor.Bottom, 360, 70, -150, 60).Image("Common/panel_dark", sliced: true, raycast: false)
             .Add(Txt("Label", 160, 56, -80, 0, "入场券", 30, Muted), Icon("Icon", "Common/icon_ticket", 56, 56, 10, 0), count);
         var video = Widget("ad_Image_Button", Anchor.Bottom, 220, 80, 150, 60).Image("Common/btn_green", sliced: true).Button()
@@ -292,7 +293,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
 
     static Node EndlessPanel()
     {
-        var count = Txt("Num_Text", 120, 56, 40, 0, "0", 36, Cream, TextAnchor.MiddleLeft);
+        var count = Txt("Num_Text", 120, 56, 110, 0, "0", 36, Cream, TextAnchor.MiddleLeft);
         var video = Widget("ad_Image_Button", Anchor.Bottom, 240, 90, -200, 80).Image("Common/btn_green", sliced: true).Button()
             .Add(Icon("Icon", "Common/icon_ad", 56, 56, -80, 0), Txt("Text", 150, 60, 20, 0, "+1 入场券", 28, Cream));
         var confirm = Btn("queding_Button", "Common/btn_gold", Anchor.Bottom, 300, 110, 200, 80, "挑战", 48);
@@ -317,7 +318,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var click = Filling("clickButton_Button").Image("Common/img_touming").Button();
         var cell = Widget("heroitem", Anchor.Center, 190, 190).Add(Widget("Frame", Anchor.Center, 176, 176).Image("Common/head_frame", raycast: false),
             icon, locked, select, click).Keys((icon, "Image"), (select, null), (locked, null), (click, "Button")).Inactive();
-        var grid = Widget("SelectHeroGrid", Anchor.Top, 900, 420, 0, -330).Grid(190, 190, 30, 30, 4);
+        var grid = Widget("SelectHeroGrid", Anchor.Top, 900, 420, 0, -370).Grid(190, 190, 30, 30, 4);
         var skill = Txt("skill_Text", 1000, 90, 0, 230, "", 30, Cream, TextAnchor.MiddleCenter, Anchor.Bottom);
         var cancel = Btn("quxiao_Button", "Common/btn_grey", Anchor.Bottom, 240, 96, -200, 80, "取消");
         var use = Btn("queding_Button", "Common/btn_gold", Anchor.Bottom, 240, 96, 200, 80, "使用");
@@ -327,7 +328,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var video = Btn("adunlock_Button", "Common/btn_blue", Anchor.Bottom, 240, 96, 200, 80, "看视频解锁", 30).Inactive();
         var close = Close("CloseButton");
         var panel = Frame("Panel", 1200, 900).Add(Title("更换头像"),
-            Txt("Hint", 900, 50, 0, -130, "头像附带专属战斗天赋，每场战斗自动生效", 28, Muted, TextAnchor.MiddleCenter, Anchor.Top),
+            Txt("Hint", 900, 50, 0, -115, "头像附带专属战斗天赋，每场战斗自动生效", 28, Muted, TextAnchor.MiddleCenter, Anchor.Top),
             grid, Widget("SkillPlate", Anchor.Bottom, 1060, 110, 0, 230).Image("Common/panel_dark", sliced: true, raycast: false), skill,
             cancel, use, buy, video, close);
         return Filling("selectHeadPart").Inactive().Add(Dim(), panel, cell).Keys((cell, null), (grid, "Transform"), (close, "Button"),
