@@ -26,7 +26,7 @@ sealed class SignPanel : ScreenTemplate<Game.Hall.Home.SignPanelView>
         var (icon, text) = Days[i];
         var now = Widget("nowday", Anchor.Center, 250, 390).Image("Common/frame_select", sliced: true, raycast: false);
         var taken = Filling("yilingqu").Image("Common/panel_dark", sliced: true, raycast: false).Tint("Image", "#000000A8")
-            .Add(Icon("Check", "Common/check", 110, 110, 0, 30), Txt("Text", 200, 50, 0, -50, "已领取", 32, Jade));
+            .Add(Icon("Check", "Common/check", 110, 110, 0, 50), Txt("Text", 200, 50, 0, -140, "已领取", 34, Jade));
         // The chime comes before the button's own handling, which hides the button it claims from.
         var claim = Widget("lingqu_Button", Anchor.Bottom, 190, 76, 0, 50).Image("Common/btn_gold", sliced: true).With("SignClickSound").Button()
             .Add(Caption("领取", 34, Cream));
