@@ -76,7 +76,7 @@ public sealed class Animator : Component
     }
 
     /// Back to the first state with the parameters at their defaults.
-    public void Rebind() { _values.Clear(); _started = false; EnsureStarted(); }
+    public void Rebind() { _values.Clear(); _bound.Clear(); _started = false; EnsureStarted(); }
 
     AnimatorState FindState(string stateName)
     {
@@ -104,7 +104,23 @@ public sealed class Animator : Component
         Bind();
     }
 
+    /// Bindings made for each clip this animator has entered: a unit that attacks every second
+    /// re-enters the same states, which must not rebuild them (and allocate) each time.
+    readonly Dictionary<AnimationClip, (Binding[] curves, SpriteBinding[] sprites)> _bound = new();
+
     void Bind()
+    {
+        if (_clip != null && _bound.TryGetValue(_clip, out var made))
+        {
+            _bindings = made.curves;
+            _spriteBindings = made.sprites;
+            return;
+        }
+        BindAnew();
+        if (_clip != null) _bound[_clip] = (_bindings, _spriteBindings);
+    }
+
+    void BindAnew()
     {
         var curves = _clip?.curves;
         var list = new List<Binding>();

@@ -44,7 +44,8 @@ static class CreepDb
         Node Creep(int id, string name, string sprite, bool boss, bool fly, Stats level, Node shot, params (string, object)[] extra)
         {
             var size = boss ? 1.8f : 1.15f;
-            var body = Sprite("Body", "Budui/" + sprite, size, size * 0.5f + (fly ? 0.5f : 0));
+            float y = size * 0.5f + (fly ? 0.5f : 0);
+            var body = Sprite("Body", "Budui/" + sprite, size, y).With("Animator");
             var aim = new Node("Aim").At(0, size * 0.5f + (fly ? 0.5f : 0), 0);
             var n = new Node("Creep" + id).Layer(CreepLayer).Add(
                 Prim("Shadow", PrimitiveType.Cylinder, Rgb(0x000000, 0.35f), 0, 0.02f, 0, size * 0.6f, 0.02f, size * 0.6f), body, aim);
@@ -58,6 +59,7 @@ static class CreepDb
                 ("effectDestination", Visual(goal, 0.8f)),
                 ("hpPosOffset", new Vector3(0, size + (fly ? 0.5f : 0), 0)),
             };
+            fields.AddRange(FigureClips(y, false));
             fields.AddRange(extra);
             n.With("UnitCreep", fields.ToArray());
             var rows = new[] { "spriteList_E", "spriteList_NE", "spriteList_N", "spriteList_NW", "spriteList_W", "spriteList_SW", "spriteList_S", "spriteList_SE" };

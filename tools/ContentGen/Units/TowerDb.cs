@@ -178,7 +178,7 @@ static class TowerDb
         };
         var muzzle = new Node("Muzzle").At(0, 1.0f, 0.2f);
         var aim = new Node("Aim").At(0, 0.8f, 0);
-        var figure = Sprite("Figure", "Hero/hero_" + h.Id, 1.4f, 1.1f);
+        var figure = Sprite("Figure", "Hero/hero_" + h.Id, 1.4f, 1.1f).With("Animator");
         var n = new Node("Hero" + h.Id).Layer(TowerLayer).Add(
             Prim("Plinth", PrimitiveType.Cylinder, camp, 0, 0.12f, 0, 0.8f, 0.24f, 0.8f),
             Prim("Rim", PrimitiveType.Cylinder, Rgb(QualityColour[h.Quality]), 0, 0.26f, 0, 0.62f, 0.05f, 0.62f),
@@ -189,6 +189,7 @@ static class TowerDb
                 ("shootObject", shot), ("shootPoint", new[] { muzzle }),
                 ("effectBuilding", Visual(dust, 1f)), ("effectBuilt", Visual(built, 1f)), ("effectSold", Visual(sold, 1f)),
                 ("effectDestroyed", Visual(down, 1.5f)))
+            .With("UnitTower", FigureClips(1.1f, true))
             .With("SphereCollider", ("radius", 0.45f), ("center", new Vector3(0, 0.5f, 0)));
         return n;
     }
@@ -197,7 +198,7 @@ static class TowerDb
     {
         var shot = shots.Strike("Jab", Rgb(0xFFF59D), 0.1f, 0.3f);
         var aim = new Node("Aim").At(0, 0.5f, 0);
-        var figure = Sprite("Figure", "Hero/hero_" + s.Id, 0.9f, 0.6f);
+        var figure = Sprite("Figure", "Hero/hero_" + s.Id, 0.9f, 0.6f).With("Animator");
         var n = new Node("Soldier" + s.Id).Layer(TowerLayer).Add(
             Prim("Shadow", PrimitiveType.Cylinder, Rgb(0x222222, 0.5f), 0, 0.02f, 0, 0.5f, 0.02f, 0.5f), figure, aim);
         var level = new Stats { buildDuration = 0.3f, attackRange = 1, cooldown = 1 };
@@ -205,6 +206,7 @@ static class TowerDb
                 ("statsList", new[] { Fields(level) }), ("constructRemained", 0.3f), ("constructDuration", 0.3f), ("unitRadius", 0.2f),
                 ("targetPoint", aim), ("animatorT", figure), ("shootObject", shot), ("shootPoint", new[] { aim }),
                 ("effectDestroyed", Visual(down, 1f)))
+            .With("UnitTower", FigureClips(0.6f, true))
             .With("NavMeshAgent", ("speed", 3f))
             .With("SphereCollider", ("radius", 0.3f), ("center", new Vector3(0, 0.3f, 0)));
         return n;

@@ -47,4 +47,32 @@ static class UnitParts
                 ("main", new (string, object)[] { ("startColor", color), ("startSize", size * 0.25f), ("startSpeed", 2.5f), ("startLifetime", 0.45f), ("duration", 0.15f), ("loop", false), ("maxParticles", 16) }),
                 ("emission", new (string, object)[] { ("rateOverTime", 90f) }),
                 ("shape", new (string, object)[] { ("shapeType", "Sphere"), ("radius", size * 0.3f) })));
+
+    /// A clip of straight-keyed curves on the animator's own object: (property, [(time, value)...]).
+    public static (string, object)[] Clip(string name, bool loop, params (string property, float[] keys)[] curves)
+    {
+        float length = curves.Max(c => c.keys[^2]);
+        return new (string, object)[]
+        {
+            ("name", name), ("length", length), ("loop", loop),
+            ("curves", curves.Select(c => (object)new (string, object)[]
+            {
+                ("property", c.property),
+                ("curve", Enumerable.Range(0, c.keys.Length / 2).Select(i => new[] { c.keys[2 * i], c.keys[2 * i + 1] }).ToArray()),
+            }).ToArray()),
+        };
+    }
+
+    /// The clips of a figure standing at height y: a hop when it attacks, a red flash when hit,
+    /// fading in when it arrives and sinking away when it falls. A figure that rises again (a hero)
+    /// gets an idle pose; a creep's arrival restores its pose instead, so its idle costs nothing.
+    public static (string, object)[] FigureClips(float y, bool risesAgain) => new (string, object)[]
+    {
+        ("clipIdle", risesAgain ? Clip("idle", true, ("localPosition.y", new[] { 0, y, 1, y }), ("color.a", new[] { 0, 1f, 1, 1 })) : null),
+        ("clipAttack", Clip("attack", false, ("localPosition.y", new[] { 0, y, 0.08f, y + 0.18f, 0.2f, y }))),
+        ("clipHit", Clip("hit", false, ("color.g", new[] { 0, 0.35f, 0.18f, 1 }), ("color.b", new[] { 0, 0.35f, 0.18f, 1 }))),
+        ("clipSpawn", Clip("spawn", false, ("color.a", new[] { 0, 0f, 0.3f, 1 }), ("localPosition.y", new[] { 0, y, 0.3f, y }),
+            ("color.g", new[] { 0, 1f, 0.3f, 1 }), ("color.b", new[] { 0, 1f, 0.3f, 1 }))),
+        ("clipDestroyed", Clip("destroyed", false, ("localPosition.y", new[] { 0, y, 0.5f, y * 0.3f }), ("color.a", new[] { 0, 1f, 0.5f, 0 }))),
+    };
 }

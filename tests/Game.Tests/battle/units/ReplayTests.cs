@@ -37,6 +37,7 @@ public sealed class ReplayTests : CombatRig
         Restart(11);
         var second = Fight();
         Assert.Equal(first, second);
+        Assert.DoesNotContain(Logged, l => l.level >= LogLevel.Warning && (l.text.Contains("Animator") || l.text.Contains("Template")));
         Assert.Contains("401:", second);
     }
 }

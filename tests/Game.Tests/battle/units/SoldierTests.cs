@@ -90,13 +90,19 @@ public sealed class SoldierTests : CombatRig
         int life = Control.life;
         hero.ApplyAttack(new AttackInfo(5000));
         Assert.Equal(life - 2, Control.life);
-        // Without a death clip the hero rises in the same step.
+        Assert.DoesNotContain(hero, Roster.activeTowerList);
+        // It rises after its death clip has played twice over: falling, then getting up.
+        float clip = hero.clipDestroyed.Duration;
+        Assert.True(clip > 0);
+        Seconds(clip * 2 - 0.1f);
+        Assert.Equal(0, hero.hp);
+        Seconds(0.2f);
         Assert.Equal(400, hero.hp);
         Assert.True(hero.isUseChongSheng);
         Assert.Contains("重生+400", Texts);
         Assert.Contains(hero, Roster.activeTowerList);
         hero.ApplyAttack(new AttackInfo(5000));
-        Seconds(0.2f);
+        Seconds(clip + 0.2f);
         Assert.False(hero.Alive());
         Assert.Equal(life - 4, Control.life);
     }
