@@ -3,8 +3,9 @@ using AbilityPicture;
 
 // Opens the window on the battle abilities at work: creeps of the creep database on a lane and
 // towers beside it, the thunder cast on every creep, the frost cast on a group and the demon seal
-// waiting for its target with its marker on the ground.
-//   dotnet run --project tools/AbilityPicture -- [--frames N --screenshot FILE.png] [--width W --height H]
+// waiting for its target with its marker on the ground. With "--set picture=battle" the same
+// casts happen in a real battle of level 101, entered through the first scene.
+//   dotnet run --project tools/AbilityPicture -- [--set picture=battle] [--frames N --screenshot FILE.png] [--width W --height H]
 var options = DesktopOptions.Parse(args);
 if (options.Error != null) { Console.Error.WriteLine(options.Error); Console.Error.WriteLine(DesktopOptions.Usage); return 2; }
-return new DesktopHost(options, CastScene.Build).Run();
+return new DesktopHost(options, () => AppSettings.Get("picture", "") == "battle" ? BattleCast.Build() : CastScene.Build()).Run();

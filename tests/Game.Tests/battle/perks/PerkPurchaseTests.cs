@@ -163,4 +163,21 @@ public class PerkPurchaseTests : EngineTest
         Assert.Equal(new[] { ability }, added);
         Assert.Equal(0, ability.instanceID);
     }
+
+    [Fact]
+    public void A_manager_outside_a_battle_carries_its_resource_and_perks_to_the_next()
+    {
+        var stage = PerkStage.Open(Host, perks: m => { m.inGameScene = false; m.carryOver = true; });
+        PerkManager.GainRsc(9);
+        PerkManager.instance._PurchasePerk(3, false);
+        Engine.Destroy(stage.Root);
+        Host.Step();
+        Assert.Null(PerkManager.instance);
+
+        PerkStage.Open(Host, perks: m => m.carryOver = true);
+        Assert.Equal(9, PerkManager.GetRsc());
+        Assert.True(PerkStage.Perk(3).IsPurchased());
+        Assert.Equal(new[] { 3 }, PerkManager.instance.purchasedPrefabIDList);
+        Assert.Equal(new[] { 3 }, PerkManager.uPIDList);
+    }
 }

@@ -1,0 +1,91 @@
+namespace AbilityPicture;
+
+/// The real game: the first scene, the login, level 101 launched as the hall launches it, the
+/// level tip closed; once the creeps are on the field the frost and thunder abilities come in
+/// through their perks and are cast, and the demon seal waits for its target with its marker.
+static class BattleCast
+{
+    public static bool Build()
+    {
+        if (!GameHost.Boot()) return false;
+        var go = new GameObject("BattleCast");
+        Component.DontDestroyOnLoad(go);
+        go.AddComponent<Director>();
+        return true;
+    }
+
+    sealed class Director : MonoBehaviour
+    {
+        float _t;
+        int _step;
+        Ability _seal;
+
+        static IUIModuleSystem Bus => FGameMain.Instance.GetSystem<IUIModuleSystem>();
+
+        static Ability Learn(string perkKey)
+        {
+            var perk = PerkManager.GetPerkList().First(p => p.iconStr == perkKey);
+            PerkManager.instance._PurchasePerk(perk.prefabID, false);
+            return AbilityManager.GetAbilityList().Last();
+        }
+
+        protected override void Update()
+        {
+            _t += Time.unscaledDeltaTime;
+            switch (_step)
+            {
+                case 0 when _t > 3:
+                    // The login's enter button, as a player presses it.
+                    FGameMain.Instance.GetController<IPlayerDataController>().InitPlayerInfo();
+                    Bus.DispatchEvent(UINotifEnum.CLOSE_LOGIN_PANEL, null);
+                    PlayerPrefs.SetInt("level", 101);
+                    PlayerPrefs.SetInt("formationSelect", 0);
+                    FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = "GameBattle";
+                    Bus.DispatchEvent(UINotifEnum.OPEN_LOADING_PANEL, null);
+                    _step = 1;
+                    break;
+                case 1 when SceneManager.activeScene.name == "GameBattle" && GameControl.instance != null:
+                    _t = 0;
+                    _step = 2;
+                    break;
+                case 2 when _t > 3:
+                    var tip = SceneQuery.FindObjectsOfType<MissionTips>().FirstOrDefault();
+                    tip?.closeButton.onClick.Invoke();
+                    _step = 3;
+                    break;
+                case 3 when SpawnManager.GetActiveUnitList().Count(c => c.GetPos().X > -12) >= 3:
+                    Learn("ab_leifa");
+                    Learn("ab_bingfeng");
+                    _seal = Learn("ab_mieyaozhen");
+                    _t = 0;
+                    _step = 4;
+                    break;
+                case 4 when _t > 0.5f:
+                    UIPerkScreen.Hide();
+                    Time.timeScale = 1;
+                    var lead = SpawnManager.GetActiveUnitList().OrderByDescending(c => c.GetPos().X).First();
+                    AbilityManager.ActivateAbility(1, lead.GetPos());
+                    AbilityManager.ActivateAbility(0, Vector3.Zero);
+                    AbilityManager.SelectAbility(_seal.instanceID);
+                    _t = 0;
+                    _step = 5;
+                    break;
+                case 5 when _t > 0.3f:
+                    // Held still, as the ability bar holds the battle while a target is chosen.
+                    Time.timeScale = 0;
+                    _step = 6;
+                    break;
+            }
+        }
+
+        // The marker follows the pointer; here it stands where a player would aim, on the last creep.
+        protected override void LateUpdate()
+        {
+            if (_step >= 5 && AbilityManager.InTargetSelectionMode())
+            {
+                var last = SpawnManager.GetActiveUnitList().OrderBy(c => c.GetPos().X).FirstOrDefault();
+                if (last != null) AbilityManager.instance.activeTgtSelectIndicator.position = last.GetPos();
+            }
+        }
+    }
+}
