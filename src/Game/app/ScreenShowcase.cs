@@ -40,7 +40,8 @@ public sealed class ScreenShowcase : MonoBehaviour
                 bus.DispatchEvent(UINotifEnum.OPEN_AWARD_PANEL, "1:1001:12000|1:1002:3500|1:1004:200|2:101:1");
                 break;
             default:
-                Log.Error("Unknown showcase: " + _what + " (loading, toast, confirm or award)");
+                if (HeroShowcase.Knows(_what)) StartCoroutine(HeroShowcase.Show(_what));
+                else Log.Error("Unknown showcase: " + _what + " (loading, toast, confirm, award or a hero, book or shop screen)");
                 break;
         }
     }

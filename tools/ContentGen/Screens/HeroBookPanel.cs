@@ -20,14 +20,14 @@ sealed class HeroBookPanel : ScreenTemplate<HeroBookPanelView>
         var content = Widget("SelectHeroGrid", Anchor.Top, Columns * (CellW + Gap), rows * (CellH + Gap), 0, 0).Pivot(0.5f, 1)
             .With("GridLayoutGroup", ("cellSize", new Vector2(CellW, CellH)), ("spacing", new Vector2(Gap, Gap)), ("constraint", "FixedColumnCount"), ("constraintCount", Columns))
             .Bind();
-        var viewport = Widget("Viewport", Anchor.Center, 1600, 720, 0, 40).With("RectMask2D").Image("Common/img_touming").Add(content);
+        var viewport = Widget("Viewport", Anchor.Center, 1600, 660, 0, 70).With("RectMask2D").Image("Common/img_touming").Add(content);
         return new[]
         {
             Backdrop("Bg", "Common/bg_loading"),
             Frame("妖师图鉴"),
             viewport.With("ScrollRect", ("content", content), ("viewport", viewport), ("horizontal", false)),
             HeroCell().Bind("herotem").Inactive(),
-        }.Concat(DrawButtons("ad_adImage", 60)).Append(Result(HeroCard())).Append(Close());
+        }.Concat(DrawButtons("ad_adImage", 100)).Append(Result(HeroCard())).Append(Close());
     }
 
     static Node HeroCell() => Widget("herotem", Anchor.TopLeft, CellW, CellH).Image("Common/panel_dark", sliced: true, raycast: false).Add(

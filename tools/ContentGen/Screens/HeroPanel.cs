@@ -18,8 +18,8 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
 
     static readonly (slotType part, float x, float y)[] EquipSlots =
     {
-        (slotType.Weapon, -800, 250), (slotType.Head, -800, 90), (slotType.Chest, -800, -70),
-        (slotType.Boots, -320, 250), (slotType.Jewelry, -320, 90), (slotType.book, -320, -70),
+        (slotType.Weapon, -660, 300), (slotType.Head, -660, 150), (slotType.Chest, -660, 0),
+        (slotType.Boots, -220, 300), (slotType.Jewelry, -220, 150), (slotType.book, -220, 0),
     };
 
     protected override IEnumerable<Node> Children() => new[]
@@ -90,8 +90,8 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
     static Node SkillSlot() => Widget("skilitem", Anchor.Center, 196, 216).Image("Common/panel_dark", sliced: true, raycast: false).Add(
         Filling("nohave", -36, -56).Image("Common/panel_jade", sliced: true, raycast: false).Pivot(0.5f, 0.5f).Add(Caption("+", 64, "#BFEFD8")).Key(),
         Widget("haveskill", Anchor.Center, 196, 216).Add(
-            Deco("Frame", Anchor.Center, 140, 140, 0, 22, "Common/frame_skill_q4"),
-            Img("icon_Image", Anchor.Center, 118, 118, 0, 22, "Skill/jichugongji"),
+            Deco("Frame", Anchor.Center, 128, 128, 0, 30, "Common/frame_skill_q4"),
+            Img("icon_Image", Anchor.Center, 108, 108, 0, 30, "Skill/jichugongji"),
             Img("type_Image", Anchor.TopLeft, 46, 46, 26, -26, "Common/skillgong"),
             Txt("name_Text", Anchor.Bottom, 190, 40, 0, 52, "", 26, Gold)).Key(),
         Filling("haveskill_lock").Image("Common/white", raycast: false).Tint("Image", "#00000099").Add(
@@ -105,10 +105,10 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
 
     static Node HeroEuqip()
     {
-        var slots = Widget("EquipSlots", Anchor.Center, 700, 900, 0, 0);
+        var slots = Filling("EquipSlots");
         var dialog = EquipDialog();
         var status = Filling("HeroEuqip");
-        var bagPanel = Widget("BagCells", Anchor.Center, 940, 480, 420, 70)
+        var bagPanel = Widget("BagCells", Anchor.Center, 940, 480, 420, 60)
             .With("GridLayoutGroup", ("cellSize", new Vector2(88, 88)), ("spacing", new Vector2(6, 10)), ("constraint", "FixedColumnCount"), ("constraintCount", 10));
         var cellTemplate = BagCell().Inactive();
         var fenjieBtn = Btn("FenJieBtn", Anchor.Center, 220, 84, 780, -300, "Common/btn_red", "分解", 36);
@@ -121,15 +121,15 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         var detail = Widget("FenJieDetail", Anchor.Center, 960, 96, 420, -300).Image("Common/panel_dark", sliced: true).Add(
             chooseAll, Deco("Jade", Anchor.Center, 56, 56, -40, 0, "Common/icon_jade"), sellText, sell, cancel);
         var stats = StatusList();
-        var heroImage = Widget("HeroImage", Anchor.Center, 340, 340, -560, 90).Image("Hero/hero_101", raycast: false);
-        slots.Add(EquipSlots.Select(s => EquipSlot(s.part, s.x + 560, s.y - 0)));
+        var heroImage = Widget("HeroImage", Anchor.Center, 250, 250, -440, 150).Image("Hero/hero_101", raycast: false);
+        slots.Add(EquipSlots.Select(s => EquipSlot(s.part, s.x, s.y)));
         slots.Add(stats);
         status.Add(
-            Deco("HeroRing", Anchor.Center, 380, 380, -560, 90, "Common/head_frame"), heroImage,
+            Deco("HeroRing", Anchor.Center, 290, 290, -440, 150, "Common/head_frame"), heroImage,
             slots,
-            Widget("BagTitle", Anchor.Center, 400, 60, 420, 360).Label("背包", 40, Gold),
-            Widget("BagHint", Anchor.Center, 700, 40, 420, 320).Label("点击装备查看详情 · 已锁定的装备不会被分解", 24, Dim),
-            Deco("BagBack", Anchor.Center, 980, 520, 420, 70, "Common/panel_dark", sliced: true),
+            Widget("BagTitle", Anchor.Center, 400, 60, 420, 390).Label("背包", 40, Gold),
+            Widget("BagHint", Anchor.Center, 800, 40, 420, 340).Label("点击装备查看详情 · 已锁定的装备不会被分解", 24, Dim),
+            Deco("BagBack", Anchor.Center, 980, 520, 420, 60, "Common/panel_dark", sliced: true),
             bagPanel, cellTemplate, fenjieBtn, detail.Inactive(), dialog);
         status.With("PlayerStatus", ("equipSlotsParent", slots), ("moxZhuangbei", dialog), ("heroimage", heroImage));
         status.With("Inventory", ("inventoryPanel", bagPanel), ("cellTemplate", cellTemplate), ("cellCount", 50),
@@ -138,21 +138,22 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         return status.Inactive().Holder();
     }
 
-    static Node Stars(string name, Vector2 anchor, float x, float y, float size, float lvSize, out Node lvText)
+    /// A level number and five stars in one row of the given width.
+    static Node Stars(string name, Vector2 anchor, float x, float y, float width, float size, int lvSize)
     {
-        var row = Widget(name, anchor, size * 5 + 60, size, x, y);
-        lvText = Widget("Lv", Anchor.Left, 60, size + 6, 30, 0).Label("1", (int)lvSize, Cream, TextAnchor.MiddleLeft);
-        var stars = Enumerable.Range(1, 5).Select(i => Widget("s" + i, Anchor.Left, size, size, 60 + size * (i - 0.5f), 0).Image("Common/star", raycast: false)).ToList();
+        var row = Widget(name, anchor, width, size + 4, x, y);
+        var lvText = Widget("Lv", Anchor.Left, width - size * 5, size + 4, (width - size * 5) / 2, 0).Label("1", lvSize, Cream, TextAnchor.MiddleLeft);
+        var stars = Enumerable.Range(1, 5).Select(i => Widget("s" + i, Anchor.Right, size, size, -size * (5.5f - i), 0).Image("Common/star", raycast: false)).ToList();
         row.Add(lvText).Add(stars);
         return row.With("MoxStar", ("lvText", lvText), ("starList", stars));
     }
 
     static Node EquipSlot(slotType part, float x, float y)
     {
-        var slot = Widget("Slot_" + part, Anchor.Center, 132, 132, x, y).Image("Common/panel_dark", sliced: true).Button();
+        var slot = Widget("Slot_" + part, Anchor.Center, 124, 124, x, y).Image("Common/panel_dark", sliced: true).Button();
         var frame = Filling("Frame").Image("Common/equipBgLv1", raycast: false).Inactive();
         var icon = Filling("Icon", -22, -22).Image("Common/img_touming").With("DragUI").Inactive();
-        var star = Stars("Stars", Anchor.Bottom, 0, -18, 18, 20, out _);
+        var star = Stars("Stars", Anchor.Bottom, 0, 14, 110, 16, 20);
         var lockMark = Deco("Lock", Anchor.TopRight, 32, 32, -14, -14, "Common/lock").Inactive();
         slot.Add(Caption(EquipNames.GetPartChinese((int)part), 28, "#8A9A90", "PartName"), frame, icon, star.Inactive(), lockMark);
         return slot.With("EquipmentSlot", ("icon", icon), ("qaIcon", frame), ("slotSpaceType", part.ToString()),
@@ -161,11 +162,11 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
 
     static Node StatusList()
     {
-        var list = Widget("StatusList", Anchor.Center, 660, 330, 0, -290).Image("Common/panel_dark", sliced: true, raycast: false);
+        var list = Widget("StatusList", Anchor.Center, 680, 290, -440, -300).Image("Common/panel_dark", sliced: true, raycast: false);
         var texts = new List<object>();
         for (int i = 0; i <= (int)gameStats.SHpRate; i++)
         {
-            float x = i < 6 ? -300 : 30, y = 125 - 50 * (i % 6);
+            float x = i < 6 ? -320 : 20, y = 110 - 44 * (i % 6);
             var value = Widget("Value" + i, Anchor.Center, 150, 46, x + 200, y).Label("0", 28, Cream, TextAnchor.MiddleLeft);
             list.Add(Widget("Name" + i, Anchor.Center, 150, 46, x + 75, y).Label(EquipNames.GetStatsChinese((gameStats)i), 26, Dim, TextAnchor.MiddleLeft), value);
             texts.Add(value);
@@ -179,7 +180,7 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         var frame = Filling("Frame").Image("Common/equipBgLv1", raycast: false);
         var icon = Filling("Icon", -18, -18).Image("Common/img_touming", raycast: false).Tint("Image", "#CCCCCC");
         var selBg = Filling("SelBg").Image("Common/white", raycast: false).Tint("Image", "#B0303070");
-        var star = Stars("Stars", Anchor.Bottom, 0, 12, 12, 16, out _);
+        var star = Stars("Stars", Anchor.Bottom, 0, 10, 84, 11, 16);
         var lockMark = Deco("Lock", Anchor.TopRight, 26, 26, -12, -12, "Common/lock");
         var up = Deco("Up", Anchor.BottomRight, 26, 26, -12, 26, "Common/arrow_up");
         var down = Deco("Down", Anchor.BottomRight, 26, 26, -12, 26, "Common/arrow_down");
@@ -197,10 +198,10 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         frame.Add(icon);
         var nameText = Widget("Name", Anchor.TopLeft, 330, 54, 375, -120).Label("", 36, Gold, TextAnchor.MiddleLeft);
         var title = Widget("Kind", Anchor.TopLeft, 330, 44, 375, -170).Label("", 28, Cream, TextAnchor.MiddleLeft);
-        var strength = Widget("Strength", Anchor.TopLeft, 200, 44, 435, -218).Label("0", 30, "#FFB060", TextAnchor.MiddleLeft);
-        var up = Deco("Up", Anchor.TopLeft, 34, 34, 520, -218, "Common/arrow_up");
-        var down = Deco("Down", Anchor.TopLeft, 34, 34, 520, -218, "Common/arrow_down");
-        var star = Stars("Stars", Anchor.TopLeft, 155, -268, 24, 24, out _);
+        var strength = Widget("Strength", Anchor.TopLeft, 150, 44, 465, -218).Label("0", 30, "#FFB060", TextAnchor.MiddleLeft);
+        var up = Deco("Up", Anchor.TopLeft, 34, 34, 520, -218, "Common/arrow_up").Inactive();
+        var down = Deco("Down", Anchor.TopLeft, 34, 34, 520, -218, "Common/arrow_down").Inactive();
+        var star = Stars("Stars", Anchor.TopLeft, 185, -268, 180, 24, 24);
         var bonus = Widget("Bonus", Anchor.Center, 470, 250, 0, -60).Label("", 30, Green, TextAnchor.UpperLeft);
         var lockMark = Deco("LockMark", Anchor.TopRight, 44, 44, -40, -40, "Common/lock");
         var lockText = Widget("Text", Anchor.Center, 150, 60, 14, 0).Label("未锁定", 30, Cream);
@@ -273,7 +274,6 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         Widget("ListBack", Anchor.Center, 780, 560, -200, 40).Image("Common/panel_dark", sliced: true, raycast: false),
         Widget("addskill_list", Anchor.Center, 760, 540, -200, 40)
             .With("GridLayoutGroup", ("cellSize", new Vector2(150, 176)), ("spacing", new Vector2(2, 10)), ("constraint", "FixedColumnCount"), ("constraintCount", 5)).Key(),
-        Widget("Empty", Anchor.Center, 700, 60, -200, 40).Label("学会的技能书会出现在这里", 26, "#6A7A70"),
         LearnCell().Key(),
         SkillInfoBox(400, 40, 400, 560),
         Btn("quxiao_Button", Anchor.Bottom, 240, 86, -160, 50, "Common/btn_grey", "取消"),

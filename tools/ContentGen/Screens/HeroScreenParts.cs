@@ -94,8 +94,8 @@ static class HeroScreenParts
 
     /// The full-screen frame of a hall screen with its title plate.
     public static Node Frame(string title) =>
-        Filling("Frame", -120, -70).Image("Common/panel_large", sliced: true).Add(
-            Widget("Title", Anchor.Top, 560, 92, 0, 10).Image("Common/title_bar", sliced: true, raycast: false).Add(Caption(title, 46, Gold)));
+        Filling("Frame", -120, -150).Image("Common/panel_large", sliced: true).Add(
+            Widget("Title", Anchor.Top, 560, 92, 0, 0).Image("Common/title_bar", sliced: true, raycast: false).Add(Caption(title, 46, Gold)));
 
     /// Two tabs down the left edge; the first starts on.
     public static Node Tabs(string first, string firstCaption, string second, string secondCaption)

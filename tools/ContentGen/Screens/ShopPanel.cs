@@ -23,7 +23,7 @@ sealed class ShopPanel : ScreenTemplate<ShopPanelView>
                 .Bind().Inactive(),
             WelfareCell().Bind("shopitem").Inactive(),
             Widget("topclose_Button", Anchor.TopRight, 96, 96, -52, -40).Image("Common/btn_close").Button().Bind(),
-            Btn("CloseBtn", Anchor.Bottom, 260, 80, 0, 20, "Common/btn_grey", "返回", 34).Bind(),
+            Btn("CloseBtn", Anchor.Bottom, 260, 80, 0, 130, "Common/btn_grey", "返回", 34).Bind(),
         };
     }
 
@@ -32,8 +32,8 @@ sealed class ShopPanel : ScreenTemplate<ShopPanelView>
             Widget("Label", Anchor.Left, 220, 64, 120, 0).Label("装备等级", 30, Dim),
             Txt("zhuanbgei_Text", Anchor.Right, 140, 64, -90, 0, "1", 34, Gold)),
         Btn("fenjieset_Button", Anchor.Center, 260, 76, 620, 400, "Common/btn_purple", "分解设置", 30),
-        Widget("RowOne", Anchor.Center, 900, 44, 80, 330).Label("— 宝箱 · 每日首次免费 —", 28, Dim),
-        Widget("RowTwo", Anchor.Center, 900, 44, 80, -20).Label("— 翡翠宝箱 —", 28, Dim),
+        Widget("RowOne", Anchor.Center, 900, 44, 80, 352).Label("— 宝箱 · 每日首次免费 —", 28, Dim),
+        Widget("RowTwo", Anchor.Center, 900, 44, 80, 0).Label("— 翡翠宝箱 —", 28, Dim),
         Widget("equippart_ContentOne", Anchor.Center, 1500, 700, 80, 0)
             .With("GridLayoutGroup", ("cellSize", new Vector2(380, 300)), ("spacing", new Vector2(60, 56)), ("constraint", "FixedColumnCount"), ("constraintCount", 3), ("childAlignment", "MiddleCenter"))
             .Key(),
@@ -54,14 +54,14 @@ sealed class ShopPanel : ScreenTemplate<ShopPanelView>
             Txt("feicuinumText", Anchor.Center, 130, 60, 24, 0, "0", 30, Cream)).Key("Button")).Holder();
 
     static Node Result() => Filling("getequip").Add(
-        Filling("maskBtn").Image("Common/white").Tint("Image", "#000000C8").Button().Key("Button"),
+        Filling("maskBtn").Image("Common/white").Tint("Image", "#000000E0").Button().Key("Button"),
         Widget("Banner", Anchor.Center, 700, 100, 0, 300).Image("Common/title_bar", sliced: true, raycast: false).Add(Caption("开箱获得", 50, Gold)),
         Img("Qabg_Image", Anchor.Center, 260, 260, 0, 60, "Common/equipBgLv6"),
         Img("equipIcon_Image", Anchor.Center, 210, 210, 0, 60, "Common/img_touming"),
         Txt("name_Text", Anchor.Center, 500, 60, 0, -120, "", 40, Gold),
-        Widget("LvRow", Anchor.Center, 200, 50, -180, -180).Label("等级", 30, Dim),
-        Txt("LvText", Anchor.Center, 100, 50, -100, -180, "1", 32, Cream, TextAnchor.MiddleLeft),
-        Widget("stra_2", Anchor.Center, 250, 50, 80, -180).With("HorizontalLayoutGroup", ("spacing", 0f), ("childAlignment", "MiddleCenter"))
+        Widget("LvRow", Anchor.Center, 100, 50, -190, -190).Label("等级", 30, Dim, TextAnchor.MiddleRight),
+        Txt("LvText", Anchor.Center, 90, 50, -95, -190, "1", 32, Cream, TextAnchor.MiddleLeft),
+        Widget("stra_2", Anchor.Center, 250, 50, 90, -190).With("HorizontalLayoutGroup", ("spacing", 0f), ("childAlignment", "MiddleCenter"))
             .Add(Enumerable.Range(1, 5).Select(i => Widget("s" + i, Anchor.Left, 50, 50).Image("Common/star", raycast: false))).Key(),
         Widget("ZhuanHuan", Anchor.Center, 520, 80, 0, -260).Image("Common/panel_jade", sliced: true, raycast: false).Add(
             Widget("Text", Anchor.Left, 300, 70, 170, 0).Label("已自动分解 获得", 30, Cream),

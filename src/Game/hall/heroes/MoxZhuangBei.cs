@@ -34,6 +34,9 @@ public sealed class MoxZhuangBei : MonoBehaviour
         UIToolsHelper.SetGoActive(xiezaiBtn, false);
         if (isHasUsed) downPanel?.UpdateInfoPanel(usedItem);
         else UIToolsHelper.SetGoActive(downPanel?.infoPanel, false);
+        // The arrows compare the bag piece with the worn one, so only the bag piece shows one.
+        UIToolsHelper.SetGoActive(downPanel?.upObj, false);
+        UIToolsHelper.SetGoActive(downPanel?.downObj, false);
         usePanel?.UpdateInfoPanel(islot.item);
         usePanel?.JiChengInvSlotUpDownObj(islot);
     }
