@@ -1,0 +1,89 @@
+namespace PlayerRobot;
+
+/// The real game on the headless host with its own data folder, entered through the login's
+/// enter button the way a player does. Error lines of the log are kept for the checks.
+public sealed class GameSession : IDisposable
+{
+    public readonly HeadlessHost Host;
+    public readonly string DataDir;
+    public readonly List<string> Errors = new();
+    readonly Action<LogLevel, string> _listener;
+
+    public const string Hall = "GameHall", Battle = "GameBattle";
+
+    public GameSession(string dataDir, int seed)
+    {
+        Log.EchoToConsole = false;
+        DataDir = dataDir;
+        Directory.CreateDirectory(dataDir);
+        Host = new HeadlessHost(dataDir);
+        TemplateReader.AddComponentAssembly(typeof(Main).Assembly);
+        GameRandom.Seed(seed);
+        _listener = (level, text) => { if (level == LogLevel.Error) Errors.Add(text); };
+        Log.Written += _listener;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= _listener;
+        PlayerPrefs.Save();
+        Engine.Reset();
+    }
+
+    /// Error lines that carry an exception: what the engine logs when a component throws.
+    public IEnumerable<string> Exceptions => Errors.Where(e => e.Contains("Exception"));
+
+    public static UIModuleController Controller => (UIModuleController)FGameMain.Instance.GetController<IUIModuleController>();
+    public static T Module<T>() where T : IUIModule => Controller.Modules.OfType<T>().Single();
+    public static IPlayerDataController Player => FGameMain.Instance.GetController<IPlayerDataController>();
+    public static void Send(string name, object body = null) => FGameMain.Instance.GetSystem<IUIModuleSystem>().DispatchEvent(name, body);
+    public static string Scene => SceneManager.activeScene?.name;
+    public static bool Loading => Module<LoadingModule>().IsActive;
+    public static bool InHall => Scene == Hall && !Loading && Module<MainViewModule>().IsActive;
+    public static bool InBattle => Scene == Battle && !Loading && GameControl.instance.Alive();
+
+    /// Boots the first scene and waits for the login screen.
+    public bool BootToLogin()
+    {
+        if (!Host.Boot("Boot")) return false;
+        ScreenShowcase.StartIfAsked();
+        return Host.RunUntil(() => Module<LoginViewModule>().IsActive, 600);
+    }
+
+    /// Presses the login's enter button and waits for the hall's home screen.
+    public bool Enter()
+    {
+        Host.RunFrames(2);
+        if (!Tap(Module<LoginViewModule>().View.view.EnterBtn)) return false;
+        return Host.RunUntil(() => InHall, 1200);
+    }
+
+    public static bool Shown(Component c) => c != null && c.gameObject.activeInHierarchy;
+
+    /// The middle of a widget as it is drawn, in window pixels.
+    public static Vector2 Centre(Component widget)
+    {
+        var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
+        return new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+    }
+
+    /// Presses and releases the pointer over the middle of a shown widget; false when it is hidden.
+    public bool Tap(Component widget)
+    {
+        if (!Shown(widget)) return false;
+        Host.Click(Centre(widget));
+        Host.RunFrames(2);
+        return true;
+    }
+
+    /// Opens a battle of the level the way the hall's launch does once its checks have passed.
+    public bool LaunchBattle(int level)
+    {
+        PlayerPrefs.SetInt("level", level);
+        FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = Battle;
+        Send(UINotifEnum.OPEN_LOADING_PANEL);
+        Send(UINotifEnum.CLOSE_LOGIN_PANEL);
+        Send(UINotifEnum.CLOSE_MAIN_PANEL);
+        return Host.RunUntil(() => InBattle, 1200);
+    }
+}

@@ -1,0 +1,33 @@
+namespace PlayerRobot;
+
+/// The whole game headless: the robot's battles, the random-input run and the soak.
+///   campaign [levels] [seed]      the robot plays the campaign in order from a new player
+///   level ID [seed]               the robot plays one level
+///   random [events] [seed]        random input over every hall screen and battle
+///   soak [battles] [seed]         battles in one process; heap, listeners and templates compared
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        string cmd = args.Length > 0 ? args[0] : "";
+        int Arg(int i, int fallback) => args.Length > i && int.TryParse(args[i], out int v) ? v : fallback;
+        var data = Path.Combine(Path.GetTempPath(), "player-robot-" + Environment.ProcessId);
+        try
+        {
+            switch (cmd)
+            {
+                case "random":
+                {
+                    var f = new RandomInput(data, Arg(2, 1)).Run(Arg(1, 100_000), Console.WriteLine);
+                    Console.WriteLine($"events {f.Events}, frames {f.Frames}, hall screens {f.Screens}, battles {f.Battles}, restarts {f.Restarts}, game {f.GameSeconds:0} s, wall {f.WallSeconds:0.0} s");
+                    foreach (var fault in f.Faults) Console.WriteLine("FAULT " + fault);
+                    return f.Faults.Count == 0 ? 0 : 1;
+                }
+                default:
+                    Console.Error.WriteLine("usage: campaign [levels] [seed] | level ID [seed] | random [events] [seed] | soak [battles] [seed]");
+                    return 2;
+            }
+        }
+        finally { try { Directory.Delete(data, true); } catch (IOException) { } }
+    }
+}
