@@ -2,7 +2,7 @@ namespace PlayerRobot;
 
 /// The whole game headless: the robot's battles, the random-input run and the soak.
 ///   campaign [levels] [seed]      the robot plays the campaign in order from a new player
-///   level ID [seed]               the robot plays one level
+///   level ID[,ID...] [seed]       the robot plays the levels named, in one process
 ///   random [events] [seed]        random input over every hall screen and battle
 ///   soak [battles] [seed]         battles in one process; heap, listeners and templates compared
 public static class Program
@@ -22,6 +22,17 @@ public static class Program
                     Console.WriteLine($"events {f.Events}, frames {f.Frames}, hall screens {f.Screens}, battles {f.Battles}, restarts {f.Restarts}, game {f.GameSeconds:0} s, wall {f.WallSeconds:0.0} s");
                     foreach (var fault in f.Faults) Console.WriteLine("FAULT " + fault);
                     return f.Faults.Count == 0 ? 0 : 1;
+                }
+                case "campaign":
+                case "level":
+                {
+                    using var s = new GameSession(data, Arg(2, 1));
+                    s.Host.FrameSeconds = 0.02;
+                    if (!Campaign.Enter(s)) { Console.Error.WriteLine("the game did not reach the hall"); return 1; }
+                    var levels = cmd == "level" ? args[1].Split(',').Select(int.Parse) : Campaign.Levels(101, Arg(1, 20));
+                    var results = Campaign.Play(s, levels, cmd == "campaign", r => Console.WriteLine(r));
+                    foreach (var e in s.Exceptions.Distinct()) Console.WriteLine("EXCEPTION " + e.Split('\n')[0]);
+                    return results.All(r => r.Won) ? 0 : 1;
                 }
                 default:
                     Console.Error.WriteLine("usage: campaign [levels] [seed] | level ID [seed] | random [events] [seed] | soak [battles] [seed]");

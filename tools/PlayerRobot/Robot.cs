@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace PlayerRobot;
 
 /// A simple fixed player: heroes first, then affordable towers on the build nodes that see the
-/// most route, upgrades once the field has eight towers, abilities aimed at the oldest creep as
+/// most route (resource towers on those that see least), upgrades once the field is full, abilities aimed at the oldest creep as
 /// soon as they are ready, and the first perk offered. It acts twice a second of game time.
 public sealed class Robot
 {
@@ -84,6 +84,8 @@ public sealed class Robot
             return;
         }
         if (!GameControl.IsGamePlaying() && GameControl.HasGameStarted()) return;
+        if (Tracing && (int)(Time.time / 10) != (int)((Time.time - ActEvery) / 10))
+            Trace("field " + string.Join(" ", TowerManager.GetActiveTowerList().Select(t => t.unitName + ":" + (int)t.hp + "@" + t.GetPos().ToString("0") + " r" + t.GetAttackRange().ToString("0.0") + " near " + SpawnManager.GetActiveUnitList().Select(c => Flat(c.GetPos() - t.GetPos())).DefaultIfEmpty(-1).Min().ToString("0.0") + (t.InConstruction() ? " building" : ""))) + "  creeps " + SpawnManager.GetActiveUnitList().Count);
         CastAbilities();
         if (!Build()) Upgrade();
     }
@@ -103,31 +105,41 @@ public sealed class Robot
     /// The oldest creep still alive: the one furthest along.
     static Unit LeadingCreep() => SpawnManager.GetActiveUnitList().FirstOrDefault(u => u.Alive() && !u.IsDestroyed());
 
-    /// Builds one tower when one is due and affordable: heroes not yet on the field first, then the
-    /// tower kinds in turn until the field is full.
+    /// Builds one tower when one is due and affordable: heroes not yet on the field first, two
+    /// fighting towers, one of each resource tower on the nodes that see least route, then the
+    /// fighting kinds in turn until the field is full. False when nothing more is due.
     bool Build()
     {
         var buildable = TowerManager.GetBuildableList();
         var field = TowerManager.GetActiveTowerList();
         var heroes = buildable.Where(t => t.isHero && !field.Any(f => f.prefabID == t.prefabID)).ToList();
-        var towers = buildable.Where(t => !t.isHero).ToList();
-        int built = field.Count(f => !f.isHero);
-        UnitTower choice = heroes.FirstOrDefault(h => RscManager.HasSufficientRsc(h.GetCost(-1)));
-        if (choice == null && built < FieldSize && towers.Count > 0)
-        {
-            var next = towers[built % towers.Count];
-            choice = RscManager.HasSufficientRsc(next.GetCost(-1)) ? next : null;
-        }
-        if (choice == null) return heroes.Count > 0 || built < FieldSize;
+        var fighters = buildable.Where(t => !t.isHero && !t.isResource).ToList();
+        var mines = buildable.Where(t => t.isResource && !field.Any(f => f.prefabID == t.prefabID)).ToList();
+        int fighting = field.Count(f => !f.isHero && !f.isResource);
+        UnitTower due = heroes.FirstOrDefault();
+        if (due == null && mines.Count > 0 && (fighting >= 2 || fighters.Count == 0)) due = mines[0];
+        if (due == null && fighting < FieldSize && fighters.Count > 0) due = fighters[fighting % fighters.Count];
+        if (due == null) return false;
+        if (!RscManager.HasSufficientRsc(due.GetCost(-1))) return true;
         _spots ??= Spots();
-        foreach (var (platform, node) in _spots)
+        var order = due.isResource ? Enumerable.Reverse(_spots) : _spots;
+        foreach (var (platform, node) in order)
         {
             var info = new SelectInfo(platform, node);
-            if (!info.AvailableForBuild() || info.PathBlocked() || !info.CanBuildTower(choice.prefabID)) continue;
-            if (TowerManager.BuildTower(choice, false, platform, node, true, false, -1) != null) return true;
+            if (!info.AvailableForBuild() || info.PathBlocked() || !info.CanBuildTower(due.prefabID)) continue;
+            if (TowerManager.BuildTower(due, false, platform, node, true, false, -1) != null)
+            {
+                // A tower on a platform creeps walk over moves their route: rank the nodes again.
+                _spots = null;
+                Trace("build " + due.unitName + " " + due.prefabID + " at " + platform.name + "#" + node);
+                return true;
+            }
         }
         return false;
     }
+
+    static readonly bool Tracing = Environment.GetEnvironmentVariable("ROBOT_TRACE") == "1";
+    static void Trace(string line) { if (Tracing) Console.WriteLine($"   {Time.time,6:0.0} {line}  [{string.Join(",", RscManager.GetResourceList())}] life {GameControl.GetLife()} wave {SpawnManager.GetCurrentWaveIndex() + 1}"); }
 
     /// Raises the tower whose next level is cheapest, when it can be paid.
     void Upgrade()
@@ -136,25 +148,30 @@ public sealed class Robot
         float bestCost = float.MaxValue;
         foreach (var t in TowerManager.GetActiveTowerList())
         {
-            if (!t.Alive() || t.InConstruction() || t.GetUpgradeType() < 0 || !t.ReadyForUpgrade(0)) continue;
+            if (!t.Alive() || t.isResource || t.InConstruction() || t.GetUpgradeType() < 0 || !t.ReadyForUpgrade(0)) continue;
             var cost = t.GetUpgradeCost(0);
             float sum = cost.Sum();
             if (sum < bestCost && RscManager.HasSufficientRsc(cost)) { best = t; bestCost = sum; }
         }
-        best?.Upgrade(0);
+        if (best != null && best.Upgrade(0)) Trace("upgrade " + best.unitName + " to level " + (best.level + 2));
     }
 
-    /// Every build node ranked by how much route lies within reach of it.
+    /// Every build node ranked by how much of the creeps' way lies within reach of it.
     static List<(BuildPlatform, int)> Spots()
     {
         var route = new List<Vector3>();
-        foreach (var path in Game.Battle.Flow.Path.individualPathList)
+        foreach (var start in Game.Battle.Flow.Path.GetAllStartingPath())
         {
-            var wp = path.GetAllWaypointList();
-            for (int i = 1; i < wp.Count; i++)
+            // The way creeps go: each section's shortest next section, to the end.
+            var seen = new HashSet<Game.Battle.Flow.Path>();
+            for (var path = start; path != null && seen.Add(path); path = path.GetNextShortestPath())
             {
-                int n = Math.Max(1, (int)(Vector3.Distance(wp[i - 1], wp[i]) / 0.5f));
-                for (int k = 0; k < n; k++) route.Add(Vector3.Lerp(wp[i - 1], wp[i], k / (float)n));
+                var wp = path.GetAllWaypointList();
+                for (int i = 1; i < wp.Count; i++)
+                {
+                    int n = Math.Max(1, (int)(Vector3.Distance(wp[i - 1], wp[i]) / 0.5f));
+                    for (int k = 0; k < n; k++) route.Add(Vector3.Lerp(wp[i - 1], wp[i], k / (float)n));
+                }
             }
         }
         var spots = new List<(BuildPlatform, int, int)>();
@@ -164,8 +181,7 @@ public sealed class Robot
             foreach (var node in p.nodeGraph)
             {
                 var pos = node.GetPos();
-                int seen = route.Count(r => Flat(r - pos) <= SeeRange);
-                if (seen > 0) spots.Add((p, node.ID, seen));
+                spots.Add((p, node.ID, route.Count(r => Flat(r - pos) <= SeeRange)));
             }
         }
         return spots.OrderByDescending(s => s.Item3).Select(s => (s.Item1, s.Item2)).ToList();
