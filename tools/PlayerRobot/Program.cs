@@ -19,7 +19,7 @@ public static class Program
                 case "random":
                 {
                     var f = new RandomInput(data, Arg(2, 1)).Run(Arg(1, 100_000), Console.WriteLine);
-                    Console.WriteLine($"events {f.Events}, frames {f.Frames}, hall screens {f.Screens}, battles {f.Battles}, restarts {f.Restarts}, game {f.GameSeconds:0} s, wall {f.WallSeconds:0.0} s");
+                    Console.WriteLine($"events {f.Events}, frames {f.Frames}, hall screens {f.Screens}, battles {f.Battles}, restarts {f.Restarts}, fastest battle speed {f.FastestSpeed}, game {f.GameSeconds:0} s, wall {f.WallSeconds:0.0} s");
                     foreach (var fault in f.Faults) Console.WriteLine("FAULT " + fault);
                     return f.Faults.Count == 0 ? 0 : 1;
                 }
@@ -33,6 +33,17 @@ public static class Program
                     var results = Campaign.Play(s, levels, cmd == "campaign", r => Console.WriteLine(r));
                     foreach (var e in s.Exceptions.Distinct()) Console.WriteLine("EXCEPTION " + e.Split('\n')[0]);
                     return results.All(r => r.Won) ? 0 : 1;
+                }
+                case "soak":
+                {
+                    var f = Soak.Run(data, Arg(1, 100), Arg(2, 1), Console.WriteLine);
+                    Console.WriteLine($"battles {f.Battles}: won {f.Won}, lost {f.Lost}, restarted {f.Restarted}, left by the main menu {f.Left}; wall {f.WallSeconds:0} s");
+                    Console.WriteLine($"managed heap after the first {f.HeapAfterFirst / 1024} KB, after the last {f.HeapAfterLast / 1024} KB ({f.HeapGrowth:+0.0%;-0.0%})");
+                    Console.WriteLine($"listeners before {f.ListenersBefore}");
+                    Console.WriteLine($"listeners after  {f.ListenersAfter}");
+                    Console.WriteLine($"template digest before {f.DigestBefore}, after {f.DigestAfter}");
+                    foreach (var fault in f.Faults) Console.WriteLine("FAULT " + fault);
+                    return f.Faults.Count == 0 && Math.Abs(f.HeapGrowth) <= 0.10 ? 0 : 1;
                 }
                 default:
                     Console.Error.WriteLine("usage: campaign [levels] [seed] | level ID [seed] | random [events] [seed] | soak [battles] [seed]");

@@ -5,7 +5,7 @@ namespace PlayerRobot;
 /// battle gets a share of the events; a quit from the settings restarts the game on the same folder.
 public sealed class RandomInput
 {
-    public sealed record Figures(int Events, int Frames, int Screens, int Battles, int Restarts, double GameSeconds, double WallSeconds, IReadOnlyList<string> Faults);
+    public sealed record Figures(int Events, int Frames, int Screens, int Battles, int Restarts, float FastestSpeed, double GameSeconds, double WallSeconds, IReadOnlyList<string> Faults);
 
     static readonly (string name, object body)[] HallScreens =
     {
@@ -31,6 +31,7 @@ public sealed class RandomInput
     GameSession _s;
     int _frames, _restarts, _screens, _battles;
     double _gameSeconds;
+    float _fastest;
     Vector2 _pointer;
 
     public RandomInput(string dataDir, int seed) { _dataDir = dataDir; _seed = seed; _rng = new Random(seed); }
@@ -59,7 +60,7 @@ public sealed class RandomInput
         _watch.Exceptions(_s);
         _s.Dispose();
         _watch.Files(_dataDir);
-        return new Figures(done, _frames, _screens, _battles, _restarts, _gameSeconds, wall.Elapsed.TotalSeconds, _watch.Faults);
+        return new Figures(done, _frames, _screens, _battles, _restarts, _fastest, _gameSeconds, wall.Elapsed.TotalSeconds, _watch.Faults);
     }
 
     void Start()
@@ -83,6 +84,7 @@ public sealed class RandomInput
         _s.Host.Step();
         _frames++;
         _gameSeconds += _s.Host.FrameSeconds * Time.timeScale;
+        if (GameSession.InBattle) _fastest = Math.Max(_fastest, Time.timeScale);
         _watch.AfterFrame(_s.Host.FrameSeconds);
     }
 
@@ -99,7 +101,8 @@ public sealed class RandomInput
         Steps(3);
     }
 
-    /// A battle of the next level kind at speed 1 or 3.
+    /// A battle of the next level kind at speed 1 or 3: the level tip closed and the speed
+    /// button pressed through the pointer, as a player starts.
     void OpenBattle(int k)
     {
         if (GameSession.InBattle) GameControl.MainMenu();
@@ -107,8 +110,11 @@ public sealed class RandomInput
         int level = BattleLevels[k % BattleLevels.Length];
         if (!_s.LaunchBattle(level)) { _watch.Faults.Add("battle " + level + " did not open"); return; }
         _battles++;
-        float speed = k % 2 == 0 ? 1 : 3;
-        if (BattleManager.instance.Alive()) BattleManager.instance.setTimeScale = speed;
+        Steps(3);
+        var tip = BattleManager.instance?.missionTips?.GetComponent<MissionTips>();
+        if (tip != null && tip.gameObject.activeInHierarchy && tip.closeButton != null) Click(GameSession.Centre(tip.closeButton));
+        var speed = SceneQuery.FindObjectOfType<UIHUDButton>()?.buttonFF.rootObj;
+        if (k % 2 == 1 && speed != null && speed.activeInHierarchy) Click(GameSession.Centre(speed.transform));
         Steps(3);
     }
 

@@ -1,0 +1,55 @@
+using PlayerRobot;
+
+namespace Game.Tests.EndToEnd;
+
+/// The whole game on the headless host: the robot's first battles from a new player, a seeded
+/// random-input run over the hall and battles, and a short soak of battles in one process.
+[Collection("Engine")]
+public class WholeGameTests : EngineTest
+{
+    string Folder(string name) => Path.Combine(DataDir, name);
+
+    [Fact]
+    public void The_robot_wins_the_first_two_campaign_levels_in_order_and_the_hall_keeps_what_they_earn()
+    {
+        using var s = new GameSession(Folder("robot"), 1);
+        s.Host.FrameSeconds = 0.02;
+        Assert.True(Campaign.Enter(s));
+        var before = GameSession.Player.GetPlayerBaseData();
+        int gold = before.money, heroExp = GameSession.Player.GetPlayerHeroDicData()[101].HeroExp, heroLv = GameSession.Player.GetPlayerHeroDicData()[101].HeroLv;
+        var results = Campaign.Play(s, new[] { 101, 102 }, stopAtLoss: true);
+
+        Assert.Equal(new[] { (101, true), (102, true) }, results.Select(r => (r.Level, r.Won)));
+        Assert.All(results, r => Assert.Equal(r.Waves, r.Wave));
+        Assert.All(results, r => Assert.True(r.Life > 0));
+        Assert.True(GameSession.InHall);
+        var after = GameSession.Player.GetPlayerBaseData();
+        Assert.Equal(103, after.maxLevel);
+        Assert.True(after.money > gold, $"gold {gold} -> {after.money}");
+        var hero = GameSession.Player.GetPlayerHeroDicData()[101];
+        Assert.True(hero.HeroLv > heroLv || hero.HeroExp > heroExp, "the hero gained nothing");
+        Assert.Empty(s.Exceptions);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Seeded_random_input_over_the_hall_and_battles_logs_no_exception_and_keeps_everything_valid(int seed)
+    {
+        var f = new RandomInput(Folder("random"), seed).Run(700);
+        Assert.Empty(f.Faults);
+        Assert.Equal(700, f.Events);
+        Assert.True(f.Battles >= 1 && f.Screens >= 2, $"battles {f.Battles}, screens {f.Screens}");
+    }
+
+    [Fact]
+    public void A_short_soak_returns_every_listener_keeps_the_templates_and_the_heap()
+    {
+        var f = Soak.Run(Folder("soak"), 4, 2);
+        Assert.Empty(f.Faults);
+        Assert.Equal((1, 1, 1, 1), (f.Won, f.Lost, f.Restarted, f.Left));
+        Assert.Equal(f.ListenersBefore, f.ListenersAfter);
+        Assert.Equal(f.DigestBefore, f.DigestAfter);
+        Assert.True(f.HeapGrowth <= 0.10, $"heap {f.HeapAfterFirst / 1024} KB -> {f.HeapAfterLast / 1024} KB");
+    }
+}
