@@ -318,21 +318,21 @@ public static class Engine
     public static GameObject Instantiate(GameObject template, Transform parent = null, bool worldPositionStays = false)
     {
         if (template == null) throw new ArgumentNullException(nameof(template));
-        var clone = ObjectCloner.CloneHierarchy(template, out _);
+        var clone = ObjectCloner.CloneHierarchy(template, null, out _);
         Activate(clone, parent, worldPositionStays);
         return clone;
     }
 
     public static T Instantiate<T>(T template, Transform parent = null) where T : Component
     {
-        var clone = ObjectCloner.CloneHierarchy(template.gameObject, out var map);
+        var clone = ObjectCloner.CloneHierarchy(template.gameObject, template, out var copy);
         Activate(clone, parent, false);
-        return (T)map[template];
+        return (T)copy;
     }
 
     public static GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform parent = null)
     {
-        var clone = ObjectCloner.CloneHierarchy(template, out _);
+        var clone = ObjectCloner.CloneHierarchy(template, null, out _);
         clone.transform.localPosition = position;
         clone.transform.localRotation = rotation;
         Activate(clone, parent, true);

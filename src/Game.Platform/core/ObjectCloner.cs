@@ -5,17 +5,31 @@ namespace Game.Platform.Core;
 /// clone shares nothing mutable with its template; assets stay shared.
 internal static class ObjectCloner
 {
-    public static GameObject CloneHierarchy(GameObject source, out Dictionary<object, object> map)
+    // One map and list reused by every copy on a thread (no game code runs while a copy is made):
+    // battles instantiate by the thousand.
+    [ThreadStatic] static Dictionary<object, object> _map;
+    [ThreadStatic] static List<Component> _copies;
+
+    /// A copy of source; wantedCopy is the copy of wanted, a component of source's hierarchy (or null).
+    public static GameObject CloneHierarchy(GameObject source, Component wanted, out Component wantedCopy)
     {
-        // Sized for a unit-sized template, so the map rarely grows while it is filled.
-        map = new Dictionary<object, object>(64, ReferenceEqualityComparer.Instance);
-        var copies = new List<Component>(16);
-        var clone = CloneObject(source, map, copies);
-        // Every object of the hierarchy is in the map before the first field is copied, so
-        // references anywhere into it find their copies.
-        var copier = new DeepCopier(false, map);
-        foreach (var c in copies) copier.CopyFieldsOf(c);
-        return clone;
+        var map = _map ??= new Dictionary<object, object>(64, ReferenceEqualityComparer.Instance);
+        var copies = _copies ??= new List<Component>(16);
+        try
+        {
+            var clone = CloneObject(source, map, copies);
+            // Every object of the hierarchy is in the map before the first field is copied, so
+            // references anywhere into it find their copies.
+            var copier = new DeepCopier(false, map);
+            foreach (var c in copies) copier.CopyFieldsOf(c);
+            wantedCopy = wanted != null && map.TryGetValue(wanted, out var w) ? (Component)w : null;
+            return clone;
+        }
+        finally
+        {
+            map.Clear();
+            copies.Clear();
+        }
     }
 
     static GameObject CloneObject(GameObject src, Dictionary<object, object> map, List<Component> copies)
