@@ -142,7 +142,8 @@ public sealed class UIPerkScreen : UIScreen
     void CollectCandidates()
     {
         _candidates.Clear();
-        int wave = SpawnManager.GetCurrentWaveIndex();
+        // Before the first wave the spawner counts -1; the first wave's perks are on offer then.
+        int wave = Math.Max(0, SpawnManager.GetCurrentWaveIndex());
         foreach (var perk in PerkManager.GetPerkList())
         {
             if (perk.prefabID > LastOfferedPerk) break;

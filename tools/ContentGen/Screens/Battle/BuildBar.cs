@@ -11,7 +11,9 @@ static class BuildBar
 
     public static Node Build()
     {
-        var bar = Widget("BuildBar", Anchor.Bottom, 1000, 150, 0, 80);
+        // One background under the tabs' panels: a panel keeps its object while its row is hidden, so
+        // a panel must not catch the pointer over the one shown.
+        var bar = Widget("BuildBar", Anchor.Bottom, 1000, 150, 0, 80).Image("Common/panel_dark", sliced: true);
         var tabs = new List<Node>();
         var panels = new List<Node>();
         for (int i = 0; i < Tabs.Length; i++)
@@ -21,7 +23,7 @@ static class BuildBar
             tabs.Add(tab);
             var template = BattleButton.Cost("ButtonTemplate", 96, 128, "Common/white");
             var row = Widget("Row", Anchor.Center, 1000, 132).With("HorizontalLayoutGroup", ("spacing", 8f), ("childAlignment", "MiddleCenter")).Add(template);
-            var panel = Filling("Panel" + i).Image("Common/panel_dark", sliced: true).Add(row)
+            var panel = Filling("Panel" + i).Add(row)
                 .With("UIBuildButton", ("showTowerIndex", i), ("buttonLayoutGroup", row), ("buttonPrefab", template));
             panels.Add(panel);
         }

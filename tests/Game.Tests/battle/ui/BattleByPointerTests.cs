@@ -1,0 +1,257 @@
+namespace Game.Tests.BattleInterface;
+
+/// Whole battles played through pointer events alone, as a person plays: the real first scene and
+/// login, a launch as the hall makes one, then the level tip, the build bar, the tower panel, the
+/// ability bar, the perk pick and the result screen.
+[Collection("Engine")]
+public class BattleByPointerTests : EngineTest
+{
+    static T Module<T>() where T : IUIModule =>
+        ((UIModuleController)FGameMain.Instance.GetController<IUIModuleController>()).Modules.OfType<T>().Single();
+
+    static IPlayerDataController Player => FGameMain.Instance.GetController<IPlayerDataController>();
+
+    public BattleByPointerTests()
+    {
+        Host.FrameSeconds = 0.02;
+    }
+
+    static Vector2 Centre(Component widget)
+    {
+        var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
+        return new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+    }
+
+    void Tap(Component widget)
+    {
+        Assert.True(widget.gameObject.activeInHierarchy, widget.gameObject.name + " is not shown");
+        Host.Click(Centre(widget));
+        Host.RunFrames(2);
+    }
+
+    void Tap(UIButton button) => Tap(button.button);
+
+    static Vector2 OnScreen(Vector3 world)
+    {
+        var p = Camera.main.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    void EnterBattle(int level)
+    {
+        GameRandom.Seed(11);
+        Assert.True(Host.Boot("Boot"));
+        Assert.True(Host.RunUntil(() => Module<LoginViewModule>().IsActive, 400));
+        // A player past the tutorial, so no story or step covers the battle.
+        PlayerPrefs.SetString(PlayerGuideView.DoneKey, "101|3|4|5|1|2|6|7|8|9|10");
+        Host.RunFrames(2);
+        Tap(Module<LoginViewModule>().View.view.EnterBtn);
+        Assert.True(Host.RunUntil(() => SceneManager.activeScene.name == "GameHall" && !Module<LoadingModule>().IsActive, 600));
+        // The hall's launch: the level and the formation stored, the battle named, the loading screen.
+        PlayerPrefs.SetInt("level", level);
+        PlayerPrefs.SetInt("formationSelect", 0);
+        FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = "GameBattle";
+        FGameMain.Instance.GetSystem<IUIModuleSystem>().DispatchEvent(UINotifEnum.OPEN_LOADING_PANEL, null);
+        Assert.True(Host.RunUntil(() => SceneManager.activeScene.name == "GameBattle" && GameControl.instance != null && !Module<LoadingModule>().IsActive, 900));
+        Host.RunFrames(5);
+        var tip = Find<MissionTips>();
+        Tap(tip.closeButton);
+        Assert.False(tip.gameObject.activeInHierarchy);
+    }
+
+    static T Find<T>() where T : class
+    {
+        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
+        {
+            var c = root.GetComponentInChildren<T>(true);
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// Free build nodes nearest the creeps' routes, as a player picks them.
+    static List<Vector3> NodesByRoute()
+    {
+        var waypoints = Game.Battle.Flow.Path.individualPathList.SelectMany(p => p.waypointTList).Where(t => t != null).Select(t => t.position).ToList();
+        var nodes = new List<Vector3>();
+        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
+            foreach (var platform in root.GetComponentsInChildren<BuildPlatform>())
+                foreach (var node in platform.GetNodeGraph() ?? Array.Empty<NodeTD>())
+                {
+                    var info = TowerManager.GetSelectInfo(new Vector3(OnScreen(node.pos), 0), -1, 1);
+                    if (info.HasValidPoint() && info.AvailableForBuild() && info.nodeID == node.ID) nodes.Add(node.pos);
+                }
+        return nodes.OrderBy(n => waypoints.Count == 0 ? 0 : waypoints.Min(w => Vector3.DistanceSquared(w, n))).ToList();
+    }
+
+    /// Presses a build button and drops the dragged tower on a node with a second press.
+    void DragTower(UIButton button, Vector3 node)
+    {
+        Tap(button);
+        Assert.True(TowerManager.InDragNDropPhase());
+        var at = OnScreen(node);
+        Host.MovePointer(at);
+        Host.RunFrames(12);
+        Host.Click(at);
+        Host.RunFrames(12);
+    }
+
+    List<UIButton> BuildButtons(int tab) => UIManager.Instance.buildButtonList[tab].buildButtons;
+
+    int Money => Player.GetPlayerBaseData().money;
+
+    [Fact]
+    public void A_campaign_battle_won_by_pointer_settles_into_the_player_and_the_result_screen()
+    {
+        var log = CaptureLog();
+        EnterBattle(101);
+        int moneyBefore = Money;
+        var nodes = NodesByRoute();
+        Assert.True(nodes.Count >= 4, "free nodes by the route: " + nodes.Count);
+        // Towers from the first tab onto the nodes nearest the route.
+        var built = new List<UnitTower>();
+        for (int i = 0; i < 3; i++)
+        {
+            var affordable = BuildButtons(0).FirstOrDefault(b => b.button.IsInteractable() && RscManager.HasSufficientRsc(TowerOf(b).GetCost(-1)));
+            if (affordable == null) break;
+            DragTower(affordable, nodes[i]);
+        }
+        built.AddRange(TowerManager.GetActiveTowerList());
+        Assert.NotEmpty(built);
+        Host.RunSeconds(3);
+
+        // Select a tower by pressing it, and upgrade it from its panel.
+        // The top bar's video offer: 2000 gold (granted at once on the desktop build).
+        var hud = Find<UIHUD>();
+        int gold = RscManager.GetResourceList()[0];
+        Tap(hud.rscItemList[0].btnAd);
+        Assert.Equal("看广告获得2000铜币", hud.showAdText.text);
+        Tap(hud.adLookBtn);
+        Tap(hud.adCloseBtn);
+        Assert.Equal(gold + 2000, RscManager.GetResourceList()[0]);
+        var tower = built[0];
+        Host.Click(OnScreen(tower.GetPos()));
+        Host.RunFrames(3);
+        var panel = UITowerSelect.instance;
+        Assert.True(UITowerSelect.IsShowing());
+        Assert.Equal(0f, Time.timeScale);
+        int level = tower.level;
+        Tap(panel.upgradeButtons[0]);
+        Assert.False(UITowerSelect.IsShowing());
+        Host.RunSeconds(4);
+        Assert.True(tower.level > level || TowerManager.GetActiveTowerList().Any(t => t != tower && t.prefabID != tower.prefabID));
+
+        // The wave bar's perk button: picks are opened until one offers an ability cast at a point
+        // of the map, which is bought.
+        var bar = UIAbilityButton.instance;
+        var hudButtons = Find<UIHUDButton>();
+        for (int i = 0; i < 10 && bar.abilityButtons.Count == 0; i++)
+        {
+            Tap(hudButtons.buttonPerk);
+            Host.RunSeconds(0.3);
+            var pick = UIPerkScreen.instance;
+            Assert.True(UIPerkScreen.IsOpen());
+            var card = pick.itemList.FirstOrDefault(c => c.rootObj.activeSelf && TargetedAbility(PerkManager.GetPerk(c.linkedPerkIdx)));
+            if (card == null) { Tap(pick.buttonClose); Host.RunSeconds(0.3); continue; }
+            Tap(card.button);
+            Tap(pick.buttonPurchase);
+            Host.RunSeconds(0.3);
+        }
+        // Cast the ability at the route.
+        Assert.NotEmpty(bar.abilityButtons);
+        var ability = AbilityManager.GetAbilityList()[0];
+        Tap(bar.abilityButtons[0]);
+        Assert.Equal(0f, Time.timeScale);
+        Assert.True(bar.buttonClearSelect.rootObj.activeSelf);
+        Host.Click(OnScreen(nodes[0]));
+        Host.RunFrames(3);
+        Assert.True(ability.OnCooldown());
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(bar.buttonClearSelect.rootObj.activeSelf);
+
+        // Play on; the perk pick opens at its waves and a card is bought each time.
+        int picked = PlayOn(buy: true, () => BuildOrUpgrade(nodes));
+        Assert.True(picked > 0, "no perk was picked");
+        Assert.True(GameControl.IsGameOver());
+        Assert.True(GameControl.HasPlayerWon());
+        Host.RunSeconds(1);
+        var result = UIGameOverScreen.instance;
+        Assert.True(result.thisObj.activeSelf && result.winPanel.activeSelf && result.settled);
+        // The desktop build pays a won battle three times the level's reward (150 gold, 80 experience,
+        // 10 skill points, 5 jade).
+        Assert.Equal(moneyBefore + 450, Money);
+        Assert.Equal(("金币+450", "经验+240", "技能点+30", "翡翠+15"), (result.moneyText.text, result.expText.text, result.skillPointText.text, result.feicuiText.text));
+        Assert.Equal("1:1001:450|1:1002:240|1:1004:15|1:1003:30", PlayerPrefs.GetString("adwinThree", ""));
+        Assert.Equal(102, Player.GetPlayerBaseData().maxLevel);
+        var heroes = TowerManager.instance.InBattlePlayerHeroList;
+        var rows = result.horParent.GetComponentsInChildren<WinHeroItem>().Where(r => r.gameObject.activeSelf).ToList();
+        Assert.Equal(heroes.Count, rows.Count);
+        Assert.All(rows, r => Assert.Equal("+240", r.expText.text));
+        // Nothing failed on the way: no template reference missing, no hook throwing.
+        Assert.DoesNotContain(log, l => l.level == LogLevel.Error && (l.text.StartsWith("Template") || l.text.Contains("Exception")));
+    }
+
+    /// Plays until the battle ends; each perk pick that opens is answered by the pointer, buying
+    /// its first card or closing it. Answers the number of perks bought.
+    int PlayOn(bool buy, Action every2s = null)
+    {
+        int bought = 0;
+        float next = Time.time + 2;
+        for (int frame = 0; frame < 60000 && !GameControl.IsGameOver(); frame++)
+        {
+            Host.Step();
+            if (every2s != null && Time.time >= next && Time.timeScale > 0 && !UIPerkScreen.IsOpen()) { next = Time.time + 2; every2s(); }
+            if (!UIPerkScreen.IsOpen()) continue;
+            Host.RunSeconds(0.3);
+            var screen = UIPerkScreen.instance;
+            if (buy)
+            {
+                Tap(screen.itemList[0].button);
+                Tap(screen.buttonPurchase);
+                bought++;
+            }
+            else Tap(screen.buttonClose);
+            Host.RunSeconds(0.3);
+            Assert.False(UIPerkScreen.IsOpen());
+        }
+        return bought;
+    }
+
+    static bool TargetedAbility(Perk perk) =>
+        perk.type == _PerkType.NewAbility && Ability_DB.GetPrefab(perk.newAbilityPID) is { requireTargetSelection: true };
+
+    /// A player's turn: another tower on the next free node by the route when one is affordable,
+    /// else an upgrade of the first tower that can take one.
+    void BuildOrUpgrade(List<Vector3> nodes)
+    {
+        var free = nodes.Where(n => TowerManager.GetSelectInfo(new Vector3(OnScreen(n), 0), -1, 1).AvailableForBuild()).ToList();
+        var button = BuildButtons(0).FirstOrDefault(b => b.button.IsInteractable() && RscManager.HasSufficientRsc(TowerOf(b).GetCost(-1)));
+        if (button != null && free.Count > 0) { DragTower(button, free[0]); return; }
+        foreach (var t in TowerManager.GetActiveTowerList().ToList())
+        {
+            if (t.InConstruction() || t.GetUpgradeType() != 0 || !RscManager.HasSufficientRsc(t.GetUpgradeCost(0))) continue;
+            Host.Click(OnScreen(t.GetPos()));
+            Host.RunFrames(2);
+            if (UITowerSelect.IsShowing() && UITowerSelect.instance.upgradeButtons[0].rootObj.activeInHierarchy) Tap(UITowerSelect.instance.upgradeButtons[0]);
+            if (UITowerSelect.IsShowing()) { Host.Click(OnScreen(free.Count > 0 ? free[^1] : t.GetPos() + new Vector3(0, 0, -30))); Host.RunFrames(2); }
+            return;
+        }
+    }
+
+    static UnitTower TowerOf(UIButton b) => UIManager.Instance.buildButtonList[0].buidlRowTowerList[UIManager.Instance.buildButtonList[0].buildButtons.IndexOf(b)];
+
+    [Fact]
+    public void A_lost_campaign_battle_saves_nothing()
+    {
+        EnterBattle(101);
+        var before = (Money, Player.GetPlayerBaseData().maxLevel, PlayerPrefs.HasKey("adwinThree"));
+        PlayOn(buy: false);
+        Assert.True(GameControl.IsGameOver());
+        Assert.False(GameControl.HasPlayerWon());
+        Host.RunSeconds(1);
+        var result = UIGameOverScreen.instance;
+        Assert.True(result.losePanel.activeSelf);
+        Assert.False(result.settled);
+        Assert.Equal(before, (Money, Player.GetPlayerBaseData().maxLevel, PlayerPrefs.HasKey("adwinThree")));
+    }
+}
