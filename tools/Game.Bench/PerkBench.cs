@@ -43,6 +43,18 @@ public sealed class PerkBench : IBenchmark
             double ns = Stopwatch.GetElapsedTime(t0).TotalMilliseconds * 1e6 / n;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             Console.WriteLine($"   stat getter, 40 of 64 perks bought: {ns / 1000:0.000} µs per call, {bytes / n} bytes per call (target < 0.5 µs) [{sink:0}]");
+            var template = Tower_DB.GetPrefab(1);
+            if (template != null)
+            {
+                var tower = Engine.Instantiate(template.gameObject).GetComponent<UnitTower>();
+                for (int i = 0; i < 500_000; i++) sink += tower.GetFullHP();
+                before = GC.GetAllocatedBytesForCurrentThread();
+                t0 = Stopwatch.GetTimestamp();
+                for (int i = 0; i < n; i++) sink += tower.GetFullHP();
+                ns = Stopwatch.GetElapsedTime(t0).TotalMilliseconds * 1e6 / n;
+                bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                Console.WriteLine($"   a tower's GetFullHP, 40 of 64 perks bought: {ns / 1000:0.000} µs per call, {bytes / n} bytes per call (target < 0.5 µs) [{sink:0}]");
+            }
             Rebuild();
         }
         finally

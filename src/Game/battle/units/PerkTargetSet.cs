@@ -9,7 +9,14 @@ sealed class PerkTargetSet
     bool[] _bits = Array.Empty<bool>();
     bool _hasNegative;
 
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public bool Contains(List<int> list, int id)
+    {
+        if (ReferenceEquals(list, _source) && list.Count == _count && (uint)id < (uint)_bits.Length) return _bits[id];
+        return ContainsSlow(list, id);
+    }
+
+    bool ContainsSlow(List<int> list, int id)
     {
         if (!ReferenceEquals(list, _source) || list.Count != _count) Rebuild(list);
         if ((uint)id < (uint)_bits.Length) return _bits[id];
