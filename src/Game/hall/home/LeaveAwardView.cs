@@ -15,6 +15,8 @@ public sealed class LeaveAwardView : BaseUIView<LeaveAwardPanelView>
 
     public override void OnShow()
     {
+        // Shown once per time away: a later show of the hall must not count the time since as away.
+        TimeHelper.CanShowLeaveAward = false;
         var player = Hall.Player;
         int v = player.GetNowMaxHeroLv();
         UIToolsHelper.SetGoActive(view.adulingqu_Button, v >= 5 && !Main.IsDesktopBuild);

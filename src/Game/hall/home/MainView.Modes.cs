@@ -180,6 +180,7 @@ public sealed partial class MainView
         UIToolsHelper.SetListener(Hall.Get<Button>(panel, "CloseButton"), () => UIToolsHelper.SetGoActive(panel, false));
         UIToolsHelper.SetListener(video, () =>
         {
+            if (DailyReset.RunIfNewDay()) endlessVideos = 0;
             if (endlessVideos > 4) Hall.Toast(VideoLimitText);
             else Hall.RequestVideo(AdEnum.AdAddwujinruchangjuan);
         });

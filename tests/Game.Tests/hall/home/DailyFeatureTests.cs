@@ -35,11 +35,12 @@ public class DailyFeatureTests : HallTest
     }
 
     [Theory]
-    [InlineData(4, false)]
-    [InlineData(5, true)]
-    public void The_five_fold_video_claim_needs_hero_level_five(int heroLevel, bool offered)
+    [InlineData(4, false, false)]
+    [InlineData(5, false, true)]
+    [InlineData(5, true, false)]
+    public void The_five_fold_video_claim_needs_hero_level_five_off_the_desktop(int heroLevel, bool desktop, bool offered)
     {
-        AwayFor(9000, false, heroLevel);
+        AwayFor(9000, desktop, heroLevel);
         Assert.Equal(offered, Shown(Award.adulingqu_Button));
         if (!offered) return;
         int gold = int.Parse(Award.money_Text.text), money = Base.money;
@@ -53,9 +54,12 @@ public class DailyFeatureTests : HallTest
     {
         EnterHall(() => Seed("1|3000|300|120|901|701|801|601|2000"), keepOfflineAward: true);
         PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, (int)Seconds(Now) + 5000);
+        // Opened from a return to the foreground: the hall's next show must not open it again.
+        TimeHelper.CanShowLeaveAward = true;
         Send(UINotifEnum.OPEN_LEAVEAWARD_PANEL);
         Game.RunFrames(3);
         Assert.Equal(("0", "0", "0"), (Award.money_Text.text, Award.feicui_Text.text, Award.exp_Text.text));
+        Assert.False(TimeHelper.CanShowLeaveAward);
     }
 
     static SignPanelView Sign => Module<SignViewModule>().View.view;
