@@ -81,7 +81,8 @@ public sealed class Animator : Component
     AnimatorState FindState(string stateName)
     {
         if (_controller == null) return null;
-        foreach (var s in _controller.States) if (s.name == stateName) return s;
+        var states = _controller.States;
+        for (int i = 0; i < states.Count; i++) if (states[i].name == stateName) return states[i];
         return null;
     }
 

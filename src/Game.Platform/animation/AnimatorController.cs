@@ -9,7 +9,6 @@ public sealed class AnimatorController : RuntimeAnimatorController
 
     public override IReadOnlyList<AnimatorState> States => states;
     public override IReadOnlyList<AnimatorTransition> Transitions => transitions;
-    public override IReadOnlyList<(string name, AnimatorParameterType type, float defaultValue)> Parameters =>
-        parameters.Select(p => (p.name, p.type, p.defaultValue)).ToList();
+    public override IReadOnlyList<AnimatorParameter> Parameters => parameters;
     public override AnimationClip ClipOf(AnimatorState state) => state.clip;
 }

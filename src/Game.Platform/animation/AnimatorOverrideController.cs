@@ -38,8 +38,8 @@ public sealed class AnimatorOverrideController : RuntimeAnimatorController
 
     public override IReadOnlyList<AnimatorState> States => runtimeAnimatorController?.States ?? Array.Empty<AnimatorState>();
     public override IReadOnlyList<AnimatorTransition> Transitions => runtimeAnimatorController?.Transitions ?? Array.Empty<AnimatorTransition>();
-    public override IReadOnlyList<(string name, AnimatorParameterType type, float defaultValue)> Parameters =>
-        runtimeAnimatorController?.Parameters ?? Array.Empty<(string, AnimatorParameterType, float)>();
+    public override IReadOnlyList<AnimatorParameter> Parameters =>
+        runtimeAnimatorController?.Parameters ?? Array.Empty<AnimatorParameter>();
 
     public override AnimationClip ClipOf(AnimatorState state)
     {

@@ -8,7 +8,7 @@ public abstract class RuntimeAnimatorController : IAsset
 
     public abstract IReadOnlyList<AnimatorState> States { get; }
     public abstract IReadOnlyList<AnimatorTransition> Transitions { get; }
-    public abstract IReadOnlyList<(string name, AnimatorParameterType type, float defaultValue)> Parameters { get; }
+    public abstract IReadOnlyList<AnimatorParameter> Parameters { get; }
 
     /// The clip a state plays under this controller.
     public abstract AnimationClip ClipOf(AnimatorState state);
