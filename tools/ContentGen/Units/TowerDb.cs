@@ -48,7 +48,7 @@ static class TowerDb
             var n = new Node("Tower" + id).Layer(TowerLayer).Add(look.Base, head, aim);
             var fields = new List<(string, object)>
             {
-                ("prefabID", id), ("unitName", name), ("desp", desp),
+                ("prefabID", id), ("unitName", name), ("desp", desp), ("icon", "Towers/tower_" + id),
                 ("statsList", levels.Select(Fields).ToArray()), ("unitRadius", 0.35f), ("targetPoint", aim),
                 ("effectBuilding", Visual(dust, 1f)), ("effectBuilt", Visual(built, 1f)), ("effectSold", Visual(sold, 1f)),
                 ("effectDestroyed", Visual(down, 1.5f)),
