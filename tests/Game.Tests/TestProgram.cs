@@ -10,6 +10,8 @@ public static class TestProgram
             return Platform.PreferenceStoreTests.RunWriter(args[1], int.Parse(args[2]));
         if (args.Length == 2 && args[0] == Platform.PreferenceJournalFaultTests.FullDiskMode)
             return Platform.PreferenceJournalFaultTests.RunUntilTheDiskIsFull(args[1]);
+        if (args.Length == 4 && args[0] == PlayerRobot.FaultTrial.ChildMode)
+            return PlayerRobot.FaultTrial.RunChild(args[1], int.Parse(args[2]), int.Parse(args[3]));
         Console.Error.WriteLine("This assembly holds tests: run them with dotnet test.");
         return 2;
     }

@@ -5,6 +5,7 @@ namespace PlayerRobot;
 ///   level ID[,ID...] [seed]       the robot plays the levels named, in one process
 ///   random [events] [seed]        random input over every hall screen and battle
 ///   soak [battles] [seed]         battles in one process; heap, listeners and templates compared
+///   faults [kills] [seed]         the game killed at random moments of play; every stored value old or new
 public static class Program
 {
     public static int Main(string[] args)
@@ -18,7 +19,9 @@ public static class Program
             {
                 case "random":
                 {
-                    var f = new RandomInput(data, Arg(2, 1)).Run(Arg(1, 100_000), Console.WriteLine);
+                    var run = new RandomInput(data, Arg(2, 1));
+                    var f = run.Run(Arg(1, 100_000), Console.WriteLine);
+                    foreach (var (line, n) in run.ErrorLines.OrderByDescending(e => e.Value)) Console.WriteLine($"error logged {n}x: {line}");
                     Console.WriteLine($"events {f.Events}, frames {f.Frames}, hall screens {f.Screens}, battles {f.Battles}, restarts {f.Restarts}, fastest battle speed {f.FastestSpeed}, game {f.GameSeconds:0} s, wall {f.WallSeconds:0.0} s");
                     foreach (var fault in f.Faults) Console.WriteLine("FAULT " + fault);
                     return f.Faults.Count == 0 ? 0 : 1;
@@ -45,8 +48,25 @@ public static class Program
                     foreach (var fault in f.Faults) Console.WriteLine("FAULT " + fault);
                     return f.Faults.Count == 0 && Math.Abs(f.HeapGrowth) <= 0.10 ? 0 : 1;
                 }
+                case FaultTrial.ChildMode:
+                    return FaultTrial.RunChild(args[1], int.Parse(args[2]), int.Parse(args[3]));
+                case "faults":
+                {
+                    var self = typeof(Program).Assembly.Location;
+                    var f = FaultTrial.Run(data, Arg(1, 50), Arg(2, 1), 7000, a =>
+                    {
+                        var psi = new System.Diagnostics.ProcessStartInfo("dotnet");
+                        psi.ArgumentList.Add("exec");
+                        psi.ArgumentList.Add(self);
+                        foreach (var x in a) psi.ArgumentList.Add(x);
+                        return psi;
+                    }, Console.WriteLine);
+                    Console.WriteLine($"kills {f.Kills}, steps acknowledged {f.StepsAcknowledged}, keys checked {f.KeysChecked}, kills that left old and new keys {f.BetweenSteps}, wall {f.WallSeconds:0} s");
+                    foreach (var fault in f.Faults) Console.WriteLine("FAULT " + fault);
+                    return f.Faults.Count == 0 ? 0 : 1;
+                }
                 default:
-                    Console.Error.WriteLine("usage: campaign [levels] [seed] | level ID [seed] | random [events] [seed] | soak [battles] [seed]");
+                    Console.Error.WriteLine("usage: campaign [levels] [seed] | level ID[,ID...] [seed] | random [events] [seed] | soak [battles] [seed] | faults [kills] [seed]");
                     return 2;
             }
         }

@@ -57,7 +57,7 @@ public sealed class RandomInput
             progress?.Invoke($"{done} events, scene {GameSession.Scene}, {_watch.Faults.Count} faults");
         }
         _watch.Scan();
-        _watch.Exceptions(_s);
+        Collect();
         _s.Dispose();
         _watch.Files(_dataDir);
         return new Figures(done, _frames, _screens, _battles, _restarts, _fastest, _gameSeconds, wall.Elapsed.TotalSeconds, _watch.Faults);
@@ -72,11 +72,25 @@ public sealed class RandomInput
     /// What a player who quit does next: starts the game again on the same folder.
     void Restart()
     {
-        _watch.Exceptions(_s);
+        Collect();
         _s.Dispose();
         _watch.Files(_dataDir);
         _restarts++;
         Start();
+    }
+
+    /// Error lines by their first words, for the figures.
+    public readonly Dictionary<string, int> ErrorLines = new();
+
+    void Collect()
+    {
+        _watch.Exceptions(_s);
+        foreach (var e in _s.Errors)
+        {
+            var key = e.Split('\n')[0];
+            if (key.Length > 90) key = key[..90];
+            ErrorLines[key] = ErrorLines.GetValueOrDefault(key) + 1;
+        }
     }
 
     void Step()

@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using PlayerRobot;
+
+namespace Game.Tests.EndToEnd;
+
+/// The game killed while it plays, and a store written for a long time.
+[Collection("Engine")]
+public class FaultTrialTests : EngineTest
+{
+    static string DotnetHost()
+    {
+        var env = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(env) && File.Exists(env)) return env;
+        var self = Environment.ProcessPath;
+        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+    }
+
+    static ProcessStartInfo Child(IReadOnlyList<string> args)
+    {
+        var psi = new ProcessStartInfo(DotnetHost());
+        psi.ArgumentList.Add("exec");
+        psi.ArgumentList.Add(typeof(TestProgram).Assembly.Location);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        return psi;
+    }
+
+    [Fact]
+    public void A_game_killed_while_buying_wearing_dismantling_or_settling_restarts_with_each_value_old_or_new()
+    {
+        var f = FaultTrial.Run(DataDir, 2, 3, 2500, Child);
+        Assert.Empty(f.Faults);
+        Assert.True(f.KeysChecked > 20, "keys checked " + f.KeysChecked);
+    }
+
+    [Fact]
+    public void A_store_written_a_million_times_stays_small_and_keeps_its_last_values()
+    {
+        var dir = Path.Combine(DataDir, "million");
+        long largest = 0;
+        using (var s = new PreferenceStore(dir))
+        {
+            for (int i = 0; i < 1_000_000; i++)
+            {
+                s.SetInt("gold" + i % 20, i);
+                if (i % 10 == 0) s.SetString("playerBase", "1|" + i + "|300|101|901|701|801|601|2000");
+                if (i % 4096 == 0) largest = Math.Max(largest, new FileInfo(s.FilePath).Length);
+            }
+        }
+        Assert.True(largest <= 600 * 1024, "the journal reached " + largest / 1024 + " KB");
+        using (var s = new PreferenceStore(dir))
+        {
+            Assert.Equal(999_999, s.GetInt("gold19"));
+            Assert.Equal("1|999990|300|101|901|701|801|601|2000", s.GetString("playerBase"));
+            Assert.Equal(21, s.Count);
+        }
+    }
+}
