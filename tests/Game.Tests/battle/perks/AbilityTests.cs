@@ -113,4 +113,51 @@ public class AbilityTests : EngineTest
         Assert.Equal(1, a.useCount);
         Assert.True(a.OnCooldown());
     }
+
+    /// A perk of the battle turned into an ability perk of the given mode, with neutral values.
+    static Perk AbilityPerk(int prefabID, _EffType mode)
+    {
+        var p = PerkStage.Perk(prefabID);
+        p.type = _PerkType.ModifyAbility;
+        p.effType = mode;
+        p.effect = Perk_DB.Blank(mode).effect;
+        return p;
+    }
+
+    [Fact]
+    public void Ability_perks_raise_the_abilities_they_name_and_change_what_their_hits_carry()
+    {
+        PerkStage.Open(Host);
+        var seal = Learn(2);
+        var frost = Learn(6);
+        var wider = AbilityPerk(0, _EffType.Modifier); wider.abilityPIDList = new List<int> { 2 };
+        wider.effect.stats.aoeRange = 1;
+        wider.effect.stats.effectOnHitIDList = new List<int> { 101 };
+        var quicker = AbilityPerk(1, _EffType.Multiplier); quicker.applyToAll = true;
+        quicker.effect.stats.cooldown = 0.5f;
+        PerkManager.instance._PurchasePerk(0, false);
+        PerkManager.instance._PurchasePerk(1, false);
+
+        Assert.Equal(seal.stats.aoeRange + 1, seal.GetAOERange());
+        Assert.Equal(frost.stats.aoeRange, frost.GetAOERange());
+        Assert.Equal(seal.stats.cooldown * 0.5f, seal.GetCooldown());
+        Assert.Equal(frost.stats.cooldown * 0.5f, frost.GetCooldown());
+        AbilityManager.SelectAbility(seal.instanceID);
+        Assert.Equal(seal.GetAOERange(), AbilityManager.instance.activeTgtSelectIndicator.localScale.X, 4);
+        AbilityManager.ClearSelect();
+
+        // The seal's hits gain the slow (its chance is 25 %); the frost keeps its own effect only.
+        GameRandom.Seed(1);
+        var carried = Enumerable.Range(0, 200).SelectMany(_ => seal.GetEffectOnHit()).ToList();
+        Assert.All(carried, e => Assert.Equal(101, e.prefabID));
+        Assert.InRange(carried.Count, 25, 75);
+        Assert.All(frost.GetEffectOnHit(), e => Assert.Equal(902, e.prefabID));
+
+        var replace = AbilityPerk(2, _EffType.Modifier); replace.abilityPIDList = new List<int> { 6 };
+        replace.effect.stats.effectOnHitIDList = new List<int> { 903 };
+        replace.effect.stats.overrideExistingEffect = true;
+        PerkManager.instance._PurchasePerk(2, false);
+        Assert.All(frost.GetEffectOnHit(), e => Assert.Equal(903, e.prefabID));
+        Assert.NotEmpty(frost.GetEffectOnHit());
+    }
 }
