@@ -5,7 +5,6 @@ namespace Game.Hall.Home;
 /// this class.
 public sealed partial class MainView : BaseUIView<MainPanelView>
 {
-    public static readonly DateTime epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
     const int LeaveAwardGapSeconds = 300;
 
     public int matchtype = 1;

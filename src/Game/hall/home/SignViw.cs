@@ -18,8 +18,6 @@ public sealed class SignViw : BaseUIView<SignPanelView>
         "1:1001:20000|1:1003:1000|1:1004:30000",
     };
 
-    public static readonly DateTime epoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Utc);
-
     public override void OnInit() => ToShow();
     public override void OnHide() { }
     public override void OnDestroy() { }

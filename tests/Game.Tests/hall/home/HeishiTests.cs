@@ -89,14 +89,21 @@ public class HeishiTests : HallTest
         Assert.True(Shown(Key<Button>(Slot(0), "touzibtn")));
     }
 
-    [Fact]
-    public void A_jade_slot_is_paid_in_jade_and_upgrade_videos_stop_at_five_a_day()
+    [Theory]
+    [InlineData(1999, false)]
+    [InlineData(2000, true)]
+    public void A_jade_slot_is_paid_in_jade_and_upgrade_videos_stop_at_five_a_day(int jade, bool paid)
     {
-        OpenMarket("1|3000|300|120|901|701|801|601|1999");
+        OpenMarket("1|3000|300|120|901|701|801|601|" + jade);
         Tap(Key<Button>(Slot(2), "touzibtn"));
         Tap(Market.touziquedingbtn);
-        Assert.Equal("翡翠不足", Toast);
-        Tap(Market.jineCloseBtn);
+        Assert.Equal((paid ? 0 : jade, 3000), (Base.feicui, Base.money));
+        Assert.Equal(paid, PlayerPrefs.GetString("heishitouzi2", "0|0|0").StartsWith("1|"));
+        if (!paid)
+        {
+            Assert.Equal("翡翠不足", Toast);
+            Tap(Market.jineCloseBtn);
+        }
         for (int i = 0; i < 5; i++) Tap(Market.ad_Button);
         Assert.Equal(6, PlayerPrefs.GetInt("heishilevel", 0));
         Tap(Market.ad_Button);
