@@ -90,18 +90,6 @@ public class Stats
         return s;
     }
 
-    /// A full copy, soldier and summon values included: a battle's own copy of a template level.
-    public Stats CloneAll()
-    {
-        var s = Clone();
-        s.editTurret = editTurret; s.editAOE = editAOE; s.editMine = editMine;
-        s.def = def; s.xixue = xixue; s.isCanAtkFly = isCanAtkFly; s.isMonSummon = isMonSummon;
-        s.summonId = summonId; s.summonNum = summonNum; s.summonFactor = summonFactor;
-        s.binggongsu = binggongsu; s.binggongji = binggongji; s.bingfangyu = bingfangyu; s.bingmokang = bingmokang;
-        s.bingxixue = bingxixue; s.bingyisu = bingyisu; s.bingjicheng = bingjicheng;
-        return s;
-    }
-
     /// Prepares a level before table values are written into it.
     public void ResetHitSkill()
     {

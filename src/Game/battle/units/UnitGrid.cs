@@ -20,8 +20,6 @@ public sealed class UnitGrid
     static long Key(int cx, int cz) => ((long)cx << 32) ^ (uint)cz;
     static int CellOf(float v) => (int)MathF.Floor(v / CellSize);
 
-    public bool Contains(Unit u) => u.grid == this;
-
     public void Add(Unit u)
     {
         if (u.grid == this) return;
@@ -89,12 +87,6 @@ public sealed class UnitGrid
                     if (Vector3.Distance(pos, u.GetPos()) < u.unitRadius + range) into.Add(u);
                 }
             }
-    }
-
-    /// Every unit, in no particular order.
-    public void All(List<Unit> into)
-    {
-        foreach (var list in _cells.Values) into.AddRange(list);
     }
 
     public void Clear()
