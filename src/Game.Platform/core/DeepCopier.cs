@@ -72,6 +72,8 @@ public sealed class DeepCopier
         : type == typeof(string) || IsPlainValue(type) || typeof(IAsset).IsAssignableFrom(type)
           || typeof(Delegate).IsAssignableFrom(type) || typeof(MemberInfo).IsAssignableFrom(type)
           || typeof(MarshalByRefObject).IsAssignableFrom(type) || typeof(Task).IsAssignableFrom(type)
+          // Handles to the runtime or the system: a copy would free them twice.
+          || typeof(System.Runtime.ConstrainedExecution.CriticalFinalizerObject).IsAssignableFrom(type) || typeof(WeakReference).IsAssignableFrom(type)
           || type.IsPointer || type == typeof(System.Text.Json.JsonElement) ? Kind.Shared
         : Kind.Copied;
 
