@@ -32,7 +32,7 @@ sealed class ShopPanel : ScreenTemplate<ShopPanelView>
             Widget("Label", Anchor.Left, 220, 64, 120, 0).Label("装备等级", 30, Dim),
             Txt("zhuanbgei_Text", Anchor.Right, 140, 64, -90, 0, "1", 34, Gold)),
         Btn("fenjieset_Button", Anchor.Center, 260, 76, 620, 400, "Common/btn_purple", "分解设置", 30),
-        Widget("RowOne", Anchor.Center, 900, 44, 80, 352).Label("— 宝箱 · 每日首次免费 —", 28, Dim),
+        Widget("RowOne", Anchor.Center, 900, 44, 80, 352).Label("— 神级宝箱 —", 28, Dim),
         Widget("RowTwo", Anchor.Center, 900, 44, 80, 0).Label("— 翡翠宝箱 —", 28, Dim),
         Widget("equippart_ContentOne", Anchor.Center, 1500, 700, 80, 0)
             .With("GridLayoutGroup", ("cellSize", new Vector2(380, 300)), ("spacing", new Vector2(60, 56)), ("constraint", "FixedColumnCount"), ("constraintCount", 3), ("childAlignment", "MiddleCenter"))

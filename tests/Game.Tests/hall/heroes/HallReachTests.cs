@@ -1,0 +1,49 @@
+using Game.Tests.Hall.Home;
+
+namespace Game.Tests.Hall.Heroes;
+
+/// The hero, book and shop screens reached from the real hall by the pointer alone.
+[Collection("Engine")]
+public class HallReachTests : HallTest
+{
+    [Fact]
+    public void Every_hero_book_and_shop_screen_opens_from_the_hall_and_closes_back_to_it()
+    {
+        // A first hero at level 12, past the level that opens the shop.
+        EnterHall(() =>
+        {
+            Seed(PlayerStateFormat.DefaultBase);
+            PlayerPrefs.SetString(PlayerStateFormat.HeroKeyPrefix + 101, "101|0|12|0|120||501+1#-1+0#-1+0#531+0#-1+0#537+0|0");
+        });
+        Tap(HomeView.herobtn);
+        var book = Module<HeroBookViewModule>();
+        Assert.True(book.IsActive);
+        var first = book.View.view.SelectHeroGrid.transform.GetChild(0).gameObject.GetComponent<SerializableKeyObject>();
+        Tap(first.Get<Button>("clickButton_Button"));
+        var hero = Module<HeroViewModule>();
+        Assert.True(hero.IsActive);
+        Assert.Equal(101, hero.View.selectherData.HeroId);
+        Tap(hero.View.view.zhungbei_Tog);
+        Assert.True(Shown(hero.View.view.HeroEuqip));
+        Assert.Equal(50, Inventory.instance.slotList.Count);
+        Tap(hero.View.view.shuxing_Tog);
+        Assert.True(Shown(hero.View.view.Heroinfo));
+        Tap(hero.View.view.closeButton);
+        Assert.False(hero.IsActive);
+        Tap(book.View.view.close_Button);
+        Assert.False(book.IsActive);
+
+        Tap(HomeView.skillbtn);
+        var skills = Module<SkillBookViewModule>();
+        Assert.True(skills.IsActive);
+        Assert.Contains(skills.View.view.skill_list.items, i => i.index >= 0);
+        Tap(skills.View.view.close_Button);
+
+        Tap(HomeView.shopbtn);
+        var shop = Module<ShopViewModule>();
+        Assert.True(shop.IsActive);
+        Tap(shop.View.view.CloseBtn);
+        Assert.False(shop.IsActive);
+        Assert.True(Module<MainViewModule>().IsActive);
+    }
+}
