@@ -32,7 +32,7 @@ public sealed class Ability_DB : BattleDatabase<Ability>
     public static int GetPrefabIndex(int pID) => Init().IndexOf(pID);
     public static int GetPrefabIndex(Ability ability) => ability == null ? -1 : GetPrefabIndex(ability.prefabID);
     public static List<int> GetPrefabIDList() => Init().PrefabIDs();
-    public static Sprite GetRscIcon() => Init().rscIcon;
+    public static Sprite GetRscIcon() => Init().RscIcon;
     public static void SetRscIcon(Sprite icon) => Init().rscIcon = icon;
     public static void UpdateLabel() => label = Init().Labels();
 

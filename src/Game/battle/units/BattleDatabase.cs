@@ -11,6 +11,10 @@ public abstract class BattleDatabase<TItem> where TItem : TDItem
 
     public List<TItem> Items => list;
 
+    /// The resource icon, found in the common atlas the first time it is asked for.
+    public Sprite RscIcon => rscIcon ??= string.IsNullOrEmpty(rscIconName) ? null
+        : FGameMain.Instance.GetController<IAtlasController>()?.GetSprite(AtlasType.Common, rscIconName);
+
     public TItem ItemAt(int index) => (uint)index < (uint)list.Count ? list[index] : null;
 
     public int IndexOf(int pID)
@@ -44,7 +48,6 @@ public abstract class BattleDatabase<TItem> where TItem : TDItem
         try
         {
             db.list = BattleDatabaseFile.Read(file.text, blankFor, out db.rscIconName);
-            db.rscIcon = FGameMain.Instance.GetController<IAtlasController>()?.GetSprite(AtlasType.Common, db.rscIconName);
         }
         catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException)
         {

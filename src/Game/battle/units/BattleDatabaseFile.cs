@@ -145,7 +145,8 @@ public static class BattleDatabaseFile
 
     static object ReadValue(JsonElement v, Type t, object current)
     {
-        if (v.ValueKind == JsonValueKind.Null) return null;
+        // A list the records rely on is never left null by a damaged file.
+        if (v.ValueKind == JsonValueKind.Null) return t == typeof(List<int>) ? new List<int>() : t == typeof(List<float>) ? new List<float>() : null;
         if (t == typeof(int)) return v.GetInt32();
         if (t == typeof(float)) return ReadFloat(v);
         if (t == typeof(bool)) return v.GetBoolean();

@@ -32,7 +32,7 @@ public sealed class Perk_DB : BattleDatabase<Perk>
     public static Perk GetPrefab(int pID) => Init().Prefab(pID);
     public static int GetPrefabIndex(int pID) => Init().IndexOf(pID);
     public static int GetPrefabIndex(Perk perk) => perk == null ? -1 : GetPrefabIndex(perk.prefabID);
-    public static Sprite GetRscIcon() => Init().rscIcon;
+    public static Sprite GetRscIcon() => Init().RscIcon;
     public static void SetRscIcon(Sprite icon) => Init().rscIcon = icon;
     public static void UpdateLabel() => label = Init().Labels();
 

@@ -121,4 +121,20 @@ public class DatabaseRebuildTests : EngineTest
         };
         Assert.Equal(expected, actual);
     }
+
+    [Fact]
+    public void A_damaged_stored_record_keeps_its_lists_and_the_file_still_loads()
+    {
+        var perks = BattleDatabaseFile.Read("{\"rscIcon\":\"x\",\"items\":[\n{\"prefabID\":3,\"effType\":0,\"towerPIDList\":null,\"prereq\":null,\"unknown\":1}\n]}",
+            el => Perk_DB.Blank(Perk_DB.ModeOf(el)), out var icon);
+        var p = Assert.Single(perks);
+        Assert.Equal(("x", 3), (icon, p.prefabID));
+        Assert.Empty(p.towerPIDList);
+        Assert.False(p.CheckID(1));
+        Assert.Empty(p.Clone().prereq);
+        // The icon is found once the atlases have arrived.
+        Assert.True(Host.RunUntil(() => Perk_DB.GetRscIcon() != null, 200));
+        Assert.Equal("icon_perk_rsc", Perk_DB.GetRscIcon().name);
+        Assert.Equal("icon_ability_rsc", Ability_DB.GetRscIcon().name);
+    }
 }
