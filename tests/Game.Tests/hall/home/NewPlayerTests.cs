@@ -9,10 +9,26 @@ public class NewPlayerTests : HallTest
     static Button StepButton(int n) => Guide.view.stepGrid_SerializableKeyObject.Get<Button>("step" + n + "_Button_Button");
     static string Done => PlayerPrefs.GetString(PlayerGuideView.DoneKey, "");
 
-    [Fact]
-    public void The_opening_story_leads_through_steps_3_to_5_into_the_battle_of_level_101_and_the_hero_book_steps_follow()
+    /// A step's button lies over the widget it stands for, so the player taps where the game points.
+    static void AssertOver(int step, Component target)
     {
-        EnterHall(desktop: false);
+        Vector2 Centre(Component c)
+        {
+            var r = c.GetComponent<RectTransform>().GetScreenRect();
+            return new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+        }
+        var target_ = target.GetComponent<RectTransform>().GetScreenRect();
+        var p = Centre(StepButton(step));
+        Assert.True(target_.Contains(p), $"step {step} points at {p}, its widget lies at {target_}");
+    }
+
+    [Theory]
+    [InlineData(1920, 1080)]
+    [InlineData(1440, 1080)]
+    [InlineData(2340, 1080)]
+    public void The_opening_story_leads_through_steps_3_to_5_into_the_battle_of_level_101_and_the_hero_book_steps_follow(int width, int height)
+    {
+        EnterHall(() => Screen.SetSize(width, height), desktop: false);
         // The daily reset of the first show.
         Assert.Equal((3, 6, 2, 10), (PlayerPrefs.GetInt("saodangjuannum", 0), PlayerPrefs.GetInt("huanjingruchangjuan", 0),
             PlayerPrefs.GetInt("wujinruchangjuan", 0), PlayerPrefs.GetInt("playertili", 10)));
@@ -34,14 +50,17 @@ public class NewPlayerTests : HallTest
         // Step 3: the first level opens its popup.
         Assert.Equal(3, Guide.NowGuideStep);
         Assert.True(Shown(StepButton(3)));
+        AssertOver(3, GameHallManager.Instance.Btnlist.GetChild(0));
         Tap(StepButton(3));
         Assert.True(Shown(HomeView.selectLevel));
         Assert.Equal("青丘山-1", Key<Text>(HomeView.selectLevel, "level_Text").text);
         Assert.Equal(101, PlayerPrefs.GetInt("level", 0));
+        AssertOver(4, Key<Button>(HomeView.selectLevel, "queding_Button"));
         // Step 4: the formation editor for a campaign launch.
         Tap(StepButton(4));
         Assert.True(Shown(HomeView.fromationPart));
         Assert.Equal(1, Home.matchtype);
+        AssertOver(5, Key<Button>(HomeView.fromationPart, "jingong_Button"));
         // Step 5: the launch, free of stamina.
         Tap(StepButton(5));
         Assert.Equal("101|3|4|5", Done);
@@ -60,6 +79,7 @@ public class NewPlayerTests : HallTest
         Assert.True(Game.RunUntil(() => SceneManager.activeScene.name == "GameHall" && Module<MainViewModule>().IsActive, 600));
         Assert.Equal(6, Guide.NowGuideStep);
         Assert.True(Game.RunUntil(() => !Module<LoadingModule>().IsActive, 600));
+        AssertOver(6, HomeView.herobtn);
         Tap(StepButton(6));
         Assert.Single(SentBodies(UINotifEnum.OPEN_HEROBOOK_PANEL));
         Assert.Equal(7, Guide.NowGuideStep);

@@ -12,13 +12,14 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
     public override bool Compact => true;
 
     /// Where each step's button lies on the screen it belongs to (null: the whole screen), and its hint.
-    static readonly (float x, float y, float w, float h, float hintX, float hintY, string hint)?[] Targets =
+    /// Each lies on the anchor of the widget it points at, so it stays over it in any window shape.
+    static readonly (Vector2 anchor, float x, float y, float w, float h, float hintX, float hintY, string hint)?[] Targets =
     {
         null, null,
-        (0, 0, 180, 180, 0, 250, "点击第一关，开始征程"),
-        (280, -360, 320, 130, -350, -360, "点击出战，进入布阵"),
-        (460, -390, 360, 140, -200, -250, "点击进攻，开始战斗"),
-        (-540, -420, 190, 190, -300, -160, "妖师可以升级和学习技能，点击妖师"),
+        (Anchor.Center, 0, 0, 180, 180, 0, 250, "点击第一关，开始征程"),
+        (Anchor.Center, 280, -360, 320, 130, -350, -360, "点击出战，进入布阵"),
+        (Anchor.Center, 460, -390, 360, 140, -200, -250, "点击进攻，开始战斗"),
+        (Anchor.Bottom, -540, 120, 190, 190, -300, 380, "妖师可以升级和学习技能，点击妖师"),
         null, null, null, null,
     };
 
@@ -32,7 +33,7 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
     {
         var target = Targets[n - 1];
         var step = Filling("step" + n).Inactive();
-        if (target is not var (x, y, w, h, hintX, hintY, hint))
+        if (target is not var (anchor, x, y, w, h, hintX, hintY, hint))
         {
             button = Filling("step" + n + "_Button_Button").Image("Common/white").Tint("Image", "#00000050").Button();
             step.Add(button, Widget("Hint", Anchor.Center, 900, 120, 0, 200).Image("Common/tips_plate", sliced: true, raycast: false)
@@ -40,11 +41,11 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
                 Txt("Tap", 600, 50, 0, 120, "点击任意位置继续", 28, Muted));
             return step;
         }
-        button = Widget("step" + n + "_Button_Button", Anchor.Center, w, h, x, y).Image("Common/img_touming").Button();
+        button = Widget("step" + n + "_Button_Button", anchor, w, h, x, y).Image("Common/img_touming").Button();
         float arrowY = y + h / 2 + 70;
-        step.Add(Widget("Ring", Anchor.Center, w + 40, h + 40, x, y).Image("Common/frame_select", sliced: true, raycast: false).With("UI_AnimateScale", ("magnitude", 0.08f)),
-            Icon("Arrow", "Common/arrow_down", 90, 90, x, arrowY).With("UI_AnimateScale", ("magnitude", 0.15f)),
-            Widget("Hint", Anchor.Center, 760, 100, hintX, hintY).Image("Common/tips_plate", sliced: true, raycast: false)
+        step.Add(Widget("Ring", anchor, w + 40, h + 40, x, y).Image("Common/frame_select", sliced: true, raycast: false).With("UI_AnimateScale", ("magnitude", 0.08f)),
+            Icon("Arrow", "Common/arrow_down", 90, 90, x, arrowY, anchor).With("UI_AnimateScale", ("magnitude", 0.15f)),
+            Widget("Hint", anchor, 760, 100, hintX, hintY).Image("Common/tips_plate", sliced: true, raycast: false)
                 .Add(Caption(hint, 34, Cream)),
             button);
         return step;
