@@ -104,4 +104,18 @@ public sealed class CreepTests : CombatRig
         Assert.True(life - Control.life >= 2);
         Assert.True(c.gameObject.activeInHierarchy);
     }
+
+    [Fact]
+    public void A_flame_puppet_pulses_the_towers_round_it_and_waits_its_cooldown()
+    {
+        var near = Tower(7, 1, 0);
+        var alsoNear = Tower(8, -1, 0.5f);
+        var far = Tower(7, 6, 0);
+        var puppet = CreepAt(3003, 0, 0);
+        puppet.isTurret = false;
+        Assert.True(Until(() => near.hp < near.GetFullHP(), 2), "no pulse");
+        Assert.True(alsoNear.hp < alsoNear.GetFullHP());
+        Assert.Equal(far.GetFullHP(), far.hp);
+        Assert.InRange(puppet.cooldownAOE, 2.5f, 3f);
+    }
 }
