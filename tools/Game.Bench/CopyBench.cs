@@ -24,10 +24,10 @@ public sealed class CopyBench : IBenchmark
         new HeadlessHost(engineDir);
         var template = UnitTemplate();
         var copies = new GameObject[Copies];
-        for (int i = 0; i < 200; i++) Component.DestroyImmediate(Engine.Instantiate(template));   // warm-up
+        for (int i = 0; i < 2000; i++) Component.DestroyImmediate(Engine.Instantiate(template));   // warm-up
         double best = double.MaxValue;
         long bytes = 0;
-        for (int round = 0; round < 5; round++)
+        for (int round = 0; round < 10; round++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             var sw = Stopwatch.StartNew();
@@ -38,7 +38,7 @@ public sealed class CopyBench : IBenchmark
             foreach (var c in copies) Component.DestroyImmediate(c);
         }
         int components = template.GetComponentsInChildren<Component>(true).Length;
-        Console.WriteLine($"   {Copies} copies of a {components}-component unit: {best:0.0} µs per copy (best of 5 rounds), {bytes / Copies} bytes per copy");
+        Console.WriteLine($"   {Copies} copies of a {components}-component unit: {best:0.0} µs per copy (best of 10 rounds), {bytes / Copies} bytes per copy");
         Engine.Reset();
     }
 
