@@ -29,9 +29,13 @@ public sealed partial class HeroView : BaseUIView<HeroPanelView>
 
     public override void OnShow()
     {
+        // Every panel closes with the view: one left open would act on the hero it was opened for
+        // when the view comes back showing another.
         UIToolsHelper.SetListener(view.closeButton, () =>
         {
-            UIToolsHelper.SetGoActive(view.showSkillinfo?.gameObject, false);
+            foreach (var panel in new[] { view.showSkillinfo, view.heroRankUp, view.HeroAddskill, view.Skilup })
+                UIToolsHelper.SetGoActive(panel?.gameObject, false);
+            PlayerStatus.instance?.moxZhuangbei?.CloseBtn();
             Hide();
         });
         UIToolsHelper.SetListener(view.shuxing_Tog, on =>
@@ -60,8 +64,6 @@ public sealed partial class HeroView : BaseUIView<HeroPanelView>
         if (GameServices.Player.GetPlayerBaseData().maxLevel == 102 && !steps.Contains("8"))
             GameServices.Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, 8);
     }
-
-    public void SetPlayerData(int heroid) => _PlayerHeroId = heroid;
 
     /// Draws the attribute page of the hero, then its skill slots.
     public void showHeroinfo(int heroid)

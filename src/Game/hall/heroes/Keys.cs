@@ -24,8 +24,6 @@ public static class Keys
 
     public static void Show(this SerializableKeyObject keys, string key, bool shown) => UIToolsHelper.SetGoActive(Object(keys, key), shown);
 
-    public static bool IsShown(this SerializableKeyObject keys, string key) => Object(keys, key)?.activeSelf ?? false;
-
     public static void OnClick(this SerializableKeyObject keys, string key, Action action) => UIToolsHelper.SetListener(keys?.Get<Button>(key), action);
 
     /// The object under the key, whether the key names an object or one of its components.

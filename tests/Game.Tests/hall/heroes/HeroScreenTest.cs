@@ -79,3 +79,9 @@ public abstract class HeroScreenTest : ScreenTest
 
     protected static string TextOf(SerializableKeyObject keys, string key) => keys.Get<Text>(key).text;
 }
+
+/// Whether a keyed part of a panel or a cell is switched on.
+public static class KeyedParts
+{
+    public static bool IsShown(this SerializableKeyObject keys, string key) => keys.Object(key)?.activeSelf ?? false;
+}

@@ -82,6 +82,20 @@ public class HeroViewTests : HeroScreenTest
     }
 
     [Fact]
+    public void Closing_the_view_closes_its_panels_so_none_acts_on_another_hero()
+    {
+        Wallet.money = 100000;
+        Hero101.MNum = 50;
+        ShowHero();
+        Press(Info, "RankupButton");
+        Click(View.view.closeButton);
+        Assert.False(Module<HeroViewModule>().IsActive);
+        ShowHero(102);
+        Assert.False(View.view.heroRankUp.gameObject.activeSelf);
+        Assert.Equal(0, Hero101.HeroRank);
+    }
+
+    [Fact]
     public void A_full_rank_refuses_and_a_hero_not_owned_has_no_rank_up_nor_equipment()
     {
         Hero101.HeroRank = 10;

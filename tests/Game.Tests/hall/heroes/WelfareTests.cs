@@ -68,11 +68,19 @@ public class WelfareTests : HeroScreenTest
     }
 
     [Fact]
-    public void The_experience_gifts_follow_the_highest_hero_level()
+    public void The_experience_gifts_follow_the_highest_hero_level_and_reach_the_formation()
     {
-        Player.GetPlayerHeroById(101).HeroLv = 50;
+        var hero = Player.GetPlayerHeroById(101);
+        (hero.HeroLv, hero.HeroRank, hero.HeroExp) = (50, 5, 0);
         int e = Config.GetXunLianChangDictByID(50).ExpReward;
         OpenWelfare();
         Assert.Equal(((12 * e).ToString(), (2 * e).ToString()), (Amount(3), Amount(4)));
+        Claim(3);
+        Assert.Equal("1:1002:" + 12 * e, Awards.Last());
+        var rows = Config.GetEXPList();
+        int lv = 50, exp = 12 * e;
+        while (exp >= rows[lv - 1].Exp && lv < Config.GetHeroMaxLevel(5)) { exp -= rows[lv - 1].Exp; lv++; }
+        Assert.Equal((lv, exp), (hero.HeroLv, hero.HeroExp));
+        Assert.Equal(1, PlayerPrefs.GetInt("freeaddgold"));
     }
 }
