@@ -180,4 +180,19 @@ public class PerkPurchaseTests : EngineTest
         Assert.Equal(new[] { 3 }, PerkManager.instance.purchasedPrefabIDList);
         Assert.Equal(new[] { 3 }, PerkManager.uPIDList);
     }
+
+    [Fact]
+    public void An_excluded_perk_shifts_no_other_perk_a_purchase_or_bond_names()
+    {
+        PerkStage.Open(Host, perks: m => m.unavailablePrefabIDList.Add(2));
+        Assert.Null(PerkManager.GetPerk(2));
+        Assert.False(PerkManager.PurchasePerk(2));
+        Assert.True(PerkManager.PurchasePerk(5));
+        Assert.True(PerkManager.GetPerk(5).IsPurchased());
+        // Place 5 of the list now holds perk 6, which stays unbought.
+        Assert.Equal(6, PerkManager.GetPerkList()[5].prefabID);
+        Assert.False(PerkManager.GetPerkList()[5].IsPurchased());
+        PerkManager.DoFetterPeek(new Dictionary<int, string> { [35] = "4+2" });
+        Assert.Equal(0.8f, PerkManager.GetPerk(35).effect.stats.attackRange, 4);
+    }
 }
