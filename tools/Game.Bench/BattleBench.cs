@@ -23,7 +23,7 @@ public sealed class BattleBench : IBenchmark
         Engine.Reset();
     }
 
-    static (double median, double p99, long bytes) Measure(int creepCount, int towerCount)
+    internal static (double median, double p99, long bytes) Measure(int creepCount, int towerCount)
     {
         Engine.Reset();
         Log.EchoToConsole = false;

@@ -7,6 +7,9 @@ public sealed class HallBench : IBenchmark
 {
     public string Name => "hall";
 
+    /// The whole frame's mean of the last run, in microseconds.
+    public double WholeFrameMicros { get; private set; }
+
     public void Run()
     {
         var data = Path.Combine(Path.GetTempPath(), "hall-bench-" + Environment.ProcessId);
@@ -35,7 +38,7 @@ public sealed class HallBench : IBenchmark
             Console.WriteLine($"   hall: draw list of {UiDrawList.Count} commands");
             var rig = CameraControl.instance.transform;
             int frame = 0;
-            FrameTiming.Measure("hall: whole frame, map panning, pointer moving", 2000, () =>
+            WholeFrameMicros = FrameTiming.Measure("hall: whole frame, map panning, pointer moving", 2000, () =>
             {
                 frame++;
                 rig.position = new Vector3(20 + frame % 200 * 0.1f, rig.position.Y, rig.position.Z);
