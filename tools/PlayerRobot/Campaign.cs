@@ -14,13 +14,13 @@ public static class Campaign
     }
 
     /// Plays the levels in order, stopping at the first loss unless told to go on.
-    public static List<Robot.Result> Play(GameSession s, IEnumerable<int> levels, bool stopAtLoss, Action<Robot.Result> each = null)
+    public static List<Robot.Result> Play(GameSession s, IEnumerable<int> levels, bool stopAtLoss, Action<Robot.Result> each = null, bool byPointer = false)
     {
         var results = new List<Robot.Result>();
         foreach (int level in levels)
         {
             if (!s.LaunchBattle(level)) { Console.Error.WriteLine("level " + level + " did not open"); break; }
-            var r = new Robot(s).Play();
+            var r = new Robot(s, byPointer: byPointer).Play();
             results.Add(r);
             each?.Invoke(r);
             if (!r.Won && stopAtLoss) break;

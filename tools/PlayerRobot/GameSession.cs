@@ -43,9 +43,14 @@ public sealed class GameSession : IDisposable
     public static bool InBattle => Scene == Battle && !Loading && GameControl.instance.Alive();
 
     /// Boots the first scene and waits for the login screen.
+    /// The toasts shown so far, joined.
+    public string Toasts => string.Join(" / ", _toasts);
+    readonly List<string> _toasts = new();
+
     public bool BootToLogin()
     {
         if (!Host.Boot("Boot")) return false;
+        FGameMain.Instance.GetSystem<IUIModuleSystem>().RegisterEvent(UINotifEnum.OPEN_TIPS_PANEL, n => _toasts.Add(n.Get() as string));
         ScreenShowcase.StartIfAsked();
         return Host.RunUntil(() => Module<LoginViewModule>().IsActive, 600);
     }
@@ -67,10 +72,24 @@ public sealed class GameSession : IDisposable
         return new Vector2(r.x + r.width / 2, r.y + r.height / 2);
     }
 
-    /// Presses and releases the pointer over the middle of a shown widget; false when it is hidden.
+    /// The topmost widget under the middle of this one when it is not this one or inside it.
+    public static GameObject CoveredBy(Component widget)
+    {
+        var hits = new List<RaycastResult>();
+        EventSystem.current.RaycastAll(new PointerEventData { position = Centre(widget) }, hits);
+        if (hits.Count == 0) return null;
+        var top = hits[0].gameObject;
+        return top == null || top.transform.IsChildOf(widget.transform) ? null : top;
+    }
+
+    /// Presses and releases the pointer over the middle of a shown widget; false when it is
+    /// hidden or another widget lies over it (the press would go to that one).
     public bool Tap(Component widget)
     {
         if (!Shown(widget)) return false;
+        // The hit targets are those of the last frame laid out: one frame lets a widget just shown take its place.
+        Host.Step();
+        if (!Shown(widget) || CoveredBy(widget) != null) return false;
         Host.Click(Centre(widget));
         Host.RunFrames(2);
         return true;

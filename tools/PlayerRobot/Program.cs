@@ -2,9 +2,11 @@ namespace PlayerRobot;
 
 /// The whole game headless: the robot's battles, the random-input run and the soak.
 ///   campaign [levels] [seed]      the robot plays the campaign in order from a new player
+///                                 (add "pointer" to either to play by pointer presses alone)
 ///   level ID[,ID...] [seed]       the robot plays the levels named, in one process
 ///   random [events] [seed]        random input over every hall screen and battle
 ///   soak [battles] [seed]         battles in one process; heap, listeners and templates compared
+///   firsthour [short]             a new player's first hour by pointer, then a restart
 ///   faults [kills] [seed]         the game killed at random moments of play; every stored value old or new
 public static class Program
 {
@@ -12,6 +14,8 @@ public static class Program
     {
         string cmd = args.Length > 0 ? args[0] : "";
         int Arg(int i, int fallback) => args.Length > i && int.TryParse(args[i], out int v) ? v : fallback;
+        // "pointer" may stand anywhere after the command; it is not a number argument.
+        if (args.Contains("pointer")) args = args.Where(a => a != "pointer").Append("pointer").ToArray();
         var data = Path.Combine(Path.GetTempPath(), "player-robot-" + Environment.ProcessId);
         try
         {
@@ -33,7 +37,7 @@ public static class Program
                     s.Host.FrameSeconds = 0.02;
                     if (!Campaign.Enter(s)) { Console.Error.WriteLine("the game did not reach the hall"); return 1; }
                     var levels = cmd == "level" ? args[1].Split(',').Select(int.Parse) : Campaign.Levels(101, Arg(1, 20));
-                    var results = Campaign.Play(s, levels, cmd == "campaign", r => Console.WriteLine(r));
+                    var results = Campaign.Play(s, levels, cmd == "campaign", r => Console.WriteLine(r), args.Contains("pointer"));
                     foreach (var e in s.Exceptions.Distinct()) Console.WriteLine("EXCEPTION " + e.Split('\n')[0]);
                     return results.All(r => r.Won) ? 0 : 1;
                 }
@@ -64,6 +68,12 @@ public static class Program
                     Console.WriteLine($"kills {f.Kills}, steps acknowledged {f.StepsAcknowledged}, keys checked {f.KeysChecked}, kills that left old and new keys {f.BetweenSteps}, wall {f.WallSeconds:0} s");
                     foreach (var fault in f.Faults) Console.WriteLine("FAULT " + fault);
                     return f.Faults.Count == 0 ? 0 : 1;
+                }
+                case "firsthour":
+                {
+                    var stages = new FirstHour(data, full: !args.Contains("short")).Run();
+                    foreach (var st in stages) Console.WriteLine($"{(st.Done ? "done" : "NOT DONE"),-8} {st.Name}: {st.Seen}");
+                    return stages.All(st => st.Done) ? 0 : 1;
                 }
                 default:
                     Console.Error.WriteLine("usage: campaign [levels] [seed] | level ID[,ID...] [seed] | random [events] [seed] | soak [battles] [seed] | faults [kills] [seed]");

@@ -24,7 +24,17 @@ public sealed class Robot
     List<(BuildPlatform platform, int node)> _spots;
     float _nextAct;
 
-    public Robot(GameSession session, Watch watch = null) { _s = session; _watch = watch; }
+    /// With byPointer every action is a pointer press on the battle's own screen: the build bar
+    /// and a node, a tower and its panel, the ability bar and a creep, the perk cards, the tip and
+    /// the result screen. Otherwise the robot calls the placement, ability and perk operations.
+    readonly bool _byPointer;
+
+    /// Taps the tutorial's step buttons that show over the battle.
+    public bool GuideSteps;
+    /// Leaves by the pause screen's main menu once this wave is reached (0: plays to the end).
+    public int LeaveAtWave;
+
+    public Robot(GameSession session, Watch watch = null, bool byPointer = false) { _s = session; _watch = watch; _byPointer = byPointer; }
 
     /// Plays the battle that is open until its result screen, then leaves it by the continue button.
     public Result Play(double maxGameSeconds = 3600)
@@ -34,7 +44,7 @@ public sealed class Robot
         float start = Time.time;
         _spots = null;
         _nextAct = 0;
-        while (!GameControl.IsGameOver() && Time.time - start < maxGameSeconds)
+        while (!GameControl.IsGameOver() && Time.time - start < maxGameSeconds && (LeaveAtWave == 0 || SpawnManager.GetCurrentWaveIndex() + 1 < LeaveAtWave))
         {
             Step();
             if (Time.time >= _nextAct || Time.timeScale == 0) { Act(); _nextAct = Time.time + ActEvery; }
@@ -42,7 +52,7 @@ public sealed class Robot
         bool over = GameControl.IsGameOver();
         var result = new Result(level, over && GameControl.HasPlayerWon(), SpawnManager.GetCurrentWaveIndex() + 1, SpawnManager.GetTotalWaveCount(),
             GameControl.GetLife(), string.Join(",", RscManager.GetResourceList()), Time.time - start, 0);
-        if (!over) GameControl.MainMenu();
+        if (!over) LeaveByPause();
         else Leave();
         _s.Host.RunUntil(() => GameSession.InHall, 1500);
         return result with { WallSeconds = wall.Elapsed.TotalSeconds };
@@ -52,6 +62,19 @@ public sealed class Robot
     {
         _s.Host.Step();
         _watch?.AfterFrame(_s.Host.FrameSeconds);
+    }
+
+    /// The pause button, then the pause screen's main menu.
+    void LeaveByPause()
+    {
+        var hud = SceneQuery.FindObjectOfType<UIHUDButton>();
+        if (_byPointer && hud != null && _s.Tap(hud.buttonPause.button))
+        {
+            for (int i = 0; i < 30; i++) Step();
+            var pause = UIPauseScreen.instance;
+            if (pause != null && _s.Tap(pause.buttonMainMenu.button)) return;
+        }
+        GameControl.MainMenu();
     }
 
     /// The result screen: takes a reward hero when offered, then continues to the hall.
@@ -64,22 +87,33 @@ public sealed class Robot
         if (GameSession.Shown(screen.rewardItem)) _s.Tap(screen.rewardItem.okBtn);
         for (int i = 0; i < 30; i++) Step();
         var go = screen.buttonContinue.rootObj;
-        if (go == null || !go.activeInHierarchy || !_s.Tap(go.GetComponent<RectTransform>())) GameControl.NextLevel();
+        if ((go == null || !go.activeInHierarchy || !_s.Tap(go.GetComponent<RectTransform>())) && !_byPointer) GameControl.NextLevel();
     }
 
     void Act()
     {
+        if (GuideSteps && GuideStepShown() is { } step) { _s.Tap(step); return; }
         var tip = BattleManager.instance?.missionTips;
         if (tip != null && tip.activeInHierarchy)
         {
             var close = tip.GetComponent<MissionTips>()?.closeButton;
-            if (close == null || !_s.Tap(close)) tip.GetComponent<MissionTips>()?.btnClose();
+            if ((close == null || !_s.Tap(close)) && !_byPointer) tip.GetComponent<MissionTips>()?.btnClose();
             return;
         }
         if (UIPerkScreen.IsOpen())
         {
-            UIPerkScreen.instance.OnItem(0);
-            UIPerkScreen.instance.OnPurchaseButton();
+            var pick = UIPerkScreen.instance;
+            if (_byPointer)
+            {
+                for (int i = 0; i < 20; i++) Step();
+                _s.Tap(pick.itemList[0].button);
+                _s.Tap(pick.buttonPurchase.button);
+                if (UIPerkScreen.IsOpen()) _s.Tap(pick.buttonClose.button);
+                for (int i = 0; i < 20; i++) Step();
+                return;
+            }
+            pick.OnItem(0);
+            pick.OnPurchaseButton();
             if (UIPerkScreen.IsOpen()) UIPerkScreen.Hide();
             return;
         }
@@ -90,6 +124,14 @@ public sealed class Robot
         if (!Build()) Upgrade();
     }
 
+    static Button GuideStepShown()
+    {
+        var guide = GameSession.Module<PlayerGuideModule>();
+        if (!guide.IsActive) return null;
+        var b = guide.View.view.stepGrid_SerializableKeyObject?.Get<Button>("step" + guide.View.NowGuideStep + "_Button_Button");
+        return GameSession.Shown(b) ? b : null;
+    }
+
     void CastAbilities()
     {
         var abilities = AbilityManager.GetAbilityList();
@@ -98,7 +140,14 @@ public sealed class Robot
             if (AbilityManager.IsReady(i) != Ability._Status.Ready) continue;
             var lead = LeadingCreep();
             if (AbilityManager.RequireTargetSelection(i) && lead == null) continue;
-            AbilityManager.ActivateAbility(i, lead?.GetPos() ?? Vector3.Zero);
+            if (!_byPointer) { AbilityManager.ActivateAbility(i, lead?.GetPos() ?? Vector3.Zero); continue; }
+            var bar = UIAbilityButton.instance;
+            if (bar == null || i >= bar.abilityButtons.Count || !_s.Tap(bar.abilityButtons[i].button)) continue;
+            if (UIControl.InTargetSelectionMode())
+            {
+                if (lead != null && OnScreen(lead.GetPos()) is { } at) { _s.Host.Click(at); _s.Host.RunFrames(2); }
+                if (UIControl.InTargetSelectionMode() && bar.buttonClearSelect.button != null) _s.Tap(bar.buttonClearSelect.button);
+            }
         }
     }
 
@@ -127,7 +176,7 @@ public sealed class Robot
         {
             var info = new SelectInfo(platform, node);
             if (!info.AvailableForBuild() || info.PathBlocked() || !info.CanBuildTower(due.prefabID)) continue;
-            if (TowerManager.BuildTower(due, false, platform, node, true, false, -1) != null)
+            if (_byPointer ? DragFromBar(due, platform, node) : TowerManager.BuildTower(due, false, platform, node, true, false, -1) != null)
             {
                 // A tower on a platform creeps walk over moves their route: rank the nodes again.
                 _spots = null;
@@ -153,7 +202,56 @@ public sealed class Robot
             float sum = cost.Sum();
             if (sum < bestCost && RscManager.HasSufficientRsc(cost)) { best = t; bestCost = sum; }
         }
-        if (best != null && best.Upgrade(0)) Trace("upgrade " + best.unitName + " to level " + (best.level + 2));
+        if (best != null && (_byPointer ? UpgradeByPanel(best) : best.Upgrade(0))) Trace("upgrade " + best.unitName + " to level " + (best.level + 2));
+    }
+
+    /// The window point over a world point, or none when it is off the window.
+    static Vector2? OnScreen(Vector3 world)
+    {
+        var cam = CameraControl.GetMainCam();
+        if (cam == null) return null;
+        var p = cam.WorldToScreenPoint(world);
+        return p.Z > 0 && p.X >= 0 && p.Y >= 0 && p.X < Screen.width && p.Y < Screen.height ? new Vector2(p.X, p.Y) : null;
+    }
+
+    /// Presses the tower's build button (its tab first) and drops the dragged tower on the node.
+    bool DragFromBar(UnitTower tower, BuildPlatform platform, int node)
+    {
+        var at = OnScreen(platform.GetNode(node).GetPos());
+        var ui = UIManager.Instance;
+        if (at == null || ui == null) return false;
+        var hit = TowerManager.GetSelectInfo(new Vector3(at.Value, 0), -1, 1);
+        if (hit.platform != platform || hit.nodeID != node) return false;
+        for (int tab = 0; tab < ui.buildButtonList.Count; tab++)
+        {
+            var bar = ui.buildButtonList[tab];
+            int j = bar.buidlRowTowerList.FindIndex(t => t.prefabID == tower.prefabID);
+            if (j < 0 || j >= bar.buildButtons.Count) continue;
+            if (!bar.buttonLayoutGroup.gameObject.activeInHierarchy && tab < ui.taplist.Count) _s.Tap(ui.taplist[tab]);
+            if (!_s.Tap(bar.buildButtons[j].button)) return false;
+            if (!TowerManager.InDragNDropPhase()) return false;
+            int before = TowerManager.GetActiveTowerList().Count;
+            _s.Host.MovePointer(at.Value);
+            _s.Host.RunFrames(12);
+            _s.Host.Click(at.Value);
+            _s.Host.RunFrames(12);
+            return TowerManager.GetActiveTowerList().Count > before;
+        }
+        return false;
+    }
+
+    /// Presses the tower, then its panel's upgrade button; a press off the field closes what stays open.
+    bool UpgradeByPanel(UnitTower tower)
+    {
+        var at = OnScreen(tower.GetPos());
+        if (at == null) return false;
+        int level = tower.level;
+        _s.Host.Click(at.Value);
+        _s.Host.RunFrames(2);
+        var panel = UITowerSelect.instance;
+        if (UITowerSelect.IsShowing() && panel.upgradeButtons.Count > 0) _s.Tap(panel.upgradeButtons[0].button);
+        if (UITowerSelect.IsShowing()) { _s.Host.Click(new Vector2(Screen.width / 2f, 8)); _s.Host.RunFrames(2); }
+        return tower.isUpgrading || tower.level > level || !tower.Alive();
     }
 
     /// Every build node ranked by how much of the creeps' way lies within reach of it.
