@@ -65,8 +65,12 @@ public sealed class UIBuildButton : UIScreen
         b.SetActive(true);
         b.SetClick(() => OnBuildButton(idx, ableBuildIndex));
         if (!(UIControl.InTouchMode() && UIControl.UsePointNBuildMode())) b.SetCallback(OnHoverBuildButton, OnExitBuildButton);
-        if (b.image2 != null) b.image2.sprite = FGameMain.Instance?.GetController<IAtlasController>()?.GetCampSprite(tower.towerFetterType);
-        b.SetImage(tower.icon);
+        if (b.image2 != null)
+        {
+            b.image2.sprite = FGameMain.Instance?.GetController<IAtlasController>()?.GetCampSprite(tower.towerFetterType);
+            b.image2.enabled = b.image2.sprite != null;
+        }
+        ShowIcon(b, tower);
         if (b.labelName != null) b.labelName.text = tower.unitName;
         b.SetLabel(txt);
         if (b.label2 != null)
@@ -78,6 +82,13 @@ public sealed class UIBuildButton : UIScreen
         }
         b.imageStone?.SetActive(coinType == 1);
         b.imageMoney?.SetActive(coinType != 1);
+    }
+
+    /// A tower without a picture shows none rather than a blank square.
+    static void ShowIcon(UIButton b, UnitTower tower)
+    {
+        b.SetImage(tower.icon);
+        if (b.image != null) b.image.enabled = tower.icon != null;
     }
 
     public void UpdateBuildableStatus()
@@ -129,7 +140,7 @@ public sealed class UIBuildButton : UIScreen
             var b = buildButtons[i];
             if (list != null && i < list.Count)
             {
-                b.SetImage(list[i].icon);
+                ShowIcon(b, list[i]);
                 if (b.labelName != null) b.labelName.text = list[i].unitName;
                 b.SetLabel(Amount(list[i].GetCost(-1), 0));
                 b.SetActive(true);

@@ -21,7 +21,10 @@ static class AbilityBar
         var clear = BattleButton.Captioned("ButtonClear", Anchor.Right, 110, 50, -60, 0, "Common/btn_grey", "取消");
         var row = Widget("Buttons", Anchor.Left, 460, 96, 230, 0)
             .With("HorizontalLayoutGroup", ("spacing", 10f), ("childAlignment", "MiddleLeft")).Add(button);
-        return Widget("AbilityBar", Anchor.BottomLeft, 600, 100, 310, 210).Add(row, clear)
+        // The bar's screen fills the canvas (a battle screen sits at its anchored origin); the row
+        // takes the place above the build bar.
+        var place = Widget("Bar", Anchor.BottomLeft, 600, 100, 310, 210).Add(row, clear);
+        return Filling("AbilityBar").Add(place)
             .With("UIAbilityButton", ("abilityButtons", new[] { new (string, object)[] { ("rootObj", button) } }),
                 ("buttonClearSelect", new (string, object)[] { ("rootObj", clear) }));
     }

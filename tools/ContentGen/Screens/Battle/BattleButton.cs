@@ -11,6 +11,8 @@ static class BattleButton
 {
     public const string Light = "#FFF8E0";
     public const string Gold = "#FFE9A8";
+    /// Text on the light parchment panels.
+    public const string Ink = "#4A2C14";
 
     /// A plain captioned button.
     public static Node Captioned(string name, Vector2 anchor, float w, float h, float x, float y, string sprite, string caption, int fontSize = 26) =>
@@ -29,12 +31,12 @@ static class BattleButton
     /// a count badge.
     public static Node Cost(string name, float w, float h, string icon) =>
         Widget(name, Anchor.Center, w, h).Image("Common/panel_light", sliced: true).Button().Add(
-            Widget("Image", Anchor.Top, w - 24, w - 24, 0, -8).Image(icon, raycast: false),
+            Widget("Image", Anchor.Top, w - 24, w - 24, 0, -(w - 24) / 2 - 8).Image(icon, raycast: false),
             Widget("ImageAlt", Anchor.TopLeft, 30, 30, 16, -16).Image("Common/jinzhan", raycast: false),
-            Widget("Text2", Anchor.Bottom, w, 22, 0, 40).Label("", 16, Light),
-            Widget("ImageMoney", Anchor.BottomLeft, 22, 22, 18, 18).Image("Common/icon_gold", raycast: false),
-            Widget("ImageStone", Anchor.BottomLeft, 22, 22, 18, 18).Image("Common/icon_lingshi", raycast: false).Inactive(),
-            Widget("Text", Anchor.Bottom, w - 34, 24, 12, 6).Label("0", 18, Gold),
+            Widget("Text2", Anchor.Bottom, w, 22, 0, 38).Label("", 17, Ink),
+            Widget("ImageMoney", Anchor.BottomLeft, 22, 22, 20, 20).Image("Common/icon_gold", raycast: false),
+            Widget("ImageStone", Anchor.BottomLeft, 22, 22, 20, 20).Image("Common/icon_lingshi", raycast: false).Inactive(),
+            Widget("Text", Anchor.BottomLeft, w - 40, 22, 34 + (w - 40) / 2, 20).Label("0", 18, Ink, TextAnchor.MiddleLeft),
             Widget("rsc2", Anchor.BottomRight, 22, 22, -14, 18).Image("Common/icon_lingshi", raycast: false).Inactive(),
             Widget("NumBg", Anchor.TopRight, 30, 30, -14, -14).Image("Common/red_dot", raycast: false),
             Widget("TextAlt", Anchor.TopRight, 30, 30, -14, -14).Label("", 16, Light),

@@ -22,11 +22,11 @@ static class BattleHud
 
     public static Node Build()
     {
-        var life = Item("Life", "Common/icon_life", 110);
-        var wave = Item("Wave", "Common/icon_wave", 120);
-        var rsc0 = Item("Rsc0", "Common/icon_gold", 160).Add(
+        var life = Item("Life", "Common/icon_life", 96);
+        var wave = Item("Wave", "Common/icon_wave", 104);
+        var rsc0 = Item("Rsc0", "Common/icon_gold", 150).Add(
             Widget("BtnAd", Anchor.Right, 34, 34, -17, 0).Image("Common/icon_ad").Button());
-        var perkRsc = Item("PerkRsc", "Common/icon_perk_rsc", 110);
+        var perkRsc = Item("PerkRsc", "Common/icon_perk_rsc", 96);
         var abilityImg = Widget("Icon", Anchor.Left, 36, 36, 18, 0).Image("Common/icon_ability_rsc", raycast: false);
         var abilityFill = Filling("Fill").Image("Common/bar_fill_blue", sliced: true, raycast: false);
         var abilityText = Filling("Text").Label("0/0", 16, Light);
@@ -35,23 +35,24 @@ static class BattleHud
         var ability = Widget("AbilityRsc", Anchor.Left, 152, 44).Add(abilityImg, abilityArea)
             .With("Slider", ("fillRect", abilityFill), ("interactable", false));
         var spaces = new[] { Spacer("SpaceLife"), Spacer("SpaceWave"), Spacer("SpaceRsc"), Spacer("SpaceAbility") };
-        var bar = Widget("TopBar", Anchor.TopLeft, 760, 56, 392, -34).Image("Common/panel_dark", sliced: true)
+        var bar = Widget("TopBar", Anchor.TopLeft, 880, 56, 452, -34).Image("Common/panel_dark", sliced: true)
             .With("HorizontalLayoutGroup", ("spacing", 4f), ("childAlignment", "MiddleLeft"), ("padding", new (string, object)[] { ("left", 14) }))
             .Add(life, spaces[0], wave, spaces[1], rsc0, spaces[2], ability, spaces[3], perkRsc);
 
         var spawnFill = Filling("Fill").Image("Common/bar_fill", sliced: true, raycast: false);
-        var spawnSlider = Widget("Timer", Anchor.Bottom, 120, 12, 0, 8).Image("Common/bar_bg", sliced: true, raycast: false)
+        var spawnSlider = Widget("Timer", Anchor.Bottom, 96, 8, 0, 7).Image("Common/bar_bg", sliced: true, raycast: false)
             .Add(Filling("FillArea").Add(spawnFill)).With("Slider", ("fillRect", spawnFill), ("interactable", false));
-        var spawn = Widget("ButtonSpawn", Anchor.TopRight, 150, 64, -420, -36).Image("Common/btn_green", sliced: true).Button()
-            .Add(Widget("Text", Anchor.Top, 150, 36, 0, -20).Label("", 24, Light), Widget("Text2", Anchor.Top, 150, 20, 0, -2).Label("下一波", 14, Light), spawnSlider);
+        var spawn = Widget("ButtonSpawn", Anchor.TopRight, 120, 64, -386, -36).Image("Common/btn_green", sliced: true).Button()
+            .Add(Widget("Text2", Anchor.Top, 120, 18, 0, -13).Label("下一波", 14, Light), Widget("Text", Anchor.Top, 120, 26, 0, -34).Label("", 22, Light), spawnSlider);
         var ff = BattleButton.Icon("ButtonFF", Anchor.TopRight, 64, -300, -36, "Common/icon_speed1");
-        ff.Add(Widget("Text", Anchor.BottomRight, 26, 26, -4, 4).Label("1", 18, "#FFE9A8"));
+        ff.Add(Widget("Text", Anchor.BottomRight, 24, 24, -14, 14).Label("1", 16, "#FFE9A8"));
         var perk = BattleButton.Icon("ButtonPerk", Anchor.TopRight, 64, -220, -36, "Common/icon_perk_rsc");
         var bondBtn = BattleButton.Icon("ButtonBond", Anchor.TopRight, 64, -140, -36, "Common/guanghuan");
         var pause = BattleButton.Icon("ButtonPause", Anchor.TopRight, 64, -60, -36, "Common/icon_pause");
 
-        var stageName = Widget("StageName", Anchor.Top, 300, 30, 0, -92).Label("", 24, "#FFE9A8");
-        var stageNum = Widget("StageNum", Anchor.Top, 300, 24, 0, -118).Label("", 18, Light);
+        var stageName = Filling("StageName").Label("", 22, "#FFE9A8");
+        var stageNum = Widget("StageNum", Anchor.Bottom, 200, 22, 0, -12).Label("", 17, Light);
+        var stageTitle = Widget("StageTitle", Anchor.Top, 240, 34, 0, -92).Image("Common/title_bar_small", sliced: true, raycast: false).Add(stageName, stageNum);
         var tip = Widget("LastWaveTip", Anchor.Center, 520, 90, 0, 160).Image("Common/title_bar", sliced: true, raycast: false)
             .Add(Caption("最后一波妖兽来袭!", 36, "#FFE9A8")).Inactive();
 
@@ -87,7 +88,7 @@ static class BattleHud
             .With("VerticalLayoutGroup", ("spacing", 4f), ("childAlignment", "UpperCenter"))
             .With("MoxFetterManager", ("moxFetterItem", fetterItem)).Add(fetterItem);
 
-        var hud = Filling("HUD").Add(bar, spawn, ff, perk, bondBtn, pause, stageName, stageNum, tip, bonds, adPanel, bondPart);
+        var hud = Filling("HUD").Add(bar, spawn, ff, perk, bondBtn, pause, stageTitle, tip, bonds, adPanel, bondPart);
         hud.With("UIHUD",
             ("lifeItem", Wrap(life)), ("waveItem", Wrap(wave)), ("perkRscItem", Wrap(perkRsc)),
             ("rscItemList", new[] { Wrap(rsc0) }),

@@ -18,10 +18,12 @@ sealed class BattleUI : TemplateSource
     public override Node Build()
     {
         var moveFlag = TowerPanel.MoveFlag();
-        var battle = Canvas("BattleCanvas", 10).Add(
+        // Below the screen root's layers (order 0), so the loading screen, the award panel and the
+        // tutorial overlay show over the battle.
+        var battle = Canvas("BattleCanvas", -20).Add(
             UnitOverlays.HpBars(), UnitOverlays.ConstructBars(), UnitOverlays.Texts(), BuildBar.DragStatus(),
             BattleHud.Build(), BuildBar.Build(), BuildBar.Tooltip(), TowerPanel.Build(moveFlag), AbilityBar.Build());
-        var screens = Canvas("ScreenCanvas", 20).Add(PauseScreen.Build(), PerkScreen.Build(), ResultScreen.Build(), MessagePopup.Build());
+        var screens = Canvas("ScreenCanvas", -10).Add(PauseScreen.Build(), PerkScreen.Build(), ResultScreen.Build(), MessagePopup.Build());
         return new Node("BattleUI")
             .With("UIControl", ("buildMode", "DragNDrop"), ("showTextOverlay", true))
             .Add(battle, screens, moveFlag);

@@ -8,9 +8,9 @@ static class MessagePopup
 {
     public static Node Build()
     {
-        var line = Widget("TextMessage", Anchor.Center, 700, 56, 0, 0).Image("Common/tips_plate", sliced: true, raycast: false)
+        var line = Widget("TextMessage", Anchor.Center, 700, 56, 0, 120).Image("Common/tips_plate", sliced: true, raycast: false)
             .With("CanvasGroup", ("interactable", false), ("blocksRaycasts", false))
             .Add(Caption("", 30, BattleButton.Light));
-        return Widget("Message", Anchor.Center, 700, 56, 0, 120).With("UIMessage", ("messageObj", line)).Add(line);
+        return Filling("Message").With("UIMessage", ("messageObj", line)).Add(line);
     }
 }

@@ -11,8 +11,8 @@ static class PerkScreen
     static Node Card(int i) =>
         Widget("Card" + i, Anchor.Center, 260, 340, (i - 1) * 290, 30).Image("Common/panel_light", sliced: true).Button().Add(
             Widget("Image", Anchor.Top, 128, 128, 0, -90).Image("Common/white", raycast: false),
-            Widget("Text", Anchor.Top, 240, 36, 0, -182).Label("", 26, BattleButton.Gold),
-            Widget("TextDetail", Anchor.Top, 226, 110, 0, -262).Label("", 17, "#3A2A18", TextAnchor.UpperLeft),
+            Widget("Text", Anchor.Top, 240, 36, 0, -182).Label("", 26, BattleButton.Ink),
+            Widget("TextDetail", Anchor.Top, 226, 110, 0, -262).Label("", 17, BattleButton.Ink, TextAnchor.UpperLeft),
             Widget("rsc2", Anchor.TopRight, 40, 40, -26, -26).Image("Common/red_dot", raycast: false).Inactive(),
             Widget("TextAlt", Anchor.TopRight, 40, 40, -26, -26).Label("", 18, BattleButton.Light).Inactive());
 

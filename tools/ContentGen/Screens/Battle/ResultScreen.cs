@@ -23,7 +23,8 @@ static class ResultScreen
             .Add(Filling("FillArea").Add(fill)).With("Slider", ("fillRect", fill), ("interactable", false));
         var row = Widget("HeroRow", Anchor.Center, 110, 150).Add(
             Widget("Head", Anchor.Top, 90, 90, 0, -48).Image("Common/head_frame", raycast: false),
-            Widget("Lv", Anchor.TopLeft, 40, 24, 22, -16).Label("", 18, BattleButton.Gold),
+            Widget("LvBadge", Anchor.TopLeft, 34, 34, 18, -18).Image("Common/red_dot", raycast: false),
+            Widget("Lv", Anchor.TopLeft, 34, 34, 18, -18).Label("", 18, BattleButton.Light),
             slider,
             Widget("ExpText", Anchor.Bottom, 110, 20, 0, 6).Label("", 16, Light));
         return row.With("WinHeroItem", ("heroImage", row.Child("Head")), ("expSlider", slider),

@@ -36,9 +36,11 @@ static class TowerPanel
                  Widget("Text", Anchor.Right, 90, 36, -46, 0).Label("自动升级", 16, Light));
         var targetLabel = Caption("Nearest To Goal", 16, Light);
         var target = Widget("ButtonTarget", Anchor.Top, 280, 40, 0, -262).Image("Common/btn_purple", sliced: true).Button().Add(targetLabel);
-        var body = Filling("Body").Image("Common/panel_large", sliced: true)
+        // A battle screen sits at its anchored origin, so the screen fills the canvas and its body
+        // takes the place on the right.
+        var body = Widget("Body", Anchor.Right, 320, 440, -180, 0).Image("Common/panel_large", sliced: true)
             .Add(name, desp, upgrades, target, sell, move, auto);
-        var panel = Widget("TowerPanel", Anchor.Right, 320, 440, -180, 0).Add(body);
+        var panel = Filling("TowerPanel").Add(body);
         return panel.With("UITowerSelect",
             ("lbTowerName", name), ("lbTowerDesp", desp),
             ("allowTargetModeSwitch", true), ("targetModeObj", target), ("buttonTargetMode", Wrap(target)),
