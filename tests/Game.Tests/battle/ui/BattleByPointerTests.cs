@@ -52,6 +52,7 @@ public class BattleByPointerTests : EngineTest
         PlayerPrefs.SetInt("formationSelect", 0);
         FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = "GameBattle";
         FGameMain.Instance.GetSystem<IUIModuleSystem>().DispatchEvent(UINotifEnum.OPEN_LOADING_PANEL, null);
+        FGameMain.Instance.GetSystem<IUIModuleSystem>().DispatchEvent(UINotifEnum.CLOSE_MAIN_PANEL, null);
         Assert.True(Host.RunUntil(() => SceneManager.activeScene.name == "GameBattle" && GameControl.instance != null && !Module<LoadingModule>().IsActive, 900));
         Host.RunFrames(5);
         var tip = Find<MissionTips>();
@@ -143,20 +144,7 @@ public class BattleByPointerTests : EngineTest
 
         // The wave bar's perk button: picks are opened until one offers an ability cast at a point
         // of the map, which is bought.
-        var bar = UIAbilityButton.instance;
-        var hudButtons = Find<UIHUDButton>();
-        for (int i = 0; i < 10 && bar.abilityButtons.Count == 0; i++)
-        {
-            Tap(hudButtons.buttonPerk);
-            Host.RunSeconds(0.3);
-            var pick = UIPerkScreen.instance;
-            Assert.True(UIPerkScreen.IsOpen());
-            var card = pick.itemList.FirstOrDefault(c => c.rootObj.activeSelf && TargetedAbility(PerkManager.GetPerk(c.linkedPerkIdx)));
-            if (card == null) { Tap(pick.buttonClose); Host.RunSeconds(0.3); continue; }
-            Tap(card.button);
-            Tap(pick.buttonPurchase);
-            Host.RunSeconds(0.3);
-        }
+        var bar = BuyTargetedAbility();
         // Cast the ability at the route.
         Assert.NotEmpty(bar.abilityButtons);
         var ability = AbilityManager.GetAbilityList()[0];
@@ -215,6 +203,94 @@ public class BattleByPointerTests : EngineTest
             Assert.False(UIPerkScreen.IsOpen());
         }
         return bought;
+    }
+
+    /// Opens the perk pick with the wave bar's button until it offers an ability cast at a point of
+    /// the map, and buys it.
+    UIAbilityButton BuyTargetedAbility()
+    {
+        var bar = UIAbilityButton.instance;
+        var hudButtons = Find<UIHUDButton>();
+        for (int i = 0; i < 10 && bar.abilityButtons.Count == 0; i++)
+        {
+            Tap(hudButtons.buttonPerk);
+            Host.RunSeconds(0.3);
+            var pick = UIPerkScreen.instance;
+            Assert.True(UIPerkScreen.IsOpen());
+            var card = pick.itemList.FirstOrDefault(c => c.rootObj.activeSelf && TargetedAbility(PerkManager.GetPerk(c.linkedPerkIdx)));
+            if (card == null) { Tap(pick.buttonClose); Host.RunSeconds(0.3); continue; }
+            Tap(card.button);
+            Tap(pick.buttonPurchase);
+            Host.RunSeconds(0.3);
+        }
+        return bar;
+    }
+
+    void RightClick(Vector2 at)
+    {
+        Input.FeedMouse(at, false, right: true); Host.Step();
+        Input.FeedMouse(at, false); Host.Step();
+    }
+
+    [Fact]
+    public void Behind_a_modal_screen_the_map_is_deaf_and_a_secondary_click_restores_the_speed_only_from_the_tower_panel()
+    {
+        EnterBattle(101);
+        var nodes = NodesByRoute();
+        DragTower(BuildButtons(0)[0], nodes[0]);
+        Host.RunSeconds(3);
+        var tower = TowerManager.GetActiveTowerList()[0];
+        var hud = Find<UIHUDButton>();
+        Tap(hud.buttonFF);
+        Assert.Equal(3f, Time.timeScale);
+        Tap(hud.buttonPause);
+        Host.RunSeconds(0.3);
+        Assert.Equal(0f, Time.timeScale);
+        // Presses on the map behind the pause screen select nothing, and a secondary click resumes nothing.
+        Host.Click(OnScreen(tower.GetPos()));
+        RightClick(OnScreen(tower.GetPos()));
+        Host.RunFrames(2);
+        Assert.False(UITowerSelect.IsShowing());
+        Assert.Equal((0f, true), (Time.timeScale, UIPauseScreen.IsActive()));
+        Tap(UIPauseScreen.instance.buttonResume);
+        Host.RunSeconds(0.3);
+        Assert.Equal(3f, Time.timeScale);
+        // From the tower panel a secondary click closes it and returns to the chosen speed.
+        Host.Click(OnScreen(tower.GetPos()));
+        Host.RunFrames(2);
+        Assert.True(UITowerSelect.IsShowing());
+        Assert.Equal(0f, Time.timeScale);
+        RightClick(OnScreen(nodes[^1]));
+        Host.RunSeconds(0.3);
+        Assert.False(UITowerSelect.IsShowing());
+        Assert.Equal(3f, Time.timeScale);
+    }
+
+    [Fact]
+    public void A_leftover_move_flag_and_pending_ability_are_cleared_when_a_battle_loads_and_when_the_panel_hides()
+    {
+        UITowerSelect.isInMoveFlagTime = true;
+        UIControl.pendingAbilityIdx = 2;
+        EnterBattle(101);
+        Assert.Equal((false, -1), (UITowerSelect.isInMoveFlagTime, UIControl.pendingAbilityIdx));
+        var nodes = NodesByRoute();
+        DragTower(BuildButtons(0)[0], nodes[0]);
+        Host.RunSeconds(3);
+        var bar = BuyTargetedAbility();
+        Assert.NotEmpty(bar.abilityButtons);
+        var tower = TowerManager.GetActiveTowerList()[0];
+        Host.Click(OnScreen(tower.GetPos()));
+        Host.RunFrames(2);
+        Assert.True(UITowerSelect.IsShowing());
+        // Planting a rally flag, as the move button starts it; then an ability press closes the panel.
+        UITowerSelect.instance.OnMoveBtnClicked();
+        Tap(bar.abilityButtons[0]);
+        Assert.False(UITowerSelect.IsShowing());
+        Assert.False(UITowerSelect.isInMoveFlagTime);
+        // The map hears the next release again: it fires the waiting ability.
+        Host.Click(OnScreen(nodes[0]));
+        Host.RunFrames(3);
+        Assert.True(AbilityManager.GetAbilityList()[0].OnCooldown());
     }
 
     static bool TargetedAbility(Perk perk) =>
