@@ -35,10 +35,10 @@ static class Environments
             trees.Add(t); rocks.Add(r); hills.Add(h);
         }
         return new Node(look.Name).With("MapEnvir", ("treeList", trees), ("shan1List", rocks), ("shan2List", hills)).Add(
-            new Node("Ground").Layer(LayerTerrain).At(0, -0.52f, 0).Scaled(72, 1, 52)
+            new Node("Ground").Layer(LayerTerrain).At(0, -0.52f, 0).Scaled(96, 1, 70)
                 .With("BoxCollider")
                 .With("PrimitiveRenderer", ("shape", "Cube"), ("color", look.Ground), ("texturePath", look.Texture),
-                    ("textureScale", new Vector2(18, 13))),
+                    ("textureScale", new Vector2(24, 17.5f))),
             templates);
     }
 

@@ -44,10 +44,10 @@ sealed class GameBattleScene : TemplateSource
     }
 
     static Node CameraRig() =>
-        new Node("CameraRig").At(0, 0, -2).Turned(56, 0, 0)
+        new Node("CameraRig").At(0, 0, -1.5f).Turned(58, 0, 0)
             .With("CameraControl", ("scrollCursorOnEdge", false), ("minPosX", -14f), ("maxPosX", 14f), ("minPosZ", -10f), ("maxPosZ", 8f),
-                ("minZoomDistance", 12f), ("maxZoomDistance", 34f))
-            .Add(new Node("Main Camera").Tag("MainCamera").At(0, 0, -26)
+                ("minZoomDistance", 14f), ("maxZoomDistance", 44f))
+            .Add(new Node("Main Camera").Tag("MainCamera").At(0, 0, -38)
                 .With("Camera", ("fieldOfView", 50f), ("backgroundColor", new Color(0.55f, 0.72f, 0.86f))));
 
     static Node Selection()

@@ -19,6 +19,8 @@ public sealed class BuildPlatform : MonoBehaviour
     public GameObject gridGreen, gridRed;
     public List<GameObject> gridList = new();
 
+    const float TileLift = 0.08f;
+
     protected override void Awake()
     {
         gameObject.layer = Velk.GetLayerPlatform();
@@ -162,7 +164,8 @@ public sealed class BuildPlatform : MonoBehaviour
             var template = n.IsBlocked() || !n.walkable || n.IsBlockedForTower() ? gridRed : gridGreen;
             if (template == null) continue;
             var tile = Instantiate(template, parent);
-            tile.transform.position = n.pos;
+            // Just above the platform's surface, which the node lies inside.
+            tile.transform.position = n.pos + new Vector3(0, TileLift, 0);
             tile.transform.rotation = Quaternion.Identity;
             tile.SetActive(true);
             gridList.Add(tile);

@@ -1,0 +1,77 @@
+namespace BattlePicture;
+
+/// Drives the real game into a battle in progress for a picture.
+static class BattleShow
+{
+    public static bool Build()
+    {
+        if (!GameHost.Boot()) return false;
+        var go = new GameObject("BattleShow");
+        Component.DontDestroyOnLoad(go);
+        go.AddComponent<Director>();
+        return true;
+    }
+
+    /// Platform, ground point, tower type: arrow, cannon and magic towers round the maze crossing
+    /// and the fork, the hero at the start.
+    static readonly (string platform, float x, float z, int type)[] Builds =
+    {
+        ("Maze", 10, 1, 1), ("Maze", 12, -1, 1), ("Maze", 12, 1, 1), ("Maze", 10, -2, 1), ("Maze", 13, 2, 1),
+        ("Fork", -10, 2, 1), ("Fork", -10, -2, 1), ("GateN", -17.5f, 2.5f, 101), ("GateS", -14.5f, -2.5f, 1),
+        ("North", 2, 8.5f, 1), ("South", 2, -8.5f, 1),
+    };
+
+    sealed class Director : MonoBehaviour
+    {
+        float _t;
+        int _step;
+
+        static IUIModuleSystem Bus => FGameMain.Instance.GetSystem<IUIModuleSystem>();
+
+        protected override void Update()
+        {
+            _t += Time.unscaledDeltaTime;
+            switch (_step)
+            {
+                case 0 when _t > 3:
+                    FGameMain.Instance.GetController<IPlayerDataController>().InitPlayerInfo();
+                    Bus.DispatchEvent(UINotifEnum.CLOSE_LOGIN_PANEL, null);
+                    Bus.DispatchEvent(UINotifEnum.CLOSE_PLAYERGUIDE_PANEL, null);
+                    PlayerPrefs.SetInt("level", 101);
+                    PlayerPrefs.SetInt("formationSelect", 0);
+                    PlayerPrefs.SetFloat("currentZoom", -34);
+                    FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = "GameBattle";
+                    Bus.DispatchEvent(UINotifEnum.OPEN_LOADING_PANEL, null);
+                    _step = 1;
+                    break;
+                case 1 when SceneManager.activeScene.name == "GameBattle" && GameControl.instance != null:
+                    _t = 0;
+                    _step = 2;
+                    break;
+                case 2 when _t > 2:
+                    SceneQuery.FindObjectOfType<MissionTips>()?.closeButton.onClick.Invoke();
+                    Bus.DispatchEvent(UINotifEnum.CLOSE_PLAYERGUIDE_PANEL, null);
+                    RscManager.GainRsc(new List<float> { 900, 100 }, _GainType.Generic);
+                    var platforms = SceneQuery.FindObjectsOfType<BuildPlatform>();
+                    foreach (var (name, x, z, type) in Builds)
+                    {
+                        var p = platforms.FirstOrDefault(b => b.name == name);
+                        var template = TowerManager.GetBuildableList().Find(t => t.prefabID == type)
+                                       ?? Tower_DB.GetPrefab(type);
+                        if (p == null || template == null) continue;
+                        var node = p.GetNearestNode(new Vector3(x, 0, z), 0);
+                        if (new SelectInfo(p, node.ID).CanBuildTower(template.prefabID) || type > 100)
+                            TowerManager.BuildTower(template, false, p, node.ID, true, false, -1);
+                    }
+                    SpawnManager.Spawn();
+                    _step = 3;
+                    break;
+                case 3 when Time.timeScale == 0:
+                    // The perk pick before the second wave is answered at once: the picture is of the field.
+                    UIPerkScreen.Hide();
+                    Time.timeScale = 1;
+                    break;
+            }
+        }
+    }
+}
