@@ -120,7 +120,12 @@ public sealed class Path : MonoBehaviour
         wp0.transform.position = waypointTList[0].position;
         list.Add(wp0.transform);
         int counter = 0;
-        float step = fitPath_stepSize > 0 ? fitPath_stepSize : 0.25f;
+        if (!(fitPath_stepSize > 0))
+        {
+            Log.Error("Path " + name + ": terrain fitting step " + fitPath_stepSize + " is not positive; the path keeps its markers");
+            return;
+        }
+        float step = fitPath_stepSize;
         for (int i = 1; i < waypointTList.Count; i++)
         {
             var a = waypointTList[i - 1];

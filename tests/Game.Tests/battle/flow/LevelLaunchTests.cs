@@ -35,4 +35,15 @@ public class LevelLaunchTests : BattleTest
         Assert.Empty(Logged.Skip(before).Where(l => l.level == LogLevel.Error).Select(l => l.text));
         Assert.True(maps.Count >= 14, "maps seen: " + maps.Count);
     }
+
+    [Fact]
+    public void An_unknown_stored_level_opens_the_first_level_with_a_message()
+    {
+        Login();
+        Launch(5555);
+        Assert.Equal(GameControl.FallbackLevel, BattleManager.instance.gameSpawn.MiGongID);
+        Assert.Equal(GameControl.FallbackLevel, GameControl.instance.gameSpawn.MiGongID);
+        Assert.Contains(Logged, l => l.level == LogLevel.Error && l.text == "Unknown level 5555; starting level 101");
+        Assert.Equal(new[] { 300, 50 }, RscManager.GetResourceList());
+    }
 }
