@@ -71,20 +71,47 @@ public class Effect : TDItem
     public static bool FromSimilarSource(Effect a, Effect b) =>
         a.ID == b.ID && a.srcType == b.srcType && a.srcPrefabID == b.srcPrefabID;
 
+    /// Copies made by Clone, and whether this one lies among the spare ones. Copies that end
+    /// (expired, refreshed into another, cleared) come back for the next copy, so that attacks
+    /// carrying effects do not allocate; a prototype is never a copy and never comes back.
+    bool _copy, _spare;
+    static readonly Stack<Effect> Spare = new();
+
+    static Effect() => Engine.RegisterReset(() => Spare.Clear());
+
     public Effect Clone()
     {
-        var e = new Effect();
+        var e = Spare.Count > 0 ? Spare.Pop() : new Effect();
+        e._copy = true;
+        e._spare = false;
         TDItem.Clone(this, e);
+        e.isShowInShop = false;
         e.ID = ID; e.srcType = srcType; e.srcPrefabID = srcPrefabID; e.stackable = stackable;
         e.duration = duration; e.effType = effType; e.hitChance = hitChance;
         e.stun = stun; e.wudi = wudi; e.chanrao = chanrao; e.bePofa = bePofa; e.beChuanci = beChuanci;
         e.isRealHurt = isRealHurt; e.yisun = yisun; e.xixue = xixue;
-        e.stats = stats.Clone();
-        e.hitVisualEffect = hitVisualEffect?.Clone();
+        e.fromSupport = false; e.stack = 1; e.durationRemain = 1; e.srcUnitAp = 0;
+        stats.CopyInto(e.stats);
+        if (hitVisualEffect == null) e.hitVisualEffect = null;
+        else
+        {
+            var v = e.hitVisualEffect ??= new VisualObject();
+            v.obj = hitVisualEffect.obj; v.autoDestroy = hitVisualEffect.autoDestroy; v.duration = hitVisualEffect.duration;
+        }
         e.activeVisualEffect = activeVisualEffect;
         e.beHurtSkill = beHurtSkill;
         e.beBuffTimeSkill = beBuffTimeSkill;
         return e;
+    }
+
+    /// Takes back a copy that no unit holds any more.
+    internal static void Recycle(Effect e)
+    {
+        if (e == null || !e._copy || e._spare) return;
+        e._spare = true;
+        e.activeVisualEffect = null;
+        e.beHurtSkill = e.beBuffTimeSkill = null;
+        Spare.Push(e);
     }
 
     public Effect ModifyWithPerk() => PerkManager.ModifyEffect(Clone());

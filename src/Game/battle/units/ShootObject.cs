@@ -98,7 +98,8 @@ public class ShootObject : MonoBehaviour
         AttackInfo.Release(attackInfo);
         attackInfo = null;
         shootPoint = shootP;
-        if (attachToShootPoint && shootP != null) thisT.SetParent(shootP);
+        // A projectile flies in world space and outlives its shooter, so it never rides its shoot point.
+        if (attachToShootPoint && shootP != null && type != _Type.Projectile) thisT.SetParent(shootP);
         tgtUnit = tUnit;
         _tgtLife = tUnit.lifeId;
         tgtRadius = tUnit.unitRadius;
@@ -134,8 +135,6 @@ public class ShootObject : MonoBehaviour
                 for (int i = 0; i < lightningRenderers.Count; i++) lightningRenderers[i].positionCount = 1;
                 break;
         }
-        // Flights are drawn in world space; a shot riding its shoot point leaves it when it is free.
-        if (type == _Type.Projectile) thisT.SetParent(ObjectPoolManager.GetOPMTransform());
         effectShoot.Spawn(thisT.position, thisT.rotation);
         AudioManager.PlaySound(shootSound, thisT.position);
     }

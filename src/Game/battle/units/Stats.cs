@@ -65,29 +65,41 @@ public class Stats
     /// A deep copy of the combat numbers; the soldier, summon and editing values keep their defaults.
     public Stats Clone()
     {
-        var s = new Stats
-        {
-            buildDuration = buildDuration, sellDuration = sellDuration, expToNextUpgrade = expToNextUpgrade,
-            hp = hp, sh = sh, shRegen = shRegen, shStagger = shStagger, hpRate = hpRate, apHpRate = apHpRate, shRate = shRate,
-            armorType = armorType, damageType = damageType, speed = speed, dodge = dodge, dmgReduc = dmgReduc, critReduc = critReduc,
-            hit = hit, damageMin = damageMin, damageMax = damageMax, moneyFactor = moneyFactor, linshiFactor = linshiFactor,
-            ap = ap, attackRange = attackRange, aoeRange = aoeRange, cooldown = cooldown, extraCoolDown = extraCoolDown,
-            critChance = critChance, critMultiplier = critMultiplier,
-            hit_AOE = hit_AOE, damageMin_AOE = damageMin_AOE, damageMax_AOE = damageMax_AOE, attackRange_AOE = attackRange_AOE,
-            cooldown_AOE = cooldown_AOE, critChance_AOE = critChance_AOE, critMultiplier_AOE = critMultiplier_AOE,
-            hit_Mine = hit_Mine, damageMin_Mine = damageMin_Mine, damageMax_Mine = damageMax_Mine, aoeRange_Mine = aoeRange_Mine,
-            cooldown_Mine = cooldown_Mine, critChance_Mine = critChance_Mine, critMultiplier_Mine = critMultiplier_Mine,
-            attackRange_Support = attackRange_Support, cooldown_Rsc = cooldown_Rsc,
-            overrideExistingEffect = overrideExistingEffect, overrideExistingEffect_AOE = overrideExistingEffect_AOE,
-            overrideExistingEffect_Mine = overrideExistingEffect_Mine, overrideExistingEffect_Support = overrideExistingEffect_Support,
-            cost = new List<float>(cost), sellValue = new List<float>(sellValue), rscGain = new List<float>(rscGain),
-            effectOnHitIDList = new List<int>(effectOnHitIDList),
-            moxChildEffectOnHitIDList = new List<int>(moxChildEffectOnHitIDList),
-            effectOnHitIDList_AOE = new List<int>(effectOnHitIDList_AOE),
-            effectOnHitIDList_Mine = new List<int>(effectOnHitIDList_Mine),
-            effectOnHitIDList_Support = new List<int>(effectOnHitIDList_Support),
-        };
+        var s = new Stats();
+        CopyInto(s);
         return s;
+    }
+
+    /// Makes t what Clone would answer, reusing t's lists.
+    internal void CopyInto(Stats t)
+    {
+        t.editTurret = t.editAOE = t.editMine = false;
+        t.buildDuration = buildDuration; t.sellDuration = sellDuration; t.expToNextUpgrade = expToNextUpgrade;
+        t.hp = hp; t.sh = sh; t.shRegen = shRegen; t.shStagger = shStagger; t.hpRate = hpRate; t.apHpRate = apHpRate; t.shRate = shRate;
+        t.armorType = armorType; t.damageType = damageType; t.speed = speed; t.dodge = dodge; t.def = 0; t.dmgReduc = dmgReduc; t.critReduc = critReduc;
+        t.isMonSummon = false; t.summonId = 0; t.summonNum = 0; t.summonFactor = 0;
+        t.binggongsu = t.binggongji = t.bingfangyu = t.bingmokang = t.bingxixue = t.bingyisu = t.bingjicheng = 0;
+        t.hit = hit; t.damageMin = damageMin; t.damageMax = damageMax; t.moneyFactor = moneyFactor; t.linshiFactor = linshiFactor;
+        t.isCanAtkFly = false; t.ap = ap; t.xixue = 0; t.attackRange = attackRange; t.aoeRange = aoeRange; t.cooldown = cooldown;
+        t.extraCoolDown = extraCoolDown; t.critChance = critChance; t.critMultiplier = critMultiplier;
+        t.hit_AOE = hit_AOE; t.damageMin_AOE = damageMin_AOE; t.damageMax_AOE = damageMax_AOE; t.attackRange_AOE = attackRange_AOE;
+        t.cooldown_AOE = cooldown_AOE; t.critChance_AOE = critChance_AOE; t.critMultiplier_AOE = critMultiplier_AOE;
+        t.hit_Mine = hit_Mine; t.damageMin_Mine = damageMin_Mine; t.damageMax_Mine = damageMax_Mine; t.aoeRange_Mine = aoeRange_Mine;
+        t.cooldown_Mine = cooldown_Mine; t.critChance_Mine = critChance_Mine; t.critMultiplier_Mine = critMultiplier_Mine;
+        t.attackRange_Support = attackRange_Support; t.cooldown_Rsc = cooldown_Rsc;
+        t.overrideExistingEffect = overrideExistingEffect; t.overrideExistingEffect_AOE = overrideExistingEffect_AOE;
+        t.overrideExistingEffect_Mine = overrideExistingEffect_Mine; t.overrideExistingEffect_Support = overrideExistingEffect_Support;
+        Copy(cost, ref t.cost); Copy(sellValue, ref t.sellValue); Copy(rscGain, ref t.rscGain);
+        Copy(effectOnHitIDList, ref t.effectOnHitIDList); Copy(moxChildEffectOnHitIDList, ref t.moxChildEffectOnHitIDList);
+        Copy(effectOnHitIDList_AOE, ref t.effectOnHitIDList_AOE); Copy(effectOnHitIDList_Mine, ref t.effectOnHitIDList_Mine);
+        Copy(effectOnHitIDList_Support, ref t.effectOnHitIDList_Support);
+    }
+
+    static void Copy<T>(List<T> from, ref List<T> to)
+    {
+        if (to == null || ReferenceEquals(to, from)) to = new List<T>();
+        to.Clear();
+        if (from != null) to.AddRange(from);
     }
 
     /// Prepares a level before table values are written into it.

@@ -26,7 +26,8 @@ public partial class Unit
 
     public void ApplyEffect(Effect effect, Unit srcU)
     {
-        if (effect == null || effectImmunityList.Contains(effect.prefabID)) return;
+        if (effect == null) return;
+        if (effectImmunityList.Contains(effect.prefabID)) { Effect.Recycle(effect); return; }
         if (effect.hitVisualEffect != null)
         {
             var at = effect.xixue > 0 && srcU != null ? srcU.GetTargetPoint() : GetTargetPoint();
@@ -40,6 +41,7 @@ public partial class Unit
                 if (e.prefabID != effect.prefabID || !Effect.FromSimilarSource(e, effect)) continue;
                 e.durationRemain = effect.duration;
                 if (effect.fromSupport) e.stack += 1;
+                Effect.Recycle(effect);
                 return;
             }
         }
@@ -66,6 +68,7 @@ public partial class Unit
             if (e.durationRemain > 0) continue;
             if (e.activeVisualEffect != null) ObjectPoolManager.Unspawn(e.activeVisualEffect);
             allEffectList.RemoveAt(i--);
+            Effect.Recycle(e);
             removed = true;
         }
         if (removed) UpdateActiveEffect();
@@ -100,7 +103,10 @@ public partial class Unit
     public void ClearAllEffect()
     {
         for (int i = 0; i < allEffectList.Count; i++)
+        {
             if (allEffectList[i].activeVisualEffect != null) ObjectPoolManager.Unspawn(allEffectList[i].activeVisualEffect);
+            Effect.Recycle(allEffectList[i]);
+        }
         allEffectList.Clear();
         ResetAccumulator(activeEffectMod);
         ResetAccumulator(activeEffectMul);
