@@ -339,6 +339,20 @@ public static class Engine
         return clone;
     }
 
+    /// Instantiates the roots of a scene template as one copy, so references between roots point
+    /// at the copies; every root is live in the scene before the first one wakes.
+    internal static void InstantiateRoots(IReadOnlyList<GameObject> templates, Scene scene)
+    {
+        var clones = ObjectCloner.CloneHierarchies(templates);
+        foreach (var clone in clones)
+        {
+            ObjectCloner.MakeLive(clone, scene);
+            scene.AddRoot(clone);
+            CacheHooks(clone);
+        }
+        foreach (var clone in clones) clone.RefreshHierarchyActive();
+    }
+
     /// Turns a freshly cloned template hierarchy into live scene objects.
     static void Activate(GameObject clone, Transform parent, bool worldPositionStays)
     {

@@ -18,10 +18,7 @@ internal static class ObjectCloner
         try
         {
             var clone = CloneObject(source, map, copies);
-            // Every object of the hierarchy is in the map before the first field is copied, so
-            // references anywhere into it find their copies.
-            var copier = new DeepCopier(false, map);
-            foreach (var c in copies) copier.CopyFieldsOf(c);
+            CopyFields(map, copies);
             wantedCopy = wanted != null && map.TryGetValue(wanted, out var w) ? (Component)w : null;
             return clone;
         }
@@ -30,6 +27,34 @@ internal static class ObjectCloner
             map.Clear();
             copies.Clear();
         }
+    }
+
+    /// Copies of several hierarchies made as one (the roots of a scene), so references from one
+    /// into another point at the copies too.
+    public static GameObject[] CloneHierarchies(IReadOnlyList<GameObject> sources)
+    {
+        var map = _map ??= new Dictionary<object, object>(64, ReferenceEqualityComparer.Instance);
+        var copies = _copies ??= new List<Component>(16);
+        try
+        {
+            var clones = new GameObject[sources.Count];
+            for (int i = 0; i < clones.Length; i++) clones[i] = CloneObject(sources[i], map, copies);
+            CopyFields(map, copies);
+            return clones;
+        }
+        finally
+        {
+            map.Clear();
+            copies.Clear();
+        }
+    }
+
+    // Every object being copied is in the map before the first field is copied, so references
+    // anywhere into the copied set find their copies.
+    static void CopyFields(Dictionary<object, object> map, List<Component> copies)
+    {
+        var copier = new DeepCopier(false, map);
+        foreach (var c in copies) copier.CopyFieldsOf(c);
     }
 
     static GameObject CloneObject(GameObject src, Dictionary<object, object> map, List<Component> copies)

@@ -87,8 +87,9 @@ public static class SceneManager
         FloatingText.Clear();
         old.isLoaded = false;
         activeScene = new Scene(address);
-        foreach (var child in template.transform._children.ToArray())
-            Engine.Instantiate(child.gameObject).name = child.gameObject.name;
+        var roots = new GameObject[template.transform._children.Count];
+        for (int i = 0; i < roots.Length; i++) roots[i] = template.transform._children[i].gameObject;
+        Engine.InstantiateRoots(roots, activeScene);
         Log.Info("Scene loaded: " + address);
         sceneLoaded?.Invoke(activeScene);
     }

@@ -1,0 +1,83 @@
+namespace Game.Tests.Platform;
+
+public sealed class SceneLink : MonoBehaviour
+{
+    public GameObject other;
+    public SceneLink partner;
+    public Transform point;
+    public List<SceneLink> links;
+    /// What the link saw of its partner when it woke.
+    public bool partnerLiveAtAwake;
+    protected internal override void Awake() => partnerLiveAtAwake = partner != null && !partner.gameObject.IsTemplate;
+}
+
+[Collection("Engine")]
+public class SceneLoadTests : EngineTest
+{
+    readonly string _shippedContent = Content.Root;
+
+    public override void Dispose()
+    {
+        Content.Root = _shippedContent;
+        base.Dispose();
+    }
+
+    // Roots reach into each other: Left's link names Right and a component under it, Right's link names Left back.
+    const string Scene = """
+    { "name": "Crossed", "children": [
+        { "name": "Left", "components": [ { "type": "SceneLink", "other": "@Right", "partner": "@Right/Arm",
+                                            "point": "@Right/Arm", "links": ["@Right/Arm", "@Left"] } ] },
+        { "name": "Right", "children": [
+            { "name": "Arm", "components": [ { "type": "SceneLink", "other": "@Left", "partner": "@Left", "point": "@Left" } ] } ] } ] }
+    """;
+
+    void WriteScene()
+    {
+        var root = Path.Combine(DataDir, "content");
+        Directory.CreateDirectory(root);
+        File.WriteAllText(Path.Combine(root, "manifest.json"), """{ "Crossed": "Crossed.json" }""");
+        File.WriteAllText(Path.Combine(root, "Crossed.json"), Scene);
+        Content.Root = root;
+    }
+
+    (SceneLink left, SceneLink arm) Load()
+    {
+        var op = SceneManager.LoadSceneAsync("Crossed");
+        Assert.True(Host.RunUntil(() => op.isDone, 20));
+        Assert.Null(op.error);
+        var roots = SceneManager.activeScene.GetRootGameObjects();
+        Assert.Equal(new[] { "Left", "Right" }, roots.Select(r => r.name));
+        return (roots[0].GetComponent<SceneLink>(), roots[1].transform.Find("Arm").GetComponent<SceneLink>());
+    }
+
+    [Fact]
+    public void References_between_roots_point_at_the_loaded_copies()
+    {
+        WriteScene();
+        var (left, arm) = Load();
+        var right = SceneManager.activeScene.GetRootGameObjects()[1];
+        Assert.Same(right, left.other);
+        Assert.Same(arm, left.partner);
+        Assert.Same(arm.transform, left.point);
+        Assert.Equal(new[] { arm, left }, left.links);
+        Assert.Same(left.gameObject, arm.other);
+        Assert.Same(left, arm.partner);
+        Assert.Same(left.transform, arm.point);
+        foreach (var link in new[] { left, arm })
+        {
+            Assert.False(link.gameObject.IsTemplate);
+            Assert.False(link.other.IsTemplate);
+            Assert.True(link.partnerLiveAtAwake);
+        }
+
+        // A second load makes new copies; the template still names its own objects.
+        var (left2, arm2) = Load();
+        Assert.True(left == null && arm == null);
+        Assert.Same(arm2, left2.partner);
+        Assert.Same(left2, arm2.partner);
+        var template = Content.Load<GameObject>("Crossed");
+        var templateLeft = template.transform.Find("Left").GetComponent<SceneLink>();
+        Assert.True(templateLeft.partner.gameObject.IsTemplate);
+        Assert.Same(template.transform.Find("Right/Arm").GetComponent<SceneLink>(), templateLeft.partner);
+    }
+}
