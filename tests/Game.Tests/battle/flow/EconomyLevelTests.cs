@@ -1,0 +1,43 @@
+namespace Game.Tests.BattleFlow;
+
+/// An economy level's countdown on the top bar: the targets met win a second after the tick that
+/// sees them; an ended battle leaves the countdown idle.
+public class EconomyLevelTests : BattleTest
+{
+    MoxTimeDown StartEconomy()
+    {
+        Login();
+        Launch(701);
+        CloseTip();
+        var timer = BattleManager.instance.hudTimeDown;
+        Assert.True(timer.gameObject.activeInHierarchy);
+        Assert.Equal(("150", "1500", "300"), (timer.timeText.text, timer.moneyText.text, timer.stoneText.text));
+        return timer;
+    }
+
+    [Fact]
+    public void Meeting_both_targets_wins_a_second_after_the_tick_that_sees_them()
+    {
+        var timer = StartEconomy();
+        var ends = new List<bool>();
+        Velk.onGameOverE += ends.Add;
+        RscManager.GainRsc(new List<float> { 1500, 300 }, _GainType.Generic);
+        float from = Time.time;
+        Assert.True(H.RunUntil(() => GameControl.IsGameOver(), 400));
+        Assert.InRange(Time.time - from, 1f, 2.1f);
+        Assert.True(timer.isWin && timer.moneyObj.activeSelf && timer.linshiObj.activeSelf);
+        Assert.Equal(new[] { true }, ends);
+    }
+
+    [Fact]
+    public void After_the_end_the_countdown_costs_no_life()
+    {
+        var timer = StartEconomy();
+        GameControl.EndGame();
+        timer.timeDownNum = -1;
+        int life = GameControl.GetLife();
+        H.RunFrames(100);
+        Assert.Equal(life, GameControl.GetLife());
+        Assert.False(timer.isWin);
+    }
+}
