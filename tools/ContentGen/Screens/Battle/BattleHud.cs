@@ -20,7 +20,7 @@ static class BattleHud
     static Node Spacer(string name) => Widget(name, Anchor.Left, 14, 44);
 
 
-    public static Node Build()
+    public static Node Build(Node bondPart)
     {
         var life = Item("Life", "Common/icon_life", 96);
         var wave = Item("Wave", "Common/icon_wave", 104);
@@ -61,20 +61,6 @@ static class BattleHud
         var adClose = BattleButton.Captioned("CloseBtn", Anchor.Bottom, 180, 60, 100, 46, "Common/btn_grey", "关闭");
         var adPanel = Widget("AdPanel", Anchor.Center, 480, 240).Image("Common/panel_large", sliced: true).Add(adText, adLook, adClose).Inactive();
 
-        var bondClose = Widget("CloseBtn", Anchor.TopRight, 56, 56, -10, -10).Image("Common/btn_close").Button();
-        var rowName = Widget("name_Text", Anchor.TopLeft, 300, 30, 170, -18).Label("", 22, "#FFE9A8", TextAnchor.MiddleLeft);
-        var rowDes = Widget("des_Text", Anchor.TopLeft, 560, 60, 300, -60).Label("", 16, Light, TextAnchor.UpperLeft);
-        var rowImg1 = Widget("Image1", Anchor.TopRight, 34, 34, -60, -22).Image("Common/jinzhan", raycast: false);
-        var rowImg2 = Widget("Image2", Anchor.TopRight, 34, 34, -22, -22).Image("Common/jinzhan", raycast: false);
-        var row = Widget("jibanitem", Anchor.Top, 620, 96).Image("Common/panel_light", sliced: true, raycast: false)
-            .With("SerializableKeyObject", ("data", new[] { KeyEntry("name_Text", rowName, "Text"), KeyEntry("des_Text", rowDes, "Text"), KeyEntry("Image1", rowImg1, "Image"), KeyEntry("Image2", rowImg2, "Image") }))
-            .Add(rowName, rowDes, rowImg1, rowImg2).Inactive();
-        var grid = Widget("jibangrid", Anchor.Top, 620, 440, 0, -300)
-            .With("VerticalLayoutGroup", ("spacing", 6f), ("childAlignment", "UpperCenter"));
-        var bondPart = Widget("BondDetails", Anchor.Center, 680, 560).Image("Common/panel_large", sliced: true)
-            .With("SerializableKeyObject", ("data", new[] { KeyEntry("CloseBtn", bondClose, "Button"), KeyEntry("jibangrid", grid), KeyEntry("jibanitem", row) }))
-            .Add(Widget("Title", Anchor.Top, 400, 44, 0, -34).Label("羁绊详情", 30, "#FFE9A8"), grid, row, bondClose).Inactive();
-
         var fetterItem = Widget("FetterItem", Anchor.Top, 240, 40).Image("Common/panel_dark", sliced: true, raycast: false).Add(
             Widget("Name", Anchor.Left, 130, 30, 72, 0).Label("", 17, "#FFE9A8", TextAnchor.MiddleLeft),
             Widget("Front", Anchor.Right, 60, 30, -70, 0).Label("", 15, Light),
@@ -88,7 +74,7 @@ static class BattleHud
             .With("VerticalLayoutGroup", ("spacing", 4f), ("childAlignment", "UpperCenter"))
             .With("MoxFetterManager", ("moxFetterItem", fetterItem)).Add(fetterItem);
 
-        var hud = Filling("HUD").Add(bar, spawn, ff, perk, bondBtn, pause, stageTitle, tip, bonds, adPanel, bondPart);
+        var hud = Filling("HUD").Add(bar, spawn, ff, perk, bondBtn, pause, stageTitle, tip, bonds, adPanel);
         hud.With("UIHUD",
             ("lifeItem", Wrap(life)), ("waveItem", Wrap(wave)), ("perkRscItem", Wrap(perkRsc)),
             ("rscItemList", new[] { Wrap(rsc0) }),
@@ -102,6 +88,26 @@ static class BattleHud
             ("sliderSpawnTimer", spawnSlider), ("quick1", "Common/icon_speed1"), ("quick2", "Common/icon_speed2"),
             ("textName", stageName), ("textNum", stageNum));
         return hud;
+    }
+
+    /// The bond details: every bond of the bond table in two columns. It lies over the build bar, so
+    /// the battle canvas holds it after the bar (the top bar refers to it).
+    public static Node BondDetails(out Node close)
+    {
+        close = Widget("CloseBtn", Anchor.TopRight, 56, 56, -10, -10).Image("Common/btn_close").Button();
+        var rowName = Widget("name_Text", Anchor.TopLeft, 300, 24, 160, -14).Label("", 18, BattleButton.Ink, TextAnchor.MiddleLeft);
+        var rowDes = Widget("des_Text", Anchor.TopLeft, 400, 34, 210, -42).Label("", 12, BattleButton.Ink, TextAnchor.UpperLeft);
+        var rowImg1 = Widget("Image1", Anchor.TopRight, 26, 26, -46, -16).Image("Common/jinzhan", raycast: false);
+        var rowImg2 = Widget("Image2", Anchor.TopRight, 26, 26, -18, -16).Image("Common/jinzhan", raycast: false);
+        var row = Widget("jibanitem", Anchor.Top, 470, 60).Image("Common/panel_light", sliced: true, raycast: false)
+            .With("SerializableKeyObject", ("data", new[] { KeyEntry("name_Text", rowName, "Text"), KeyEntry("des_Text", rowDes, "Text"), KeyEntry("Image1", rowImg1, "Image"), KeyEntry("Image2", rowImg2, "Image") }))
+            .Add(rowName, rowDes, rowImg1, rowImg2).Inactive();
+        var grid = Widget("jibangrid", Anchor.Top, 960, 680, 0, -418)
+            .With("GridLayoutGroup", ("cellSize", new Vector2(470, 60)), ("spacing", new Vector2(12, 2)), ("constraint", "FixedColumnCount"), ("constraintCount", 2),
+                ("childAlignment", "UpperCenter"));
+        return Widget("BondDetails", Anchor.Center, 1000, 760).Image("Common/panel_large", sliced: true)
+            .With("SerializableKeyObject", ("data", new[] { KeyEntry("CloseBtn", close, "Button"), KeyEntry("jibangrid", grid), KeyEntry("jibanitem", row) }))
+            .Add(Widget("Title", Anchor.Top, 400, 44, 0, -34).Label("羁绊详情", 30, "#FFE9A8"), grid, row, close).Inactive();
     }
 
     static (string, object)[] KeyEntry(string key, Node node, string type = null) =>

@@ -18,11 +18,13 @@ sealed class BattleUI : TemplateSource
     public override Node Build()
     {
         var moveFlag = TowerPanel.MoveFlag();
+        var bondDetails = BattleHud.BondDetails(out _);
+        var hud = BattleHud.Build(bondDetails);
         // Below the screen root's layers (order 0), so the loading screen, the award panel and the
         // tutorial overlay show over the battle.
         var battle = Canvas("BattleCanvas", -20).Add(
             UnitOverlays.HpBars(), UnitOverlays.ConstructBars(), UnitOverlays.Texts(), BuildBar.DragStatus(),
-            BattleHud.Build(), BuildBar.Build(), BuildBar.Tooltip(), TowerPanel.Build(moveFlag), AbilityBar.Build());
+            hud, BuildBar.Build(), BuildBar.Tooltip(), TowerPanel.Build(moveFlag), AbilityBar.Build(), bondDetails);
         var screens = Canvas("ScreenCanvas", -10).Add(PauseScreen.Build(), PerkScreen.Build(), ResultScreen.Build(), MessagePopup.Build());
         return new Node("BattleUI")
             .With("UIControl", ("buildMode", "DragNDrop"), ("showTextOverlay", true))
