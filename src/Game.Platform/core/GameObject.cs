@@ -11,6 +11,8 @@ public sealed class GameObject
     bool _activeSelf = true;
     internal bool _activeInHierarchy;
     internal Scene scene;
+    /// The scene whose root list holds this object, if any.
+    internal Scene rootOf;
     internal bool isTemplate;
     public bool IsDestroyed { get; internal set; }
     internal bool destroyQueued;

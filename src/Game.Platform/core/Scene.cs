@@ -10,8 +10,22 @@ public sealed class Scene
     internal Scene(string name) { this.name = name; }
 
     public IReadOnlyList<GameObject> GetRootGameObjects() => roots;
-    internal void AddRoot(GameObject go) { if (!roots.Contains(go)) roots.Add(go); }
-    internal void RemoveRoot(GameObject go) => roots.Remove(go);
+    // Pooled shots and effects come and go as roots many times a second among thousands of
+    // roots: membership is a mark on the object, and a removal searches from the newest end.
+    internal void AddRoot(GameObject go)
+    {
+        if (go.rootOf == this) return;
+        go.rootOf = this;
+        roots.Add(go);
+    }
+
+    internal void RemoveRoot(GameObject go)
+    {
+        if (go.rootOf != this) return;
+        go.rootOf = null;
+        int i = roots.LastIndexOf(go);
+        if (i >= 0) roots.RemoveAt(i);
+    }
 
     public override string ToString() => name;
 }
