@@ -44,6 +44,6 @@ public static class Keys
         if (template == null || parent == null) return null;
         var go = Engine.Instantiate(template, parent);
         go.SetActive(true);
-        return go.GetComponent<SerializableKeyObject>();
+        return GameServices.Holder(go);
     }
 }

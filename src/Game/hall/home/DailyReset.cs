@@ -19,7 +19,7 @@ public static class DailyReset
     public static bool RunIfNewDay()
     {
         int stored = PlayerPrefs.GetInt(ResetTimeKey, 0);
-        int now = Hall.Now;
+        int now = GameServices.Now;
         if (stored != 0 && SameDate(stored, now)) return false;
         if (PlayerPrefs.GetInt("saodangjuannum", 0) <= 2) AddTo("saodangjuannum", 3);
         if (PlayerPrefs.GetInt("huanjingruchangjuan", 0) <= 5) AddTo("huanjingruchangjuan", 6);

@@ -54,10 +54,10 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
         }
 
         countdowns.Clear();
-        int now = Hall.Now;
+        int now = GameServices.Now;
         for (int i = 0; i < HeishiSlot.All.Length; i++)
         {
-            var cell = Hall.Keys(Hall.Child(view.grid, i)?.gameObject);
+            var cell = GameServices.Holder(GameServices.Child(view.grid, i)?.gameObject);
             if (cell == null) continue;
             int slot = i;
             var spec = HeishiSlot.All[i];
@@ -118,7 +118,7 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
     {
         ticker = null;
         if (!IsActive) return;
-        int now = Hall.Now;
+        int now = GameServices.Now;
         bool due = false;
         foreach (var (ready, text) in countdowns)
         {
@@ -133,16 +133,16 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
 
     void UpgradeWithGold(int cost)
     {
-        var player = Hall.Player;
+        var player = GameServices.Player;
         var b = player.GetPlayerBaseData();
         if (b.money < cost)
         {
-            Hall.Toast(Hall.Config.GetLanguageByKey("MoneyNotEnough_error"));
+            GameServices.TipKey("MoneyNotEnough_error");
             return;
         }
         b.money -= cost;
         player.SavePlayerBaseInLocal();
-        Hall.Send(UINotifEnum.UPDATE_MAIN_RES);
+        GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
         PlayerPrefs.SetInt(LevelKey, level + 1);
         showHeishi();
     }
@@ -150,8 +150,8 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
     void UpgradeByVideo()
     {
         DailyReset.RunIfNewDay();
-        if (PlayerPrefs.GetInt("adheishinum", 0) > 4) Hall.Toast("今天次数已到上限");
-        else Hall.RequestVideo(AdEnum.AdUpheishi);
+        if (PlayerPrefs.GetInt("adheishinum", 0) > 4) GameServices.Tip("今天次数已到上限");
+        else GameServices.RequestVideo(AdEnum.AdUpheishi);
     }
 
     public void AdUpheishi()
@@ -181,24 +181,24 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
 
     void Pay()
     {
-        var player = Hall.Player;
+        var player = GameServices.Player;
         var b = player.GetPlayerBaseData();
         bool jade = HeishiSlot.All[selectindex].jade;
         if (!jade && b.money < touzinum)
         {
-            Hall.Toast(Hall.Config.GetLanguageByKey("MoneyNotEnough_error"));
+            GameServices.TipKey("MoneyNotEnough_error");
             return;
         }
         if (jade && b.feicui < touzinum)
         {
-            Hall.Toast("翡翠不足");
+            GameServices.Tip("翡翠不足");
             return;
         }
         if (jade) b.feicui -= touzinum;
         else b.money -= touzinum;
         player.SavePlayerBaseInLocal();
-        Hall.Send(UINotifEnum.UPDATE_MAIN_RES);
-        int ready = Hall.Now + HeishiSlot.All[selectindex].duration;
+        GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
+        int ready = GameServices.Now + HeishiSlot.All[selectindex].duration;
         PlayerPrefs.SetString(SlotKeyPrefix + PlayerStateFormat.Int(selectindex), string.Format("{0}|{1}|{2}", 1, ready, touzinum));
         UIToolsHelper.SetGoActive(view.touziqueding, false);
         showHeishi();
@@ -210,20 +210,20 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
         if (!taken) return;
         int p = GameRandom.Range(rateMin, rateMax);
         a += a * p / 100;
-        var player = Hall.Player;
+        var player = GameServices.Player;
         var b = player.GetPlayerBaseData();
         if (HeishiSlot.All[slot].jade)
         {
-            Hall.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Jade, a));
+            GameServices.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Jade, a));
             b.feicui += a;
         }
         else
         {
             b.money += a;
-            Hall.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Gold, a));
+            GameServices.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Gold, a));
         }
         player.SavePlayerBaseInLocal();
-        Hall.Send(UINotifEnum.UPDATE_MAIN_RES);
+        GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
         PlayerPrefs.SetString(SlotKeyPrefix + PlayerStateFormat.Int(slot), FreeSlot);
         showHeishi();
     }

@@ -17,14 +17,14 @@ public sealed class LeaveAwardView : BaseUIView<LeaveAwardPanelView>
     {
         // Shown once per time away: a later show of the hall must not count the time since as away.
         TimeHelper.CanShowLeaveAward = false;
-        var player = Hall.Player;
+        var player = GameServices.Player;
         int v = player.GetNowMaxHeroLv();
         UIToolsHelper.SetGoActive(view.adulingqu_Button, v >= 5 && !Main.IsDesktopBuild);
         // A clock set back gives no time away.
-        int s = Math.Max(0, Hall.Now - PlayerPrefs.GetInt(ReferenceKey, 0));
+        int s = Math.Max(0, GameServices.Now - PlayerPrefs.GetInt(ReferenceKey, 0));
         if (view.time_Text != null) view.time_Text.text = UIToolsHelper.GetFurtureTime(s);
         float h = Math.Min(s / 3600f, MaxHours);
-        var row = Hall.Config.GetXunLianChangDictByID(v);
+        var row = GameServices.Config.GetXunLianChangDictByID(v);
         if (row == null) Log.Error("Offline award: no XunLianChang row for hero level " + v);
         money = (int)(h * (row?.Money ?? 0));
         feicui = (int)(h * (row?.FeiCui ?? 0));
@@ -40,7 +40,7 @@ public sealed class LeaveAwardView : BaseUIView<LeaveAwardPanelView>
         if (view.exp_Text != null) view.exp_Text.text = PlayerStateFormat.Int(exp);
         if (view.exp_Image != null) view.exp_Image.fillAmount = h / MaxHours;
         UIToolsHelper.SetListener(view.lingqu_Button, () => Claim(1));
-        UIToolsHelper.SetListener(view.adulingqu_Button, () => Hall.RequestVideo(AdEnum.AdDoubleLeaveAward));
+        UIToolsHelper.SetListener(view.adulingqu_Button, () => GameServices.RequestVideo(AdEnum.AdDoubleLeaveAward));
     }
 
     public void AdDdoubleAward() => Claim(5);
@@ -48,15 +48,15 @@ public sealed class LeaveAwardView : BaseUIView<LeaveAwardPanelView>
     void Claim(int f)
     {
         Hide();
-        var player = Hall.Player;
+        var player = GameServices.Player;
         var b = player.GetPlayerBaseData();
         b.money += f * money;
         b.feicui += f * feicui;
         player.SavePlayerBaseInLocal();
         player.addnowformationexp(f * exp);
-        PlayerPrefs.SetInt(ReferenceKey, Hall.Now);
-        Hall.Send(UINotifEnum.UPDATE_MAIN_RES);
-        Hall.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Gold, f * money) + "|"
+        PlayerPrefs.SetInt(ReferenceKey, GameServices.Now);
+        GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
+        GameServices.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Gold, f * money) + "|"
             + RewardString.Resource(RewardString.Exp, f * exp) + "|" + RewardString.Resource(RewardString.Jade, f * feicui));
     }
 }

@@ -19,25 +19,25 @@ public sealed partial class MainView
         var panel = view.fromationPart;
         UIToolsHelper.SetGoActive(panel, true);
         ShowBonds(panel);
-        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "topbg_Button_Button"), () => UIToolsHelper.SetGoActive(panel, false));
+        UIToolsHelper.SetListener(GameServices.Get<Button>(panel, "topbg_Button_Button"), () => UIToolsHelper.SetGoActive(panel, false));
 
-        formationDic = Hall.Player.GetPlayerFormationData();
+        formationDic = GameServices.Player.GetPlayerFormationData();
         selectFor = PlayerPrefs.GetInt("formationSelect", 0);
         if (selectFor >= 0 && selectFor < FormationToggles.Length)
         {
-            var on = Hall.Get<Toggle>(panel, FormationToggles[selectFor]);
+            var on = GameServices.Get<Toggle>(panel, FormationToggles[selectFor]);
             if (on != null) on.isOn = true;
         }
-        LockButton(panel, "secLock_Button", 1, () => Hall.RequestVideo(AdEnum.AdAddFormation));
-        LockButton(panel, "ThirdLock_Button", 2, () => Hall.RequestVideo(AdEnum.AdAddFormation));
+        LockButton(panel, "secLock_Button", 1, () => GameServices.RequestVideo(AdEnum.AdAddFormation));
+        LockButton(panel, "ThirdLock_Button", 2, () => GameServices.RequestVideo(AdEnum.AdAddFormation));
         showFormation(selectFor);
 
-        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "jingong_Button"), Launch);
-        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "clear_Button"), ClearFormation);
+        UIToolsHelper.SetListener(GameServices.Get<Button>(panel, "jingong_Button"), Launch);
+        UIToolsHelper.SetListener(GameServices.Get<Button>(panel, "clear_Button"), ClearFormation);
         for (int i = 0; i < FormationToggles.Length; i++)
         {
             int key = i;
-            UIToolsHelper.SetListener(Hall.Get<Toggle>(panel, FormationToggles[i]), on =>
+            UIToolsHelper.SetListener(GameServices.Get<Toggle>(panel, FormationToggles[i]), on =>
             {
                 if (!on) return;
                 PlayerPrefs.SetInt("formationSelect", key);
@@ -49,27 +49,27 @@ public sealed partial class MainView
     /// A formation not unlocked yet shows its lock over its toggle, and the lock takes the input.
     void LockButton(GameObject panel, string key, int formation, Action unlock)
     {
-        var button = Hall.Get<Button>(panel, key);
+        var button = GameServices.Get<Button>(panel, key);
         bool exists = formationDic.ContainsKey(formation);
         UIToolsHelper.SetGoActive(button, !exists);
         if (!exists) UIToolsHelper.SetListener(button, unlock);
-        var toggle = Hall.Get<Toggle>(panel, FormationToggles[formation]);
+        var toggle = GameServices.Get<Toggle>(panel, FormationToggles[formation]);
         if (toggle != null) toggle.interactable = exists;
     }
 
     static void ShowBonds(GameObject panel)
     {
-        var bonds = Hall.Get<GameObject>(panel, "jibanxiangqing");
-        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "jibanbtn_Button"), () => UIToolsHelper.SetGoActive(bonds, true));
-        UIToolsHelper.SetListener(Hall.Get<Button>(bonds, "CloseBtn"), () => UIToolsHelper.SetGoActive(bonds, false));
-        var grid = Hall.Get<Transform>(bonds, "jibangrid");
-        var template = Hall.Get<GameObject>(bonds, "jibanitem");
+        var bonds = GameServices.Get<GameObject>(panel, "jibanxiangqing");
+        UIToolsHelper.SetListener(GameServices.Get<Button>(panel, "jibanbtn_Button"), () => UIToolsHelper.SetGoActive(bonds, true));
+        UIToolsHelper.SetListener(GameServices.Get<Button>(bonds, "CloseBtn"), () => UIToolsHelper.SetGoActive(bonds, false));
+        var grid = GameServices.Get<Transform>(bonds, "jibangrid");
+        var template = GameServices.Get<GameObject>(bonds, "jibanitem");
         UIToolsHelper.OnDestroy(grid);
         if (grid == null || template == null) return;
-        var atlas = Hall.Atlas;
-        foreach (var fetter in Hall.Config.GetFetterDict().Values)
+        var atlas = GameServices.Atlas;
+        foreach (var fetter in GameServices.Config.GetFetterDict().Values)
         {
-            var cell = Hall.Keys(Hall.Cell(template, grid));
+            var cell = Keys.MakeCell(template, grid);
             SetCellText(cell, "name_Text", fetter.FetterName);
             SetCellText(cell, "des_Text", fetter.Des1 + "\n" + fetter.Des2);
             CampImage(cell?.Get<Image>("Image1"), fetter.Need1, atlas);
@@ -87,8 +87,8 @@ public sealed partial class MainView
     void showFormation(int k)
     {
         var panel = view.fromationPart;
-        var grid = Hall.Get<Transform>(panel, "grid");
-        var template = Hall.Get<GameObject>(panel, "foritem");
+        var grid = GameServices.Get<Transform>(panel, "grid");
+        var template = GameServices.Get<GameObject>(panel, "foritem");
         UIToolsHelper.OnDestroy(grid);
         if (grid == null || template == null || formationDic == null || !formationDic.TryGetValue(k, out var text)) return;
         var entries = text.Split('+');
@@ -96,27 +96,27 @@ public sealed partial class MainView
         {
             int slot = i;
             PlayerStateFormat.TryInt(entries[i], out int heroId);
-            var cell = Hall.Keys(Hall.Cell(template, grid));
+            var cell = Keys.MakeCell(template, grid);
             if (cell == null) continue;
             UIToolsHelper.SetGoActive(cell.Get<GameObject>("havehero"), heroId != 0);
             UIToolsHelper.SetGoActive(cell.Get<GameObject>("nohave"), heroId == 0);
             if (heroId != 0) DrawHero(cell, heroId, false);
             UIToolsHelper.SetListener(cell.Get<Button>("clickButton_Button"), () => openSelecthero(slot, k));
-            UIToolsHelper.SetListener(cell.Get<Button>("havehero_xiangxi_Button"), () => Hall.Send(UINotifEnum.OPEN_HERO_PANEL, heroId));
+            UIToolsHelper.SetListener(cell.Get<Button>("havehero_xiangxi_Button"), () => GameServices.Send(UINotifEnum.OPEN_HERO_PANEL, heroId));
         }
     }
 
     /// The hero's look in a slot or picker cell; slot cells also show the rank as stars or moons.
     static void DrawHero(SerializableKeyObject cell, int heroId, bool head)
     {
-        var hero = Hall.Config.GetHeroDataById(heroId);
-        var owned = Hall.Player.GetPlayerHeroById(heroId);
+        var hero = GameServices.Config.GetHeroDataById(heroId);
+        var owned = GameServices.Player.GetPlayerHeroById(heroId);
         if (hero == null)
         {
             Log.Error("Formation holds an unknown hero " + heroId);
             return;
         }
-        var atlas = Hall.Atlas;
+        var atlas = GameServices.Atlas;
         SetCellText(cell, "havehero_lv_Text_Text", PlayerStateFormat.Int(owned.HeroLv));
         SetCellText(cell, "havehero_name_Text_Text", hero.Name);
         var icon = cell.Get<Image>("havehero_icon_Image");
@@ -143,21 +143,21 @@ public sealed partial class MainView
 
     void openSelecthero(int slot, int k)
     {
-        var panel = Hall.Get<GameObject>(view.fromationPart, "AddHeropart");
+        var panel = GameServices.Get<GameObject>(view.fromationPart, "AddHeropart");
         UIToolsHelper.SetGoActive(panel, true);
         selectheroid = 0;
-        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "quxiao_Button"), () => UIToolsHelper.SetGoActive(panel, false));
-        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "queding_Button"), () => PickHero(panel, slot, k));
-        var candidates = Hall.Player.GetCanAddHero(formationDic.TryGetValue(k, out var text) ? text : PlayerStateFormat.EmptyFormation);
-        var grid = Hall.Get<Transform>(panel, "SelectHeroGrid");
-        var template = Hall.Get<GameObject>(panel, "heroitem");
+        UIToolsHelper.SetListener(GameServices.Get<Button>(panel, "quxiao_Button"), () => UIToolsHelper.SetGoActive(panel, false));
+        UIToolsHelper.SetListener(GameServices.Get<Button>(panel, "queding_Button"), () => PickHero(panel, slot, k));
+        var candidates = GameServices.Player.GetCanAddHero(formationDic.TryGetValue(k, out var text) ? text : PlayerStateFormat.EmptyFormation);
+        var grid = GameServices.Get<Transform>(panel, "SelectHeroGrid");
+        var template = GameServices.Get<GameObject>(panel, "heroitem");
         UIToolsHelper.OnDestroy(grid);
         HeroskList.Clear();
         if (grid == null || template == null) return;
         for (int i = 0; i < candidates.Count; i++)
         {
             int index = i, heroId = candidates[i].HeroId;
-            var cell = Hall.Keys(Hall.Cell(template, grid));
+            var cell = Keys.MakeCell(template, grid);
             if (cell == null) continue;
             HeroskList.Add(cell);
             UIToolsHelper.SetGoActive(cell.Get<GameObject>("havehero_select"), false);
@@ -184,8 +184,8 @@ public sealed partial class MainView
         for (int i = 0; i < 6; i++) six[i] = i < entries.Length ? entries[i] : "0";
         six[slot] = PlayerStateFormat.Int(selectheroid);
         formationDic[k] = string.Format("{0}+{1}+{2}+{3}+{4}+{5}", six);
-        Hall.Player.SavePlayerFormationInLocal();
-        var hero = Hall.Config.GetHeroDataById(selectheroid);
+        GameServices.Player.SavePlayerFormationInLocal();
+        var hero = GameServices.Config.GetHeroDataById(selectheroid);
         if (hero != null) FGameMain.Instance.GetSystem<ISoundSystem>().Play(hero.Icon, SoundLayer.UI);
         showFormation(k);
     }
@@ -195,7 +195,7 @@ public sealed partial class MainView
         int key = PlayerPrefs.GetInt("formationSelect", 0);
         if (formationDic == null || !formationDic.ContainsKey(key)) return;
         formationDic[key] = PlayerStateFormat.EmptyFormation;
-        Hall.Player.SavePlayerFormationInLocal();
+        GameServices.Player.SavePlayerFormationInLocal();
         showFormation(key);
     }
 
@@ -204,7 +204,7 @@ public sealed partial class MainView
     {
         var heroes = new List<int>();
         int key = PlayerPrefs.GetInt("formationSelect", 0);
-        if (!Hall.Player.GetPlayerFormationData().TryGetValue(key, out var text)) return heroes;
+        if (!GameServices.Player.GetPlayerFormationData().TryGetValue(key, out var text)) return heroes;
         foreach (var entry in text.Split('+'))
             if (PlayerStateFormat.TryInt(entry, out int id) && id != 0) heroes.Add(id);
         return heroes;
@@ -215,7 +215,7 @@ public sealed partial class MainView
         selectFor = PlayerPrefs.GetInt("formationSelect", 0);
         if (FormationHeroes().Count == 0)
         {
-            Hall.Toast(NoHeroText);
+            GameServices.Tip(NoHeroText);
             return;
         }
         DailyReset.RunIfNewDay();
@@ -243,7 +243,7 @@ public sealed partial class MainView
         int t = PlayerPrefs.GetInt(key, 0);
         if (t < 1)
         {
-            Hall.Toast("入场券不足");
+            GameServices.Tip("入场券不足");
             return false;
         }
         PlayerPrefs.SetInt(key, desktop ? t : t - 1);
@@ -253,8 +253,8 @@ public sealed partial class MainView
     static void EnterBattle()
     {
         FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = BattleScene;
-        Hall.Send(UINotifEnum.OPEN_LOADING_PANEL);
-        Hall.Send(UINotifEnum.CLOSE_LOGIN_PANEL);
-        Hall.Send(UINotifEnum.CLOSE_MAIN_PANEL);
+        GameServices.Send(UINotifEnum.OPEN_LOADING_PANEL);
+        GameServices.Send(UINotifEnum.CLOSE_LOGIN_PANEL);
+        GameServices.Send(UINotifEnum.CLOSE_MAIN_PANEL);
     }
 }

@@ -27,11 +27,11 @@ public sealed partial class MainView
         var panel = view.wanfapart;
         UIToolsHelper.SetGoActive(panel, true);
         SetText(panel, "Num_Text", PlayerStateFormat.Int(PlayerPrefs.GetInt("huanjingruchangjuan", 0)));
-        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "close_Button"), () => UIToolsHelper.SetGoActive(panel, false));
+        UIToolsHelper.SetListener(GameServices.Get<Button>(panel, "close_Button"), () => UIToolsHelper.SetGoActive(panel, false));
         foreach (var mode in Modes)
         {
             var m = mode;
-            UIToolsHelper.SetListener(Hall.Get<Button>(panel, m.button), () => ShowModeList(m));
+            UIToolsHelper.SetListener(GameServices.Get<Button>(panel, m.button), () => ShowModeList(m));
         }
     }
 
@@ -47,35 +47,35 @@ public sealed partial class MainView
         matchtype = mode.matchtype;
         bool desktop = Main.IsDesktopBuild;
         modeTickets = PlayerPrefs.GetInt("huanjingruchangjuan", 0);
-        modeTicketText = Hall.Get<Text>(panel, "Num_Text");
-        UIToolsHelper.SetGoActive(Hall.Get<GameObject>(panel, "desktop_note"), desktop);
+        modeTicketText = GameServices.Get<Text>(panel, "Num_Text");
+        UIToolsHelper.SetGoActive(GameServices.Get<GameObject>(panel, "desktop_note"), desktop);
         UIToolsHelper.SetGoActive(modeTicketText?.transform.parent, !desktop);
         if (modeTicketText != null) modeTicketText.text = PlayerStateFormat.Int(modeTickets);
-        var video = Hall.Get<Button>(panel, "ad_Image_Button");
+        var video = GameServices.Get<Button>(panel, "ad_Image_Button");
         UIToolsHelper.SetGoActive(video, !desktop);
         Action close = () =>
         {
             UIToolsHelper.SetGoActive(panel, false);
             showWanfapart();
         };
-        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "CloseButton"), close);
-        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "close_Button"), close);
+        UIToolsHelper.SetListener(GameServices.Get<Button>(panel, "CloseButton"), close);
+        UIToolsHelper.SetListener(GameServices.Get<Button>(panel, "close_Button"), close);
         UIToolsHelper.SetListener(video, ModeTicketVideo);
 
-        var b = Hall.Player.GetPlayerBaseData();
+        var b = GameServices.Player.GetPlayerBaseData();
         int p = mode.progress(b);
-        var scroll = Hall.Get<ScrollRect>(panel, "level_Scroll");
+        var scroll = GameServices.Get<ScrollRect>(panel, "level_Scroll");
         float? position = ScrollPosition(p % 100);
         if (scroll != null && position.HasValue) scroll.horizontalNormalizedPosition = position.Value;
 
-        var content = Hall.Get<Transform>(panel, "level_Content");
+        var content = GameServices.Get<Transform>(panel, "level_Content");
         if (content == null) return;
         for (int i = 0; i < content.childCount; i++)
         {
             int level = mode.firstLevel + i;
-            var cell = Hall.Keys(content.GetChild(i).gameObject);
+            var cell = GameServices.Holder(content.GetChild(i).gameObject);
             if (cell == null) continue;
-            var s = Hall.Config.GetSpawnDataById(level);
+            var s = GameServices.Config.GetSpawnDataById(level);
             int amount = s == null ? 0 : CellAmount(mode, s) * (desktop ? 3 : 1);
             if (s == null) Log.Error("Game mode level " + level + " is not in the Spawn table");
             SetCellText(cell, "num_Text", PlayerStateFormat.Int(amount));
@@ -89,7 +89,7 @@ public sealed partial class MainView
             {
                 if (modeTickets <= 0)
                 {
-                    Hall.Toast(NoTicketText);
+                    GameServices.Tip(NoTicketText);
                     return;
                 }
                 PlayerPrefs.SetInt("level", level);
@@ -137,13 +137,13 @@ public sealed partial class MainView
         modeTickets = PlayerPrefs.GetInt("huanjingruchangjuan", 0);
         if (modeTickets <= 0)
         {
-            Hall.Toast(NoTicketText);
+            GameServices.Tip(NoTicketText);
             return;
         }
         if (!Main.IsDesktopBuild) modeTickets--;
         PlayerPrefs.SetInt("huanjingruchangjuan", modeTickets);
         if (modeTicketText != null) modeTicketText.text = PlayerStateFormat.Int(modeTickets);
-        var player = Hall.Player;
+        var player = GameServices.Player;
         var b = player.GetPlayerBaseData();
         switch (mode.rewardId)
         {
@@ -157,14 +157,14 @@ public sealed partial class MainView
             player.SavePlayerBaseInLocal();
             ShowRes();
         }
-        Hall.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(mode.rewardId, amount));
+        GameServices.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(mode.rewardId, amount));
     }
 
     void ModeTicketVideo()
     {
         DailyReset.RunIfNewDay();
-        if (PlayerPrefs.GetInt("freehuanjing", 0) > 4) Hall.Toast(VideoLimitText);
-        else Hall.RequestVideo(AdEnum.AdAddruchangjuan);
+        if (PlayerPrefs.GetInt("freehuanjing", 0) > 4) GameServices.Tip(VideoLimitText);
+        else GameServices.RequestVideo(AdEnum.AdAddruchangjuan);
     }
 
     public void ShowWujinLevel()
@@ -175,20 +175,20 @@ public sealed partial class MainView
         endlessTickets = PlayerPrefs.GetInt("wujinruchangjuan", 0);
         endlessVideos = PlayerPrefs.GetInt("freewujinnum", 0);
         SetText(panel, "Num_Text", PlayerStateFormat.Int(endlessTickets));
-        var video = Hall.Get<Button>(panel, "ad_Image_Button");
+        var video = GameServices.Get<Button>(panel, "ad_Image_Button");
         UIToolsHelper.SetGoActive(video, endlessVideos < 5 && endlessTickets == 0);
-        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "CloseButton"), () => UIToolsHelper.SetGoActive(panel, false));
+        UIToolsHelper.SetListener(GameServices.Get<Button>(panel, "CloseButton"), () => UIToolsHelper.SetGoActive(panel, false));
         UIToolsHelper.SetListener(video, () =>
         {
             if (DailyReset.RunIfNewDay()) endlessVideos = 0;
-            if (endlessVideos > 4) Hall.Toast(VideoLimitText);
-            else Hall.RequestVideo(AdEnum.AdAddwujinruchangjuan);
+            if (endlessVideos > 4) GameServices.Tip(VideoLimitText);
+            else GameServices.RequestVideo(AdEnum.AdAddwujinruchangjuan);
         });
-        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "queding_Button"), () =>
+        UIToolsHelper.SetListener(GameServices.Get<Button>(panel, "queding_Button"), () =>
         {
             if (endlessTickets <= 0)
             {
-                Hall.Toast(NoTicketText);
+                GameServices.Tip(NoTicketText);
                 return;
             }
             PlayerPrefs.SetInt("level", EndlessLevel);

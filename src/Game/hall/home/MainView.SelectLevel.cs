@@ -13,19 +13,19 @@ public sealed partial class MainView
         var panel = view.selectLevel;
         UIToolsHelper.SetGoActive(panel, true);
         int level = PlayerPrefs.GetInt("level", 101);
-        var s = Hall.Config.GetSpawnDataById(level);
-        var b = Hall.Player.GetPlayerBaseData();
+        var s = GameServices.Config.GetSpawnDataById(level);
+        var b = GameServices.Player.GetPlayerBaseData();
         bool desktop = Main.IsDesktopBuild;
 
-        var staminaText = Hall.Get<Text>(panel, "tilinum_Text");
+        var staminaText = GameServices.Get<Text>(panel, "tilinum_Text");
         if (desktop)
         {
-            UIToolsHelper.SetGoActive(Hall.Get<GameObject>(panel, "tiligo"), false);
+            UIToolsHelper.SetGoActive(GameServices.Get<GameObject>(panel, "tiligo"), false);
             UIToolsHelper.SetGoActive(staminaText?.transform.parent, false);
         }
         else
         {
-            UIToolsHelper.SetGoActive(Hall.Get<GameObject>(panel, "tiligo"), true);
+            UIToolsHelper.SetGoActive(GameServices.Get<GameObject>(panel, "tiligo"), true);
             if (staminaText != null) staminaText.text = string.Format("{0} / 10", PlayerPrefs.GetInt("playertili", 10));
         }
         if (s == null)
@@ -34,9 +34,9 @@ public sealed partial class MainView
             return;
         }
 
-        var sweep = Hall.Get<Button>(panel, "saodang_Button");
-        var close = Hall.Get<Button>(panel, "CloseButton");
-        var cancel = Hall.Get<Button>(panel, "quxiao_Button");
+        var sweep = GameServices.Get<Button>(panel, "saodang_Button");
+        var close = GameServices.Get<Button>(panel, "CloseButton");
+        var cancel = GameServices.Get<Button>(panel, "quxiao_Button");
         bool cleared = s.MiGongID < b.maxLevel;
         UIToolsHelper.SetGoActive(sweep, cleared);
         UIToolsHelper.SetGoActive(close, cleared);
@@ -46,8 +46,8 @@ public sealed partial class MainView
         if (cleared)
         {
             sweepTickets = PlayerPrefs.GetInt("saodangjuannum", 3);
-            UIToolsHelper.SetGoActive(Hall.Get<GameObject>(panel, "saodang_ad"), false);
-            UIToolsHelper.SetGoActive(Hall.Get<GameObject>(panel, "saodangjuan"), true);
+            UIToolsHelper.SetGoActive(GameServices.Get<GameObject>(panel, "saodang_ad"), false);
+            UIToolsHelper.SetGoActive(GameServices.Get<GameObject>(panel, "saodangjuan"), true);
             SetText(panel, "saodangjuannum_Text_Text", PlayerStateFormat.Int(sweepTickets));
             UIToolsHelper.SetListener(sweep, SweepLevel);
         }
@@ -56,27 +56,27 @@ public sealed partial class MainView
         if (s.LevelType >= 0 && s.LevelType < LevelTypeTexts.Length) SetText(panel, "maptype_Text", LevelTypeTexts[s.LevelType]);
         ShowEnemies(panel, s);
         ShowRewards(panel, s, level == b.maxLevel && !desktop);
-        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "queding_Button"), ConfirmLevel);
+        UIToolsHelper.SetListener(GameServices.Get<Button>(panel, "queding_Button"), ConfirmLevel);
     }
 
     static void ShowEnemies(GameObject panel, Spawn s)
     {
-        var grid = Hall.Get<Transform>(panel, "difang_grid");
-        var template = Hall.Get<GameObject>(panel, "guaiwuitem");
+        var grid = GameServices.Get<Transform>(panel, "difang_grid");
+        var template = GameServices.Get<GameObject>(panel, "guaiwuitem");
         UIToolsHelper.OnDestroy(grid);
         if (grid == null || template == null) return;
         foreach (var entry in (s.MonsterShow ?? "").Split('|'))
         {
             if (entry.Length == 0) continue;
-            var monster = PlayerStateFormat.TryInt(entry, out int id) ? Hall.Config.GetMonsterDataById(id) : null;
+            var monster = PlayerStateFormat.TryInt(entry, out int id) ? GameServices.Config.GetMonsterDataById(id) : null;
             if (monster == null)
             {
                 Log.Error("Level " + s.MiGongID + " shows an unknown monster " + entry);
                 continue;
             }
-            var cell = Hall.Keys(Hall.Cell(template, grid));
+            var cell = Keys.MakeCell(template, grid);
             var icon = cell?.Get<Image>("bg_icon_Image");
-            if (icon != null) icon.sprite = Hall.Atlas.GetSprite(AtlasType.Budui, monster.Icon);
+            if (icon != null) icon.sprite = GameServices.Atlas.GetSprite(AtlasType.Budui, monster.Icon);
             SetCellText(cell, "name_Text", monster.Name);
             SetCellText(cell, "guaiwulv_Text", monster.Detail_1);
         }
@@ -84,8 +84,8 @@ public sealed partial class MainView
 
     static void ShowRewards(GameObject panel, Spawn s, bool frontierBonus)
     {
-        var grid = Hall.Get<Transform>(panel, "awardgrid");
-        var template = Hall.Get<GameObject>(panel, "awarditem");
+        var grid = GameServices.Get<Transform>(panel, "awardgrid");
+        var template = GameServices.Get<GameObject>(panel, "awarditem");
         UIToolsHelper.OnDestroy(grid);
         if (grid == null || template == null) return;
         int factor = Main.IsDesktopBuild ? 3 : 1;
@@ -98,15 +98,15 @@ public sealed partial class MainView
                 Log.Error("Level " + s.MiGongID + " has an unreadable reward " + entry);
                 continue;
             }
-            var item = Hall.Config.GetItemDataDictByID(id);
-            RewardCell(template, grid, item == null ? null : Hall.Atlas.GetResSprite(item.Icon), PlayerStateFormat.Int(count * factor));
+            var item = GameServices.Config.GetItemDataDictByID(id);
+            RewardCell(template, grid, item == null ? null : GameServices.Atlas.GetResSprite(item.Icon), PlayerStateFormat.Int(count * factor));
         }
-        if (frontierBonus) RewardCell(template, grid, Hall.Atlas.GetResSprite("baozi"), "3");
+        if (frontierBonus) RewardCell(template, grid, GameServices.Atlas.GetResSprite("baozi"), "3");
     }
 
     static void RewardCell(GameObject template, Transform grid, Sprite sprite, string text)
     {
-        var cell = Hall.Keys(Hall.Cell(template, grid));
+        var cell = Keys.MakeCell(template, grid);
         var icon = cell?.Get<Image>("bg_icon_Image");
         if (icon != null) icon.sprite = sprite;
         SetCellText(cell, "Image_Text_Text", text);
@@ -121,36 +121,36 @@ public sealed partial class MainView
     void SweepLevel()
     {
         var panel = view.selectLevel;
-        int h = Hall.Player.GetNowMaxHeroLv();
+        int h = GameServices.Player.GetNowMaxHeroLv();
         bool desktop = Main.IsDesktopBuild;
         if (sweepTickets >= 1)
         {
             sweepTickets--;
             PlayerPrefs.SetInt("saodangjuannum", sweepTickets);
             SetText(panel, "saodangjuannum_Text_Text", PlayerStateFormat.Int(sweepTickets));
-            Hall.Player.GetAdReward(AdEnum.AdSaodang);
+            GameServices.Player.GetAdReward(AdEnum.AdSaodang);
             if (!desktop && h > 10 && sweepTickets == 0)
             {
-                UIToolsHelper.SetGoActive(Hall.Get<GameObject>(panel, "saodangjuan"), false);
-                UIToolsHelper.SetGoActive(Hall.Get<GameObject>(panel, "saodang_ad"), true);
+                UIToolsHelper.SetGoActive(GameServices.Get<GameObject>(panel, "saodangjuan"), false);
+                UIToolsHelper.SetGoActive(GameServices.Get<GameObject>(panel, "saodang_ad"), true);
             }
             return;
         }
         if (h <= 10 || desktop)
         {
-            Hall.Toast("扫荡券不足");
+            GameServices.Tip("扫荡券不足");
             return;
         }
         DailyReset.RunIfNewDay();
         int videos = PlayerPrefs.GetInt("freesaodangjuan", 0);
         if (videos >= 5)
         {
-            Hall.Toast("广告扫荡次数已满");
+            GameServices.Tip("广告扫荡次数已满");
             return;
         }
-        if (!Hall.Player.HasAdReady()) return;
+        if (!GameServices.Player.HasAdReady()) return;
         PlayerPrefs.SetInt("freesaodangjuan", videos + 1);
-        Hall.Player.showVideo(AdEnum.AdSaodang);
+        GameServices.Player.showVideo(AdEnum.AdSaodang);
     }
 
     /// The popup is reopened after a stamina video only when that video was asked for here.
@@ -161,7 +161,7 @@ public sealed partial class MainView
         DailyReset.RunIfNewDay();
         if (PlayerPrefs.GetInt("playertili", 10) < 1)
         {
-            Hall.Send(UINotifEnum.OPEN_COMMON_PANEL, new NoticeAction
+            GameServices.Send(UINotifEnum.OPEN_COMMON_PANEL, new NoticeAction
             {
                 title = "",
                 centent = PlayerPrefs.GetInt("freeTili", 0) > 0
@@ -170,7 +170,7 @@ public sealed partial class MainView
                 yes = () =>
                 {
                     staminaVideoFromPopup = true;
-                    if (!Hall.RequestVideo(AdEnum.AdAddTili)) staminaVideoFromPopup = false;
+                    if (!GameServices.RequestVideo(AdEnum.AdAddTili)) staminaVideoFromPopup = false;
                 },
                 no = () => { },
             });

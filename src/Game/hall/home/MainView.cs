@@ -37,7 +37,7 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
 
     public void ShowRes()
     {
-        var b = Hall.Player.GetPlayerBaseData();
+        var b = GameServices.Player.GetPlayerBaseData();
         if (view.GoldText != null) view.GoldText.text = PlayerStateFormat.Int(b.money);
         if (view.SkillpointText != null) view.SkillpointText.text = PlayerStateFormat.Int(b.skillPoint);
         if (view.LingyuText != null) view.LingyuText.text = PlayerStateFormat.Int(b.feicui);
@@ -62,21 +62,21 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
 
     void BindNavigation()
     {
-        UIToolsHelper.SetListener(view.settingBtn, () => Hall.Send(UINotifEnum.OPEN_SET_PANEL));
-        UIToolsHelper.SetListener(view.herobtn, () => Hall.Send(UINotifEnum.OPEN_HEROBOOK_PANEL));
-        UIToolsHelper.SetListener(view.skillbtn, () => Hall.Send(UINotifEnum.OPEN_SKILLBOOK_PANEL));
-        UIToolsHelper.SetListener(view.shopbtn, () => Hall.Send(UINotifEnum.OPEN_SHOP_PANEL));
-        UIToolsHelper.SetListener(view.heishibtn, () => Hall.Send(UINotifEnum.OPEN_HEISHI_PANEL));
-        UIToolsHelper.SetListener(view.signBtn, () => Hall.Send(UINotifEnum.OPEN_SIGN_PANEL));
+        UIToolsHelper.SetListener(view.settingBtn, () => GameServices.Send(UINotifEnum.OPEN_SET_PANEL));
+        UIToolsHelper.SetListener(view.herobtn, () => GameServices.Send(UINotifEnum.OPEN_HEROBOOK_PANEL));
+        UIToolsHelper.SetListener(view.skillbtn, () => GameServices.Send(UINotifEnum.OPEN_SKILLBOOK_PANEL));
+        UIToolsHelper.SetListener(view.shopbtn, () => GameServices.Send(UINotifEnum.OPEN_SHOP_PANEL));
+        UIToolsHelper.SetListener(view.heishibtn, () => GameServices.Send(UINotifEnum.OPEN_HEISHI_PANEL));
+        UIToolsHelper.SetListener(view.signBtn, () => GameServices.Send(UINotifEnum.OPEN_SIGN_PANEL));
         UIToolsHelper.SetListener(view.head_icon_Button, showportrait);
         UIToolsHelper.SetListener(view.huanjinbtn, () =>
         {
-            if (Hall.Player.GetPlayerBaseData().maxLevel < 109) Hall.Toast("通关第八关后解锁");
+            if (GameServices.Player.GetPlayerBaseData().maxLevel < 109) GameServices.Tip("通关第八关后解锁");
             else showWanfapart();
         });
         UIToolsHelper.SetListener(view.wujinbtn, () =>
         {
-            if (Hall.Player.GetPlayerBaseData().maxLevel < 119) Hall.Toast("通关第十八关后解锁");
+            if (GameServices.Player.GetPlayerBaseData().maxLevel < 119) GameServices.Tip("通关第十八关后解锁");
             else ShowWujinLevel();
         });
     }
@@ -93,7 +93,7 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
 
     void ShowGates()
     {
-        int m = Hall.Player.GetPlayerBaseData().maxLevel;
+        int m = GameServices.Player.GetPlayerBaseData().maxLevel;
         if (m < 109) UIToolsHelper.SetGoActive(view.huanjinbtn_lock, true);
         else
         {
@@ -108,13 +108,13 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
     void ShowDifficulty(int m)
     {
         var panel = view.nandu;
-        UIToolsHelper.SetGoActive(Hall.Get<Button>(panel, "emengBtn"), m > 220);
+        UIToolsHelper.SetGoActive(GameServices.Get<Button>(panel, "emengBtn"), m > 220);
         MarkDifficulty(PlayerPrefs.GetInt("pvenandu", 0));
         string[] buttons = { "jiandanBtn", "kunnanBtn", "emengBtn" };
         for (int i = 0; i < buttons.Length; i++)
         {
             int difficulty = i;
-            UIToolsHelper.SetListener(Hall.Get<Button>(panel, buttons[i]), () =>
+            UIToolsHelper.SetListener(GameServices.Get<Button>(panel, buttons[i]), () =>
             {
                 PlayerPrefs.SetInt("pvenandu", difficulty);
                 MarkDifficulty(difficulty);
@@ -127,12 +127,12 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
     {
         int shown = difficulty is 0 or 1 ? difficulty : 2;
         string[] marks = { "jiandanselect", "kunnanselect", "emengselect" };
-        for (int i = 0; i < marks.Length; i++) UIToolsHelper.SetGoActive(Hall.Get<GameObject>(view.nandu, marks[i]), i == shown);
+        for (int i = 0; i < marks.Length; i++) UIToolsHelper.SetGoActive(GameServices.Get<GameObject>(view.nandu, marks[i]), i == shown);
     }
 
     void ShowShopAndGift()
     {
-        int h = Hall.Player.GetNowMaxHeroLv();
+        int h = GameServices.Player.GetNowMaxHeroLv();
         if (h < 10)
         {
             UIToolsHelper.SetGoActive(view.shopbtn, false);
@@ -148,7 +148,7 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
 
     void ShowRating()
     {
-        if (Hall.Player.GetPlayerBaseData().maxLevel > 119 && !Main.IsDesktopBuild && PlayerPrefs.GetInt("pingjiabtn", 0) == 0)
+        if (GameServices.Player.GetPlayerBaseData().maxLevel > 119 && !Main.IsDesktopBuild && PlayerPrefs.GetInt("pingjiabtn", 0) == 0)
             UIToolsHelper.SetGoActive(view.pingjiabtn, true);
         UIToolsHelper.SetListener(view.pingjiabtn, () =>
         {
@@ -161,14 +161,14 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
 
     void ShowAvatar()
     {
-        var portrait = Hall.Config.GetPortraitDictByID(Hall.Player.GetPlayerBaseData().portraitId);
+        var portrait = GameServices.Config.GetPortraitDictByID(GameServices.Player.GetPlayerBaseData().portraitId);
         if (portrait == null)
         {
-            Log.Error("No Portrait row for avatar " + Hall.Player.GetPlayerBaseData().portraitId);
+            Log.Error("No Portrait row for avatar " + GameServices.Player.GetPlayerBaseData().portraitId);
             return;
         }
-        if (view.PlayerIcon != null) view.PlayerIcon.sprite = Hall.Atlas.GetSprite(AtlasType.Hero, portrait.Icon + "_head");
-        if (view.top_head_Text != null) view.top_head_Text.text = Hall.Config.GetBattleAbilityById(portrait.EventSkill)?.Name ?? "";
+        if (view.PlayerIcon != null) view.PlayerIcon.sprite = GameServices.Atlas.GetSprite(AtlasType.Hero, portrait.Icon + "_head");
+        if (view.top_head_Text != null) view.top_head_Text.text = GameServices.Config.GetBattleAbilityById(portrait.EventSkill)?.Name ?? "";
     }
 
     void StartStoryOrGuide()
@@ -176,24 +176,24 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
         string done = PlayerPrefs.GetString(PlayerGuideView.DoneKey, "");
         if (string.IsNullOrEmpty(done))
         {
-            Hall.Send(UINotifEnum.SHOW_JUQING_STEP, "Game_Start");
+            GameServices.Send(UINotifEnum.SHOW_JUQING_STEP, "Game_Start");
             return;
         }
         var list = done.Split('|');
-        int m = Hall.Player.GetPlayerBaseData().maxLevel;
-        var spawn = Hall.Config.GetSpawnDataById(m);
+        int m = GameServices.Player.GetPlayerBaseData().maxLevel;
+        var spawn = GameServices.Config.GetSpawnDataById(m);
         if (spawn != null && !string.IsNullOrEmpty(spawn.Story))
         {
-            if (Array.IndexOf(list, PlayerStateFormat.Int(m)) < 0) Hall.Send(UINotifEnum.SHOW_JUQING_STEP, spawn.Story);
+            if (Array.IndexOf(list, PlayerStateFormat.Int(m)) < 0) GameServices.Send(UINotifEnum.SHOW_JUQING_STEP, spawn.Story);
         }
-        else if (m == 102 && Array.IndexOf(list, "6") < 0) Hall.Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, GreenHandTask.ClickYaoshi);
+        else if (m == 102 && Array.IndexOf(list, "6") < 0) GameServices.Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, GreenHandTask.ClickYaoshi);
     }
 
     /// Time away counts from the last show; a clock set back never counts as time away, and the
     /// flag is cleared as soon as it is read so battle time is never paid as time away.
     void OfferLeaveAward()
     {
-        int now = Hall.Now;
+        int now = GameServices.Now;
         int r = PlayerPrefs.GetInt(LeaveAwardView.ReferenceKey, 0);
         if (TimeHelper.CanShowLeaveAward)
         {
@@ -201,7 +201,7 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
             if (r == 0) PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, r = now);
             if (now - r > LeaveAwardGapSeconds)
             {
-                Hall.Send(UINotifEnum.OPEN_LEAVEAWARD_PANEL);
+                GameServices.Send(UINotifEnum.OPEN_LEAVEAWARD_PANEL);
                 return;
             }
         }
@@ -214,40 +214,40 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
     {
         var panel = view.selectHeadPart;
         UIToolsHelper.SetGoActive(panel, true);
-        var b = Hall.Player.GetPlayerBaseData();
+        var b = GameServices.Player.GetPlayerBaseData();
         localSelectPor = b.portraitId;
         string ownedText = PlayerPrefs.GetString("playerPortraitList", "1");
         var owned = ownedText.Split('|');
-        var use = Hall.Get<Button>(panel, "queding_Button");
-        var buy = Hall.Get<Button>(panel, "moneyunlock_Button");
-        var video = Hall.Get<Button>(panel, "adunlock_Button");
-        var cancel = Hall.Get<Button>(panel, "quxiao_Button");
-        var skillText = Hall.Get<Text>(panel, "skill_Text");
-        var priceText = Hall.Get<Text>(panel, "moneyunlock_Text");
+        var use = GameServices.Get<Button>(panel, "queding_Button");
+        var buy = GameServices.Get<Button>(panel, "moneyunlock_Button");
+        var video = GameServices.Get<Button>(panel, "adunlock_Button");
+        var cancel = GameServices.Get<Button>(panel, "quxiao_Button");
+        var skillText = GameServices.Get<Text>(panel, "skill_Text");
+        var priceText = GameServices.Get<Text>(panel, "moneyunlock_Text");
         UIToolsHelper.SetGoActive(cancel, true);
         UIToolsHelper.SetGoActive(use, true);
         UIToolsHelper.SetGoActive(buy, false);
         UIToolsHelper.SetGoActive(video, false);
-        UIToolsHelper.SetListener(Hall.Get<Button>(panel, "CloseButton"), () => UIToolsHelper.SetGoActive(panel, false));
+        UIToolsHelper.SetListener(GameServices.Get<Button>(panel, "CloseButton"), () => UIToolsHelper.SetGoActive(panel, false));
         UIToolsHelper.SetListener(cancel, () => UIToolsHelper.SetGoActive(panel, false));
         UIToolsHelper.SetListener(use, UsePortrait);
         UIToolsHelper.SetListener(buy, () => BuyPortrait(ownedText));
-        UIToolsHelper.SetListener(video, () => Hall.RequestVideo(AdEnum.AdGetPortrait));
+        UIToolsHelper.SetListener(video, () => GameServices.RequestVideo(AdEnum.AdGetPortrait));
 
-        var grid = Hall.Get<Transform>(panel, "SelectHeroGrid");
-        var template = Hall.Get<GameObject>(panel, "heroitem");
+        var grid = GameServices.Get<Transform>(panel, "SelectHeroGrid");
+        var template = GameServices.Get<GameObject>(panel, "heroitem");
         UIToolsHelper.OnDestroy(grid);
         if (grid == null || template == null) return;
         var cells = new List<SerializableKeyObject>();
-        foreach (var portrait in Hall.Config.GetPortraitDataDic().Values)
+        foreach (var portrait in GameServices.Config.GetPortraitDataDic().Values)
         {
-            var cell = Hall.Keys(Hall.Cell(template, grid));
+            var cell = Keys.MakeCell(template, grid);
             if (cell == null) continue;
             cells.Add(cell);
             var p = portrait;
             bool isOwned = Array.IndexOf(owned, PlayerStateFormat.Int(p.TouXiangId)) >= 0;
             var icon = cell.Get<Image>("havehero_icon_Image");
-            if (icon != null) icon.sprite = Hall.Atlas.GetSprite(AtlasType.Hero, p.Icon + "_head");
+            if (icon != null) icon.sprite = GameServices.Atlas.GetSprite(AtlasType.Hero, p.Icon + "_head");
             UIToolsHelper.SetGoActive(cell.Get<GameObject>("lockgo"), !isOwned);
             bool inUse = p.TouXiangId == b.portraitId;
             UIToolsHelper.SetGoActive(cell.Get<GameObject>("havehero_select"), inUse);
@@ -269,26 +269,26 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
 
     static string PerkText(Portrait p)
     {
-        var perk = Hall.Config.GetBattleAbilityById(p.EventSkill);
+        var perk = GameServices.Config.GetBattleAbilityById(p.EventSkill);
         return perk == null ? "" : perk.Name + " : " + perk.Detail;
     }
 
     void UsePortrait()
     {
         UIToolsHelper.SetGoActive(view.selectHeadPart, false);
-        Hall.Player.GetPlayerBaseData().portraitId = localSelectPor;
-        Hall.Player.SavePlayerBaseInLocal();
+        GameServices.Player.GetPlayerBaseData().portraitId = localSelectPor;
+        GameServices.Player.SavePlayerBaseInLocal();
         ShowAvatar();
     }
 
     void BuyPortrait(string ownedText)
     {
-        var portrait = Hall.Config.GetPortraitDictByID(localSelectPor);
+        var portrait = GameServices.Config.GetPortraitDictByID(localSelectPor);
         if (portrait == null) return;
-        var b = Hall.Player.GetPlayerBaseData();
+        var b = GameServices.Player.GetPlayerBaseData();
         if (b.money < portrait.Price)
         {
-            Hall.Toast(Hall.Config.GetLanguageByKey("MoneyNotEnough_error"));
+            GameServices.TipKey("MoneyNotEnough_error");
             return;
         }
         b.money -= portrait.Price;
@@ -301,9 +301,9 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
 
     void OwnPortrait(string ownedText)
     {
-        var b = Hall.Player.GetPlayerBaseData();
+        var b = GameServices.Player.GetPlayerBaseData();
         b.portraitId = localSelectPor;
-        Hall.Player.SavePlayerBaseInLocal();
+        GameServices.Player.SavePlayerBaseInLocal();
         ShowAvatar();
         PlayerPrefs.SetString("playerPortraitList", ownedText + "|" + PlayerStateFormat.Int(localSelectPor));
         showportrait();
@@ -315,25 +315,25 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
     {
         var gift = view.LevelGift;
         UIToolsHelper.SetGoActive(gift, true);
-        int h = Hall.Player.GetNowMaxHeroLv();
-        var x = Hall.Config.GetXunLianChangDictByID(h);
+        int h = GameServices.Player.GetNowMaxHeroLv();
+        var x = GameServices.Config.GetXunLianChangDictByID(h);
         SetText(gift, "LV_Text", "LV." + PlayerStateFormat.Int(h));
         float money = (x?.Money ?? 0) * 30f, jade = (x?.FeiCui ?? 0) * 30f, exp = money / 50f;
         SetText(gift, "money_Text", PlayerStateFormat.Int((int)money));
         SetText(gift, "feicui_Text", PlayerStateFormat.Int((int)jade));
         SetText(gift, "exp_Text", PlayerStateFormat.Int((int)exp));
-        UIToolsHelper.SetListener(Hall.Get<Button>(gift, "CloseButton"), () => UIToolsHelper.SetGoActive(gift, false));
-        UIToolsHelper.SetListener(Hall.Get<Button>(gift, "adulingqu_Button"), () =>
+        UIToolsHelper.SetListener(GameServices.Get<Button>(gift, "CloseButton"), () => UIToolsHelper.SetGoActive(gift, false));
+        UIToolsHelper.SetListener(GameServices.Get<Button>(gift, "adulingqu_Button"), () =>
         {
             UIToolsHelper.SetGoActive(gift, false);
             UIToolsHelper.SetGoActive(view.levelUpgiftBtn, false);
-            Hall.RequestVideo(AdEnum.AdLeavelUpGift);
+            GameServices.RequestVideo(AdEnum.AdLeavelUpGift);
         });
     }
 
     static void SetText(GameObject panel, string key, string text)
     {
-        var t = Hall.Get<Text>(panel, key);
+        var t = GameServices.Get<Text>(panel, key);
         if (t != null) t.text = text;
     }
 
@@ -346,21 +346,21 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
             case GreenHandTask.ClickOneLevel:
                 PlayerPrefs.SetInt("level", 101);
                 OpenSelectLevel();
-                Hall.Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, GreenHandTask.ClickOneLevelAtk);
+                GameServices.Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, GreenHandTask.ClickOneLevelAtk);
                 break;
             case GreenHandTask.ClickOneLevelAtk:
                 ShowFormation();
                 matchtype = 1;
-                Hall.Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, GreenHandTask.ClickOneLevelAtkOk);
+                GameServices.Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, GreenHandTask.ClickOneLevelAtkOk);
                 break;
             case GreenHandTask.ClickOneLevelAtkOk:
                 // Free of cost and checks, but never with nobody to lead.
-                if (FormationHeroes().Count == 0) Hall.Toast(NoHeroText);
+                if (FormationHeroes().Count == 0) GameServices.Tip(NoHeroText);
                 else EnterBattle();
                 break;
             case GreenHandTask.ClickYaoshi:
-                Hall.Send(UINotifEnum.OPEN_HEROBOOK_PANEL);
-                Hall.Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, GreenHandTask.ClickYaoshiInfo);
+                GameServices.Send(UINotifEnum.OPEN_HEROBOOK_PANEL);
+                GameServices.Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, GreenHandTask.ClickYaoshiInfo);
                 break;
         }
     }

@@ -66,13 +66,13 @@ public sealed class PlayerGuideView : BaseUIView<PlayerGuidePanelView>
         switch (step)
         {
             case >= GreenHandTask.ClickOneLevel and <= GreenHandTask.ClickYaoshi:
-                Hall.Send(UINotifEnum.OPEN_MAIN_PLAYERGUIDE, step);
+                GameServices.Send(UINotifEnum.OPEN_MAIN_PLAYERGUIDE, step);
                 break;
             case GreenHandTask.ClickYaoshiInfo:
-                Hall.Send(UINotifEnum.OPEN_HEROBOOK_PLAYERGUIDE, step);
+                GameServices.Send(UINotifEnum.OPEN_HEROBOOK_PLAYERGUIDE, step);
                 break;
             case >= GreenHandTask.ClickYaoshiSkill:
-                Hall.Send(UINotifEnum.OPEN_HERO_PLAYERGUIDE, step);
+                GameServices.Send(UINotifEnum.OPEN_HERO_PLAYERGUIDE, step);
                 break;
         }
     }
@@ -132,8 +132,8 @@ public sealed class PlayerGuideView : BaseUIView<PlayerGuidePanelView>
         UIToolsHelper.SetGoActive(view.QuqingPart, false);
         storyRequest++;
         nextPageDelay?.Break();
-        int progress = Hall.Player.GetPlayerBaseData().maxLevel;
+        int progress = GameServices.Player.GetPlayerBaseData().maxLevel;
         Record(progress);
-        if (progress == FirstLevel) Hall.Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, GreenHandTask.ClickOneLevel);
+        if (progress == FirstLevel) GameServices.Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, GreenHandTask.ClickOneLevel);
     }
 }

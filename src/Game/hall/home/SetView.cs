@@ -46,10 +46,10 @@ public sealed class SetView : BaseUIView<SetPanelView>
             PlayerPrefs.SetInt(MusicKey, music);
             Hide();
         });
-        UIToolsHelper.SetListener(view.tuichuBtn, () => Hall.Send(UINotifEnum.OPEN_COMMON_PANEL, new NoticeAction
+        UIToolsHelper.SetListener(view.tuichuBtn, () => GameServices.Send(UINotifEnum.OPEN_COMMON_PANEL, new NoticeAction
         {
             title = "",
-            centent = Hall.Config.GetLanguageByKey("Exit_Game"),
+            centent = GameServices.Config.GetLanguageByKey("Exit_Game"),
             yes = Application.Quit,
             no = () => { },
         }));
@@ -58,6 +58,6 @@ public sealed class SetView : BaseUIView<SetPanelView>
     static void SwitchFrameRate(int value, string text)
     {
         PlayerPrefs.SetInt(FrameRateKey, value);
-        Hall.Send(UINotifEnum.OPEN_COMMON_PANEL, new NoticeAction { title = "", centent = text, yes = Application.Quit, no = Application.Quit });
+        GameServices.Send(UINotifEnum.OPEN_COMMON_PANEL, new NoticeAction { title = "", centent = text, yes = Application.Quit, no = Application.Quit });
     }
 }

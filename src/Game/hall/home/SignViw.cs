@@ -32,7 +32,7 @@ public sealed class SignViw : BaseUIView<SignPanelView>
     static bool CanSign()
     {
         int last = PlayerPrefs.GetInt(TimeKey, 0);
-        return last == 0 || !DailyReset.SameDate(last, Hall.Now);
+        return last == 0 || !DailyReset.SameDate(last, GameServices.Now);
     }
 
     public void showSign()
@@ -42,7 +42,7 @@ public sealed class SignViw : BaseUIView<SignPanelView>
         if (grid == null) return;
         for (int i = 0; i < grid.childCount; i++)
         {
-            var cell = Hall.Keys(grid.GetChild(i).gameObject);
+            var cell = GameServices.Holder(grid.GetChild(i).gameObject);
             if (cell == null) continue;
             var claim = cell.Get<Button>("lingqu_Button");
             UIToolsHelper.SetGoActive(claim, false);
@@ -59,10 +59,10 @@ public sealed class SignViw : BaseUIView<SignPanelView>
         // The date is checked at the tap, so a screen left open over midnight lets the next claim through.
         if (!CanSign())
         {
-            Hall.Toast("未到领取时间");
+            GameServices.Tip("未到领取时间");
             return;
         }
-        PlayerPrefs.SetInt(TimeKey, Hall.Now);
+        PlayerPrefs.SetInt(TimeKey, GameServices.Now);
         PlayerPrefs.SetInt(IndexKey, i + 1);
         getSignAward(i);
         showSign();
@@ -71,7 +71,7 @@ public sealed class SignViw : BaseUIView<SignPanelView>
     public void getSignAward(int index)
     {
         string text = index >= 0 && index < Ladder.Length ? Ladder[index] : "";
-        var player = Hall.Player;
+        var player = GameServices.Player;
         var b = player.GetPlayerBaseData();
         foreach (var part in text.Split('|'))
         {
@@ -86,7 +86,7 @@ public sealed class SignViw : BaseUIView<SignPanelView>
             }
         }
         player.SavePlayerBaseInLocal();
-        Hall.Send(UINotifEnum.UPDATE_MAIN_RES);
-        Hall.Send(UINotifEnum.OPEN_AWARD_PANEL, text);
+        GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
+        GameServices.Send(UINotifEnum.OPEN_AWARD_PANEL, text);
     }
 }
