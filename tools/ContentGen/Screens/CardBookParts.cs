@@ -10,18 +10,18 @@ static class CardBookParts
 {
     public static Node Close() => Widget("close_Button", Anchor.TopRight, 96, 96, -52, -40).Image("Common/btn_close").Button().Bind();
 
-    /// The video draw (with its text and mark) and the gold draw, side by side at the bottom.
-    public static IEnumerable<Node> DrawButtons(string markName, float y) => new[]
-    {
-        Widget("ad_Button", Anchor.Bottom, 340, 104, -220, y).Image("Common/btn_green", sliced: true).Button().Add(
-            Widget("Five", Anchor.Top, 300, 44, 0, -28).Label("五连抽", 30, Cream),
-            Widget("ad_Text", Anchor.Bottom, 300, 40, 0, 26).Label("每日首次免费", 26, "#E8FFE8").Bind(),
-            Widget(markName, Anchor.Left, 54, 54, 10, 0).Image("Common/icon_ad", raycast: false).Bind()).Bind(),
-        Widget("nomal_Button", Anchor.Bottom, 340, 104, 220, y).Image("Common/btn_gold", sliced: true).Button().Add(
-            Widget("Five", Anchor.Top, 300, 44, 0, -28).Label("五连抽", 30, Cream),
-            Widget("Price", Anchor.Bottom, 220, 40, 20, 26).Label("2000", 28, Cream),
-            Widget("Gold", Anchor.Bottom, 40, 40, -60, 26).Image("Common/icon_gold", raycast: false)).Bind(),
-    };
+    /// The video draw (with its text and mark) and the gold draw, side by side at the bottom; a
+    /// row, so the gold draw stands centred where the video draw is hidden.
+    public static Node DrawButtons(string markName, float y) =>
+        Widget("DrawRow", Anchor.Bottom, 900, 104, 0, y).With("HorizontalLayoutGroup", ("spacing", 100f), ("childAlignment", "MiddleCenter")).Add(
+            Widget("ad_Button", Anchor.Center, 340, 104).Image("Common/btn_green", sliced: true).Button().Add(
+                Widget("Five", Anchor.Top, 300, 44, 0, -28).Label("五连抽", 30, Cream),
+                Widget("ad_Text", Anchor.Bottom, 300, 40, 0, 26).Label("每日首次免费", 26, "#E8FFE8").Bind(),
+                Widget(markName, Anchor.Left, 54, 54, 10, 0).Image("Common/icon_ad", raycast: false).Bind()).Bind(),
+            Widget("nomal_Button", Anchor.Center, 340, 104).Image("Common/btn_gold", sliced: true).Button().Add(
+                Widget("Five", Anchor.Top, 300, 44, 0, -28).Label("五连抽", 30, Cream),
+                Widget("Price", Anchor.Bottom, 220, 40, 20, 26).Label("2000", 28, Cream),
+                Widget("Gold", Anchor.Bottom, 40, 40, -60, 26).Image("Common/icon_gold", raycast: false)).Bind());
 
     /// The result panel: a veil, the five cards in a row, draw again and the close that covers it.
     public static Node Result(Node card) => Filling("showSkillchouka").Add(

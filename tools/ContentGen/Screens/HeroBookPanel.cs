@@ -27,12 +27,12 @@ sealed class HeroBookPanel : ScreenTemplate<HeroBookPanelView>
             Frame("妖师图鉴"),
             viewport.With("ScrollRect", ("content", content), ("viewport", viewport), ("horizontal", false)),
             HeroCell().Bind("herotem").Inactive(),
-        }.Concat(DrawButtons("ad_adImage", 100)).Append(Result(HeroCard())).Append(Close());
+        }.Append(DrawButtons("ad_adImage", 100)).Append(Result(HeroCard())).Append(Close());
     }
 
     static Node HeroCell() => Widget("herotem", Anchor.TopLeft, CellW, CellH).Image("Common/panel_dark", sliced: true, raycast: false).Add(
         Img("havehero_pinzhibg_pinzhi_Image", Anchor.TopRight, 56, 56, -30, -30, "Common/A"),
-        Img("havehero_icon_Image", Anchor.Center, 200, 200, 0, 40, "Hero/hero_101"),
+        Img("havehero_icon_Image", Anchor.Center, 180, 180, 0, 50, "Hero/hero_101"),
         Img("havehero_camp_Image", Anchor.TopLeft, 50, 50, 30, -30, "Common/danti"),
         Txt("havehero_name_Text_Text", Anchor.Bottom, 230, 40, 0, 100, "", 30, Gold),
         Widget("LvBadge", Anchor.TopLeft, 96, 34, 64, -70).Image("Common/panel_dark", sliced: true, raycast: false).Add(
@@ -42,8 +42,8 @@ sealed class HeroBookPanel : ScreenTemplate<HeroBookPanelView>
         Bar("exp_Image", Anchor.Bottom, 200, 26, 0, 26, "Common/bar_fill_jade"),
         Txt("exp_Text", Anchor.Bottom, 200, 26, 0, 26, "0/1", 20, Cream),
         Filling("lockgo").Image("Common/white", raycast: false).Tint("Image", "#000000A0").Add(
-            Deco("Lock", Anchor.Center, 70, 70, 0, 40, "Common/lock"),
-            Widget("Text", Anchor.Center, 200, 40, 0, -30).Label("未拥有", 28, Dim)).Key(),
+            Deco("Lock", Anchor.Center, 70, 70, 0, 55, "Common/lock"),
+            Widget("Text", Anchor.Center, 200, 40, 0, -8).Label("未拥有", 28, Dim)).Key(),
         Filling("clickButton_Button").Image("Common/img_touming").Button().Key("Button")).Holder();
 
     static Node HeroCard() => Card("card_hero", "Common/frame_hero_q5",

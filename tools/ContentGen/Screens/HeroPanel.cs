@@ -39,7 +39,7 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
     // ---- the attribute page ----
 
     static Node Heroinfo() => Filling("Heroinfo").Add(
-        Deco("Card", Anchor.Center, 440, 640, -560, 60, "Common/panel_dark", sliced: true).Add(
+        Deco("Card", Anchor.Center, 440, 640, -590, 60, "Common/panel_dark", sliced: true).Add(
             Img("Heroinfo_icon_Image", Anchor.Center, 360, 360, 0, 60, "Hero/hero_101"),
             Txt("havehero_name_Text_Text", Anchor.Top, 300, 60, 0, -40, "妖师", 42, Gold),
             Img("havehero_camp_Image", Anchor.TopLeft, 64, 64, 50, -40, "Common/danti"),
@@ -50,13 +50,13 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
             Txt("ranknow_Text", Anchor.Center, 110, 40, 0, -212, "0", 24, Cream, TextAnchor.MiddleRight),
             Txt("rankup_Text", Anchor.Center, 110, 40, 110, -212, "/4", 24, Cream, TextAnchor.MiddleLeft),
             Btn("RankupButton", Anchor.Bottom, 260, 86, 0, 10, "Common/btn_gold", "进阶", 38)),
-        Deco("Stats", Anchor.Center, 760, 470, 60, 150, "Common/panel_dark", sliced: true).Add(StatRows()),
-        Deco("Story", Anchor.Center, 430, 470, 680, 150, "Common/panel_light", sliced: true).Add(
+        Deco("Stats", Anchor.Center, 760, 470, 20, 150, "Common/panel_dark", sliced: true).Add(StatRows()),
+        Deco("Story", Anchor.Center, 420, 470, 645, 150, "Common/panel_light", sliced: true).Add(
             Widget("StoryTitle", Anchor.Top, 380, 50, 0, -30).Label("妖师传记", 32, "#5A3A1A"),
             Txt("des_Text", Anchor.Center, 370, 360, 0, -30, "", 28, "#3A2A18", TextAnchor.UpperLeft)),
         Widget("SkillsTitle", Anchor.Center, 400, 50, -80, -130).Label("— 技能槽 —", 32, Gold),
-        Widget("skillgrid", Anchor.Center, 1290, 220, 250, -300)
-            .With("HorizontalLayoutGroup", ("spacing", 14f), ("childAlignment", "MiddleCenter")).Key(),
+        Widget("skillgrid", Anchor.Center, 1230, 220, 240, -300)
+            .With("HorizontalLayoutGroup", ("spacing", 8f), ("childAlignment", "MiddleCenter")).Key(),
         SkillSlot().Key().Inactive()).Holder();
 
     static IEnumerable<Node> StatRows()
@@ -108,17 +108,17 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         var slots = Filling("EquipSlots");
         var dialog = EquipDialog();
         var status = Filling("HeroEuqip");
-        var bagPanel = Widget("BagCells", Anchor.Center, 940, 480, 420, 60)
+        var bagPanel = Widget("BagCells", Anchor.Center, 940, 480, 380, 60)
             .With("GridLayoutGroup", ("cellSize", new Vector2(88, 88)), ("spacing", new Vector2(6, 10)), ("constraint", "FixedColumnCount"), ("constraintCount", 10));
         var cellTemplate = BagCell().Inactive();
-        var fenjieBtn = Btn("FenJieBtn", Anchor.Center, 220, 84, 780, -300, "Common/btn_red", "分解", 36);
+        var fenjieBtn = Btn("FenJieBtn", Anchor.Center, 220, 84, 740, -300, "Common/btn_red", "分解", 36);
         var tick = Deco("Gou", Anchor.Center, 40, 40, 0, 0, "Common/check");
         var sellText = Widget("SellReward", Anchor.Center, 160, 50, 20, 0).Label("0", 34, Jade, TextAnchor.MiddleLeft);
         var chooseAll = Btn("ChooseAll", Anchor.Center, 200, 76, -340, 0, "Common/btn_blue", null)
             .Add(Deco("Box", Anchor.Left, 44, 44, 36, 0, "Common/toggle_off").Add(tick), Widget("Text", Anchor.Center, 110, 60, 20, 0).Label("全选", 32, Cream));
         var sell = Btn("Sell", Anchor.Center, 220, 76, 210, 0, "Common/btn_gold", "确认分解", 32);
         var cancel = Btn("Cancel", Anchor.Center, 160, 76, 400, 0, "Common/btn_grey", "取消", 32);
-        var detail = Widget("FenJieDetail", Anchor.Center, 960, 96, 420, -300).Image("Common/panel_dark", sliced: true).Add(
+        var detail = Widget("FenJieDetail", Anchor.Center, 960, 96, 380, -300).Image("Common/panel_dark", sliced: true).Add(
             chooseAll, Deco("Jade", Anchor.Center, 56, 56, -40, 0, "Common/icon_jade"), sellText, sell, cancel);
         var stats = StatusList();
         var heroImage = Widget("HeroImage", Anchor.Center, 250, 250, -440, 150).Image("Hero/hero_101", raycast: false);
@@ -127,9 +127,9 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         status.Add(
             Deco("HeroRing", Anchor.Center, 290, 290, -440, 150, "Common/head_frame"), heroImage,
             slots,
-            Widget("BagTitle", Anchor.Center, 400, 60, 420, 390).Label("背包", 40, Gold),
-            Widget("BagHint", Anchor.Center, 800, 40, 420, 340).Label("点击装备查看详情 · 已锁定的装备不会被分解", 24, Dim),
-            Deco("BagBack", Anchor.Center, 980, 520, 420, 60, "Common/panel_dark", sliced: true),
+            Widget("BagTitle", Anchor.Center, 400, 60, 380, 390).Label("背包", 40, Gold),
+            Widget("BagHint", Anchor.Center, 800, 40, 380, 340).Label("点击装备查看详情 · 已锁定的装备不会被分解", 24, Dim),
+            Deco("BagBack", Anchor.Center, 980, 520, 380, 60, "Common/panel_dark", sliced: true),
             bagPanel, cellTemplate, fenjieBtn, detail.Inactive(), dialog);
         status.With("PlayerStatus", ("equipSlotsParent", slots), ("moxZhuangbei", dialog), ("heroimage", heroImage));
         status.With("Inventory", ("inventoryPanel", bagPanel), ("cellTemplate", cellTemplate), ("cellCount", 50),

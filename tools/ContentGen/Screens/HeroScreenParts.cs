@@ -97,16 +97,16 @@ static class HeroScreenParts
         Filling("Frame", -120, -150).Image("Common/panel_large", sliced: true).Add(
             Widget("Title", Anchor.Top, 560, 92, 0, 0).Image("Common/title_bar", sliced: true, raycast: false).Add(Caption(title, 46, Gold)));
 
-    /// Two tabs down the left edge; the first starts on.
+    /// Two tabs down the left edge, inside the window; the first starts on.
     public static Node Tabs(string first, string firstCaption, string second, string secondCaption)
     {
-        var tabs = Widget("Tabs", Anchor.Left, 200, 260, 0, 230).With("ToggleGroup", ("allowSwitchOff", false));
+        var tabs = Widget("Tabs", Anchor.Left, 200, 260, 100, 230).With("ToggleGroup", ("allowSwitchOff", false));
         return tabs.Add(Tab(first, firstCaption, 70, true, tabs), Tab(second, secondCaption, -50, false, tabs));
     }
 
     static Node Tab(string name, string caption, float y, bool on, Node group)
     {
-        var tab = Widget(name, Anchor.Left, 170, 96, 155, y).Image("Common/tab_normal", sliced: true);
+        var tab = Widget(name, Anchor.Left, 130, 96, 75, y).Image("Common/tab_normal", sliced: true);
         var mark = Filling("On").Image("Common/tab_selected", sliced: true, raycast: false);
         return tab.Add(mark, Caption(caption, 38, Cream))
             .With("Toggle", ("targetGraphic", tab), ("graphic", mark), ("group", group), ("isOn", on))

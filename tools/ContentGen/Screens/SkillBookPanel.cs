@@ -28,7 +28,7 @@ sealed class SkillBookPanel : ScreenTemplate<SkillBookPanelView>
             viewport.With("ScrollRect", ("content", content), ("viewport", viewport), ("horizontal", false)),
             cell,
             InfoBox(),
-        }.Concat(DrawButtons("adObj", 100)).Append(Result(SkillCard())).Append(Close());
+        }.Append(DrawButtons("adObj", 100)).Append(Result(SkillCard())).Append(Close());
     }
 
     static Node InfoBox() => Widget("Skillinfo", Anchor.Center, 540, 670, 560, 80).Image("Common/panel_light", sliced: true, raycast: false).Add(
