@@ -143,9 +143,21 @@ public static class FaultTrial
 
     // ---- the parent ----
 
-    /// Kills the child kills times, each at a random moment up to latestMs after it starts;
+    /// A kill's moment: once the child has finished a chosen number of steps (-1: at once), a
+    /// random time into the next one, up to about its length (a battle is long, a sync short).
+    public readonly record struct Moment(int AfterSteps, TimeSpan Into);
+
+    static Moment RandomMoment(Random rng, int lastStep)
+    {
+        int after = rng.Next(-1, lastStep + 1);
+        string next = after < 0 ? "start" : Steps[(after + 1) % Steps.Length];
+        int longest = next switch { "start" => 1500, "settle" => 3500, _ => 400 };
+        return new Moment(after, TimeSpan.FromMilliseconds(rng.Next(0, longest)));
+    }
+
+    /// Kills the child kills times, each at a random moment of one of the first lastStep steps;
     /// child(args) makes the child's process.
-    public static Figures Run(string root, int kills, int seed, int latestMs, Func<IReadOnlyList<string>, ProcessStartInfo> child, Action<string> progress = null)
+    public static Figures Run(string root, int kills, int seed, int lastStep, Func<IReadOnlyList<string>, ProcessStartInfo> child, Action<string> progress = null)
     {
         var wall = Stopwatch.StartNew();
         var faults = new List<string>();
@@ -158,7 +170,7 @@ public static class FaultTrial
             var before = Path.Combine(root, "before");
             CopyFolder(live, before);
             int roundSeed = seed * 1000 + k;
-            var (killedAcks, _) = Start(child, live, roundSeed, -1, TimeSpan.FromMilliseconds(rng.Next(300, latestMs)));
+            var (killedAcks, _) = Start(child, live, roundSeed, -1, RandomMoment(rng, lastStep));
             var disk = Read(live);
             // j: the last snapshot acknowledged (0 is the folder as the child found it); step j-1 was done.
             int j = killedAcks.Count - 1, n = j - 1;
@@ -197,7 +209,7 @@ public static class FaultTrial
 
     /// Runs a child until it has acknowledged stopAfter steps, or kills it after a delay. Returns
     /// the snapshots it acknowledged (from the one before it started) and its complaint, if any.
-    static (List<string> acks, string error) Start(Func<IReadOnlyList<string>, ProcessStartInfo> child, string folder, int seed, int stopAfter, TimeSpan? killAfter)
+    static (List<string> acks, string error) Start(Func<IReadOnlyList<string>, ProcessStartInfo> child, string folder, int seed, int stopAfter, Moment? killAt)
     {
         var psi = child(new[] { ChildMode, folder, seed.ToString(), stopAfter.ToString() });
         psi.RedirectStandardOutput = true;
@@ -213,16 +225,21 @@ public static class FaultTrial
             for (string line; (line = p.StandardOutput.ReadLine()) != null;)
                 if (line.StartsWith(Ack)) lock (acks) acks.Add(line[(line.IndexOf(' ', Ack.Length) + 1)..]);
         });
-        if (killAfter is { } delay)
+        if (killAt is { } at)
         {
-            if (!p.WaitForExit(delay)) p.Kill();
+            // Acknowledgements count from the snapshot before the first step.
+            var limit = DateTime.UtcNow.AddMinutes(1);
+            while (!p.HasExited && DateTime.UtcNow < limit && Count(acks) < at.AfterSteps + 2) Thread.Sleep(5);
+            if (!p.WaitForExit(at.Into)) p.Kill();
         }
         else if (!p.WaitForExit(TimeSpan.FromMinutes(3))) p.Kill();
         p.WaitForExit();
         reading.Wait();
-        string error = errors.Length > 0 ? errors.ToString().Trim() : killAfter == null && p.ExitCode != 0 ? "exit code " + p.ExitCode : null;
+        string error = errors.Length > 0 ? errors.ToString().Trim() : killAt == null && p.ExitCode != 0 ? "exit code " + p.ExitCode : null;
         lock (acks) return (acks, error);
     }
+
+    static int Count(List<string> acks) { lock (acks) return acks.Count; }
 
     static void CopyFolder(string from, string to)
     {

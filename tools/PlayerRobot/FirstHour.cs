@@ -40,13 +40,13 @@ public sealed class FirstHour
             && Do("level 102 from the campaign map", () => MapLevel(102) && Battle(102), () => _lastBattle + MapNote());
         if (_full)
             done = done
-                && Do("the campaign to level 119, each from the map", () => Enumerable.Range(103, 17).All(l => MapLevel(l) && Battle(l)), () => _lastBattle + $", progress {Base.maxLevel}, hero level {GameSession.Player.GetNowMaxHeroLv()}")
+                && Do("the campaign to level 119, each from the map", () => Enumerable.Range(103, 17).All(l => MapLevel(l) && Battle(l)), () => _lastBattle + $", progress {Base.maxLevel}, hero level {GameSession.Player.GetNowMaxHeroLv()}" + MapNote())
                 && Do("a box opened in the shop", OpenBox, () => $"bag {Bag}, jade {Base.feicui}, toasts {_s.Toasts}")
                 && Do("the piece worn", Wear, () => "worn " + SaveSystem.GetOrCreate().heroEquipDict.GetValueOrDefault(101))
-                && Do("a strategy battle", () => ModeBattle("celuezhan_Button", 601), () => _lastBattle)
-                && Do("an economy battle", () => ModeBattle("jingjizhan_Button", 701), () => _lastBattle)
-                && Do("a demon-king battle", () => ModeBattle("yaowangzhan_Button", 801), () => _lastBattle)
-                && Do("a guardian battle", () => ModeBattle("shouweizhan_Button", 901), () => _lastBattle)
+                && Do("a strategy battle fought and settled", () => ModeBattle("celuezhan_Button", 601), () => _lastBattle)
+                && Do("an economy battle fought and settled", () => ModeBattle("jingjizhan_Button", 701), () => _lastBattle)
+                && Do("a demon-king battle fought and settled", () => ModeBattle("yaowangzhan_Button", 801), () => _lastBattle)
+                && Do("a guardian battle fought and settled", () => ModeBattle("shouweizhan_Button", 901), () => _lastBattle)
                 && Do("the endless level to wave 25", Endless, () => _lastBattle)
                 && Do("hero-book draws and a rank-up", RankUp, () => _rankNote);
         done = done
@@ -91,15 +91,29 @@ public sealed class FirstHour
     bool Wait(Func<bool> until, double seconds = 10) => _s.Host.RunUntil(until, (int)(seconds / _s.Host.FrameSeconds));
 
     /// The pages of the opening story, each turned by its button once it shows.
-    bool Story()
+    bool Story() => Wait(() => Guide.StoryName == "Game_Start" && StoryShown) && ReadStory() && Steps.Split('|').Contains("101");
+
+    static bool StoryShown => GameSession.Shown(Guide.view.QuqingPart.transform);
+
+    /// Turns the pages of the story showing until it closes.
+    bool ReadStory()
     {
-        if (!Wait(() => Guide.StoryName == "Game_Start" && GameSession.Shown(Guide.view.QuqingPart.transform))) return false;
-        for (int i = 0; i < 12 && GameSession.Shown(Guide.view.QuqingPart.transform); i++)
+        for (int i = 0; i < 12 && StoryShown; i++)
         {
             Wait(() => GameSession.Shown(Guide.view.juqingClese_Button), 3);
             _s.Tap(Guide.view.juqingClese_Button);
         }
-        return !GameSession.Shown(Guide.view.QuqingPart.transform) && Steps.Split('|').Contains("101");
+        return !StoryShown;
+    }
+
+    /// What the hall may show on its return from a battle before the map can be used: a chapter's
+    /// story, a reward panel.
+    void ClearHall()
+    {
+        Wait(() => GameSession.InHall, 5);
+        _s.Host.RunFrames(30);
+        if (StoryShown) ReadStory();
+        if (GameSession.Module<GetAwardMoudule>().IsActive) _s.Tap(GameSession.Module<GetAwardMoudule>().View.view.maskBtn);
     }
 
     Button StepButton(int n) => Guide.view.stepGrid_SerializableKeyObject.Get<Button>("step" + n + "_Button_Button");
@@ -119,12 +133,14 @@ public sealed class FirstHour
     bool TutorialLaunch() => TapSteps(3, 5) && Wait(() => GameSession.InBattle, 30);
 
     /// Plays the battle that is opening by pointer, the tutorial's battle steps tapped as they show.
-    bool Battle(int level, int leaveAtWave = 0)
+    bool Battle(int level, int leaveAtWave = 0, bool mustWin = true)
     {
         if (!Wait(() => GameSession.InBattle, 30) || PlayerPrefs.GetInt("level", 0) != level) { _lastBattle = "no battle of " + level; return false; }
+        int gold = Base.money;
         var r = new Robot(_s, byPointer: true) { GuideSteps = true, LeaveAtWave = leaveAtWave }.Play(2400);
-        _lastBattle = r.ToString();
-        return (r.Won || leaveAtWave > 0 && r.Wave >= leaveAtWave) && GameSession.InHall;
+        _lastBattle = r + $", gold {gold} -> {Base.money}";
+        bool over = r.Won || !mustWin && r.Life == 0;
+        return (over || leaveAtWave > 0 && r.Wave >= leaveAtWave) && GameSession.InHall;
     }
 
     string _skillsBefore;
@@ -223,6 +239,7 @@ public sealed class FirstHour
 
     bool OpenBox()
     {
+        ClearHall();
         CloseHeroScreens();
         int bag = Bag;
         if (!_s.Tap(Home.shopbtn) || !Wait(() => GameSession.Module<ShopViewModule>().IsActive, 2)) return false;
@@ -258,6 +275,7 @@ public sealed class FirstHour
     /// The campaign map's button of a level, its popup's start and the formation's launch.
     bool MapLevel(int level)
     {
+        ClearHall();
         CloseHeroScreens();
         var map = SceneQuery.FindObjectOfType<GameHallManager>();
         int index = level - GameHallManager.FirstLevel(0);
@@ -277,15 +295,18 @@ public sealed class FirstHour
 
     bool ModeBattle(string mode, int level)
     {
+        ClearHall();
         if (!_s.Tap(Home.huanjinbtn) || !_s.Tap(Key<Button>(Home.wanfapart, mode))) return false;
         var list = new[] { Home.celuezhanpart, Home.jingjizhanpart, Home.yaowangzhanpart, Home.wujinpart }.FirstOrDefault(p => p != null && p.activeInHierarchy);
         var content = Key<Transform>(list, "level_Content");
         if (content == null || content.childCount == 0 || !_s.Tap(Key<Button>(content.GetChild(0).gameObject, "chuzhanbtn"))) return false;
-        return Launch() && Battle(level);
+        // A game-mode battle settles whether it is won or lost.
+        return Launch() && Battle(level, mustWin: false);
     }
 
     bool Endless()
     {
+        ClearHall();
         if (!_s.Tap(Home.wujinbtn) || !_s.Tap(Key<Button>(Home.wujinselectLevel, "queding_Button"))) return false;
         return Launch() && Battle(1001, leaveAtWave: 25);
     }

@@ -57,7 +57,7 @@ public static class Program
                 case "faults":
                 {
                     var self = typeof(Program).Assembly.Location;
-                    var f = FaultTrial.Run(data, Arg(1, 50), Arg(2, 1), 7000, a =>
+                    var f = FaultTrial.Run(data, Arg(1, 50), Arg(2, 1), 11, a =>
                     {
                         var psi = new System.Diagnostics.ProcessStartInfo("dotnet");
                         psi.ArgumentList.Add("exec");

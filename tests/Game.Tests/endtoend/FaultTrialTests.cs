@@ -27,7 +27,7 @@ public class FaultTrialTests : EngineTest
     [Fact]
     public void A_game_killed_while_buying_wearing_dismantling_or_settling_restarts_with_each_value_old_or_new()
     {
-        var f = FaultTrial.Run(DataDir, 2, 3, 2500, Child);
+        var f = FaultTrial.Run(DataDir, 2, 3, 5, Child);
         Assert.Empty(f.Faults);
         Assert.True(f.KeysChecked > 20, "keys checked " + f.KeysChecked);
     }
