@@ -64,17 +64,21 @@ public sealed class Robot
         _watch?.AfterFrame(_s.Host.FrameSeconds);
     }
 
-    /// The pause button, then the pause screen's main menu.
+    /// The pause button, then the pause screen's main menu. On a guardian or endless level each
+    /// press costs a life instead, until the battle ends on the result screen.
     void LeaveByPause()
     {
         var hud = SceneQuery.FindObjectOfType<UIHUDButton>();
-        if (_byPointer && hud != null && _s.Tap(hud.buttonPause.button))
+        for (int tries = 0; _byPointer && hud != null && tries < 30 && GameSession.InBattle && !GameControl.IsGameOver(); tries++)
         {
+            if (!_s.Tap(hud.buttonPause.button)) break;
             for (int i = 0; i < 30; i++) Step();
             var pause = UIPauseScreen.instance;
-            if (pause != null && _s.Tap(pause.buttonMainMenu.button)) return;
+            if (pause == null || !_s.Tap(pause.buttonMainMenu.button)) break;
+            for (int i = 0; i < 30; i++) Step();
         }
-        GameControl.MainMenu();
+        if (GameControl.IsGameOver()) Leave();
+        else if (GameSession.InBattle && !_s.Host.RunUntil(() => !GameSession.InBattle, 120)) GameControl.MainMenu();
     }
 
     /// The result screen: takes a reward hero when offered, then continues to the hall.
