@@ -174,4 +174,18 @@ public sealed class DamageTests : CombatRig
         Assert.True(near.IsDestroyed());
         Assert.False(far.IsDestroyed());
     }
+
+    [Fact]
+    public void A_hit_below_one_point_shows_nothing_harms_nothing_and_still_attaches_its_effects()
+    {
+        var c = Target(1000);
+        int shown = Texts.Count();
+        var weak = new AttackInfo(0.6f);
+        weak.damage = MathF.Truncate(weak.damage);
+        weak.effectList.Add(Fx(e => e.chanrao = true));
+        c.ApplyAttack(weak);
+        Assert.Equal(1000, c.hp);
+        Assert.Equal(shown, Texts.Count());
+        Assert.True(c.IsChanRao());
+    }
 }

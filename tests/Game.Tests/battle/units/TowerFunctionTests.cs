@@ -138,4 +138,21 @@ public sealed class TowerFunctionTests : CombatRig
         Assert.Empty(archer.supportSrcList);
         list.RemoveAt(list.Count - 1);
     }
+
+    [Fact]
+    public void Construction_status_rises_over_a_build_and_falls_over_a_sale()
+    {
+        var t = Tower(1, 0, 0, finished: false);
+        float start = t.GetConstructionStatus();
+        Seconds(t.constructDuration * 0.5f);
+        float mid = t.GetConstructionStatus();
+        Assert.InRange(start, 0, 0.1f);
+        Assert.InRange(mid, 0.3f, 0.7f);
+        Seconds(t.constructDuration);
+        Assert.False(t.InConstruction());
+        t.Sell();
+        Assert.Equal(1, t.GetConstructionStatus(), 2);
+        Seconds(t.statsList[0].sellDuration * 0.5f);
+        Assert.InRange(t.GetConstructionStatus(), 0.3f, 0.7f);
+    }
 }
