@@ -94,6 +94,9 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
         {
             winPanel.SetActive(false);
             losePanel.SetActive(true);
+            // Nothing was settled: the stored amounts belong to an earlier battle, so there is
+            // nothing to triple.
+            buttonThreeADaward.SetActive(false);
         }
         _Show(false, FadeDuration);
     }
@@ -235,6 +238,7 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
 
     public void ThreeADaward()
     {
+        if (!settled) return;
         var player = Player;
         if (Application.platform == RuntimePlatform.Android)
         {

@@ -126,6 +126,8 @@ public class ResultScreenTests : BattleUiTest
         Assert.False(_screen.winPanel.activeSelf);
         Assert.Equal(before, Base());
         Assert.False(PlayerPrefs.HasKey("adwinThree"));
+        // An earlier battle's stored result is not tripled by a lost one.
+        Assert.False(_screen.buttonThreeADaward.rootObj.activeSelf);
     }
 
     [Fact]
