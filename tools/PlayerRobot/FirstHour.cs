@@ -31,16 +31,16 @@ public sealed class FirstHour
     {
         Start();
         var done = Do("login into the hall from an empty folder", () => _s.BootToLogin() && _s.Enter(), () => "hall " + GameSession.InHall)
-            && Do("the \"Game_Start\" story", Story, () => "story " + Guide.StoryName + ", steps " + Steps + ", button under " + GameSession.CoveredBy(Guide.view.juqingClese_Button)?.name)
+            && Do("the \"Game_Start\" story", Story, () => "story " + Guide.StoryName + ", steps " + Steps)
             && Do("tutorial steps 3 to 5 launch level 101", TutorialLaunch, () => "scene " + GameSession.Scene + ", steps " + Steps)
             && Do("level 101 won by pointer and settled", () => Battle(101), () => _lastBattle + ", gold " + Base.money + ", progress " + Base.maxLevel)
             && Do("the hall shows the gold earned", () => Home.GoldText.text == Base.money.ToString(), () => "shown " + Home.GoldText.text + ", owned " + Base.money)
             && Do("tutorial steps 6 to 10", HeroSteps, () => "steps " + Steps)
             && Do("a skill learnt", LearnSkill, () => "skills " + _skillsBefore + " -> " + Hero.Skills)
-            && Do("level 102 from the campaign map", () => MapLevel(102) && Battle(102), () => _lastBattle + MapNote());
+            && Do("level 102 from the campaign map", () => MapLevel(102) && Battle(102), () => _lastBattle + ScreensNote());
         if (_full)
             done = done
-                && Do("the campaign to level 119, each from the map", () => Enumerable.Range(103, 17).All(l => MapLevel(l) && Battle(l)), () => _lastBattle + $", progress {Base.maxLevel}, hero level {GameSession.Player.GetNowMaxHeroLv()}" + MapNote())
+                && Do("the campaign to level 119, each from the map", () => Enumerable.Range(103, 17).All(l => MapLevel(l) && Battle(l)), () => _lastBattle + $", progress {Base.maxLevel}, hero level {GameSession.Player.GetNowMaxHeroLv()}" + ScreensNote())
                 && Do("a box opened in the shop", OpenBox, () => $"bag {Bag}, jade {Base.feicui}, toasts {_s.Toasts}")
                 && Do("the piece worn", Wear, () => "worn " + SaveSystem.GetOrCreate().heroEquipDict.GetValueOrDefault(101))
                 && Do("a strategy battle fought and settled", () => ModeBattle("celuezhan_Button", 601), () => _lastBattle)
@@ -51,7 +51,7 @@ public sealed class FirstHour
                 && Do("hero-book draws and a rank-up", RankUp, () => _rankNote);
         done = done
             && Do("the offline award after time away", OfflineAward, () => "gold " + Base.money)
-            && Do("quitting from the settings", Quit, () => "quit " + Application.QuitRequested + MapNote());
+            && Do("quitting from the settings", Quit, () => "quit " + Application.QuitRequested + ScreensNote());
         if (done)
         {
             var before = FaultTrial.Snapshot(_dataDir);
@@ -284,7 +284,8 @@ public sealed class FirstHour
         return _s.Tap(Key<Button>(Home.selectLevel, "queding_Button")) && Launch();
     }
 
-    static string MapNote()
+    /// The map's buttons, the stored level, the popups and the screens that are open.
+    static string ScreensNote()
     {
         var map = SceneQuery.FindObjectOfType<GameHallManager>();
         var open = string.Join(",", GameSession.Controller.Modules.Where(m => m.GetUIView() is { } v && v.gameObject.activeInHierarchy).Select(m => m.GetType().Name));

@@ -8,6 +8,7 @@ namespace PlayerRobot;
 ///   soak [battles] [seed]         battles in one process; heap, listeners and templates compared
 ///   firsthour [short]             a new player's first hour by pointer, then a restart
 ///   faults [kills] [seed]         the game killed at random moments of play; every stored value old or new
+/// ROBOT_TRACE=1 prints the robot's builds and upgrades and, every ten seconds, its field.
 public static class Program
 {
     public static int Main(string[] args)

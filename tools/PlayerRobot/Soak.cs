@@ -38,8 +38,12 @@ public sealed class Soak
             switch (kind)
             {
                 case Kind.Win:
-                    if (new Robot(s, watch).Play(400).Won) won++; else lost++;
+                {
+                    // The robot plays up to 400 game seconds; a long mode battle is then left by the main menu.
+                    var r = new Robot(s, watch).Play(400);
+                    if (r.Won) won++; else if (r.Life == 0) lost++; else left++;
                     break;
+                }
                 case Kind.Loss:
                     // Nobody builds: the creeps walk through.
                     if (Idle(s, watch, 900)) lost++;
