@@ -110,23 +110,27 @@ public sealed class Soak
         return GC.GetTotalMemory(true);
     }
 
-    /// Handler counts of the battle hub's events, the clock's frame events and the notification bus.
+    /// Handler counts of the battle hub's events, the engine's static events (scene loads, quit,
+    /// preference faults, log), the clock's frame events and the notification bus.
     public static string Listeners()
     {
         var parts = new List<string>();
-        foreach (var f in typeof(Velk).GetFields(BindingFlags.Static | BindingFlags.NonPublic).OrderBy(f => f.Name))
-            if (typeof(Delegate).IsAssignableFrom(f.FieldType))
-                parts.Add(f.Name + "=" + (((Delegate)f.GetValue(null))?.GetInvocationList().Length ?? 0));
+        foreach (var type in new[] { typeof(Velk), typeof(SceneManager), typeof(Application), typeof(PlayerPrefs), typeof(Log) })
+            foreach (var f in type.GetFields(BindingFlags.Static | BindingFlags.NonPublic).OrderBy(f => f.Name))
+                if (typeof(Delegate).IsAssignableFrom(f.FieldType))
+                    parts.Add(f.Name + "=" + Count(f.GetValue(null)));
         var clock = TimeHelper.Instance;
         foreach (var f in typeof(TimeHelper).GetFields(BindingFlags.Instance | BindingFlags.NonPublic).OrderBy(f => f.Name))
             if (typeof(Delegate).IsAssignableFrom(f.FieldType))
-                parts.Add(f.Name + "=" + (((Delegate)f.GetValue(clock))?.GetInvocationList().Length ?? 0));
+                parts.Add(f.Name + "=" + Count(f.GetValue(clock)));
         var bus = FGameMain.Instance.GetSystem<IUIModuleSystem>();
         foreach (var f in bus.GetType().GetFields(BindingFlags.Instance | BindingFlags.NonPublic))
             if (f.GetValue(bus) is Dictionary<string, Action<UINotification>> map)
-                parts.Add("bus=" + map.Values.Sum(h => h?.GetInvocationList().Length ?? 0));
+                parts.Add("bus=" + map.Values.Sum(Count));
         return string.Join(" ", parts);
     }
+
+    static int Count(object handlers) => (handlers as Delegate)?.GetInvocationList().Length ?? 0;
 
     /// A digest of every value in the battle databases' templates (towers, creeps, abilities,
     /// perks, effects, damage table), walking their fields; engine objects count by name only.
