@@ -151,7 +151,7 @@ public static class FaultTrial
     {
         int after = rng.Next(-1, lastStep + 1);
         string next = after < 0 ? "start" : Steps[(after + 1) % Steps.Length];
-        int longest = next switch { "start" => 1500, "settle" => 3500, _ => 400 };
+        int longest = next switch { "start" => 1500, "settle" => 3500, _ => 60 };
         return new Moment(after, TimeSpan.FromMilliseconds(rng.Next(0, longest)));
     }
 

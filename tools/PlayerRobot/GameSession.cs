@@ -95,6 +95,19 @@ public sealed class GameSession : IDisposable
         return true;
     }
 
+    static readonly string[] HallScreenClosers =
+    {
+        UINotifEnum.CLOSE_SET_PANEL, UINotifEnum.CLOSE_SIGN_PANEL, UINotifEnum.CLOSE_HEISHI_PANEL, UINotifEnum.CLOSE_HERO_PANEL,
+        UINotifEnum.CLOSE_HEROBOOK_PANEL, UINotifEnum.CLOSE_SKILLBOOK_PANEL, UINotifEnum.CLOSE_SHOP_PANEL, UINotifEnum.CLOSE_LEAVEAWARD_PANEL,
+        UINotifEnum.CLOSE_AWARD_PANEL, UINotifEnum.CLOSE_COMMON_PANEL, UINotifEnum.CLOSE_TIPS_PANEL, UINotifEnum.CLOSE_PLAYERGUIDE_PANEL,
+    };
+
+    /// Shuts every screen that may lie over the home screen.
+    public static void CloseHallScreens()
+    {
+        foreach (var name in HallScreenClosers) Send(name);
+    }
+
     /// Opens a battle of the level the way the hall's launch does once its checks have passed.
     public bool LaunchBattle(int level)
     {

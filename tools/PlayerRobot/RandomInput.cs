@@ -122,11 +122,16 @@ public sealed class RandomInput
         if (GameSession.InBattle) GameControl.MainMenu();
         WaitForScene(GameSession.Hall);
         int level = BattleLevels[k % BattleLevels.Length];
+        // A launch is pressed on the home screen: whatever the random presses opened over it is shut first.
+        GameSession.CloseHallScreens();
+        Steps(3);
         if (!_s.LaunchBattle(level)) { _watch.Faults.Add("battle " + level + " did not open"); return; }
         _battles++;
         Steps(3);
         var tip = BattleManager.instance?.missionTips?.GetComponent<MissionTips>();
         if (tip != null && tip.gameObject.activeInHierarchy && tip.closeButton != null) Click(GameSession.Centre(tip.closeButton));
+        // The top bar shows once the tip is closed; it takes the pointer from the next frame laid out.
+        Steps(2);
         var speed = SceneQuery.FindObjectOfType<UIHUDButton>()?.buttonFF.rootObj;
         if (k % 2 == 1 && speed != null && speed.activeInHierarchy) Click(GameSession.Centre(speed.transform));
         Steps(3);

@@ -39,7 +39,9 @@ public class WholeGameTests : EngineTest
         var f = new RandomInput(Folder("random"), seed).Run(700);
         Assert.Empty(f.Faults);
         Assert.Equal(700, f.Events);
-        Assert.True(f.Battles >= 1 && f.Screens >= 2, $"battles {f.Battles}, screens {f.Screens}");
+        Assert.True(f.Battles >= 2 && f.Screens >= 2, $"battles {f.Battles}, screens {f.Screens}");
+        // Battles ran at both speeds.
+        Assert.Equal(3f, f.FastestSpeed);
     }
 
     [Fact]
