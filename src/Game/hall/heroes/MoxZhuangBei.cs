@@ -62,17 +62,12 @@ public sealed class MoxZhuangBei : MonoBehaviour
         var status = PlayerStatus.instance;
         var piece = curISlot?.item;
         if (bag == null || status == null || curESlot == null || piece == null) return;
-        int at = bag.itemList.IndexOf(piece);
-        if (at < 0) return;
-        bag.itemList.RemoveAt(at);
-        bag.quantityList.RemoveAt(at);
-        if (curESlot.itemEquipped != null)
-        {
-            bag.itemList.Add(curESlot.itemEquipped);
-            bag.quantityList.Add(1);
-        }
+        if (!bag.itemList.Contains(piece)) return;
+        bag.RemoveItem(piece, 1);
+        if (curESlot.itemEquipped != null) bag.AddItem(curESlot.itemEquipped, 1);
         curESlot.Wear(piece);
         status.UpdateEquippedValues();
+        // Again after the wear: the better-than-worn marks compare with the new piece.
         bag.UpdateInventoryUI();
         status.EndSaveItemData(true);
         CloseBtn();
@@ -84,8 +79,7 @@ public sealed class MoxZhuangBei : MonoBehaviour
         var bag = Inventory.instance;
         var status = PlayerStatus.instance;
         if (bag == null || status == null || curESlot?.itemEquipped == null || bag.IsFull) return;
-        bag.itemList.Add(curESlot.itemEquipped);
-        bag.quantityList.Add(1);
+        bag.AddItem(curESlot.itemEquipped, 1);
         curESlot.Wear(null);
         status.UpdateEquippedValues();
         bag.UpdateInventoryUI();

@@ -37,7 +37,8 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         Rating(),
     };
 
-    static Node TopBar() => Widget("TopBar", Anchor.Top, 1920, 180, 0, -90).Add(
+    // The bars span the window's width, so the avatar and the band reach its edges in any shape.
+    static Node TopBar() => new Node("TopBar").Rect(Anchor.TopLeft, Anchor.TopRight, new Vector2(0, 180), new Vector2(0, -90)).Add(
         Widget("head_icon_Button", Anchor.TopLeft, 150, 150, 95, -85).Image("Common/head_frame").Button()
             .Add(Icon("PlayerIcon", "Hero/avatar_1_head", 124, 124)),
         Widget("PerkPlate", Anchor.TopLeft, 300, 60, 330, -85).Image("Common/tips_plate", sliced: true, raycast: false)
@@ -60,8 +61,8 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
                 (easy.Child("jiandanselect"), null), (hard.Child("kunnanselect"), null), (nightmare.Child("emengselect"), null));
     }
 
-    static Node BottomBar() => Widget("BottomBar", Anchor.Bottom, 1920, 220, 0, 110).Add(
-        Widget("Band", Anchor.Bottom, 1920, 150, 0, 75).Image("Common/panel_dark", sliced: true, raycast: false).Tint("Image", "#FFFFFFD8"),
+    static Node BottomBar() => new Node("BottomBar").Rect(Anchor.BottomLeft, Anchor.BottomRight, new Vector2(0, 220), new Vector2(0, 110)).Add(
+        new Node("Band").Rect(Anchor.BottomLeft, Anchor.BottomRight, new Vector2(0, 150), new Vector2(0, 75)).Image("Common/panel_dark", sliced: true, raycast: false).Tint("Image", "#FFFFFFD8"),
         Feature("herobtn", "Common/icon_herobook", "妖师", Anchor.Bottom, -540, 120, 150),
         Feature("skillbtn", "Common/icon_skillbook", "技能", Anchor.Bottom, -270, 120, 150),
         Feature("huanjinbtn", "Common/icon_modes", "玩法", Anchor.Bottom, 270, 120, 150)

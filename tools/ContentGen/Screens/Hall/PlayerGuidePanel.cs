@@ -17,7 +17,7 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
     {
         null, null,
         (Anchor.Center, 0, 0, 180, 180, 0, 250, "点击第一关，开始征程"),
-        (Anchor.Center, 280, -360, 320, 130, -350, -360, "点击出战，进入布阵"),
+        (Anchor.Center, 280, -360, 320, 130, -200, -490, "点击出战，进入布阵"),
         (Anchor.Center, 460, -390, 360, 140, -200, -250, "点击进攻，开始战斗"),
         (Anchor.Bottom, -540, 120, 190, 190, -300, 380, "妖师可以升级和学习技能，点击妖师"),
         null, null, null, null,
@@ -68,7 +68,7 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
                 Filling("Backdrop").Image("Common/white").Tint("Image", "#000000"),
                 Filling("QuqingGO"),
                 Filling("juqingClese_Button").Image("Common/img_touming").Button()
-                    .Add(Txt("Tap", 400, 50, -240, 50, "点击继续 ▶", 30, Muted, TextAnchor.MiddleRight, Anchor.BottomRight)),
+                    .Add(Txt("Tap", 400, 50, 510, 90, "点击继续 ▶", 30, Muted, TextAnchor.MiddleRight, Anchor.Bottom)),
                 Btn("juqing_Skip_Button", "Common/btn_grey", Anchor.TopRight, 200, 80, -130, -70, "跳过", 36)),
         };
     }

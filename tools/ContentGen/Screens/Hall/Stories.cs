@@ -19,7 +19,7 @@ abstract class Story : TemplateSource
             var (backdrop, portrait, speaker, line) = pages[i];
             bool left = i % 2 == 0;
             grid.Add(Filling("step" + (i + 1)).Inactive().Add(
-                Filling("Backdrop").Image(backdrop, raycast: false),
+                Backdrop("Backdrop", backdrop, raycast: false),
                 Filling("Veil").Image("Common/white", raycast: false).Tint("Image", "#00000040"),
                 Icon("Portrait", portrait, 560, 560, left ? -560 : 560, 170),
                 Widget("Box", Anchor.Bottom, 1700, 300, 0, 190).Image("Common/panel_dark", sliced: true, raycast: false).Tint("Image", "#FFFFFFF0")
