@@ -13,7 +13,7 @@ public sealed class AStar : MonoBehaviour
     public static AStar instance;
     public static Transform refT;
 
-    static int[] _freeQueue = Array.Empty<int>();
+    static readonly OpenSlots Slots = new();
     // The switches and grid size read once per search rather than once per neighbour.
     static bool _searching, _diagonal;
     static float _searchGrid = 1;
@@ -175,34 +175,20 @@ public sealed class AStar : MonoBehaviour
         _searchGrid = TowerManager.GetGridSize();
         _searching = true;
         OpenHeap.Begin(graph.Length);
-        if (_freeQueue.Length < graph.Length) _freeQueue = new int[graph.Length];
-        int used = 0, qHead = 0, qCount = 0;
+        Slots.Begin(graph.Length);
         NodeTD last = null;
         if (startN == endN) last = startN;
         else
         {
+            var target = endN.pos;
             var current = startN;
             while (true)
             {
                 current.listState = _ListStateTD.Close;
-                current.ProcessNeighbour(endN.pos);
-                var nbs = current.neighbourNode;
-                if (nbs != null)
-                    for (int k = 0; k < nbs.Length; k++)
-                    {
-                        var n = nbs[k];
-                        if (n.listState != _ListStateTD.Unassigned || n.IsBlocked() || IsDiagonallyBlocked(current, n)) continue;
-                        n.listState = _ListStateTD.Open;
-                        // Slots are numbered as a flat open list would number them (freed ones reused
-                        // oldest first), so ties fall to the lower slot exactly as in a full scan.
-                        if (qCount > 0) { n.openSlot = _freeQueue[qHead]; qHead = (qHead + 1) % _freeQueue.Length; qCount--; }
-                        else n.openSlot = used++;
-                        OpenHeap.Push(n);
-                    }
+                current.Expand(target, Slots);
                 if (OpenHeap.Count == 0) break;
                 var picked = OpenHeap.Pop();
-                _freeQueue[(qHead + qCount) % _freeQueue.Length] = picked.openSlot;
-                qCount++;
+                Slots.Free(picked.openSlot);
                 if (picked == endN) { last = endN; break; }
                 current = picked;
             }
