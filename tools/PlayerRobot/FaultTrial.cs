@@ -119,7 +119,8 @@ public static class FaultTrial
     static SortedDictionary<string, string> Read(string folder)
     {
         var values = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        var copy = Path.Combine(Path.GetTempPath(), "trial-read-" + Guid.NewGuid().ToString("N"));
+        // Beside the folder read, so a child killed while it reads leaves its copy inside the trial's own folder.
+        var copy = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(folder)), "read-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(copy);
         try
         {
