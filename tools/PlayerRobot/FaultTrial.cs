@@ -198,7 +198,7 @@ public static class FaultTrial
             }
             if (!sameAsOld && !sameAsNew) torn++;
             acked += Math.Max(0, n + 1);
-            string during = j < 0 ? "starting" : Steps[(n + 1) % Steps.Length];
+            string during = j < 0 ? "starting" : j == 0 ? "login or " + Steps[0] : Steps[(n + 1) % Steps.Length];
             progress?.Invoke($"kill {k + 1} during {during} (after {n + 1} steps): {(sameAsOld ? "old" : sameAsNew ? "new" : "old and new keys")}, {faults.Count} faults");
         }
         var (_, last) = Start(child, live, seed, 0, null);

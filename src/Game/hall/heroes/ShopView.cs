@@ -216,20 +216,15 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
             Log.Error("No item of part " + offer.part + " to put in a box");
             return;
         }
-        wallet.feicui -= price;
-        player.SavePlayerBaseInLocal();
-        GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
         int quality = getRandomqality(box);
         int star = getRandomstarlv(box);
-        int converted = 0;
-        if (fenjieSet.Contains(quality))
-        {
-            converted = quality * Inventory.JadePerQuality;
-            wallet.feicui += converted;
-            player.SavePlayerBaseInLocal();
-            GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
-        }
-        else SaveSystem.GetOrCreate().CheckAddEquip(item.Type, item.ID, quality, star, level);
+        int converted = fenjieSet.Contains(quality) ? quality * Inventory.JadePerQuality : 0;
+        // The piece is saved before the jade is taken: a game ended between the two writes never
+        // keeps the price without the piece.
+        if (converted == 0) SaveSystem.GetOrCreate().CheckAddEquip(item.Type, item.ID, quality, star, level);
+        wallet.feicui += converted - price;
+        player.SavePlayerBaseInLocal();
+        GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
         ShowBoxResult(offer.box, picture, item, quality, star, level, converted, rowKey, false);
     }
 
