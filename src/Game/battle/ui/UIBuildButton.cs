@@ -63,7 +63,9 @@ public sealed class UIBuildButton : UIScreen
         var b = UIButton.Clone(buttonPrefab, "Button" + idx, Vector3.Zero);
         buildButtons.Add(b);
         b.SetActive(true);
-        b.SetClick(() => OnBuildButton(idx, ableBuildIndex));
+        // In drag and drop the tower leaves the button as the pointer goes down, so it can be dragged out and let go on a node.
+        if (UIControl.UseDragNDropMode()) b.SetPress(() => OnBuildButton(idx, ableBuildIndex));
+        else b.SetClick(() => OnBuildButton(idx, ableBuildIndex));
         if (!(UIControl.InTouchMode() && UIControl.UsePointNBuildMode())) b.SetCallback(OnHoverBuildButton, OnExitBuildButton);
         if (b.image2 != null)
         {

@@ -1,9 +1,10 @@
 namespace Game.Battle.UI;
 
-/// Relays the pointer entering and leaving a widget to its callbacks.
-public sealed class UIItemCallback : MonoBehaviour, IPointerEnterHandler, IPointerExitHandler
+/// Relays the pointer entering, leaving and pressing a widget to its callbacks.
+public sealed class UIItemCallback : MonoBehaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler
 {
     public Callback enterCB, exitCB;
+    public Action downCB;
     public GameObject thisObj;
     public bool useCustomAudioClip;
     public AudioClip enterClip, downClip;
@@ -12,6 +13,7 @@ public sealed class UIItemCallback : MonoBehaviour, IPointerEnterHandler, IPoint
 
     public void SetEnterCallback(Callback callback) => enterCB = callback;
     public void SetExitCallback(Callback callback) => exitCB = callback;
+    public void SetDownCallback(Action callback) => downCB = callback;
 
     public void SetSound(AudioClip enter, AudioClip down)
     {
@@ -28,4 +30,5 @@ public sealed class UIItemCallback : MonoBehaviour, IPointerEnterHandler, IPoint
 
     public void OnPointerEnter(PointerEventData eventData) => enterCB?.Invoke(thisObj ?? gameObject);
     public void OnPointerExit(PointerEventData eventData) => exitCB?.Invoke(thisObj ?? gameObject);
+    public void OnPointerDown(PointerEventData eventData) => downCB?.Invoke();
 }

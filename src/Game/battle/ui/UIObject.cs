@@ -54,6 +54,13 @@ public class UIObject
     public void SetLabel(string text) { if (label != null) label.text = text; }
     public void SetLabel2(string text) { if (labelDetail != null) labelDetail.text = text; }
 
+    /// Runs the action as the pointer goes down on the widget, so a press can start a drag.
+    public void SetPress(Action onPress)
+    {
+        itemCallback = rootObj.GetComponent<UIItemCallback>() ?? rootObj.AddComponent<UIItemCallback>();
+        itemCallback.SetDownCallback(onPress);
+    }
+
     public void SetSound(AudioClip enterClip, AudioClip downClip) => itemCallback?.SetSound(enterClip, downClip);
     public void DisableSound(bool hover, bool press) => itemCallback?.DisableSound(hover, press);
 

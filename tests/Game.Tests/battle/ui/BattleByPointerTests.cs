@@ -102,6 +102,26 @@ public class BattleByPointerTests : EngineTest
     int Money => Player.GetPlayerBaseData().money;
 
     [Fact]
+    public void A_tower_pressed_out_of_the_build_bar_and_let_go_over_a_node_is_built()
+    {
+        EnterBattle(101);
+        var node = NodesByRoute()[0];
+        var button = BuildButtons(0).First(b => b.button.IsInteractable() && RscManager.HasSufficientRsc(TowerOf(b).GetCost(-1)));
+        int before = TowerManager.GetActiveTowerList().Count;
+        var from = Centre(button.button);
+        var to = OnScreen(node);
+        // One press held from the button to the node, as a mouse drag is.
+        Host.MovePointer(from);
+        Input.FeedMouse(from, true);
+        Host.RunFrames(2);
+        Assert.True(TowerManager.InDragNDropPhase());
+        for (int i = 1; i <= 10; i++) { Host.MovePointer(Vector2.Lerp(from, to, i / 10f)); Host.RunFrames(2); }
+        Input.FeedMouse(to, false);
+        Host.RunFrames(12);
+        Assert.Equal(before + 1, TowerManager.GetActiveTowerList().Count);
+    }
+
+    [Fact]
     public void A_campaign_battle_won_by_pointer_settles_into_the_player_and_the_result_screen()
     {
         var log = CaptureLog();
