@@ -3,12 +3,13 @@ namespace BattlePicture;
 /// Drives the real game into a battle in progress for a picture.
 static class BattleShow
 {
-    public static bool Build()
+    /// stress: sixty towers and a full field instead of the picture's few, frame times logged.
+    public static bool Build(bool stress)
     {
         if (!GameHost.Boot()) return false;
         var go = new GameObject("BattleShow");
         Component.DontDestroyOnLoad(go);
-        go.AddComponent<Director>();
+        go.AddComponent<Director>().stress = stress;
         return true;
     }
 
@@ -25,6 +26,7 @@ static class BattleShow
     {
         float _t;
         int _step;
+        public bool stress;
 
         static IUIModuleSystem Bus => FGameMain.Instance.GetSystem<IUIModuleSystem>();
 
@@ -52,6 +54,7 @@ static class BattleShow
                     SceneQuery.FindObjectOfType<MissionTips>()?.closeButton.onClick.Invoke();
                     Bus.DispatchEvent(UINotifEnum.CLOSE_PLAYERGUIDE_PANEL, null);
                     RscManager.GainRsc(new List<float> { 900, 100 }, _GainType.Generic);
+                    if (stress) BattleStress.BuildTowers();
                     var platforms = SceneQuery.FindObjectsOfType<BuildPlatform>();
                     foreach (var (name, x, z, type) in Builds)
                     {
@@ -64,7 +67,12 @@ static class BattleShow
                             TowerManager.BuildTower(template, false, p, node.ID, true, false, -1);
                     }
                     SpawnManager.Spawn();
+                    _t = 0;
                     _step = 3;
+                    break;
+                case 3 when stress:
+                    if (Time.timeScale == 0) { UIPerkScreen.Hide(); Time.timeScale = 1; }
+                    BattleStress.Tick(_t);
                     break;
                 case 3 when Time.timeScale == 0:
                     // The perk pick before the second wave is answered at once: the picture is of the field.

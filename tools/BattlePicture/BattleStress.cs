@@ -1,0 +1,98 @@
+using System.Diagnostics;
+
+namespace BattlePicture;
+
+/// Level 101 under load: sixty towers on free nodes and some three hundred creeps kept walking
+/// the routes, the frame times logged over twenty seconds once the field is full.
+static class BattleStress
+{
+    const int Towers = 60, Creeps = 300;
+    const float Settle = 5, Measure = 20;
+
+    /// Frame ends stamped by the host; the stress log reads them.
+    static readonly Stopwatch Clock = Stopwatch.StartNew();
+    static readonly List<double> FrameMs = new(4096);
+    static double _last = -1;
+    static bool _measuring;
+
+    static bool _uncapped;
+
+    /// Asks for a frame rate far past any display's, so the frame time shows what drawing costs.
+    public static void Uncap() => _uncapped = true;
+
+    /// Called once a frame by the director while the battle runs.
+    public static void Tick(float sinceBuilt)
+    {
+        var gc = GameControl.instance;
+        if (gc == null) return;
+        gc.life = 1_000_000;
+        if (_uncapped) Application.targetFrameRate = 100_000;
+        TopUpCreeps();
+        double now = Clock.Elapsed.TotalMilliseconds;
+        if (sinceBuilt > Settle && sinceBuilt < Settle + Measure)
+        {
+            if (_measuring && _last >= 0) FrameMs.Add(now - _last);
+            _measuring = true;
+        }
+        else if (sinceBuilt >= Settle + Measure && FrameMs.Count > 0)
+        {
+            Report();
+            FrameMs.Clear();
+            Application.Quit();
+        }
+        _last = now;
+    }
+
+    public static void BuildTowers()
+    {
+        RscManager.GainRsc(new List<float> { 1_000_000, 1_000_000 }, _GainType.Generic);
+        var buildable = TowerManager.GetBuildableList();
+        if (buildable.Count == 0) { Log.Error("Stress: nothing buildable on level 101."); return; }
+        int built = 0, kind = 0;
+        foreach (var p in SceneQuery.FindObjectsOfType<BuildPlatform>())
+        {
+            var nodes = p.GetNodeGraph();
+            if (nodes == null) continue;
+            for (int i = 0; i < nodes.Length && built < Towers; i++)
+            {
+                // Past the level's per-kind limits: the load is the point, not the rules.
+                var template = buildable[kind % buildable.Count];
+                var at = new SelectInfo(p, nodes[i].ID);
+                if (!at.AvailableForBuild() || at.PathBlocked()) continue;
+                if (TowerManager.BuildTower(template, false, p, nodes[i].ID, true, false, -1) == null) continue;
+                built++; kind++;
+            }
+        }
+        Console.WriteLine($"stress: {built} towers built");
+    }
+
+    static void TopUpCreeps()
+    {
+        var sm = SpawnManager.instance;
+        if (sm == null || sm.pathList.Count == 0 || sm.waveList.Count == 0) return;
+        var template = sm.waveList[0].subWaveList.FirstOrDefault(s => s.prefab != null)?.prefab;
+        if (template == null) return;
+        // A few a frame, so they stream along the routes rather than stand in one heap.
+        for (int n = 0; n < 3 && sm.activeUnitList.Count < Creeps; n++)
+        {
+            var path = sm.pathList[GameRandom.Range(0, sm.pathList.Count)];
+            var go = ObjectPoolManager.Spawn(template.gameObject, path.GetSpawnPoint(), Quaternion.Identity);
+            var creep = go?.GetComponent<UnitCreep>();
+            if (creep == null) return;
+            creep.ResetHP(); creep.ResetSH(); creep.ResetSpeed();
+            creep.SetHP(creep.statsList[0].hp * 40);
+            creep.Init(0, path, -1, -1, true, false, null, null);
+            sm.activeUnitList.Add(creep);
+        }
+    }
+
+    static void Report()
+    {
+        var ms = FrameMs.ToArray();
+        Array.Sort(ms);
+        double avg = ms.Average(), worst = ms[^1], p99 = ms[(int)(ms.Length * 0.99)];
+        int creeps = SpawnManager.instance?.activeUnitList.Count ?? 0;
+        Console.WriteLine($"stress: {ms.Length} frames over {Measure} s, {creeps} creeps live; frame avg {avg:0.00} ms ({1000 / avg:0.0} fps), " +
+                          $"p99 {p99:0.00} ms, worst {worst:0.00} ms ({1000 / worst:0.0} fps); target frame rate {Application.targetFrameRate}");
+    }
+}
