@@ -35,14 +35,13 @@ public sealed class DesktopHost
         if (!_boot()) { Raylib.CloseWindow(); return 1; }
 
         int frame = 0;
-        bool focused = true;
+        var window = new WindowWatch();
         int appliedFps = int.MinValue;
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
             ApplyDisplayRequests(ref appliedFps, _o.SizeGiven);
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            bool nowFocused = Raylib.IsWindowFocused();
-            if (nowFocused != focused) { focused = nowFocused; Engine.ApplicationPause(!focused); }
+            window.Observe(Raylib.IsWindowFocused(), !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden());
             FeedInput();
             Engine.Tick(Raylib.GetFrameTime());
             AudioBackend.Update();
