@@ -2,8 +2,8 @@ using System.Text.Json;
 
 namespace Game.Platform;
 
-/// Registers the engine's own content loaders and template field conversions, once, before
-/// content or templates are first used.
+/// Registers the engine's own content loaders and template field conversions, once per run;
+/// every host does it first, through HostSetup.Prepare.
 internal static class EngineLoaders
 {
     static bool _done;
@@ -16,6 +16,8 @@ internal static class EngineLoaders
             if (_done) return;
             _done = true;
         }
+        Content.RegisterLoader((path, address) => new TextAsset(address, File.ReadAllText(path)));
+        Content.RegisterLoader((path, address) => TemplateReader.ReadFile(path, address));
         Content.RegisterLoader(AudioClipLoader.Load);
         SpriteAtlasLoader.Register();
         TemplateReader.RegisterConverter(typeof(AudioClip), v => v.ValueKind == System.Text.Json.JsonValueKind.String ? Content.Load<AudioClip>(v.GetString()) : null);

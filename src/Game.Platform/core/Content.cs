@@ -22,13 +22,6 @@ public static class Content
     static readonly List<Action> Completions = new();
     static readonly List<Action> CompletionBatch = new();
 
-    static Content()
-    {
-        RegisterLoader((path, address) => new TextAsset(address, File.ReadAllText(path)));
-        RegisterLoader((path, address) => TemplateReader.ReadFile(path, address));
-        EngineLoaders.EnsureRegistered();
-    }
-
     /// The content folder: GAME_CONTENT_DIR, or the nearest "content" folder with a manifest
     /// above the program or the working folder.
     public static string Root

@@ -14,8 +14,6 @@ public static class TemplateReader
     static readonly Dictionary<Type, Func<JsonElement, object>> Converters = new();
     static Dictionary<string, Type> _componentTypes;
 
-    static TemplateReader() => EngineLoaders.EnsureRegistered();
-
     /// Adds a conversion for a field type (sprites, clips, fonts by name).
     public static void RegisterConverter(Type type, Func<JsonElement, object> convert)
     {
