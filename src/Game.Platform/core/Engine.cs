@@ -360,7 +360,6 @@ public static class Engine
         if (parent != null)
         {
             var wp = clone.transform.localPosition; var wr = clone.transform.localRotation;
-            clone.scene.RemoveRoot(clone);
             clone.transform._parent = parent;
             parent._children.Add(clone.transform);
             if (worldPositionStays) { clone.transform.position = wp; clone.transform.rotation = wr; }

@@ -7,7 +7,7 @@ public sealed class GameObject
     public int layer;
     public string tag = "Untagged";
     public Transform transform { get; }
-    internal readonly List<Component> components = new();
+    internal readonly List<Component> components;
     bool _activeSelf = true;
     internal bool _activeInHierarchy;
     internal Scene scene;
@@ -27,10 +27,11 @@ public sealed class GameObject
     /// A new object at the root of the active scene.
     public GameObject(string name = "GameObject") : this(name, false) { }
 
-    GameObject(string name, bool template)
+    GameObject(string name, bool template, int componentCount = 4)
     {
         this.name = name;
         isTemplate = template;
+        components = new List<Component>(componentCount);
         transform = new Transform { gameObject = this };
         components.Add(transform);
         if (!template)
@@ -43,6 +44,9 @@ public sealed class GameObject
 
     /// An object outside every scene: no lifecycle runs on it; it is copied by Instantiate.
     public static GameObject CreateTemplate(string name) => new GameObject(name, true);
+
+    /// A template with room for its components, as a copy of another object has them.
+    internal static GameObject CreateTemplate(string name, int componentCount) => new GameObject(name, true, componentCount);
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 

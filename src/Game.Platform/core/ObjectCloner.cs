@@ -9,6 +9,7 @@ internal static class ObjectCloner
     // battles instantiate by the thousand.
     [ThreadStatic] static Dictionary<object, object> _map;
     [ThreadStatic] static List<Component> _copies;
+    [ThreadStatic] static DeepCopier _copier;
 
     /// A copy of source; wantedCopy is the copy of wanted, a component of source's hierarchy (or null).
     public static GameObject CloneHierarchy(GameObject source, Component wanted, out Component wantedCopy)
@@ -53,13 +54,13 @@ internal static class ObjectCloner
     // anywhere into the copied set find their copies.
     static void CopyFields(Dictionary<object, object> map, List<Component> copies)
     {
-        var copier = new DeepCopier(false, map);
+        var copier = _copier ??= new DeepCopier(false, map);
         foreach (var c in copies) copier.CopyFieldsOf(c);
     }
 
     static GameObject CloneObject(GameObject src, Dictionary<object, object> map, List<Component> copies)
     {
-        var go = GameObject.CreateTemplate(src.name);
+        var go = GameObject.CreateTemplate(src.name, src.components.Count);
         go.layer = src.layer; go.tag = src.tag;
         if (!src.activeSelf) go.SetActive(false);
         var st = src.transform; var t = go.transform;

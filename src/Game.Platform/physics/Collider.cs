@@ -13,8 +13,8 @@ public abstract class Collider : Component
     public Bounds bounds { get { UpdateWorldShape(); return worldBounds; } }
 
     // Grid bookkeeping, owned by ColliderGrid.
-    internal int gridSlot = -1, largeSlot = -1, stamp;
-    internal bool queuedMove, binned;
+    internal int gridSlot = -1, largeSlot = -1, movedSlot = -1, stamp;
+    internal bool binned;
     /// Binned in the short list every query tests rather than in cells.
     internal bool large => largeSlot >= 0;
     internal int cellX0, cellZ0, cellX1, cellZ1;
@@ -37,7 +37,7 @@ public abstract class Collider : Component
 
     internal override void ResetEngineState()
     {
-        gridSlot = largeSlot = -1; stamp = 0;
-        queuedMove = binned = false;
+        gridSlot = largeSlot = movedSlot = -1; stamp = 0;
+        binned = false;
     }
 }

@@ -13,7 +13,8 @@ internal static class ColliderGrid
 
     internal static readonly SlotList<Collider> All = new(static c => ref c.gridSlot);
     internal static readonly SlotList<Collider> Large = new(static c => ref c.largeSlot);
-    static readonly List<Collider> Moved = new();
+    // A collider leaves this list when it is removed, so a destroyed one is not held until the next query.
+    static readonly SlotList<Collider> Moved = new(static c => ref c.movedSlot);
     static List<Collider>[] _buckets = NewBuckets(1024);
     static int _mask = 1023;
     static int _stamp;
@@ -44,6 +45,7 @@ internal static class ColliderGrid
         if (c.gridSlot < 0) return;
         Unbin(c);
         All.Remove(c);
+        Moved.Remove(c);
         var own = c.transform.colliders;
         if (own != null)
         {
@@ -52,12 +54,7 @@ internal static class ColliderGrid
         }
     }
 
-    public static void MarkMoved(Collider c)
-    {
-        if (c.queuedMove) return;
-        c.queuedMove = true;
-        Moved.Add(c);
-    }
+    public static void MarkMoved(Collider c) => Moved.Add(c);
 
     public static void MarkMoved(List<Collider> list)
     {
@@ -70,7 +67,6 @@ internal static class ColliderGrid
         for (int i = 0; i < Moved.Count; i++)
         {
             var c = Moved[i];
-            c.queuedMove = false;
             if (c.gridSlot >= 0) Rebin(c);
         }
         Moved.Clear();
@@ -162,10 +158,9 @@ internal static class ColliderGrid
     {
         foreach (var c in All)
         {
-            c.binned = c.queuedMove = false;
+            c.binned = false;
             if (c.gameObject != null) c.transform.colliders = null;
         }
-        foreach (var c in Moved) c.queuedMove = false;
         All.Clear(); Large.Clear(); Moved.Clear();
         _buckets = NewBuckets(1024);
         _mask = 1023;
