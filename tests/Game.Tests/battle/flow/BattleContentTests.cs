@@ -33,6 +33,7 @@ public class BattleContentTests
     [MemberData(nameof(Maps))]
     public void Every_hex_map_has_branches_joins_walkable_platforms_rocks_and_a_group_per_route(int number)
     {
+        EngineLoaders.EnsureRegistered(); // no host here: the loaders a host registers first
         Content.Root = CommittedContent.Root;
         var map = Content.Load<GameObject>("HexMap/Hexamap" + number);
         Assert.NotNull(map);
