@@ -13,13 +13,7 @@ public sealed class AStar : MonoBehaviour
     public static AStar instance;
     public static Transform refT;
 
-    static readonly OpenSlots Slots = new();
-    // The switches and grid size read once per search rather than once per neighbour.
-    static bool _searching, _diagonal;
-    static float _searchGrid = 1;
-
-    /// The battle's grid size, read once per search while one runs.
-    internal static float GridSize() => _searching ? _searchGrid : TowerManager.GetGridSize();
+    internal static float GridSize() => TowerManager.GetGridSize();
     static readonly List<NodeTD> NodeChain = new();
 
     static AStar() => Engine.RegisterReset(() => { instance = null; refT = null; });
@@ -42,7 +36,7 @@ public sealed class AStar : MonoBehaviour
     }
 
     public static bool EnableFlyingBypass() => !instance.Alive() || instance.flyingBypass;
-    public static bool EnableDiagonal() => _searching ? _diagonal : instance.Alive() && instance.diagonalNeighbour;
+    public static bool EnableDiagonal() => instance.Alive() && instance.diagonalNeighbour;
     public static bool EnableSmoothing() => instance.Alive() && instance.pSmoothing != _Smoothing.None;
     public static bool EnableDiagonalSmoothing() => instance.Alive() && instance.pSmoothing == _Smoothing.Diagonal;
     public static bool EnableFreeSmoothing() => instance.Alive() && instance.pSmoothing == _Smoothing.Free;
@@ -171,59 +165,27 @@ public sealed class AStar : MonoBehaviour
         if (startN.IsBlocked()) return;
         bool blockWasWalkable = false;
         if (blockN != null) { blockWasWalkable = blockN.walkable; blockN.walkable = false; }
-        _diagonal = EnableDiagonal();
-        _searchGrid = TowerManager.GetGridSize();
-        _searching = true;
-        OpenHeap.Begin(graph.Length);
-        Slots.Begin(graph.Length);
-        NodeTD last = null;
-        if (startN == endN) last = startN;
-        else
+        bool smoothFree = smoothing && EnableFreeSmoothing();
+        bool smoothDiagonal = smoothing && !smoothFree && EnableDiagonalSmoothing() && !EnableDiagonal();
+        NodeChain.Clear();
+        var flat = SearchGraph.For(graph, startN, endN);
+        if (flat.Search(startN, endN, EnableDiagonal(), TowerManager.GetGridSize(), result, smoothDiagonal ? NodeChain : null))
         {
-            var target = endN.pos;
-            var current = startN;
-            while (true)
+            if (smoothFree)
             {
-                current.listState = _ListStateTD.Close;
-                current.Expand(target, Slots);
-                if (OpenHeap.Count == 0) break;
-                var picked = OpenHeap.Pop();
-                Slots.Free(picked.openSlot);
-                if (picked == endN) { last = endN; break; }
-                current = picked;
+                var smooth = PathSmoothingFree(result, false);
+                result.Clear();
+                result.AddRange(smooth);
             }
-        }
-        OpenHeap.End();
-        _searching = false;
-
-        if (last != null)
-        {
-            for (var n = last; n != null; n = n.parent)
+            else if (smoothDiagonal)
             {
-                result.Add(n.pos);
-                if (n == startN) break;
-            }
-            if (smoothing)
-            {
-                if (EnableFreeSmoothing())
-                {
-                    var smooth = PathSmoothingFree(result, false);
-                    result.Clear();
-                    result.AddRange(smooth);
-                }
-                else if (EnableDiagonalSmoothing() && !EnableDiagonal())
-                {
-                    NodeChain.Clear();
-                    for (var n = last; n != null; n = n.parent) { NodeChain.Add(n); if (n == startN) break; }
-                    var smooth = PathSmoothing(NodeChain);
-                    result.Clear();
-                    result.AddRange(smooth);
-                }
+                var smooth = PathSmoothing(NodeChain);
+                result.Clear();
+                result.AddRange(smooth);
             }
             result.Reverse();
         }
         if (blockN != null) blockN.walkable = blockWasWalkable;
-        ResetGraph(graph);
     }
 
     /// A diagonal step that would cut the corner of a blocked cell.

@@ -15,9 +15,8 @@ public sealed class NodeTD
     public float tempScoreG;
     public bool blockedForTower;
     public UnitTower occupiedTower;
-    /// The open slot the search put the node in, and its place in the search's heap (-1: not in it).
-    internal int openSlot, heapIndex = -1;
-    Vector3[] _neighbourDir;
+    /// Counts neighbour settings, so flat copies of a grid know when they are stale.
+    internal static int NeighbourVersion;
 
     public NodeTD() { }
 
@@ -44,7 +43,7 @@ public sealed class NodeTD
     {
         neighbourNode = nodes.ToArray();
         neighbourCost = costs.ToArray();
-        _neighbourDir = null;
+        NeighbourVersion++;
     }
 
     /// Not walkable, or a tower stands on it that is not a mine (mines leave their node passable).
@@ -62,29 +61,19 @@ public sealed class NodeTD
     public void ProcessNeighbour(NodeTD node) => ProcessNeighbour(node.pos);
 
     /// Relaxes the neighbours towards the target point; going straight on costs 5% less.
-    public void ProcessNeighbour(Vector3 target) => Relax(target, null);
-
-    /// Relaxes the neighbours and opens the new ones that are reachable, slot by slot in neighbour order.
-    internal void Expand(Vector3 target, OpenSlots slots) => Relax(target, slots);
-
-    void Relax(Vector3 target, OpenSlots slots)
+    public void ProcessNeighbour(Vector3 target)
     {
-        var nbs = neighbourNode;
-        if (nbs == null) return;
-        var costs = neighbourCost;
-        var dirs = NeighbourDirs();
+        if (neighbourNode == null) return;
         float grid = AStar.GridSize();
-        bool diagonal = AStar.EnableDiagonal();
         bool hasDir = parent != null;
         Vector3 inDir = hasDir ? UnitDir(parent.pos, pos) : default;
-        for (int k = 0; k < nbs.Length; k++)
+        for (int k = 0; k < neighbourNode.Length; k++)
         {
-            var n = nbs[k];
+            var n = neighbourNode[k];
             if (n.IsBlocked()) continue;
-            bool cut = diagonal && AStar.IsDiagonallyBlocked(this, n);
-            float extra = cut ? 2 * grid : 0;
-            float f = hasDir && Vector3.DistanceSquared(inDir, dirs[k]) < 1e-10f ? 0.95f : 1f;
-            float g = scoreG + f * (extra + costs[k]);
+            float extra = AStar.IsDiagonallyBlocked(this, n) ? 2 * grid : 0;
+            float f = hasDir && Vector3.DistanceSquared(inDir, UnitDir(pos, n.pos)) < 1e-10f ? 0.95f : 1f;
+            float g = scoreG + f * (extra + neighbourCost[k]);
             tempScoreG = g;
             switch (n.listState)
             {
@@ -92,7 +81,6 @@ public sealed class NodeTD
                     if (g < n.scoreG)
                     {
                         n.scoreG = g; n.parent = this; n.scoreF = g + n.scoreH;
-                        OpenHeap.Improved(n);
                     }
                     break;
                 case _ListStateTD.Unassigned:
@@ -100,28 +88,12 @@ public sealed class NodeTD
                     n.parent = this;
                     n.scoreG = g;
                     n.scoreF = g + n.scoreH;
-                    // A step that cuts a blocked corner is priced but not taken from here.
-                    if (slots != null && !cut)
-                    {
-                        n.listState = _ListStateTD.Open;
-                        n.openSlot = slots.Next();
-                        OpenHeap.Push(n);
-                    }
                     break;
             }
         }
     }
 
-    /// The unit direction to each neighbour, worked out once: the grid does not move.
-    Vector3[] NeighbourDirs()
-    {
-        if (_neighbourDir != null) return _neighbourDir;
-        _neighbourDir = new Vector3[neighbourNode.Length];
-        for (int k = 0; k < neighbourNode.Length; k++) _neighbourDir[k] = UnitDir(pos, neighbourNode[k].pos);
-        return _neighbourDir;
-    }
-
-    static Vector3 UnitDir(Vector3 a, Vector3 b)
+    internal static Vector3 UnitDir(Vector3 a, Vector3 b)
     {
         var d = b - a;
         float len = d.Length();
