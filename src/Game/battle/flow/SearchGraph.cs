@@ -15,6 +15,23 @@ sealed class SearchGraph
         public int slot, node;
     }
 
+    /// One step to a neighbour, kept together so an expansion reads one run of memory.
+    struct Link
+    {
+        public int node;
+        public float cost;
+        public Vector3 dir;
+    }
+
+    /// A node's search state, kept together for the same reason; valid when stamped this search.
+    struct State
+    {
+        public float g, h, f;
+        public int parent, heapAt, stamp, blockStamp;
+        public byte list;
+        public bool blocked;
+    }
+
     const byte Unassigned = 0, Open = 1, Closed = 2;
 
     static readonly ConditionalWeakTable<NodeTD[], SearchGraph> Built = new();
@@ -24,14 +41,10 @@ sealed class SearchGraph
     readonly Dictionary<NodeTD, int> _index = new();
     readonly NodeTD[] _nodes;
     readonly Vector3[] _pos;
-    readonly int[] _first, _nb;
-    readonly float[] _cost;
-    readonly Vector3[] _dir;
-
-    readonly float[] _g, _h, _f;
-    readonly int[] _parent, _stamp, _blockStamp, _heapAt, _free;
-    readonly byte[] _state;
-    readonly bool[] _blocked;
+    readonly int[] _first;
+    readonly Link[] _links;
+    readonly State[] _s;
+    readonly int[] _free;
     readonly Entry[] _heap;
     int _gen, _heapCount, _used, _freeHead, _freeCount;
 
@@ -70,26 +83,21 @@ sealed class SearchGraph
             links += _nodes[i].neighbourNode?.Length ?? 0;
         }
         _first[count] = links;
-        _nb = new int[links];
-        _cost = new float[links];
-        _dir = new Vector3[links];
+        _links = new Link[links];
         for (int i = 0; i < count; i++)
         {
             var nbs = _nodes[i].neighbourNode;
             if (nbs == null) continue;
             for (int k = 0; k < nbs.Length; k++)
             {
-                int at = _first[i] + k;
-                _nb[at] = _index[nbs[k]];
-                _cost[at] = _nodes[i].neighbourCost[k];
-                _dir[at] = NodeTD.UnitDir(_pos[i], nbs[k].pos);
+                _links[_first[i] + k] = new Link
+                {
+                    node = _index[nbs[k]], cost = _nodes[i].neighbourCost[k], dir = NodeTD.UnitDir(_pos[i], nbs[k].pos),
+                };
             }
         }
-        _g = new float[count]; _h = new float[count]; _f = new float[count];
-        _parent = new int[count]; _stamp = new int[count]; _blockStamp = new int[count];
-        _heapAt = new int[count]; _free = new int[count];
-        _state = new byte[count];
-        _blocked = new bool[count];
+        _s = new State[count];
+        _free = new int[count];
         _heap = new Entry[count];
     }
 
@@ -100,7 +108,7 @@ sealed class SearchGraph
         NextGeneration();
         int start = _index[startN], end = _index[endN];
         _heapCount = _used = _freeHead = _freeCount = 0;
-        Touch(start);
+        Touch(ref _s[start]);
         int last = -1;
         if (start == end) last = start;
         else
@@ -109,7 +117,7 @@ sealed class SearchGraph
             int current = start;
             while (true)
             {
-                _state[current] = Closed;
+                _s[current].list = Closed;
                 Expand(current, target, diagonal, grid);
                 if (_heapCount == 0) break;
                 int picked = Pop();
@@ -119,7 +127,7 @@ sealed class SearchGraph
             }
         }
         if (last < 0) return false;
-        for (int i = last; i >= 0; i = _parent[i])
+        for (int i = last; i >= 0; i = _s[i].parent)
         {
             result.Add(_pos[i]);
             chain?.Add(_nodes[i]);
@@ -132,32 +140,32 @@ sealed class SearchGraph
     {
         if (_gen == int.MaxValue)
         {
-            Array.Clear(_stamp);
-            Array.Clear(_blockStamp);
+            Array.Clear(_s);
             _gen = 0;
         }
         _gen++;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void Touch(int i)
+    void Touch(ref State s)
     {
-        if (_stamp[i] == _gen) return;
-        _stamp[i] = _gen;
-        _state[i] = Unassigned;
-        _parent[i] = -1;
-        _g[i] = _h[i] = _f[i] = 0;
+        if (s.stamp == _gen) return;
+        s.stamp = _gen;
+        s.list = Unassigned;
+        s.parent = -1;
+        s.g = s.h = s.f = 0;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     bool Blocked(int i)
     {
-        if (_blockStamp[i] != _gen)
+        ref var s = ref _s[i];
+        if (s.blockStamp != _gen)
         {
-            _blockStamp[i] = _gen;
-            _blocked[i] = _nodes[i].IsBlocked();
+            s.blockStamp = _gen;
+            s.blocked = _nodes[i].IsBlocked();
         }
-        return _blocked[i];
+        return s.blocked;
     }
 
     /// A diagonal step that would cut the corner of a blocked cell.
@@ -168,7 +176,7 @@ sealed class SearchGraph
         if (Vector3.Distance(_pos[src], _pos[tgt]) < lim) return false;
         for (int k = _first[src], e = _first[src + 1]; k < e; k++)
         {
-            int m = _nb[k];
+            int m = _links[k].node;
             if (m != tgt && Vector3.Distance(_pos[m], _pos[tgt]) <= lim && Blocked(m)) return true;
         }
         return false;
@@ -178,41 +186,43 @@ sealed class SearchGraph
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     void Expand(int cur, Vector3 target, bool diagonal, float grid)
     {
-        int parent = _parent[cur];
+        int parent = _s[cur].parent;
         bool hasDir = parent >= 0;
         var inDir = hasDir ? NodeTD.UnitDir(_pos[parent], _pos[cur]) : default;
-        float gCur = _g[cur];
+        float gCur = _s[cur].g;
+        var links = _links;
         for (int k = _first[cur], e = _first[cur + 1]; k < e; k++)
         {
-            int n = _nb[k];
+            ref readonly var link = ref links[k];
+            int n = link.node;
             if (Blocked(n)) continue;
             bool cut = diagonal && CutsCorner(cur, n, grid);
             float extra = cut ? 2 * grid : 0;
-            float f = hasDir && Vector3.DistanceSquared(inDir, _dir[k]) < 1e-10f ? 0.95f : 1f;
-            float g = gCur + f * (extra + _cost[k]);
-            Touch(n);
-            switch (_state[n])
+            float f = hasDir && Vector3.DistanceSquared(inDir, link.dir) < 1e-10f ? 0.95f : 1f;
+            float g = gCur + f * (extra + link.cost);
+            ref var s = ref _s[n];
+            Touch(ref s);
+            switch (s.list)
             {
                 case Open:
-                    if (g < _g[n])
+                    if (g < s.g)
                     {
-                        _g[n] = g; _parent[n] = cur; _f[n] = g + _h[n];
-                        int at = _heapAt[n];
-                        var entry = _heap[at];
-                        entry.f = _f[n]; entry.g = g;
-                        Up(at, entry);
+                        s.g = g; s.parent = cur; s.f = g + s.h;
+                        var entry = _heap[s.heapAt];
+                        entry.f = s.f; entry.g = g;
+                        Up(s.heapAt, entry);
                     }
                     break;
                 case Unassigned:
-                    _h[n] = extra + Vector3.Distance(_pos[n], target);
-                    _parent[n] = cur;
-                    _g[n] = g;
-                    _f[n] = g + _h[n];
+                    s.h = extra + Vector3.Distance(_pos[n], target);
+                    s.parent = cur;
+                    s.g = g;
+                    s.f = g + s.h;
                     // A step that cuts a blocked corner is priced but not taken from here.
                     if (!cut)
                     {
-                        _state[n] = Open;
-                        Up(_heapCount++, new Entry { f = _f[n], g = g, slot = NextSlot(), node = n });
+                        s.list = Open;
+                        Up(_heapCount++, new Entry { f = s.f, g = g, slot = NextSlot(), node = n });
                     }
                     break;
             }
@@ -259,11 +269,11 @@ sealed class SearchGraph
             int parent = (i - 1) >> 1;
             if (!Before(e, heap[parent])) break;
             heap[i] = heap[parent];
-            _heapAt[heap[i].node] = i;
+            _s[heap[i].node].heapAt = i;
             i = parent;
         }
         heap[i] = e;
-        _heapAt[e.node] = i;
+        _s[e.node].heapAt = i;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -278,10 +288,10 @@ sealed class SearchGraph
             int best = l + 1 < count && Before(heap[l + 1], heap[l]) ? l + 1 : l;
             if (!Before(heap[best], e)) break;
             heap[i] = heap[best];
-            _heapAt[heap[i].node] = i;
+            _s[heap[i].node].heapAt = i;
             i = best;
         }
         heap[i] = e;
-        _heapAt[e.node] = i;
+        _s[e.node].heapAt = i;
     }
 }
