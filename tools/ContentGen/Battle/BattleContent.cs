@@ -19,13 +19,13 @@ public static class BattleContent
             Write(content, file, Compact(TemplateJson.Write(node)));
             written.Add((address, file));
         }
-        foreach (var map in HexMaps.All()) Template("HexMap/" + map.Name, "maps/" + map.Name + ".json", MapBuilder.Build(map));
-        foreach (var look in Environments.All) Template("MapEnvir/" + look.Name, "envir/" + look.Name + ".json", Environments.Build(look));
+        foreach (var map in HexMaps.All()) Template(BattleContentKinds.HexMap.Address(map.Name), BattleContentKinds.HexMap.File(map.Name), MapBuilder.Build(map));
+        foreach (var look in Environments.All) Template(BattleContentKinds.MapEnvir.Address(look.Name), BattleContentKinds.MapEnvir.File(look.Name), Environments.Build(look));
         Template(BattleProps.PathCar, "battle/PathCar.json", BattleProps.Car());
         Template(BattleProps.FuhuoVfx, "battle/FuhuoVfx.json", BattleProps.Fuhuo());
         Template(BattleProps.EliteAura, "battle/AuraSimpleBoss.json", BattleProps.Aura());
-        Write(content, "db/RscDB.json", RscDb());
-        written.Add(("DB/RscDB", "db/RscDB.json"));
+        Write(content, BattleContentKinds.RscDB.File, RscDb());
+        written.Add((BattleContentKinds.RscDB.Address, BattleContentKinds.RscDB.File));
         TableFile.WriteManifest(Path.Combine(content, ManifestFile), written);
         Console.WriteLine($"battle content: {written.Count} files");
     }

@@ -29,15 +29,15 @@ static class BattleDatabases
         var groups = effectRows.GroupBy(r => r.ID).Select(g => g.ToList());
         var (effects, abilities, perks) = BattleDatabaseRebuilder.Build(groups, abilityRows, perkRows, TowerIDs(content), Load);
         Directory.CreateDirectory(Path.Combine(content, "db"));
-        void Db(string address, string file, string text)
+        void Db(BattleContentKind db, string text)
         {
-            File.WriteAllText(Path.Combine(content, file), text, new System.Text.UTF8Encoding(false));
-            written.Add((address, file));
-            Console.WriteLine($"{address}: database");
+            File.WriteAllText(Path.Combine(content, db.File), text, new System.Text.UTF8Encoding(false));
+            written.Add((db.Address, db.File));
+            Console.WriteLine($"{db.Address}: database");
         }
-        Db(Effect_DB.Address, "db/EffectDB.json", Effect_DB.ToFile(effects));
-        Db(Ability_DB.Address, "db/AbilityDB.json", Ability_DB.ToFile(AbilityRscIcon, abilities));
-        Db(Perk_DB.Address, "db/PerkDB.json", Perk_DB.ToFile(PerkRscIcon, perks));
+        Db(BattleContentKinds.EffectDB, Effect_DB.ToFile(effects));
+        Db(BattleContentKinds.AbilityDB, Ability_DB.ToFile(AbilityRscIcon, abilities));
+        Db(BattleContentKinds.PerkDB, Perk_DB.ToFile(PerkRscIcon, perks));
         TableFile.WriteManifest(Path.Combine(content, ManifestFile), written.OrderBy(w => w.address, StringComparer.Ordinal));
     }
 
@@ -61,10 +61,10 @@ static class BattleDatabases
         var ids = new List<int>();
         var manifest = Directory.GetFiles(content, "manifest*.json")
             .SelectMany(f => JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(f)))
-            .FirstOrDefault(kv => kv.Key == "DB/TowerDB" || kv.Key == "GameObject:DB/TowerDB");
+            .FirstOrDefault(kv => kv.Key == BattleContentKinds.TowerDB.Address || kv.Key == "GameObject:" + BattleContentKinds.TowerDB.Address);
         if (manifest.Value == null)
         {
-            Console.Error.WriteLine("DB/TowerDB is not in the content yet: the all-tower perks name no tower");
+            Console.Error.WriteLine(BattleContentKinds.TowerDB.Address + " is not in the content yet: the all-tower perks name no tower");
             return ids;
         }
         using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(content, manifest.Value)));

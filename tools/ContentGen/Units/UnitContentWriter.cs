@@ -19,16 +19,22 @@ public static class UnitContentWriter
             File.WriteAllBytes(Path.Combine(content, file), TemplateJson.Write(node));
             written.Add((address, file));
         }
-        Template("DB/TowerDB", "db", TowerDb.Build());
-        Template("DB/CreepDB", "db", CreepDb.Build());
+        void Database(BattleContentKind db, Node node)
+        {
+            Directory.CreateDirectory(Path.Combine(content, Path.GetDirectoryName(db.File)!));
+            File.WriteAllBytes(Path.Combine(content, db.File), TemplateJson.Write(node));
+            written.Add((db.Address, db.File));
+        }
+        Database(BattleContentKinds.TowerDB, TowerDb.Build());
+        Database(BattleContentKinds.CreepDB, CreepDb.Build());
         foreach (var (address, node) in SkillVfx.All()) Template(address, "vfx", node);
 
         var table = JsonSerializer.SerializeToUtf8Bytes(DamageTableDb.Build(), new JsonSerializerOptions
         {
             IncludeFields = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         });
-        File.WriteAllBytes(Path.Combine(content, "db/DamageTableDB.json"), table);
-        written.Add(("DB/DamageTableDB", "db/DamageTableDB.json"));
+        File.WriteAllBytes(Path.Combine(content, BattleContentKinds.DamageTableDB.File), table);
+        written.Add((BattleContentKinds.DamageTableDB.Address, BattleContentKinds.DamageTableDB.File));
         TableFile.WriteManifest(Path.Combine(content, ManifestFile), written);
         Console.WriteLine($"units: {written.Count} files");
     }

@@ -40,13 +40,13 @@ public sealed class BattleManager : MonoBehaviour
         AudioListener.volume = PlayerPrefs.GetInt("music_on", 100) / 100f;
         gameSpawn = GameControl.LevelRecord();
         if (gameSpawn == null) { Log.Error("No level record; the battle field stays empty"); return; }
-        var envir = Resources.Load<GameObject>("MapEnvir/" + gameSpawn.MapName);
-        if (envir == null) Log.Error("No environment MapEnvir/" + gameSpawn.MapName);
+        var envir = Resources.Load<GameObject>(BattleContentKinds.MapEnvir.Address(gameSpawn.MapName));
+        if (envir == null) Log.Error("No environment " + BattleContentKinds.MapEnvir.Address(gameSpawn.MapName));
         else envirObj = Instantiate(envir);
         FGameMain.Instance.GetSystem<ISoundSystem>()?.Play(gameSpawn.MapName, SoundLayer.BG);
         hexMapAddress = gameSpawn.HexMap == "randmap"
-            ? "HexMap/Hexamap" + GameRandom.Range(FirstHexMap, LastHexMap + 1)
-            : "HexMap/" + gameSpawn.HexMap;
+            ? BattleContentKinds.HexMap.Address("Hexamap" + GameRandom.Range(FirstHexMap, LastHexMap + 1))
+            : BattleContentKinds.HexMap.Address(gameSpawn.HexMap);
         var hex = Resources.Load<GameObject>(hexMapAddress);
         if (hex == null) Log.Error("No hex map " + hexMapAddress);
         else hexMapObj = Instantiate(hex);

@@ -5,7 +5,7 @@ namespace Game.Battle.Flow;
 /// The resource kinds, in kind order, read once from "DB/RscDB" and kept for the run.
 public sealed class Rsc_DB
 {
-    public const string Address = "DB/RscDB";
+    public static string Address => BattleContentKinds.RscDB.Address;
 
     public List<RscItem> rscList = new();
 

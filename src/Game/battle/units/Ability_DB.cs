@@ -4,7 +4,7 @@ namespace Game.Battle.Units;
 /// on first use and kept for the run; the hall's rebuild refills it from the ability table.
 public sealed class Ability_DB : BattleDatabase<Ability>
 {
-    public const string Address = "DB/AbilityDB";
+    public static string Address => BattleContentKinds.AbilityDB.Address;
 
     static Ability_DB _instance;
     public static string[] label = Array.Empty<string>();

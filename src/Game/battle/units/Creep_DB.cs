@@ -13,7 +13,7 @@ public class Creep_DB
 
     public static Creep_DB LoadDB()
     {
-        var root = Resources.Load<GameObject>("DB/CreepDB");
+        var root = Resources.Load<GameObject>(BattleContentKinds.CreepDB.Address);
         if (root == null) return null;
         var db = new Creep_DB();
         for (int i = 0; i < root.transform.childCount; i++)
@@ -31,7 +31,7 @@ public class Creep_DB
     {
         if (instance != null) return instance;
         instance = LoadDB();
-        if (instance == null) Log.Error("DB/TowerDB could not be loaded");
+        if (instance == null) Log.Error(BattleContentKinds.CreepDB.Address + " could not be loaded");
         else UpdateLabel();
         return instance;
     }

@@ -18,12 +18,12 @@ public class DamageTable_DB
     /// Null when the asset is missing or does not parse.
     public static DamageTable_DB LoadDB()
     {
-        var text = Resources.Load<TextAsset>("DB/DamageTableDB");
+        var text = Resources.Load<TextAsset>(BattleContentKinds.DamageTableDB.Address);
         if (text == null) return null;
         try { return JsonSerializer.Deserialize<DamageTable_DB>(text.text, Json); }
         catch (JsonException e)
         {
-            Log.Error("DB/DamageTableDB does not parse: " + e.Message);
+            Log.Error(BattleContentKinds.DamageTableDB.Address + " does not parse: " + e.Message);
             return null;
         }
     }

@@ -4,7 +4,7 @@ namespace Game.Battle.Units;
 /// hall's rebuild refills it from the effect table. An effect's position is its database index.
 public sealed class Effect_DB : BattleDatabase<Effect>
 {
-    public const string Address = "DB/EffectDB";
+    public static string Address => BattleContentKinds.EffectDB.Address;
 
     static Effect_DB _instance;
     public static string[] label = Array.Empty<string>();

@@ -4,7 +4,7 @@ namespace Game.Battle.Units;
 /// refills it from the perk table, so a perk's place is its row and its prefab id.
 public sealed class Perk_DB : BattleDatabase<Perk>
 {
-    public const string Address = "DB/PerkDB";
+    public static string Address => BattleContentKinds.PerkDB.Address;
 
     static Perk_DB _instance;
     public static string[] label = Array.Empty<string>();

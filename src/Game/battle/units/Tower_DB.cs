@@ -13,7 +13,7 @@ public class Tower_DB
 
     public static Tower_DB LoadDB()
     {
-        var root = Resources.Load<GameObject>("DB/TowerDB");
+        var root = Resources.Load<GameObject>(BattleContentKinds.TowerDB.Address);
         if (root == null) return null;
         var db = new Tower_DB();
         for (int i = 0; i < root.transform.childCount; i++)
@@ -31,7 +31,7 @@ public class Tower_DB
     {
         if (instance != null) return instance;
         instance = LoadDB();
-        if (instance == null) Log.Error("DB/TowerDB could not be loaded");
+        if (instance == null) Log.Error(BattleContentKinds.TowerDB.Address + " could not be loaded");
         else UpdateLabel();
         return instance;
     }
