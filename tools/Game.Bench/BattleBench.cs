@@ -15,6 +15,8 @@ public sealed class BattleBench : IBenchmark
 
     public void Run()
     {
+        // No host here: the content loaders a host registers first.
+        EngineLoaders.EnsureRegistered();
         foreach (int creeps in new[] { 250, 500, 1000, 2000 })
         {
             var (median, p99, bytes) = Measure(creeps, creeps / 5);
