@@ -60,17 +60,17 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
             var cell = GameServices.Holder(GameServices.Child(view.grid, i)?.gameObject);
             if (cell == null) continue;
             int slot = i;
-            var spec = HeishiSlot.All[i];
-            var (rateMin, rateMax) = spec.Rate(level);
-            var (amountMin, amountMax) = spec.Amount(level);
+            var offer = HeishiSlot.All[i];
+            var (rateMin, rateMax) = offer.Rate(level);
+            var (amountMin, amountMax) = offer.Amount(level);
             var rateText = cell.Get<Text>("lilv_Text");
             var amountText = cell.Get<Text>("touzinum_Text");
             if (rateText != null)
                 rateText.text = top ? string.Format("{0}% - {1}%", rateMin, rateMax)
-                    : string.Format("{0}% - {1}% <color=#0D81EF>(+{2}%)</color>", rateMin, rateMax, spec.rateStep);
+                    : string.Format("{0}% - {1}% <color=#0D81EF>(+{2}%)</color>", rateMin, rateMax, offer.rateStep);
             if (amountText != null)
                 amountText.text = top ? string.Format("{0} - {1}", amountMin, amountMax)
-                    : string.Format("{0} - {1} <color=#0D81EF>(+{2})</color>", amountMin, amountMax, spec.amountStep);
+                    : string.Format("{0} - {1} <color=#0D81EF>(+{2})</color>", amountMin, amountMax, offer.amountStep);
             var (taken, ready, amount) = ReadSlot(slot);
             var claim = cell.Get<Button>("lingqubtn_Button");
             var invest = cell.Get<Button>("touzibtn");
