@@ -18,6 +18,15 @@ public sealed class Transform : Component
     public Transform parent => _parent;
     public int childCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
+
+    /// Compares by reference: a parent can hold thousands of parked children, and the equality operators of
+    /// engine objects cost far more per element than a pointer test.
+    internal void RemoveChild(Transform child)
+    {
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_children);
+        for (int i = span.Length - 1; i >= 0; i--)
+            if (ReferenceEquals(span[i], child)) { _children.RemoveAt(i); return; }
+    }
     public Transform root { get { var t = this; while (t._parent != null) t = t._parent; return t; } }
 
     public Vector3 localPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }
@@ -100,7 +109,7 @@ public sealed class Transform : Component
             if (p == this) throw new InvalidOperationException("A transform cannot be its own ancestor.");
         var wp = position; var wr = rotation;
         var go = gameObject;
-        if (_parent != null) _parent._children.Remove(this);
+        if (_parent != null) _parent.RemoveChild(this);
         else go.scene?.RemoveRoot(go);
         _parent = newParent;
         if (newParent != null)
