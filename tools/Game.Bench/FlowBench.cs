@@ -61,10 +61,7 @@ public sealed class FlowBench : IBenchmark
     static void BattleStep(HeadlessHost host)
     {
         host.FrameSeconds = 0.02;
-        host.Boot("Boot");
-        var modules = ((UIModuleController)FGameMain.Instance.GetController<IUIModuleController>()).Modules;
-        var login = modules.OfType<LoginViewModule>().Single();
-        host.RunUntil(() => login.IsActive, 600);
+        var modules = BenchBoot.ToLogin(host, out var login);
         login.View.view.EnterBtn.onClick.Invoke();
         host.RunUntil(() => SceneManager.activeScene.name == "GameHall" && !modules.OfType<LoadingModule>().Single().IsActive, 1200);
         PlayerPrefs.SetInt("level", 101);

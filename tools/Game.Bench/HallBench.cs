@@ -18,10 +18,7 @@ public sealed class HallBench : IBenchmark
         {
             var host = new HeadlessHost(data);
             TextMeasurement.Current = InterfaceFonts.Measurer();
-            host.Boot("Boot");
-            var modules = ((UIModuleController)FGameMain.Instance.GetController<IUIModuleController>()).Modules;
-            var login = modules.OfType<LoginViewModule>().Single();
-            host.RunUntil(() => login.IsActive, 600);
+            var modules = BenchBoot.ToLogin(host, out var login);
             // A player past the whole first difficulty, with the tutorial and its stories done.
             PlayerPrefs.SetString(PlayerStateFormat.BaseKey, "1|50000|3000|170|905|705|805|605|20000");
             PlayerPrefs.SetString(PlayerGuideView.DoneKey, "101|3|4|5|1|2|6|7|8|9|10|111|121|131|141|151|161|170");

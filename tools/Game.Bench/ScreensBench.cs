@@ -17,10 +17,7 @@ public sealed class ScreensBench : IBenchmark
         {
             var host = new HeadlessHost(data);
             TextMeasurement.Current = InterfaceFonts.Measurer();
-            host.Boot("Boot");
-            var modules = ((UIModuleController)FGameMain.Instance.GetController<IUIModuleController>()).Modules;
-            var login = modules.OfType<LoginViewModule>().Single();
-            host.RunUntil(() => login.IsActive, 600);
+            var modules = BenchBoot.ToLogin(host, out var login);
             host.RunFrames(30);
             Screen("login", host);
 
