@@ -44,19 +44,7 @@ static class CastScene
             t.constructRemained = 0.1f;
         }
 
-        var lane = new GameObject("LanePath");
-        var path = lane.AddComponent<Path>();
-        path.loop = true;
-        path.warpToStart = true;
-        foreach (var x in new[] { -6f, 20f })
-        {
-            var marker = new GameObject("P");
-            marker.transform.position = new Vector3(x, 0, 2.7f);
-            marker.transform.SetParent(lane.transform);
-            path.waypointTList.Add(marker.transform);
-        }
-        path.dynamicOffset = 0.3f;
-        Path.Init();
+        var path = PictureShared.LoopLane.Make(-6f, 20f, 2.7f);
         for (int i = 0; i < 14; i++)
         {
             var template = Creep_DB.GetList(false).Find(c => c.prefabID == CreepKinds[i % CreepKinds.Length]);

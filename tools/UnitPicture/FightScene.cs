@@ -37,19 +37,7 @@ static class FightScene
         for (int i = 0; i < TowerRow.Length; i++) Place(TowerRow[i], 0.6f + i * 1.6f, 4.6f, hero: false);
         for (int i = 0; i < HeroRow.Length; i++) Place(HeroRow[i], 1.0f + i * 2.1f, 0.9f, hero: true);
 
-        var lane = new GameObject("LanePath");
-        var path = lane.AddComponent<Path>();
-        path.loop = true;
-        path.warpToStart = true;
-        foreach (var x in new[] { -4f, 22f })
-        {
-            var marker = new GameObject("P");
-            marker.transform.position = new Vector3(x, 0, 2.7f);
-            marker.transform.SetParent(lane.transform);
-            path.waypointTList.Add(marker.transform);
-        }
-        path.dynamicOffset = 0.3f;
-        Path.Init();
+        var path = PictureShared.LoopLane.Make(-4f, 22f, 2.7f);
         for (int i = 0; i < CreepKinds.Length * 2; i++)
         {
             var template = Creep_DB.GetList(false).Find(c => c.prefabID == CreepKinds[i % CreepKinds.Length]);
