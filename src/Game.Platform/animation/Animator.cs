@@ -151,8 +151,10 @@ public sealed class Animator : Component
     {
         int dot = p.LastIndexOf('.');
         if (dot < 0) return (-1, 0);
-        int property = p[..dot] switch { "localPosition" => 0, "localEulerAngles" => 1, "localScale" => 2, "color" => 3, _ => -1 };
-        int axis = p[(dot + 1)..] switch { "x" or "r" => 0, "y" or "g" => 1, "z" or "b" => 2, "a" => 3, _ => -1 };
+        var head = p.AsSpan(0, dot);
+        int property = head.SequenceEqual("localPosition") ? 0 : head.SequenceEqual("localEulerAngles") ? 1
+            : head.SequenceEqual("localScale") ? 2 : head.SequenceEqual("color") ? 3 : -1;
+        int axis = p.Length != dot + 2 ? -1 : p[dot + 1] switch { 'x' or 'r' => 0, 'y' or 'g' => 1, 'z' or 'b' => 2, 'a' => 3, _ => -1 };
         return axis < 0 ? (-1, 0) : (property, axis);
     }
 

@@ -13,6 +13,8 @@ public sealed class GameObject
     internal Scene scene;
     /// The scene whose root list holds this object, if any.
     internal Scene rootOf;
+    /// Where it stands in that list.
+    internal int rootSlot = -1;
     internal bool isTemplate;
     public bool IsDestroyed { get; internal set; }
     internal bool destroyQueued;

@@ -4,14 +4,14 @@ namespace Game.Platform.Core;
 public sealed class Scene
 {
     public string name { get; }
-    internal readonly List<GameObject> roots = new();
+    internal readonly OrderedSlotList<GameObject> roots = new(static go => ref go.rootSlot);
     public bool isLoaded { get; internal set; } = true;
 
     internal Scene(string name) { this.name = name; }
 
     public IReadOnlyList<GameObject> GetRootGameObjects() => roots;
     // Pooled shots and effects come and go as roots many times a second among thousands of
-    // roots: membership is a mark on the object, and a removal searches from the newest end.
+    // roots: membership is a mark on the object, and its slot makes a removal cost the same at any size.
     internal void AddRoot(GameObject go)
     {
         if (go.rootOf == this) return;
@@ -23,8 +23,7 @@ public sealed class Scene
     {
         if (go.rootOf != this) return;
         go.rootOf = null;
-        int i = roots.LastIndexOf(go);
-        if (i >= 0) roots.RemoveAt(i);
+        roots.Remove(go);
     }
 
     public override string ToString() => name;

@@ -11,7 +11,8 @@ public sealed class Transform : Component
     bool _worldDirty = true;
 
     internal Transform _parent;
-    internal readonly List<Transform> _children = new();
+    internal readonly OrderedSlotList<Transform> _children = new(static t => ref t._childSlot);
+    int _childSlot = -1;
     /// Enabled colliders on this object; told when the pose changes so the physics grid re-bins them.
     internal List<Collider> colliders;
 
@@ -19,14 +20,7 @@ public sealed class Transform : Component
     public int childCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
 
-    /// Compares by reference: a parent can hold thousands of parked children, and the equality operators of
-    /// engine objects cost far more per element than a pointer test.
-    internal void RemoveChild(Transform child)
-    {
-        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_children);
-        for (int i = span.Length - 1; i >= 0; i--)
-            if (ReferenceEquals(span[i], child)) { _children.RemoveAt(i); return; }
-    }
+    internal void RemoveChild(Transform child) => _children.Remove(child);
     public Transform root { get { var t = this; while (t._parent != null) t = t._parent; return t; } }
 
     public Vector3 localPosition { get => _localPosition; set { _localPosition = value; MarkDirty(); } }

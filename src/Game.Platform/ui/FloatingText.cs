@@ -19,7 +19,7 @@ public static class FloatingText
 
     static readonly Live[] Texts = new Live[MaxLive];
     static int _next;
-    static readonly List<Popped> Shown = new();
+    static readonly RecentList<Popped> Shown = new(MaxHistory);
 
     public static IReadOnlyList<Popped> History => Shown;
 
@@ -27,7 +27,6 @@ public static class FloatingText
     public static void Show(string text, Vector3 worldPosition, float sizeFactor, Color color, float delay = 0)
     {
         if (string.IsNullOrEmpty(text)) return;
-        if (Shown.Count == MaxHistory) Shown.RemoveAt(0);
         Shown.Add(new Popped(text, worldPosition, sizeFactor, color, delay, Time.time));
         // The oldest slot is reused when every slot is showing: the newest number matters most.
         Texts[_next] = new Live { text = text, position = worldPosition, size = sizeFactor, color = color, start = Time.time + Math.Max(0, delay), used = true };

@@ -17,6 +17,7 @@ public sealed class WPSection
     public List<List<Vector3>> wpListList = new();
     public List<int> exitNodeIDList = new();
     public bool branch;
+    readonly List<Vector3> _markerPoint = new(1);
 
     /// A plain section: the marker's position alone.
     public WPSection(int index, Path path, Transform marker)
@@ -80,7 +81,13 @@ public sealed class WPSection
     /// The section's own lists (not copies) for a crossing; a new one-point list for a plain marker.
     public List<Vector3> GetWaypointList(int nextPathIdx, bool bypass)
     {
-        if (!isPlatform) return new List<Vector3> { wpT.position };
+        if (!isPlatform)
+        {
+            // Callers copy or only read the points, so one list serves every call.
+            if (_markerPoint.Count == 0) _markerPoint.Add(wpT.position);
+            else _markerPoint[0] = wpT.position;
+            return _markerPoint;
+        }
         if (bypass) return wpListBypass;
         if (branch) return wpListList[Math.Clamp(nextPathIdx, 0, wpListList.Count - 1)];
         return wpList;

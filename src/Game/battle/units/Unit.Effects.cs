@@ -121,7 +121,7 @@ public partial class Unit
 
     public List<Effect> GetEffectOnHit() { var l = new List<Effect>(); FillEffectOnHit(l); return l; }
     public List<Effect> GetEffectOnHit_AOE() { var l = new List<Effect>(); FillEffectOnHit_AOE(l); return l; }
-    public List<Effect> GetEffectOnHit_Support() { var l = new List<Effect>(); RollOnHit(S.effectOnHitIDList_Support, ref cachedEffOnHitList_Support, false, false, l); return l; }
+    public List<Effect> GetEffectOnHit_Support() { var l = new List<Effect>(); FillEffectOnHit_Support(l); return l; }
     /// A mine's blast carries no effects.
     public List<Effect> GetEffectOnHit_Mine() => new();
 
@@ -129,6 +129,7 @@ public partial class Unit
     internal void FillEffectOnHit(List<Effect> into) => RollOnHit(S.effectOnHitIDList, ref cachedEffOnHitList, true, true, into);
     internal void FillEffectOnHit_AOE(List<Effect> into) => RollOnHit(S.effectOnHitIDList_AOE, ref cachedEffOnHitList_AOE, false, true, into);
     internal void FillEffectOnHit_Mine(List<Effect> into) { }
+    internal void FillEffectOnHit_Support(List<Effect> into) => RollOnHit(S.effectOnHitIDList_Support, ref cachedEffOnHitList_Support, false, false, into);
 
     void RollOnHit(List<int> ids, ref List<int> cache, bool perks, bool roll, List<Effect> list)
     {

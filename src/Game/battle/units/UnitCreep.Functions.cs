@@ -6,6 +6,7 @@ using Path = Game.Battle.Flow.Path;
 public partial class UnitCreep
 {
     readonly List<Unit> _near = new();
+    readonly List<Effect> _supportEffects = new();
 
     void CreepFunctions()
     {
@@ -58,13 +59,16 @@ public partial class UnitCreep
         for (int i = 0; i < _near.Count; i++)
         {
             if (_near[i] is not UnitCreep c || c == this || c.IsSupport() || supportTgtList.Contains(c)) continue;
-            var effects = GetEffectOnHit_Support();
+            var effects = _supportEffects;
+            effects.Clear();
+            FillEffectOnHit_Support(effects);
             for (int k = 0; k < effects.Count; k++)
             {
                 effects[k].fromSupport = true;
                 effects[k].duration = float.PositiveInfinity;
                 c.ApplyEffect(effects[k], null);
             }
+            effects.Clear();
             c.supportSrcList.Add(this);
             supportTgtList.Add(c);
         }
