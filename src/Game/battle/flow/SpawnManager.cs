@@ -75,7 +75,8 @@ public sealed class SpawnManager : MonoBehaviour
         endlessMode = spawn != null && spawn.MiGongID == EndlessLevel;
         allCreepList = Creep_DB.GetList(true).Select(BattleTemplates.Copy).ToList();
         addWaveTime = 0;
-        foreach (var t in allCreepList) PrepareTemplate(t, config);
+        var released = ReleasedOnly(allCreepList);
+        foreach (var t in allCreepList) PrepareTemplate(t, config, released.Contains(t.prefabID));
         foreach (var item in generator.genItemList)
             item.prefab ??= allCreepList.Find(c => c.prefabID == item.unitPrefabID);
         if (endlessMode) waveList = new List<Wave> { generator.Generate(0), generator.Generate(1) };
@@ -84,11 +85,28 @@ public sealed class SpawnManager : MonoBehaviour
         if (autoStart && spawnTimeList.Count > 0) StartCoroutine(AutoStart(spawnTimeList[0]));
     }
 
+    /// Creeps that other creeps release. Those without a Monster record are meant so: their
+    /// templates carry numbers and abilities (a healer's aura, a puppet's pulse) a record would wipe.
+    static HashSet<int> ReleasedOnly(List<UnitCreep> templates)
+    {
+        var released = new HashSet<int>();
+        foreach (var t in templates)
+        {
+            if (t.spawnerPrefab != null) released.Add(t.spawnerPrefab.prefabID);
+            if (t.spawnOnDestroyed != null) released.Add(t.spawnOnDestroyed.prefabID);
+        }
+        return released;
+    }
+
     /// Level-0 stats of a creep template from its Monster record, then its skills.
-    static void PrepareTemplate(UnitCreep t, IAllConfigController config)
+    static void PrepareTemplate(UnitCreep t, IAllConfigController config, bool released)
     {
         var m = config.GetMonsterDataById(t.prefabID);
-        if (m == null || t.statsList.Count == 0) { Log.Warning("Creep template " + t.prefabID + " has no Monster record; it keeps its own stats"); return; }
+        if (m == null || t.statsList.Count == 0)
+        {
+            if (!released) Log.Warning("Creep template " + t.prefabID + " has no Monster record; it keeps its own stats");
+            return;
+        }
         var st = t.statsList[0];
         st.hp = m.HP;
         st.damageMin = st.damageMax = m.Atk;

@@ -33,6 +33,8 @@ public class LevelLaunchTests : BattleTest
             AssertFinite();
         }
         Assert.Empty(Logged.Skip(before).Where(l => l.level == LogLevel.Error).Select(l => l.text));
+        // Creeps only other creeps release keep their own templates without a word.
+        Assert.DoesNotContain(Logged.Skip(before), l => l.level == LogLevel.Warning && l.text.StartsWith("Creep template"));
         Assert.True(maps.Count >= 14, "maps seen: " + maps.Count);
     }
 
