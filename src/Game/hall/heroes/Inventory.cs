@@ -7,6 +7,7 @@ namespace Game.Hall.Heroes;
 public sealed class Inventory : MonoBehaviour
 {
     public const int JadePerQuality = 50;
+    public const string SaveFailedText = "装备存档无法写入，分解已取消";
 
     public static Inventory instance;
 
@@ -115,28 +116,44 @@ public sealed class Inventory : MonoBehaviour
         if (!isChooseAll) ShowSellReward(0);
     }
 
-    /// Pays for the pieces chosen at this moment and removes exactly those.
+    /// Pays for the pieces chosen at this moment and removes exactly those. The save file is
+    /// written first and the jade paid only once it holds the change: a failed write puts the
+    /// pieces back and pays nothing, so nothing is gained or lost.
     public void SellChoose()
     {
         if (!inFenJieTime) return;
+        var items = itemList.ToList();
+        var quantities = quantityList.ToList();
+        var save = SaveSystem.GetOrCreate();
+        var saved = save.allEquipData;
         int jade = 0;
         for (int i = slotList.Count - 1; i >= 0; i--)
         {
             var cell = slotList[i];
             if (!cell.isChoose || cell.item == null) continue;
-            jade += DismantleValue(cell.item);
             int at = itemList.IndexOf(cell.item);
             if (at < 0) continue;
+            jade += DismantleValue(cell.item);
             itemList.RemoveAt(at);
             quantityList.RemoveAt(at);
+        }
+        if (PlayerStatus.instance?.EndSaveItemData(true) != true)
+        {
+            itemList.Clear();
+            itemList.AddRange(items);
+            quantityList.Clear();
+            quantityList.AddRange(quantities);
+            save.allEquipData = saved;
+            GameServices.Tip(SaveFailedText);
+            return;
         }
         var player = GameServices.Player;
         player.GetPlayerBaseData().feicui += jade;
         player.SavePlayerBaseInLocal();
+        PlayerPrefs.Save();
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
         UpdateInventoryUI();
         FenJieCancelBtn();
-        PlayerStatus.instance?.EndSaveItemData(true);
     }
 
     public void FenJieCancelBtn()

@@ -158,15 +158,15 @@ public sealed class PlayerStatus : MonoBehaviour
         bag.UpdateInventoryUI();
     }
 
-    /// Writes the bag and every hero's equipment to the save file.
-    public void EndSaveItemData(bool isChange)
+    /// Writes the bag and every hero's equipment to the save file; false when the write failed.
+    public bool EndSaveItemData(bool isChange)
     {
-        if (!isChange) return;
+        if (!isChange) return true;
         var save = SaveSystem.GetOrCreate();
         var bag = new System.Text.StringBuilder();
         foreach (var item in Inventory.instance?.itemList ?? new List<Item>())
             if (item is MoxItem piece) bag.Append(piece.ToEntry());
         var equipment = string.Join(":", save.heroEquipDict.Select(e => e.Key.ToString(System.Globalization.CultureInfo.InvariantCulture) + "&" + e.Value));
-        save.SaveInventory(bag.ToString(), equipment);
+        return save.SaveInventory(bag.ToString(), equipment);
     }
 }

@@ -89,13 +89,14 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
 
     /// Makes the two texts the record and writes the file: a new regular file synced to disk,
     /// renamed over the old one, then the folder synced, so a crash leaves the old save or the new.
-    public void SaveInventory(string inventoryString, string equipmentString)
+    /// False when the file could not be written (the record holds the texts all the same).
+    public bool SaveInventory(string inventoryString, string equipmentString)
     {
         allEquipData = new InventoryData(inventoryString, equipmentString);
         if (_keepUnreadableFile)
         {
             Log.Error("Equipment save not written: the unreadable save.dat is kept as it is");
-            return;
+            return false;
         }
         var path = SavePath;
         var tmp = path + ".tmp";
@@ -110,12 +111,14 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
             }
             File.Move(tmp, path, true);
             RegularFile.SyncFolder(Path.GetDirectoryName(path));
+            return true;
         }
         catch (Exception e) when (RegularFile.IsFileFault(e))
         {
             Log.Error("Equipment save could not be written: " + e.Message);
             if (RegularFile.KindOf(tmp) == EntryKind.Regular) try { File.Delete(tmp); } catch (Exception) { }
             if (e is not NotRegularFileException) ErrorNotice.ShowUnsaved(Path.GetDirectoryName(path));
+            return false;
         }
     }
 

@@ -172,6 +172,31 @@ public class EquipmentPageTests : HeroScreenTest
     }
 
     [Fact]
+    public void A_dismantle_whose_save_cannot_be_written_pays_nothing_and_keeps_the_pieces_chosen()
+    {
+        Wallet.feicui = 0;
+        ShowPage(Sword + Blade + Relic);
+        Click(Bag.FenJieBtnObj.GetComponent<Button>());
+        foreach (var c in Bag.slotList.Where(c => c.item?.qality == 3)) Click(c);
+        // A folder where the save file goes: the write fails.
+        File.Move(SaveFile, SaveFile + ".kept");
+        Directory.CreateDirectory(SaveFile);
+        Click(Bag.sellButton);
+        Assert.Equal((0, 3), (Wallet.feicui, Bag.itemList.Count));
+        Assert.Equal(Inventory.SaveFailedText, Tips.Last());
+        Assert.Equal(3, Save.allEquipData.inventoryString.Count(c => c == '/'));
+        Assert.True(Bag.inFenJieTime);
+
+        Directory.Delete(SaveFile);
+        File.Move(SaveFile + ".kept", SaveFile);
+        Click(Bag.sellButton);
+        Assert.Equal((300, 1), (Wallet.feicui, Bag.itemList.Count));
+        Assert.Equal(Relic, OnDisk().inventoryString);
+        Restart();
+        Assert.Equal((300, Relic), (Wallet.feicui, Save.allEquipData.inventoryString));
+    }
+
+    [Fact]
     public void A_page_reload_leaves_dismantle_mode_so_no_jade_is_paid_without_pieces()
     {
         Wallet.feicui = 0;
