@@ -22,10 +22,12 @@ public sealed class DesktopHost
             Console.Error.WriteLine("The window could not be opened: " + noDisplay + ".");
             return 1;
         }
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        bool software = SoftwareRenderer.Detect();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (software ? 0 : ConfigFlags.Msaa4xHint));
         Raylib.InitWindow(_o.Width, _o.Height, "妖师塔防");
         if (!Raylib.IsWindowReady()) { Console.Error.WriteLine("The window could not be opened."); return 1; }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         PlaceWindow(_o.Width, _o.Height, fitToMonitor: !_o.SizeGiven);
         RawMouseButtons.Install();
         AudioBackend.Init();
@@ -46,8 +48,7 @@ public sealed class DesktopHost
             Engine.Tick(Raylib.GetFrameTime());
             AudioBackend.Update();
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(24, 28, 40, 255));
-            SceneRenderer.Draw();
+            if (!SceneRenderer.Draw()) Raylib.ClearBackground(new Raylib_cs.Color(24, 28, 40, 255));
             UiRenderer.Draw();
             Raylib.EndDrawing();
             frame++;

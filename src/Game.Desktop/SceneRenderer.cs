@@ -5,59 +5,29 @@ using Color = Game.Platform.Core.Color;
 namespace Game.Desktop;
 
 /// Draws the live renderables through the main camera: shapes lit by the scene's one directional
-/// light (lambert plus ambient), then lines, then camera-facing sprites far to near, then particles
-/// as turned camera-facing quads. The camera's
-/// own view and projection matrices are loaded as they are, so what is drawn under a pixel is what
+/// light (lambert plus ambient) and gathered into a few large draws, then lines, then camera-facing
+/// sprites far to near, then particles as turned camera-facing quads. The camera's own view and
+/// projection matrices are loaded as they are, so what is drawn under a pixel is what
 /// Camera.ScreenPointToRay finds there. The engine's world is left-handed; the matrices flip it for
-/// the graphics library, which turns triangle winding over, so faces are not culled.
+/// the graphics library, which turns triangle winding over: shapes are wound to match, and the
+/// flat things drawn after them are not culled.
 static unsafe class SceneRenderer
 {
     const float Ambient = 0.35f;
-
-    const string LitVertex = @"#version 330
-in vec3 vertexPosition;
-in vec2 vertexTexCoord;
-in vec3 vertexNormal;
-uniform mat4 mvp;
-uniform mat4 matNormal;
-uniform vec4 uvTransform;
-out vec2 fragTexCoord;
-out vec3 fragNormal;
-void main()
-{
-    fragTexCoord = vertexTexCoord * uvTransform.zw + uvTransform.xy;
-    fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-    gl_Position = mvp * vec4(vertexPosition, 1.0);
-}";
-
-    const string LitFragment = @"#version 330
-in vec2 fragTexCoord;
-in vec3 fragNormal;
-uniform sampler2D texture0;
-uniform vec4 colDiffuse;
-uniform vec3 lightDir;
-uniform vec3 lightColor;
-uniform float ambient;
-out vec4 finalColor;
-void main()
-{
-    vec4 texel = texture(texture0, fragTexCoord);
-    float lambert = max(dot(normalize(fragNormal), -lightDir), 0.0);
-    vec3 lit = vec3(ambient) + lightColor * lambert;
-    finalColor = vec4(texel.rgb * colDiffuse.rgb * lit, texel.a * colDiffuse.a);
-}";
+    // Shapes smaller than this on screen (in pixels across) are drawn with fewer triangles.
+    const float FineFromPixels = 48f;
 
     static bool _ready;
-    static Shader _lit;
-    static int _locLightDir, _locLightColor, _locAmbient, _locUv;
-    static Material _material;
     static Texture2D _white;
-    static Mesh _cube, _sphere, _cylinder, _plane, _hemisphere;
+    static Shapes _fine, _coarse;
+    static readonly List<PrimitiveRenderer> Plain = new(), Textured = new(), Clear = new();
     static readonly Dictionary<string, Texture2D?> Textures = new();
     static readonly List<SpriteRenderer> Sprites = new();
     static readonly List<LineRenderer> Lines = new();
     static readonly List<TrailRenderer> Trails = new();
-    static Vector3 _eye, _camRight, _camUp;
+    static Vector3 _eye, _camRight, _camUp, _camForward;
+    static float _pixelsPerUnit;
+    static bool _orthographic;
 
     static readonly Matrix4x4 CylinderLocal = Matrix4x4.CreateTranslation(0, -0.5f, 0);
     static readonly Matrix4x4 CapsuleTop = Matrix4x4.CreateTranslation(0, 0.5f, 0);
@@ -65,11 +35,20 @@ void main()
     // The plane mesh (XZ, facing +Y) turned onto XY facing -Z, its image's top toward +Y.
     static readonly Matrix4x4 QuadLocal = Matrix4x4.CreateRotationX(-MathF.PI / 2);
     static readonly Comparison<SpriteRenderer> SpriteOrder = CompareSprites;
+    static readonly Comparison<PrimitiveRenderer> ByTexture = (a, b) => string.CompareOrdinal(a.texturePath, b.texturePath);
 
-    public static void Draw()
+    sealed record Shapes(ShapeMesh Cube, ShapeMesh Plane, ShapeMesh Sphere, ShapeMesh Cylinder, ShapeMesh Dome)
+    {
+        public static Shapes Make(int slices, int sphereRings, int domeRings) => new(ShapeMesh.Cube(), ShapeMesh.Plane(),
+            ShapeMesh.Sphere(slices, sphereRings), ShapeMesh.Cylinder(slices), ShapeMesh.Dome(slices, domeRings));
+    }
+
+    /// Draws the scene through the main camera, clearing to its background first; false, drawing
+    /// nothing, when there is no camera.
+    public static bool Draw()
     {
         var cam = Camera.main;
-        if (cam == null) return;
+        if (cam == null) return false;
         EnsureReady();
         Raylib.ClearBackground(ToRl(cam.backgroundColor));
 
@@ -77,6 +56,11 @@ void main()
         _eye = ct.position;
         _camRight = ct.right;
         _camUp = ct.up;
+        _camForward = ct.forward;
+        _orthographic = cam.orthographic;
+        _pixelsPerUnit = Screen.height / (cam.orthographic
+            ? 2f * Math.Max(cam.orthographicSize, 1e-4f)
+            : 2f * MathF.Tan(Math.Clamp(cam.fieldOfView, 0.01f, 179f) * 0.5f * MathX.Deg2Rad));
         var view = cam.worldToCameraMatrix;
         var proj = cam.projectionMatrix;
 
@@ -90,23 +74,20 @@ void main()
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(&view.M11);
         Rlgl.EnableDepthTest();
-        Rlgl.DisableBackfaceCulling();
 
-        SetLight();
-        Sprites.Clear();
-        Lines.Clear();
-        Trails.Clear();
         var all = RenderRegistry.Renderers;
         for (int i = 0; i < all.Count; i++)
         {
             switch (all[i])
             {
-                case PrimitiveRenderer p: DrawPrimitive(p); break;
+                case PrimitiveRenderer p: Sort(p); break;
                 case LineRenderer l: Lines.Add(l); break;
                 case TrailRenderer t when t.positionCount > 1: Trails.Add(t); break;
                 case SpriteRenderer s when s.sprite != null: Sprites.Add(s); break;
             }
         }
+        DrawShapes();
+        Rlgl.DisableBackfaceCulling();
         for (int i = 0; i < Lines.Count; i++) DrawLine(Lines[i]);
         Rlgl.DrawRenderBatchActive();
 
@@ -121,90 +102,84 @@ void main()
 
         Raylib.EndMode3D();
         Rlgl.EnableBackfaceCulling();
+        Plain.Clear();
+        Textured.Clear();
+        Clear.Clear();
         Sprites.Clear();
         Lines.Clear();
         Trails.Clear();
+        return true;
     }
 
     static void EnsureReady()
     {
         if (_ready) return;
         _ready = true;
-        _lit = Raylib.LoadShaderFromMemory(LitVertex, LitFragment);
-        if (!Raylib.IsShaderValid(_lit)) Log.Error("The lit shader could not be built; shapes are drawn unlit.");
-        _locLightDir = Raylib.GetShaderLocation(_lit, "lightDir");
-        _locLightColor = Raylib.GetShaderLocation(_lit, "lightColor");
-        _locAmbient = Raylib.GetShaderLocation(_lit, "ambient");
-        _locUv = Raylib.GetShaderLocation(_lit, "uvTransform");
-        _material = Raylib.LoadMaterialDefault();
-        _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        if (Raylib.IsShaderValid(_lit)) _material.Shader = _lit;
-        _cube = Raylib.GenMeshCube(1, 1, 1);
-        _sphere = Raylib.GenMeshSphere(0.5f, 16, 24);
-        _cylinder = Raylib.GenMeshCylinder(0.5f, 1, 24);
-        _plane = Raylib.GenMeshPlane(1, 1, 1, 1);
-        UprightFaceUvs(_cube);
-        UprightFaceUvs(_plane);
-        _hemisphere = Raylib.GenMeshHemiSphere(0.5f, 8, 24);
+        ShapeBatch.Init();
+        _white = Raylib.LoadMaterialDefault().Maps[(int)MaterialMapIndex.Albedo].Texture;
+        _fine = Shapes.Make(16, 10, 5);
+        _coarse = Shapes.Make(8, 6, 2);
     }
 
-    /// Gives each flat face texture coordinates that show an image upright and unmirrored from
-    /// outside in the engine's world: u grows to the viewer's right, v downward (image rows).
-    static void UprightFaceUvs(Mesh mesh)
+    /// Opaque shapes go first, the untextured ones (nearly all) in one run and the textured ones
+    /// grouped by texture; see-through ones last, in their own order, over what is behind them.
+    static void Sort(PrimitiveRenderer p)
     {
-        for (int i = 0; i < mesh.VertexCount; i++)
-        {
-            var p = new Vector3(mesh.Vertices[i * 3], mesh.Vertices[i * 3 + 1], mesh.Vertices[i * 3 + 2]);
-            var n = new Vector3(mesh.Normals[i * 3], mesh.Normals[i * 3 + 1], mesh.Normals[i * 3 + 2]);
-            bool flat = MathF.Abs(n.Y) > 0.5f;
-            var screenUp = flat ? Vector3.UnitZ : Vector3.UnitY;
-            var right = Vector3.Cross(screenUp, -n);
-            mesh.TexCoords[i * 2] = Vector3.Dot(p, right) + 0.5f;
-            mesh.TexCoords[i * 2 + 1] = 0.5f - Vector3.Dot(p, screenUp);
-        }
-        Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, mesh.VertexCount * 2 * sizeof(float), 0);
+        if (p.color.a < 0.999f) Clear.Add(p);
+        else if (string.IsNullOrEmpty(p.texturePath)) Plain.Add(p);
+        else Textured.Add(p);
     }
 
-    static void SetLight()
+    static void DrawShapes()
     {
         var light = RenderRegistry.MainLight;
-        Vector3 dir = Vector3.UnitZ, color = Vector3.Zero;
-        float ambient = 1f;
         if (light != null)
-        {
-            dir = Vector3.Normalize(light.direction);
-            color = new Vector3(light.color.r, light.color.g, light.color.b) * Math.Max(0f, light.intensity);
-            ambient = Ambient;
-        }
-        Raylib.SetShaderValue(_lit, _locLightDir, dir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_lit, _locLightColor, color, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_lit, _locAmbient, ambient, ShaderUniformDataType.Float);
+            ShapeBatch.Begin(Vector3.Normalize(light.direction), new Vector3(light.color.r, light.color.g, light.color.b) * Math.Max(0f, light.intensity), Ambient);
+        else
+            ShapeBatch.Begin(Vector3.UnitZ, Vector3.Zero, 1f);
+        Rlgl.EnableBackfaceCulling();
+        // Opaque shapes need no blending, which saves the rasteriser reading back every pixel.
+        Rlgl.DisableColorBlend();
+        for (int i = 0; i < Plain.Count; i++) AddShape(Plain[i]);
+        Textured.Sort(ByTexture);
+        for (int i = 0; i < Textured.Count; i++) AddShape(Textured[i]);
+        ShapeBatch.Flush();
+        Rlgl.EnableColorBlend();
+        for (int i = 0; i < Clear.Count; i++) AddShape(Clear[i]);
+        ShapeBatch.Flush();
     }
 
-    static void DrawPrimitive(PrimitiveRenderer p)
+    static void AddShape(PrimitiveRenderer p)
     {
+        ShapeBatch.UseTexture(Texture(p.texturePath) ?? _white);
         var world = p.transform.localToWorldMatrix;
-        var map = &_material.Maps[(int)MaterialMapIndex.Albedo];
-        map->Color = ToRl(p.color);
-        map->Texture = Texture(p.texturePath) ?? _white;
-        Raylib.SetShaderValue(_lit, _locUv, new Vector4(p.textureOffset, p.textureScale.X, p.textureScale.Y), ShaderUniformDataType.Vec4);
+        var uv = new Vector4(p.textureOffset, p.textureScale.X, p.textureScale.Y);
+        var c = p.color;
+        var set = PixelsAcross(world) >= FineFromPixels ? _fine : _coarse;
         switch (p.shape)
         {
-            case PrimitiveType.Cube: Mesh(_cube, world); break;
-            case PrimitiveType.Sphere: Mesh(_sphere, world); break;
-            case PrimitiveType.Cylinder: Mesh(_cylinder, CylinderLocal * world); break;
-            case PrimitiveType.Plane: Mesh(_plane, world); break;
-            case PrimitiveType.Quad: Mesh(_plane, QuadLocal * world); break;
+            case PrimitiveType.Cube: ShapeBatch.Add(set.Cube, world, uv, c); break;
+            case PrimitiveType.Sphere: ShapeBatch.Add(set.Sphere, world, uv, c); break;
+            case PrimitiveType.Cylinder: ShapeBatch.Add(set.Cylinder, CylinderLocal * world, uv, c); break;
+            case PrimitiveType.Plane: ShapeBatch.Add(set.Plane, world, uv, c); break;
+            case PrimitiveType.Quad: ShapeBatch.Add(set.Plane, QuadLocal * world, uv, c); break;
             case PrimitiveType.Capsule:
-                Mesh(_cylinder, CylinderLocal * world);
-                Mesh(_hemisphere, CapsuleTop * world);
-                Mesh(_hemisphere, CapsuleBottom * world);
+                ShapeBatch.Add(set.Cylinder, CylinderLocal * world, uv, c);
+                ShapeBatch.Add(set.Dome, CapsuleTop * world, uv, c);
+                ShapeBatch.Add(set.Dome, CapsuleBottom * world, uv, c);
                 break;
         }
     }
 
-    // Raylib's Matrix is the transpose of the System.Numerics layout.
-    static void Mesh(Mesh mesh, Matrix4x4 world) => Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(world));
+    /// How many pixels the shape's largest side spans on screen, roughly.
+    static float PixelsAcross(in Matrix4x4 world)
+    {
+        float size = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        if (_orthographic) return size * _pixelsPerUnit;
+        float depth = Vector3.Dot(world.Translation - _eye, _camForward);
+        return depth <= 1e-3f ? float.MaxValue : size * _pixelsPerUnit / depth;
+    }
 
     static void DrawLine(LineRenderer line)
     {
