@@ -15,6 +15,8 @@ static class UiControls
             yield return new SpriteSpec(name, 160, 64, c => Button(c, color)).Slice(26);
         yield return new SpriteSpec("btn_round", 88, 88, c => RoundButton(c, Palette.Jade));
         yield return new SpriteSpec("btn_round_dark", 88, 88, c => RoundButton(c, new SKColor(0x2c, 0x38, 0x3a)));
+        // The campaign map's newest level: a plain gold face, so a dark number on it reads.
+        yield return new SpriteSpec("btn_round_gold", 88, 88, c => RoundButton(c, new SKColor(0xe8, 0xb4, 0x48)));
         yield return new SpriteSpec("btn_close", 64, 64, CloseButton);
         yield return new SpriteSpec("tab_normal", 144, 56, c => Tab(c, false)).Slice(24, 8, 24, 20);
         yield return new SpriteSpec("tab_selected", 144, 56, c => Tab(c, true)).Slice(24, 8, 24, 20);

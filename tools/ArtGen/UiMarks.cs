@@ -24,6 +24,13 @@ static class UiMarks
             Emblem.Draw(c, Symbol.ArrowUp, new SKRect(6, 4, 34, 36), new SKColor(0xb0, 0x1c, 0x16), new SKColor(0xff, 0x9a, 0x80), new SKColor(0x3a, 0x08, 0x06), 2);
             c.Restore();
         });
+        // The tutorial's arrow for a button with no room above it.
+        yield return new SpriteSpec("arrow_left", 40, 40, c =>
+        {
+            c.Save(); c.RotateDegrees(-90, 20, 20);
+            Emblem.Draw(c, Symbol.ArrowUp, new SKRect(6, 4, 34, 36), new SKColor(0xff, 0x9a, 0x80), new SKColor(0xb0, 0x1c, 0x16), new SKColor(0x3a, 0x08, 0x06), 2);
+            c.Restore();
+        });
     }
 
     static void Star(SKCanvas c, SKColor top, SKColor bottom, SKColor outline)

@@ -127,7 +127,7 @@ sealed class GameHall : TemplateSource
         var canvas = new Node("MapCanvas").With("RectTransform").With("Canvas", ("sortingOrder", -10)).Add(btnlist, template);
         var manager = new Node("GameHallManager").With("GameHallManager",
             ("levelObjList", anchorRefs),
-            ("levelBtn", template), ("lastLevelIcon", "Common/guanghuan"), ("Btnlist", btnlist));
+            ("levelBtn", template), ("lastLevelIcon", "Common/btn_round_gold"), ("Btnlist", btnlist));
         // One root, so the map component's references are made with it when the scene loads.
         return new Node("GameHall").Add(new Node("Hall").Add(
             new Node("Sun").Turned(50, -30, 0).With("Light", ("color", "#FFF4E0"), ("intensity", 1.1f)),

@@ -39,8 +39,9 @@ sealed class HeroBookPanel : ScreenTemplate<HeroBookPanelView>
             Widget("Lv", Anchor.Left, 40, 34, 22, 0).Label("Lv", 20, Dim),
             Txt("havehero_lv_Text_Text", Anchor.Right, 56, 34, -28, 0, "1", 22, Cream)),
         Widget("Marks", Anchor.Bottom, 170, 34, 0, 64).Add(RankMarks(Anchor.Center, 0, 0, 34)),
-        Bar("exp_Image", Anchor.Bottom, 200, 26, 0, 26, "Common/bar_fill_jade"),
-        Txt("exp_Text", Anchor.Bottom, 200, 26, 0, 26, "0/1", 20, Cream),
+        // The fragment count sits beside its bar, not on it: cream on the light fill does not read.
+        Bar("exp_Image", Anchor.Bottom, 130, 26, -50, 26, "Common/bar_fill_jade"),
+        Txt("exp_Text", Anchor.Bottom, 100, 30, 70, 24, "0/1", 24, Cream),
         Filling("lockgo").Image("Common/white", raycast: false).Tint("Image", "#000000A0").Add(
             Deco("Lock", Anchor.Center, 70, 70, 0, 55, "Common/lock"),
             Widget("Text", Anchor.Center, 200, 40, 0, -8).Label("未拥有", 28, Dim)).Key(),

@@ -27,9 +27,14 @@ sealed class SkillBookPanel : ScreenTemplate<SkillBookPanelView>
             Widget("ListBack", Anchor.Center, 1100, 670, -300, 80).Image("Common/panel_dark", sliced: true, raycast: false),
             viewport.With("ScrollRect", ("content", content), ("viewport", viewport), ("horizontal", false)),
             cell,
+            InfoHint(),
             InfoBox(),
         }.Append(DrawButtons("adObj", 100)).Append(Result(SkillCard())).Append(Close());
     }
+
+    /// Where the info box opens, until a skill is chosen.
+    static Node InfoHint() => Widget("InfoHint", Anchor.Center, 540, 670, 560, 80).Image("Common/panel_light", sliced: true, raycast: false).Add(
+        Widget("Text", Anchor.Center, 460, 120, 0, 0).Label("点击左侧技能，查看技能详情", 30, "#7A5A30"));
 
     static Node InfoBox() => Widget("Skillinfo", Anchor.Center, 540, 670, 560, 80).Image("Common/panel_light", sliced: true, raycast: false).Add(
         Txt("skillname_Text", Anchor.Top, 400, 60, -30, -50, "", 40, "#5A3A1A"),

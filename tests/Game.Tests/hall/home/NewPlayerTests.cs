@@ -101,6 +101,32 @@ public class NewPlayerTests : HallTest
     }
 
     [Fact]
+    public void The_offline_award_and_the_reward_panel_after_it_cover_the_step_shown_with_them()
+    {
+        long now = (Now.Ticks - new DateTime(1970, 1, 1).Ticks) / TimeSpan.TicksPerSecond;
+        EnterHall(() =>
+        {
+            Seed("1|3000|300|102|901|701|801|601|2000", "101|3|4|5|1|2");
+            PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, (int)now - 7200);
+        }, keepOfflineAward: true);
+        Assert.Equal(6, Guide.NowGuideStep);
+        var highlight = Guide.view.stepGrid.GetComponent<CanvasGroup>();
+        Assert.True(Module<LeaveAwardModule>().IsActive);
+        Assert.Equal((0f, false), (highlight.alpha, highlight.blocksRaycasts));
+        Tap(Module<LeaveAwardModule>().View.view.lingqu_Button);
+        Assert.True(Module<GetAwardMoudule>().IsActive);
+        Assert.Equal((0f, false), (highlight.alpha, highlight.blocksRaycasts));
+        // A tap on the hero button closes the reward panel; it does not take the step beneath.
+        Tap(HomeView.herobtn);
+        Assert.False(Module<GetAwardMoudule>().IsActive);
+        Assert.Equal(6, Guide.NowGuideStep);
+        Game.RunFrames(2);
+        Assert.Equal((1f, true), (highlight.alpha, highlight.blocksRaycasts));
+        Tap(StepButton(6));
+        Assert.Equal(7, Guide.NowGuideStep);
+    }
+
+    [Fact]
     public void Skipping_a_story_records_the_progress_and_a_story_at_a_later_level_starts_no_step()
     {
         EnterHall(() => Seed("1|3000|300|111|901|701|801|601|2000", "101|3|4|5"), desktop: false);

@@ -263,8 +263,9 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var amount = Txt("num_Text", 220, 40, 0, -20, "0", 32, Dark);
         var attack = Btn("chuzhanbtn", "Common/btn_gold", Anchor.Bottom, 200, 80, 0, 130, "出战", 34);
         var sweep = Btn("saodangbtn", "Common/btn_blue", Anchor.Bottom, 200, 80, 0, 45, "扫荡", 34);
+        // The lock stands where the attack button would, clear of the reward and its amount.
         var locked = Filling("lockgo").Image("Common/panel_dark", sliced: true).Tint("Image", "#000000C0")
-            .Add(Icon("Lock", "Common/lock", 90, 90, 0, 20));
+            .Add(Icon("Lock", "Common/lock", 90, 90, 0, -100));
         return Widget("cell" + (i + 1), Anchor.Center, 260, 460).Image("Common/panel_light", sliced: true, raycast: false).Add(
             Txt("Name", 240, 60, 0, -40, "第" + (i + 1) + "关", 36, "#6A3A1A", TextAnchor.MiddleCenter, Anchor.Top),
             Icon("Reward", rewardIcon, 110, 110, 0, 60), amount,

@@ -11,15 +11,17 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
     public override string Address => "PlayerGuidePanel";
     public override bool Compact => true;
 
-    /// Where each step's button lies on the screen it belongs to (null: the whole screen), and its hint.
-    /// Each lies on the anchor of the widget it points at, so it stays over it in any window shape.
-    static readonly (Vector2 anchor, float x, float y, float w, float h, float hintX, float hintY, string hint)?[] Targets =
+    /// Where each step's button lies on the screen it belongs to (null: the whole screen), its hint,
+    /// and whether its arrow points from the right instead of from above (the level popup's confirm
+    /// has the reward counts right above it). Each lies on the anchor of the widget it points at,
+    /// so it stays over it in any window shape.
+    static readonly (Vector2 anchor, float x, float y, float w, float h, float hintX, float hintY, string hint, bool fromRight)?[] Targets =
     {
         null, null,
-        (Anchor.Center, 0, 0, 180, 180, 0, 250, "点击第一关，开始征程"),
-        (Anchor.Center, 280, -360, 320, 130, -200, -490, "点击出战，进入布阵"),
-        (Anchor.Center, 460, -390, 360, 140, -200, -250, "点击进攻，开始战斗"),
-        (Anchor.Bottom, -540, 120, 190, 190, -300, 380, "妖师可以升级和学习技能，点击妖师"),
+        (Anchor.Center, 0, 0, 180, 180, 0, 250, "点击第一关，开始征程", false),
+        (Anchor.Center, 280, -360, 320, 130, -200, -490, "点击出战，进入布阵", true),
+        (Anchor.Center, 460, -390, 360, 140, -200, -250, "点击进攻，开始战斗", false),
+        (Anchor.Bottom, -540, 120, 190, 190, -300, 380, "妖师可以升级和学习技能，点击妖师", false),
         null, null, null, null,
     };
 
@@ -33,7 +35,7 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
     {
         var target = Targets[n - 1];
         var step = Filling("step" + n).Inactive();
-        if (target is not var (anchor, x, y, w, h, hintX, hintY, hint))
+        if (target is not var (anchor, x, y, w, h, hintX, hintY, hint, fromRight))
         {
             button = Filling("step" + n + "_Button_Button").Image("Common/white").Tint("Image", "#00000050").Button();
             step.Add(button, Widget("Hint", Anchor.Center, 900, 120, 0, 200).Image("Common/tips_plate", sliced: true, raycast: false)
@@ -42,9 +44,11 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
             return step;
         }
         button = Widget("step" + n + "_Button_Button", anchor, w, h, x, y).Image("Common/img_touming").Button();
-        float arrowY = y + h / 2 + 70;
+        var arrow = fromRight
+            ? Icon("Arrow", "Common/arrow_left", 90, 90, x + w / 2 + 70, y, anchor)
+            : Icon("Arrow", "Common/arrow_down", 90, 90, x, y + h / 2 + 70, anchor);
         step.Add(Widget("Ring", anchor, w + 40, h + 40, x, y).Image("Common/frame_select", sliced: true, raycast: false).With("UI_AnimateScale", ("magnitude", 0.08f)),
-            Icon("Arrow", "Common/arrow_down", 90, 90, x, arrowY, anchor).With("UI_AnimateScale", ("magnitude", 0.15f)),
+            arrow.With("UI_AnimateScale", ("magnitude", 0.15f)),
             Widget("Hint", anchor, 760, 100, hintX, hintY).Image("Common/tips_plate", sliced: true, raycast: false)
                 .Add(Caption(hint, 34, Cream)),
             button);
@@ -54,7 +58,7 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
     protected override IEnumerable<Node> Children()
     {
         var buttons = new List<(Node, string)>();
-        var grid = Filling("stepGrid");
+        var grid = Filling("stepGrid").With("CanvasGroup").With("GuideUnderPopups");
         for (int n = 1; n <= 10; n++)
         {
             grid.Add(Step(n, out var button));

@@ -1,0 +1,25 @@
+namespace Game.Hall.Home;
+
+/// Keeps the tutorial's step highlights under the award popups (the reward panel and the offline
+/// award): while one is open the highlight is hidden and lets the pointer through; it comes back
+/// as it was once the popup closes.
+public sealed class GuideUnderPopups : MonoBehaviour
+{
+    IUIModule[] _popups;
+    CanvasGroup _group;
+
+    protected override void Awake() => _group = GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+
+    protected override void LateUpdate()
+    {
+        if (_popups == null)
+        {
+            if (FGameMain.Instance.GetController<IUIModuleController>() is not UIModuleController screens) return;
+            _popups = screens.Modules.Where(m => m is GetAwardMoudule or LeaveAwardModule).ToArray();
+        }
+        bool covered = false;
+        foreach (var popup in _popups) covered |= popup.GetUIView() is { } v && v.gameObject.activeInHierarchy;
+        _group.alpha = covered ? 0 : 1;
+        _group.blocksRaycasts = !covered;
+    }
+}
