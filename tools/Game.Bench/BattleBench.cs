@@ -4,11 +4,15 @@ namespace Game.Bench;
 
 using Path = Game.Battle.Flow.Path;
 
-/// One fixed step of a battle's units: creeps of every kind walking long lanes past a field of
-/// towers of every kind that target, shoot, pulse and pay, at four sizes with a fifth as many towers.
+/// One fixed step of a battle's units: creeps of every kind walking lanes past a field of towers of
+/// every kind that target, shoot, pulse and pay, at four sizes with a fifth as many towers. A bigger
+/// battle has more lanes of the same length and mix, so each lane fights as in the small one and
+/// only the size of the whole can make a step cost more per unit.
 public sealed class BattleBench : IBenchmark
 {
     public string Name => "battle";
+
+    const int CreepsPerLane = 50;
 
     static readonly int[] TowerKinds = { 1, 2, 3, 4, 5, 6, 7, 8, 9, 12, 11, 101, 106, 111, 116, 121, 126 };
     static readonly int[] CreepKinds = { 1001, 1002, 1003, 1005, 1008, 1010, 1017, 2002, 3001, 3003 };
@@ -45,9 +49,9 @@ public sealed class BattleBench : IBenchmark
         SpawnManager.instance = managers.AddComponent<SpawnManager>();
         TowerManager.instance.summonUnitDict[401] = Tower_DB.GetPrefab(401);
 
-        // Lanes 4 apart, towers in rows between them; the field grows with the count so density stays put.
-        int lanes = Math.Max(2, (int)Math.Sqrt(creepCount / 10.0));
-        float length = creepCount / (float)lanes * 0.8f + 20;
+        // Lanes 4 apart, towers in rows between them.
+        int lanes = Math.Max(2, creepCount / CreepsPerLane);
+        float length = CreepsPerLane * 0.8f + 20;
         var routes = new List<Path>();
         for (int l = 0; l < lanes; l++)
         {
@@ -79,11 +83,13 @@ public sealed class BattleBench : IBenchmark
         var creepList = new List<UnitCreep>();
         for (int i = 0; i < creepCount; i++)
         {
-            var template = Creep_DB.GetList(false).Find(c => c.prefabID == CreepKinds[i % CreepKinds.Length]);
+            // Every lane walks every kind in turn.
+            var template = Creep_DB.GetList(false).Find(c => c.prefabID == CreepKinds[i / lanes % CreepKinds.Length]);
             var c = ObjectPoolManager.Spawn(template.gameObject, Vector3.Zero, Quaternion.Identity).GetComponent<UnitCreep>();
             c.statsList[0].hp = 1e9f;
             c.isSpawner = false;
-            c.Init(0, routes[i % lanes], -1, -1, true, false, null, null);
+            // Heading for the far end from where it stands, so the lanes start as full as they stay.
+            c.Init(0, routes[i % lanes], 1, 0, true, false, null, null);
             c.GetT().position += new Vector3((i / lanes) * 0.8f, 0, 0);
             creepList.Add(c);
         }

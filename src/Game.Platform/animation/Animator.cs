@@ -94,6 +94,7 @@ public sealed class Animator : Component
         if (_controller == null) return;
         foreach (var p in _controller.Parameters)
             if (!_values.ContainsKey(p.name)) _values[p.name] = p.type == AnimatorParameterType.Trigger ? 0 : p.defaultValue;
+        BindAll();
         if (_controller.States.Count > 0) Enter(_controller.States[0]);
     }
 
@@ -111,19 +112,27 @@ public sealed class Animator : Component
 
     void Bind()
     {
-        if (_clip != null && _bound.TryGetValue(_clip, out var made))
-        {
-            _bindings = made.curves;
-            _spriteBindings = made.sprites;
-            return;
-        }
-        BindAnew();
-        if (_clip != null) _bound[_clip] = (_bindings, _spriteBindings);
+        if (_clip == null) { (_bindings, _spriteBindings) = BindAnew(null); return; }
+        if (!_bound.TryGetValue(_clip, out var made)) _bound[_clip] = made = BindAnew(_clip);
+        (_bindings, _spriteBindings) = made;
     }
 
-    void BindAnew()
+    /// Binds every clip of the graph at the start, so entering a state for the first time in the
+    /// middle of a battle finds its bindings made.
+    void BindAll()
     {
-        var curves = _clip?.curves;
+        var states = _controller.States;
+        _bound.EnsureCapacity(states.Count);
+        for (int i = 0; i < states.Count; i++)
+        {
+            var clip = _controller.ClipOf(states[i]);
+            if (clip != null && !_bound.ContainsKey(clip)) _bound[clip] = BindAnew(clip);
+        }
+    }
+
+    (Binding[] curves, SpriteBinding[] sprites) BindAnew(AnimationClip clip)
+    {
+        var curves = clip?.curves;
         var list = new List<Binding>();
         if (curves != null)
             foreach (var c in curves)
@@ -131,20 +140,19 @@ public sealed class Animator : Component
                 var t = c.path.Length == 0 ? transform : transform.Find(c.path);
                 if (t == null || c.curve == null) continue;
                 var (property, axis) = Property(c.property);
-                if (property < 0) { Log.Warning($"Animator {name}: clip {_clip.name} animates unknown property {c.property}"); continue; }
+                if (property < 0) { Log.Warning($"Animator {name}: clip {clip.name} animates unknown property {c.property}"); continue; }
                 Component colour = property == 3 ? (Component)t.gameObject.GetComponent<SpriteRenderer>() ?? (Component)t.gameObject.GetComponent<PrimitiveRenderer>() ?? t.gameObject.GetComponent<Graphic>() : null;
                 list.Add(new Binding { curve = c, target = t, colour = colour, property = property, axis = axis });
             }
-        _bindings = list.ToArray();
         var sprites = new List<SpriteBinding>();
-        if (_clip?.sprites != null)
-            foreach (var s in _clip.sprites)
+        if (clip?.sprites != null)
+            foreach (var s in clip.sprites)
             {
                 var t = s.path.Length == 0 ? transform : transform.Find(s.path);
                 if (t == null) continue;
                 sprites.Add(new SpriteBinding { track = s, renderer = t.gameObject.GetComponent<SpriteRenderer>(), image = t.gameObject.GetComponent<Image>() });
             }
-        _spriteBindings = sprites.ToArray();
+        return (list.ToArray(), sprites.ToArray());
     }
 
     static (int property, int axis) Property(string p)

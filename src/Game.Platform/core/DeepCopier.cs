@@ -172,8 +172,9 @@ public sealed class DeepCopier
     static object CopyList<T>(object source, DeepCopier c)
     {
         var src = (List<T>)source;
-        if (!NeedsCopy(typeof(T))) { var plain = new List<T>(src); c._copies[src] = plain; return plain; }
-        var copy = new List<T>(src.Count);
+        // A copy has its source's room, so lists a template presizes stay presized in every instance.
+        var copy = new List<T>(src.Capacity);
+        if (!NeedsCopy(typeof(T))) { copy.AddRange(src); c._copies[src] = copy; return copy; }
         c._copies[src] = copy;
         for (int i = 0; i < src.Count; i++) copy.Add((T)c.Copy(src[i]));
         return copy;

@@ -11,7 +11,7 @@ public class AttackInfo
     public float xixue;
     public float critChance;
     public float critMultiplier;
-    public List<Effect> effectList = new();
+    public List<Effect> effectList = new(4);
     public float damage;
     public bool hit;
     public bool critical;

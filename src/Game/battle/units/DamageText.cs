@@ -7,6 +7,11 @@ public static class DamageText
     /// Whole numbers below this are written once and kept, per prefix: hits pop them by the hundred.
     const int Kept = 4096;
     static readonly Dictionary<string, string[]> Written = new();
+    /// Other numbers (an HP rate of 12.5 a second) repeat as much; a few of them are kept too.
+    const int KeptOthers = 1024;
+    static readonly Dictionary<(string prefix, float number), string> WrittenOthers = new();
+
+    static DamageText() => Engine.RegisterReset(WrittenOthers.Clear);
 
     public static void Pop(string text, Vector3 pos, float size, Color color, float delay) =>
         FloatingText.Show(text, pos, size, color, delay);
@@ -19,7 +24,12 @@ public static class DamageText
     {
         int n = (int)number;
         if (n != number || n < 0 || n >= Kept)
-            return prefix + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        {
+            if (WrittenOthers.TryGetValue((prefix, number), out var kept)) return kept;
+            var text = prefix + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (WrittenOthers.Count < KeptOthers) WrittenOthers[(prefix, number)] = text;
+            return text;
+        }
         if (!Written.TryGetValue(prefix, out var texts)) Written[prefix] = texts = new string[Kept];
         return texts[n] ??= prefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

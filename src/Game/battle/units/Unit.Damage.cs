@@ -5,7 +5,7 @@ namespace Game.Battle.Units;
 public partial class Unit
 {
     static readonly Color MagicColor = new(0, 0.8f, 1, 1);
-    readonly List<Unit> _splash = new();
+    readonly List<Unit> _splash = new(16);
 
     public void ApplyAttack(AttackInfo aInfo)
     {

@@ -3,7 +3,7 @@ namespace Game.Battle.Units;
 // Status effects on a unit: attaching, ticking, the two accumulators and the on-hit rolls.
 public partial class Unit
 {
-    public List<Effect> allEffectList = new();
+    public List<Effect> allEffectList = new(4);
     public Effect activeEffectMod;
     public Effect activeEffectMul;
     public List<int> cachedEffOnHitList, cachedEffOnHitList_AOE, cachedEffOnHitList_Support, cachedEffOnHitList_Mine;

@@ -12,7 +12,7 @@ public partial class Unit
         public float nextTime;
     }
 
-    readonly List<ShotSequence> _sequences = new();
+    readonly List<ShotSequence> _sequences = new(4);
 
     /// Starts the shot sequence of one attack on one target; the last shoot point's shot carries the attack.
     public void Shoot(Unit targetUnit)

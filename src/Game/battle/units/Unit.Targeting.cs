@@ -5,8 +5,9 @@ public partial class Unit
 {
     internal UnitGrid grid;
     internal long gridKey;
-    readonly List<Unit> _candidates = new();
-    readonly List<int> _picked = new();
+    // One search runs at a time, so every unit shares these; they are emptied after each search.
+    static readonly List<Unit> Candidates = new();
+    static readonly List<int> Picked = new();
 
     const int TowerLayer = 28, CreepLayer = 27;
 
@@ -36,9 +37,15 @@ public partial class Unit
                 attackTargetList.RemoveAt(i);
         }
         if (attackTargetList.Count >= targetCountPerAttack || CreepIsOnAttackCD()) return;
+        PickTargets(range, pos, Candidates);
+        Candidates.Clear();
+        Picked.Clear();
+    }
 
-        var c = _candidates;
+    void PickTargets(float range, Vector3 pos, List<Unit> c)
+    {
         c.Clear();
+        Picked.Clear();
         if (IsTower()) UnitQuery.CreepsWithinRange(this, range, GetTargetGroup(), c);
         else UnitQuery.TowersWithinSerchRange(this, range, c);
         for (int i = c.Count - 1; i >= 0; i--)
@@ -65,11 +72,11 @@ public partial class Unit
         int needed = targetCountPerAttack - attackTargetList.Count;
         if (c.Count > needed)
         {
-            _picked.Clear();
+            Picked.Clear();
             for (int n = 0; n < needed; n++)
             {
                 int pick = Pick(c);
-                _picked.Add(pick);
+                Picked.Add(pick);
                 attackTargetList.Add(c[pick]);
             }
         }
@@ -90,14 +97,14 @@ public partial class Unit
         if (targetMode == _TargetMode.Random)
         {
             int r;
-            do r = GameRandom.Range(0, c.Count); while (_picked.Contains(r));
+            do r = GameRandom.Range(0, c.Count); while (Picked.Contains(r));
             return r;
         }
         var pos = GetPos();
         int best = -1;
         for (int i = 0; i < c.Count; i++)
         {
-            if (_picked.Contains(i)) continue;
+            if (Picked.Contains(i)) continue;
             if (best < 0 || Better(c[i], c[best], pos)) best = i;
         }
         return best;

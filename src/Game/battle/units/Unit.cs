@@ -55,7 +55,7 @@ public partial class Unit : MonoBehaviour
     public int level;
     public List<Stats> statsList = new() { new Stats() };
     public List<int> effectImmunityList = new();
-    public List<Unit> attackTargetList = new();
+    public List<Unit> attackTargetList = new(4);
     public ShootObject shootObject;
     public List<Transform> shootPoint = new();
     public float shootPointSpacing = 0.2f;

@@ -5,8 +5,8 @@ using Path = Game.Battle.Flow.Path;
 // A creep's area pulse, support aura and sub-creeps, and its death.
 public partial class UnitCreep
 {
-    readonly List<Unit> _near = new();
-    readonly List<Effect> _supportEffects = new();
+    readonly List<Unit> _near = new(16);
+    readonly List<Effect> _supportEffects = new(4);
 
     void CreepFunctions()
     {

@@ -49,12 +49,12 @@ public partial class UnitCreep : Unit
     public Vector3 lookLeft = new(-1, 1, 1), lookRight = new(1, 1, 1);
     public float cooldownSupport;
     public float cooldownSpawner;
-    public List<UnitCreep> supportTgtList = new();
-    public List<UnitCreep> supportSrcList = new();
+    public List<UnitCreep> supportTgtList = new(16);
+    public List<UnitCreep> supportSrcList = new(4);
     public List<Vector3> altPath = new();
     public bool reverse;
-    public List<Vector3> subPath = new();
-    public List<Path> prevPathList = new();
+    public List<Vector3> subPath = new(32);
+    public List<Path> prevPathList = new(4);
     public Vector3 lastPathOffsetV;
     public float speedMultiplier = 1;
     public UnitCreep spawnerPrefab;

@@ -48,7 +48,7 @@ public partial class UnitTower : Unit
 
     /// A countdown completes once; the next Build or Sell arms it again.
     bool _constructionDone;
-    readonly List<Unit> _inReach = new();
+    readonly List<Unit> _inReach = new(16);
 
     public override _UnitType GetUnitType() => _UnitType.Tower;
     public override bool IsTower() => true;
