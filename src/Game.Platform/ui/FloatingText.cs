@@ -1,8 +1,8 @@
 namespace Game.Platform.UI;
 
 /// Texts popped at a point of the 3D scene (damage numbers, "missed"): after its delay each one
-/// rises and fades out over its life, drawn over every canvas at the main camera's view of the
-/// point. Every pop is also kept in History (until the scene changes), so tests read what was shown.
+/// rises and fades out over its life, drawn over the canvases up to sortingOrder at the main
+/// camera's view of the point. Every pop is also kept in History (until the scene changes), so tests read what was shown.
 public static class FloatingText
 {
     public readonly record struct Popped(string text, Vector3 position, float size, Color color, float delay, float time);
@@ -15,6 +15,9 @@ public static class FloatingText
     public static float rise = 1.2f;
     /// Pixels of a size factor of 1 at the reference screen height of 1080.
     public static float baseFontSize = 34f;
+    /// Canvases sorted above this order cover the texts, the others lie under them. A scene whose
+    /// screens must hide its field's numbers sets its field canvas's order; a scene change resets it.
+    public static int sortingOrder = int.MaxValue;
     const int MaxLive = 256, MaxHistory = 4096;
 
     static readonly Live[] Texts = new Live[MaxLive];
@@ -82,6 +85,7 @@ public static class FloatingText
     {
         Array.Clear(Texts);
         _next = 0;
+        sortingOrder = int.MaxValue;
         Shown.Clear();
     }
 }

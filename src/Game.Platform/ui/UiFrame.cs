@@ -2,7 +2,8 @@ namespace Game.Platform.UI;
 
 /// The widgets' part of every frame. Before behaviours' Update it lays the canvases out, collects
 /// what the pointer can hit and runs the event system; after LateUpdate it lays them out again
-/// and builds the draw list, canvas by canvas in sort order, each in hierarchy order.
+/// and builds the draw list, canvas by canvas in sort order, each in hierarchy order, with the
+/// floating texts after the canvases at or below their order.
 internal static class UiFrame
 {
     internal struct HitTarget
@@ -36,11 +37,16 @@ internal static class UiFrame
         try { EventSystem.current.Process(); } catch (Exception e) { Log.Exception(e, "Widget events"); }
     }
 
-    /// After LateUpdate: pinned widgets follow again, then the draw list with the floating texts on top.
+    /// After LateUpdate: pinned widgets follow again, then the draw list with the floating texts
+    /// among the canvases at their sorting order.
     internal static void AfterLateUpdate()
     {
         WorldPin.PlaceAll();
         try { Walk(true); } catch (Exception e) { Log.Exception(e, "Widget drawing"); }
+    }
+
+    static void DrawFloatingTexts()
+    {
         try { FloatingText.Draw(); } catch (Exception e) { Log.Exception(e, "Floating texts"); }
     }
 
@@ -56,10 +62,16 @@ internal static class UiFrame
         if (draw) UiDrawList.Clear();
         else Targets.Clear();
         var canvases = Canvas.Sorted;
+        bool textsDrawn = !draw;
         for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
             if (!canvas.isActiveAndEnabled) continue;
+            if (!textsDrawn && canvas.sortingOrder > FloatingText.sortingOrder)
+            {
+                DrawFloatingTexts();
+                textsDrawn = true;
+            }
             _sortingOrder = canvas.sortingOrder;
             var rt = RectTransform.Of(canvas.gameObject);
             if (canvas.isRootCanvas)
@@ -74,6 +86,7 @@ internal static class UiFrame
                 VisitInside(canvas.transform, rt, rt.rectUnchecked, state);
             }
         }
+        if (!textsDrawn) DrawFloatingTexts();
     }
 
     /// What the groups and masks above a nested canvas pass down to it.

@@ -12,6 +12,9 @@ public sealed class UIOverlayText : MonoBehaviour
 
     protected override void Start()
     {
+        // The field's popped numbers lie with this canvas, so the battle's screens above it
+        // (pause, perk pick, result) cover them.
+        if (GetComponentInParent<Canvas>() is { } field) FloatingText.sortingOrder = field.sortingOrder;
         if (!UIControl.ShowTextOverlay()) { enabled = false; return; }
         overlayItemList.Add(rootOverlayItem.GetComponent<UITextOverlayItem>() ?? rootOverlayItem.AddComponent<UITextOverlayItem>());
         for (int i = 1; i < StartCount; i++) overlayItemList.Add(UI.Clone(rootOverlayItem, "", Vector3.Zero).GetComponent<UITextOverlayItem>());
