@@ -148,14 +148,17 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
     public bool CheckBagFull() => CountEntries(allEquipData.inventoryString) < BagCapacity;
 
     /// Adds a newly rolled, unlocked piece to the end of the bag and saves; false, rolling nothing,
-    /// when the bag is full.
+    /// when the bag is full, and false, keeping nothing, when the file could not be written.
     public bool CheckAddEquip(int equipType, int equipId, int qality, int starLv, int lv)
     {
         var bag = allEquipData.inventoryString ?? "";
         if (CountEntries(bag) >= BagCapacity) return false;
         var bonus = RollBonus(equipType, qality, starLv, lv, out int strength);
-        SaveInventory(bag + ChangeDataToString(equipId, qality, starLv, lv, 0, strength, bonus), allEquipData.equipmentString);
-        return true;
+        var before = allEquipData;
+        if (SaveInventory(bag + ChangeDataToString(equipId, qality, starLv, lv, 0, strength, bonus), allEquipData.equipmentString)) return true;
+        // An unsaved piece is not the player's: no later save may keep it either.
+        allEquipData = before;
+        return false;
     }
 
     static int CountEntries(string bag)

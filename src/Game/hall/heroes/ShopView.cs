@@ -14,6 +14,7 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
     public const string VideoRowKey = "equipAdlist";
     public const string JadeRowKey = "equipFricuilist";
     public const string DismantleKey = "fenjieset";
+    public const string SaveFailedText = "装备存档无法写入，未能获得装备";
     public const string VideoCountKey = "freeEquip";
     const int FirstPart = (int)slotType.Weapon, LastPart = (int)slotType.book;
 
@@ -184,9 +185,15 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
         }
         int level = GameServices.Player.GetNowMaxHeroEquipLv();
         int star = getRandomstarlv(box);
-        if (!SaveSystem.GetOrCreate().CheckAddEquip(item.Type, item.ID, VideoBoxQuality, star, level))
+        var save = SaveSystem.GetOrCreate();
+        if (!save.CheckBagFull())
         {
             GameServices.Tip("背包格已满");
+            return;
+        }
+        if (!save.CheckAddEquip(item.Type, item.ID, VideoBoxQuality, star, level))
+        {
+            GameServices.Tip(SaveFailedText);
             return;
         }
         ShowBoxResult(boxId, clickBoximage, item, VideoBoxQuality, star, level, 0, VideoRowKey, true);
@@ -220,8 +227,12 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
         int star = getRandomstarlv(box);
         int converted = fenjieSet.Contains(quality) ? quality * Inventory.JadePerQuality : 0;
         // The piece is saved before the jade is taken: a game ended between the two writes never
-        // keeps the price without the piece.
-        if (converted == 0) SaveSystem.GetOrCreate().CheckAddEquip(item.Type, item.ID, quality, star, level);
+        // keeps the price without the piece, and a piece that could not be saved costs nothing.
+        if (converted == 0 && !SaveSystem.GetOrCreate().CheckAddEquip(item.Type, item.ID, quality, star, level))
+        {
+            GameServices.Tip(SaveFailedText);
+            return;
+        }
         wallet.feicui += converted - price;
         player.SavePlayerBaseInLocal();
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);

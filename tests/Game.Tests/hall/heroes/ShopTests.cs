@@ -102,6 +102,25 @@ public class ShopTests : HeroScreenTest
     }
 
     [Fact]
+    public void A_box_whose_piece_cannot_be_saved_costs_nothing_and_leaves_no_piece_behind()
+    {
+        Wallet.feicui = 100000;
+        var file = Path.Combine(DataDir, SaveSystem.FileName);
+        if (File.Exists(file)) File.Delete(file);
+        // A folder where the save file goes: the write fails.
+        Directory.CreateDirectory(file);
+        OpenShop();
+        Press(Offers()[4], "feicuiButton");
+        Press(Offers()[0], "ad_Button");
+        Assert.Equal(new[] { ShopView.SaveFailedText, ShopView.SaveFailedText }, Tips);
+        Assert.Equal((100000, 0), (Wallet.feicui, BagCount));
+        Directory.Delete(file);
+        Press(Offers()[4], "feicuiButton");
+        Assert.True(Wallet.feicui < 100000);
+        Assert.Equal(1, BagCount);
+    }
+
+    [Fact]
     public void A_full_bag_opens_no_box_and_spends_nothing_and_too_little_jade_is_refused()
     {
         Save.SaveInventory(string.Concat(Enumerable.Repeat("2301+1+0+1+0+10+0#5/", 50)), "");
