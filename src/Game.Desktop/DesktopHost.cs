@@ -39,18 +39,24 @@ public sealed class DesktopHost
         int frame = 0;
         var window = new WindowWatch();
         int appliedFps = int.MinValue;
+        var pacer = new FramePacer();
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
-            ApplyDisplayRequests(ref appliedFps, _o.SizeGiven);
+            ApplyDisplayRequests(ref appliedFps, pacer, _o.SizeGiven);
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             window.Observe(Raylib.IsWindowFocused(), !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden());
-            FeedInput();
-            Engine.Tick(Raylib.GetFrameTime());
-            AudioBackend.Update();
+            // The frame shows what the last tick left; the driver draws it while the next tick runs,
+            // which a driver drawing on the CPU would otherwise only start at the buffer swap.
             Raylib.BeginDrawing();
             if (!SceneRenderer.Draw()) Raylib.ClearBackground(new Raylib_cs.Color(24, 28, 40, 255));
             UiRenderer.Draw();
+            Rlgl.DrawRenderBatchActive();
+            GlDriver.Flush();
+            FeedInput();
+            Engine.Tick(Raylib.GetFrameTime());
+            AudioBackend.Update();
             Raylib.EndDrawing();
+            pacer.Wait();
             frame++;
             if (_o.Frames > 0 && frame >= _o.Frames)
             {
@@ -67,12 +73,12 @@ public sealed class DesktopHost
 
     /// The game asks for a frame rate and a resolution; a desktop window takes the resolution's
     /// shape fitted to the monitor, unless the command line gave a size, and stays windowed.
-    static void ApplyDisplayRequests(ref int appliedFps, bool sizeGiven)
+    static void ApplyDisplayRequests(ref int appliedFps, FramePacer pacer, bool sizeGiven)
     {
         if (Application.targetFrameRate != appliedFps)
         {
             appliedFps = Application.targetFrameRate;
-            Raylib.SetTargetFPS(appliedFps > 0 ? appliedFps : 60);
+            pacer.SetRate(appliedFps > 0 ? appliedFps : 60);
         }
         if (Screen.TakeResolutionRequest() is { } r && !sizeGiven) PlaceWindow(r.width, r.height, fitToMonitor: true);
     }
