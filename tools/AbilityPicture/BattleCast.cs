@@ -20,8 +20,6 @@ static class BattleCast
         int _step;
         Ability _seal;
 
-        static IUIModuleSystem Bus => FGameMain.Instance.GetSystem<IUIModuleSystem>();
-
         static Ability Learn(string perkKey)
         {
             var perk = PerkManager.GetPerkList().First(p => p.iconStr == perkKey);
@@ -35,16 +33,10 @@ static class BattleCast
             switch (_step)
             {
                 case 0 when _t > 3:
-                    // The login's enter button, as a player presses it.
-                    FGameMain.Instance.GetController<IPlayerDataController>().InitPlayerInfo();
-                    Bus.DispatchEvent(UINotifEnum.CLOSE_LOGIN_PANEL, null);
-                    PlayerPrefs.SetInt("level", 101);
-                    PlayerPrefs.SetInt("formationSelect", 0);
-                    FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = "GameBattle";
-                    Bus.DispatchEvent(UINotifEnum.OPEN_LOADING_PANEL, null);
+                    PictureShared.BattleLaunch.Level101();
                     _step = 1;
                     break;
-                case 1 when SceneManager.activeScene.name == "GameBattle" && GameControl.instance != null:
+                case 1 when PictureShared.BattleLaunch.Entered:
                     _t = 0;
                     _step = 2;
                     break;

@@ -36,17 +36,10 @@ static class BattleShow
             switch (_step)
             {
                 case 0 when _t > 3:
-                    FGameMain.Instance.GetController<IPlayerDataController>().InitPlayerInfo();
-                    Bus.DispatchEvent(UINotifEnum.CLOSE_LOGIN_PANEL, null);
-                    Bus.DispatchEvent(UINotifEnum.CLOSE_PLAYERGUIDE_PANEL, null);
-                    PlayerPrefs.SetInt("level", 101);
-                    PlayerPrefs.SetInt("formationSelect", 0);
-                    PlayerPrefs.SetFloat("currentZoom", -34);
-                    FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = "GameBattle";
-                    Bus.DispatchEvent(UINotifEnum.OPEN_LOADING_PANEL, null);
+                    PictureShared.BattleLaunch.Level101(zoom: -34);
                     _step = 1;
                     break;
-                case 1 when SceneManager.activeScene.name == "GameBattle" && GameControl.instance != null:
+                case 1 when PictureShared.BattleLaunch.Entered:
                     _t = 0;
                     _step = 2;
                     break;
