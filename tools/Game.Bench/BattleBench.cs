@@ -93,7 +93,12 @@ public sealed class BattleBench : IBenchmark
             c.GetT().position += new Vector3((i / lanes) * 0.8f, 0, 0);
             creepList.Add(c);
         }
-        for (int i = 0; i < 400; i++) Engine.Tick(0.02);
+        // Warm: the code tiered up, every unit's lists and pools at the size the fight keeps them.
+        for (int i = 0; i < 2000; i++) Engine.Tick(0.02);
+        // The set-up's garbage is collected now rather than by a collector running beside the measured steps.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         const int steps = 400;
         var times = new double[steps];
         long before = GC.GetAllocatedBytesForCurrentThread();

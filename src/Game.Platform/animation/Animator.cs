@@ -284,7 +284,12 @@ public sealed class Animator : Component
 
     static readonly SlotList<Animator> Live = new(static a => ref a.animatorSlot);
 
-    protected internal override void OnEnable() => Live.Add(this);
+    protected internal override void OnEnable()
+    {
+        Live.Add(this);
+        // Started (and its clips bound) when it first shows, not at its first step in a busy frame.
+        EnsureStarted();
+    }
     protected internal override void OnDisable() => Live.Remove(this);
     internal override void ResetEngineState()
     {

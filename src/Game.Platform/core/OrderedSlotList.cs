@@ -32,9 +32,10 @@ internal sealed class OrderedSlotList<T> : IReadOnlyList<T> where T : class
     {
         if (_end == _items.Length)
         {
-            // Closing up only pays when it frees a good share; else the list would close up at every add.
-            if (_holes > 0 && _holes * 2 >= _end) Close();
-            else Array.Resize(ref _items, Math.Max(4, _items.Length * 2));
+            // A short list closes up whenever it has a hole; a long one only when that frees a good
+            // share, else it would close up at every add.
+            if (_holes > 0 && (_end <= 64 || _holes * 2 >= _end)) Close();
+            else Array.Resize(ref _items, Math.Max(8, _items.Length * 2));
         }
         _slot(item) = _end;
         _items[_end++] = item;

@@ -57,6 +57,9 @@ public sealed class ParticleSystem : Renderer
     {
         base.OnEnable();
         RenderRegistry.Add(this);
+        // Made when the system first shows rather than at its first particle, so a pooled effect
+        // handed out for the first time in the middle of a fight makes nothing.
+        EnsurePool();
         if (main.playOnAwake) Play();
     }
 

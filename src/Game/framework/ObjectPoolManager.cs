@@ -13,6 +13,7 @@ public sealed class ObjectPoolManager : MonoBehaviour
 
     readonly List<Pool> poolList = new();
     readonly List<PendingGiveBack> _pending = new();
+    bool _short;
 
     /// A timed give-back of one hand-out of an instance.
     struct PendingGiveBack
@@ -76,6 +77,26 @@ public sealed class ObjectPoolManager : MonoBehaviour
 
     public static int New(GameObject obj, int count) => Manager._New(obj, count);
     public static int New(Transform objT, int count) => New(objT?.gameObject, count);
+
+    /// Raises the instances kept made for a template by count (see Pool.reserved); nothing without a
+    /// live manager. They are made at the manager's next update, together, so the units that asked
+    /// lie close in memory instead of between their reserves.
+    public static void Reserve(GameObject obj, int count)
+    {
+        if (obj == null || count <= 0 || !instance.Alive()) return;
+        int id = instance._New(obj, 0);
+        if (id < 0) return;
+        instance.poolList[id].Reserve(count);
+        instance._short = true;
+    }
+
+    /// Lowers what Reserve raised, as the units that asked leave the field.
+    public static void Release(GameObject obj, int count)
+    {
+        if (obj == null || count <= 0 || !instance.Alive()) return;
+        int id = instance.GetPoolID(obj);
+        if (id >= 0) instance.poolList[id].Release(count);
+    }
 
     public static void ClearAll()
     {
@@ -180,6 +201,11 @@ public sealed class ObjectPoolManager : MonoBehaviour
 
     protected override void Update()
     {
+        if (_short)
+        {
+            _short = false;
+            foreach (var pool in poolList) if (pool.Short) pool.TopUp();
+        }
         if (_pending.Count == 0) return;
         float now = Time.time;
         int keep = 0;

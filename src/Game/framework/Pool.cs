@@ -9,6 +9,11 @@ public sealed class Pool
     public readonly HashSet<GameObject> activeList = new();
     /// The largest total a pre-fill may reach; hand-outs are not limited.
     public int cap = 1000;
+    /// Instances the units on the field may hold at once; kept made, past cap, so a busy moment
+    /// hands out parked ones instead of making new ones. The pool never shrinks when it falls.
+    public int reserved;
+    /// Whether reserved has risen past the total since the manager last topped the pool up.
+    public bool Short => reserved > GetTotalObjectCount();
 
     readonly HashSet<GameObject> _parked = new();
     readonly Dictionary<GameObject, int> _handOuts = new();
@@ -68,6 +73,18 @@ public sealed class Pool
     public void MatchObjectCount(int count)
     {
         if (count > cap) return;
+        Fill(count);
+    }
+
+    public void Reserve(int count) => reserved += count;
+
+    /// Makes what the reservation lacks.
+    public void TopUp() => Fill(reserved);
+
+    public void Release(int count) => reserved = Math.Max(0, reserved - count);
+
+    void Fill(int count)
+    {
         for (int total = GetTotalObjectCount(); total < count; total++)
         {
             var obj = Engine.Instantiate(template);

@@ -131,7 +131,15 @@ public partial class PerkManager
     /// A copy of the default list with each perk's answer added or multiplied in, entry by entry.
     static List<float> FoldList(List<Perk> reg, List<float> start, Func<Perk, int, List<float>> answer, int id, bool multiply)
     {
-        var r = new List<float>(start);
+        var r = new List<float>(start.Count);
+        FoldInto(r, reg, start, answer, id, multiply);
+        return r;
+    }
+
+    static void FoldInto(List<float> r, List<Perk> reg, List<float> start, Func<Perk, int, List<float>> answer, int id, bool multiply)
+    {
+        r.Clear();
+        r.AddRange(start);
         for (int i = 0; i < reg.Count; i++)
         {
             var p = reg[i];
@@ -140,7 +148,6 @@ public partial class PerkManager
             if (multiply) RscManager.ApplyMultiplier(r, l);
             else RscManager.ApplyModifier(r, l);
         }
-        return r;
     }
 
     static List<int> Append(List<Perk> reg, PerkHitSort sort, int id, List<int> list)
@@ -247,6 +254,9 @@ public partial class PerkManager
     public static List<float> GetMulUnitCost(int prefabID, List<float> mulList) => FoldList(_uPerks, defaultRsclistMul, static (p, id) => p.GetMulCostRsc(id), prefabID, true);
     public static List<float> GetModUnitRscGain(int prefabID, List<float> modList) => FoldList(_uPerks, defaultRsclistMod, static (p, id) => p.GetModRscGain(id), prefabID, false);
     public static List<float> GetMulUnitRscGain(int prefabID, List<float> mulList) => FoldList(_uPerks, defaultRsclistMul, static (p, id) => p.GetMulRscGain(id), prefabID, true);
+    /// The two above into a caller's list, for a tower that pays every few seconds.
+    internal static void FillModUnitRscGain(int prefabID, List<float> into) => FoldInto(into, _uPerks, defaultRsclistMod, static (p, id) => p.GetModRscGain(id), prefabID, false);
+    internal static void FillMulUnitRscGain(int prefabID, List<float> into) => FoldInto(into, _uPerks, defaultRsclistMul, static (p, id) => p.GetMulRscGain(id), prefabID, true);
 
     /// The extra effect ids the bought unit perks add to a unit type's hits; null when none.
     public static List<int> GetUnitAppendOnHitEff(int prefabID, List<int> list, List<int> dummy) => Append(_uPerks, PerkHitSort.Normal, prefabID, list);

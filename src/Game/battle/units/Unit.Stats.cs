@@ -122,13 +122,26 @@ public partial class Unit
     /// A new list: the level's gain with effect and perk sums added and their factors applied.
     public List<float> GetRscGain()
     {
-        var list = new List<float>(S.rscGain);
-        RscManager.ApplyModifier(list, activeEffectMod.stats.rscGain);
-        RscManager.ApplyModifier(list, PerkManager.GetModUnitRscGain(prefabID, list));
-        RscManager.ApplyMultiplier(list, activeEffectMul.stats.rscGain);
-        RscManager.ApplyMultiplier(list, PerkManager.GetMulUnitRscGain(prefabID, list));
+        var list = new List<float>(S.rscGain.Count);
+        FillRscGain(list);
         return list;
     }
+
+    /// GetRscGain into a caller's list (emptied first), so a tower paying every few seconds allocates nothing.
+    internal void FillRscGain(List<float> list)
+    {
+        list.Clear();
+        list.AddRange(S.rscGain);
+        RscManager.ApplyModifier(list, activeEffectMod.stats.rscGain);
+        PerkManager.FillModUnitRscGain(prefabID, PerkGain);
+        RscManager.ApplyModifier(list, PerkGain);
+        RscManager.ApplyMultiplier(list, activeEffectMul.stats.rscGain);
+        PerkManager.FillMulUnitRscGain(prefabID, PerkGain);
+        RscManager.ApplyMultiplier(list, PerkGain);
+        PerkGain.Clear();
+    }
+
+    static readonly List<float> PerkGain = new(4);
 
     public int GetArmorType() => S.armorType;
     public int GetDamageType() => S.damageType;

@@ -5,6 +5,8 @@ public partial class Unit
 {
     internal UnitGrid grid;
     internal long gridKey;
+    /// What PoolReserve keeps made for this unit while it is on the field.
+    [NonCloned] internal List<(GameObject template, int count)> reservedPools;
     // One search runs at a time, so every unit shares these; they are emptied after each search.
     static readonly List<Unit> Candidates = new();
     static readonly List<int> Picked = new();

@@ -7,6 +7,7 @@ public partial class UnitCreep
 {
     readonly List<Unit> _near = new(16);
     readonly List<Effect> _supportEffects = new(4);
+    readonly List<float> _deathGain = new(2);
 
     void CreepFunctions()
     {
@@ -154,7 +155,8 @@ public partial class UnitCreep
         ClearTarget();
         StopShotSequences();
         if (GameRandom.Value < lifeGainedOnDestroyedChance) GameControl.GainLife(lifeGainedOnDestroyed);
-        var gain = new List<float>(rscGainOnDestroyed.Count);
+        var gain = _deathGain;
+        gain.Clear();
         for (int i = 0; i < rscGainOnDestroyed.Count; i++) gain.Add(rscGainOnDestroyed[i]);
         RscManager.GainRsc(gain, _GainType.CreepKilled);
         path = null;

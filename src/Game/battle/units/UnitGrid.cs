@@ -30,6 +30,8 @@ public sealed class UnitGrid
         u.grid = this;
         Count++;
         if (u.unitRadius > _maxRadius) _maxRadius = u.unitRadius;
+        // Being on the field is being in a grid: that is when a unit's pools are kept filled for it.
+        PoolReserve.Take(u);
     }
 
     public void Remove(Unit u)
@@ -42,6 +44,7 @@ public sealed class UnitGrid
         }
         u.grid = null;
         Count--;
+        PoolReserve.Give(u);
     }
 
     /// Moves a unit to the cell it now stands in.

@@ -49,6 +49,7 @@ public partial class UnitTower : Unit
     /// A countdown completes once; the next Build or Sell arms it again.
     bool _constructionDone;
     readonly List<Unit> _inReach = new(16);
+    readonly List<float> _rscGain = new(2);
 
     public override _UnitType GetUnitType() => _UnitType.Tower;
     public override bool IsTower() => true;
@@ -295,7 +296,8 @@ public partial class UnitTower : Unit
         if (isResource && cooldownRsc <= 0)
         {
             FireMiscEffect(shootEffObj_Resource);
-            RscManager.GainRsc(GetRscGain(), _GainType.RscTower);
+            FillRscGain(_rscGain);
+            RscManager.GainRsc(_rscGain, _GainType.RscTower);
             if (rscGetReward != null)
                 DamageText.Pop(rscGetReward, uiPos != null ? uiPos.position : GetPos(), 1, Color.white, 0);
             cooldownRsc = GetCooldown_Rsc();
