@@ -204,7 +204,14 @@ public sealed class ObjectPoolManager : MonoBehaviour
         if (_short)
         {
             _short = false;
-            foreach (var pool in poolList) if (pool.Short) pool.TopUp();
+            int reserved = 0;
+            foreach (var pool in poolList)
+            {
+                if (pool.Short) pool.TopUp();
+                reserved += pool.reserved;
+            }
+            // Room for a timed give-back of every reserved instance at once.
+            if (_pending.Capacity < reserved) _pending.Capacity = reserved;
         }
         if (_pending.Count == 0) return;
         float now = Time.time;

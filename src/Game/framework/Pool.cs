@@ -78,8 +78,12 @@ public sealed class Pool
 
     public void Reserve(int count) => reserved += count;
 
-    /// Makes what the reservation lacks.
-    public void TopUp() => Fill(reserved);
+    /// Makes what the reservation lacks, with room to hand all of it out at once.
+    public void TopUp()
+    {
+        Fill(reserved);
+        activeList.EnsureCapacity(reserved);
+    }
 
     public void Release(int count) => reserved = Math.Max(0, reserved - count);
 

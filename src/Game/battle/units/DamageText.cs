@@ -9,7 +9,7 @@ public static class DamageText
     static readonly Dictionary<string, string[]> Written = new();
     /// Other numbers (an HP rate of 12.5 a second) repeat as much; a few of them are kept too.
     const int KeptOthers = 1024;
-    static readonly Dictionary<(string prefix, float number), string> WrittenOthers = new();
+    static readonly Dictionary<(string prefix, float number), string> WrittenOthers = new(KeptOthers);
 
     static DamageText() => Engine.RegisterReset(WrittenOthers.Clear);
 
@@ -30,7 +30,15 @@ public static class DamageText
             if (WrittenOthers.Count < KeptOthers) WrittenOthers[(prefix, number)] = text;
             return text;
         }
-        if (!Written.TryGetValue(prefix, out var texts)) Written[prefix] = texts = new string[Kept];
-        return texts[n] ??= prefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!Written.TryGetValue(prefix, out var texts)) Written[prefix] = texts = WriteAll(prefix);
+        return texts[n];
+    }
+
+    /// Every kept number of a prefix at its first pop, so no later hit writes one in the middle of a fight.
+    static string[] WriteAll(string prefix)
+    {
+        var texts = new string[Kept];
+        for (int i = 0; i < Kept; i++) texts[i] = prefix + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return texts;
     }
 }

@@ -9,6 +9,8 @@ public static class PoolReserve
     /// The pools' hold between the end of an instance's lifetime and its parking.
     const float ParkDelay = 1f;
     const float ShortestCooldown = 0.1f;
+    /// Units a pulse is taken to reach at once.
+    const int Crowd = 8;
 
     /// Reserves for a unit that takes the field (again: what it held before is given back first).
     public static void Take(Unit u)
@@ -31,7 +33,12 @@ public static class PoolReserve
     static void Collect(Unit u, List<(GameObject template, int count)> into)
     {
         int points = Math.Max(1, u.shootPoint.Count);
-        if (u.IsAOE()) Add(into, u.shootEffObj_AOE, points, Math.Max(ShortestCooldown, u.GetCooldown_AOE()));
+        if (u.IsAOE())
+        {
+            float aoe = Math.Max(ShortestCooldown, u.GetCooldown_AOE());
+            Add(into, u.shootEffObj_AOE, points, aoe);
+            AddEffects(into, u.statsList[u.level].effectOnHitIDList_AOE, Crowd, aoe);
+        }
         var shot = u.shootObject;
         if (shot == null || !u.IsTurret()) return;
         float cd = Math.Max(ShortestCooldown, u.GetCooldown());
@@ -40,8 +47,12 @@ public static class PoolReserve
         Add(into, shot.gameObject, shots * AtOnce(Flight(shot, u.GetAttackRange()), cd));
         Add(into, shot.effectShoot, shots, cd);
         Add(into, shot.effectHit, shots, cd);
-        var ids = u.statsList.Count > u.level ? u.statsList[u.level].effectOnHitIDList : null;
-        if (ids == null) return;
+        AddEffects(into, u.statsList[u.level].effectOnHitIDList, targets, cd);
+    }
+
+    /// The visuals of the effects a unit's hits or pulses put on targets each cooldown.
+    static void AddEffects(List<(GameObject template, int count)> into, List<int> ids, int targets, float cd)
+    {
         for (int i = 0; i < ids.Count; i++)
         {
             var e = Effect_DB.GetPrefab(ids[i]);

@@ -5,7 +5,7 @@ namespace Game.Battle.Units;
 public partial class Unit
 {
     static readonly Color MagicColor = new(0, 0.8f, 1, 1);
-    readonly List<Unit> _splash = new(16);
+    static readonly ScratchList<Unit> Splash = new(32);
 
     public void ApplyAttack(AttackInfo aInfo)
     {
@@ -13,8 +13,7 @@ public partial class Unit
         if (aInfo.aoeRange > 0 && src != null && src.IsTower())
         {
             // Splash targets are gathered first: a kill in the loop changes the grid.
-            var around = _splash;
-            around.Clear();
+            var around = Splash.Borrow();
             UnitQuery.CreepsWithinRange(this, aInfo.aoeRange, UnitTower._TargetGroup.All, around);
             for (int i = 0; i < around.Count; i++)
             {
@@ -24,7 +23,7 @@ public partial class Unit
                 creep.ApplyAttack(splash);
                 AttackInfo.Release(splash);
             }
-            around.Clear();
+            Splash.Return(around);
         }
         if (!canBeAttacked || activeEffectMod.wudi)
         {

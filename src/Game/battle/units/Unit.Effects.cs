@@ -3,7 +3,7 @@ namespace Game.Battle.Units;
 // Status effects on a unit: attaching, ticking, the two accumulators and the on-hit rolls.
 public partial class Unit
 {
-    public List<Effect> allEffectList = new(4);
+    public List<Effect> allEffectList = new(8);
     public Effect activeEffectMod;
     public Effect activeEffectMul;
     public List<int> cachedEffOnHitList, cachedEffOnHitList_AOE, cachedEffOnHitList_Support, cachedEffOnHitList_Mine;
@@ -148,16 +148,7 @@ public partial class Unit
         }
         else
         {
-            if (cache == null)
-            {
-                cache = new List<int>(ids.Count);
-                for (int i = 0; i < ids.Count; i++)
-                {
-                    int idx = Effect_DB.GetPrefabIndex(ids[i]);
-                    if (idx >= 0) cache.Add(idx);
-                    else if (WarnedEffectIds.Add(ids[i])) Log.Warning("Effect " + ids[i] + " is not in the effect database; skipped");
-                }
-            }
+            cache ??= IndexCache(ids);
             for (int i = 0; i < cache.Count; i++)
             {
                 var proto = Effect_DB.GetItem(cache[i]);
@@ -167,6 +158,27 @@ public partial class Unit
             }
         }
         for (int i = first; i < list.Count; i++) list[i].SetType(level, this);
+    }
+
+    static List<int> IndexCache(List<int> ids)
+    {
+        var cache = new List<int>(ids.Count);
+        for (int i = 0; i < ids.Count; i++)
+        {
+            int idx = Effect_DB.GetPrefabIndex(ids[i]);
+            if (idx >= 0) cache.Add(idx);
+            else if (WarnedEffectIds.Add(ids[i])) Log.Warning("Effect " + ids[i] + " is not in the effect database; skipped");
+        }
+        return cache;
+    }
+
+    /// Builds a creep's effect lookups when it takes the field rather than at its first hit in a busy step.
+    internal void PrepareEffectCaches()
+    {
+        if (IsTower()) return;
+        cachedEffOnHitList ??= IndexCache(S.effectOnHitIDList);
+        cachedEffOnHitList_AOE ??= IndexCache(S.effectOnHitIDList_AOE);
+        cachedEffOnHitList_Support ??= IndexCache(S.effectOnHitIDList_Support);
     }
 
     /// A tower's roll; perks never change a hit chance, so the perk copy is made only for a hit.

@@ -5,7 +5,7 @@ using Path = Game.Battle.Flow.Path;
 // A creep's area pulse, support aura and sub-creeps, and its death.
 public partial class UnitCreep
 {
-    readonly List<Unit> _near = new(16);
+    static readonly ScratchList<Unit> Near = new(64);
     readonly List<Effect> _supportEffects = new(4);
     readonly List<float> _deathGain = new(2);
 
@@ -14,17 +14,17 @@ public partial class UnitCreep
         float dt = Time.fixedDeltaTime;
         if (isAOE && cooldownAOE <= 0)
         {
-            _near.Clear();
-            UnitGrid.Towers.Query(GetPos(), GetAttackRange_AOE(), _near);
-            if (_near.Count == 0) cooldownAOE = 0.1f;
+            var near = Near.Borrow();
+            UnitGrid.Towers.Query(GetPos(), GetAttackRange_AOE(), near);
+            if (near.Count == 0) cooldownAOE = 0.1f;
             else
             {
                 FireMiscEffect(shootEffObj_AOE);
                 cooldownAOE = GetCooldown_AOE();
-                for (int i = 0; i < _near.Count; i++)
-                    Pulse(_near[i], 1);
+                for (int i = 0; i < near.Count; i++)
+                    Pulse(near[i], 1);
             }
-            _near.Clear();
+            Near.Return(near);
         }
         if (isSupport)
         {
@@ -55,11 +55,11 @@ public partial class UnitCreep
                 supportTgtList.RemoveAt(i);
             }
         }
-        _near.Clear();
-        UnitGrid.Creeps.Query(pos, r, _near);
-        for (int i = 0; i < _near.Count; i++)
+        var near = Near.Borrow();
+        UnitGrid.Creeps.Query(pos, r, near);
+        for (int i = 0; i < near.Count; i++)
         {
-            if (_near[i] is not UnitCreep c || c == this || c.IsSupport() || supportTgtList.Contains(c)) continue;
+            if (near[i] is not UnitCreep c || c == this || c.IsSupport() || supportTgtList.Contains(c)) continue;
             var effects = _supportEffects;
             effects.Clear();
             FillEffectOnHit_Support(effects);
@@ -73,7 +73,7 @@ public partial class UnitCreep
             c.supportSrcList.Add(this);
             supportTgtList.Add(c);
         }
-        _near.Clear();
+        Near.Return(near);
         cooldownSupport = 0.1f;
     }
 

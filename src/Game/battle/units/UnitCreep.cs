@@ -49,8 +49,8 @@ public partial class UnitCreep : Unit
     public Vector3 lookLeft = new(-1, 1, 1), lookRight = new(1, 1, 1);
     public float cooldownSupport;
     public float cooldownSpawner;
-    public List<UnitCreep> supportTgtList = new(16);
-    public List<UnitCreep> supportSrcList = new(4);
+    public List<UnitCreep> supportTgtList = new(64);
+    public List<UnitCreep> supportSrcList = new(8);
     public List<Vector3> altPath = new();
     public bool reverse;
     public List<Vector3> subPath = new(32);
@@ -173,6 +173,7 @@ public partial class UnitCreep : Unit
     public void Init(int waveIndex, Path p, int wpIndex, int subWpIndex, bool resetPos, bool rr, List<Path> prevP, List<Vector3> sPath)
     {
         RearmDeath();
+        PrepareEffectCaches();
         waveIdx = waveIndex;
         wpIdx = Math.Max(0, wpIndex);
         subWpIdx = Math.Max(0, subWpIndex);

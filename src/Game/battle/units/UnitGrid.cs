@@ -13,7 +13,6 @@ public sealed class UnitGrid
     static UnitGrid() => Engine.RegisterReset(() => { Creeps.Clear(); Towers.Clear(); });
 
     readonly Dictionary<long, List<Unit>> _cells = new();
-    readonly Stack<List<Unit>> _spare = new();
     float _maxRadius;
     public int Count { get; private set; }
 
@@ -37,11 +36,7 @@ public sealed class UnitGrid
     public void Remove(Unit u)
     {
         if (u.grid != this) return;
-        if (_cells.TryGetValue(u.gridKey, out var list))
-        {
-            list.Remove(u);
-            if (list.Count == 0) { _cells.Remove(u.gridKey); _spare.Push(list); }
-        }
+        if (_cells.TryGetValue(u.gridKey, out var list)) list.Remove(u);
         u.grid = null;
         Count--;
         PoolReserve.Give(u);
@@ -54,19 +49,17 @@ public sealed class UnitGrid
         var p = u.GetPos();
         long key = Key(CellOf(p.X), CellOf(p.Z));
         if (key == u.gridKey) return;
-        if (_cells.TryGetValue(u.gridKey, out var old))
-        {
-            old.Remove(u);
-            if (old.Count == 0) { _cells.Remove(u.gridKey); _spare.Push(old); }
-        }
+        if (_cells.TryGetValue(u.gridKey, out var old)) old.Remove(u);
         u.gridKey = key;
         Bucket(key).Add(u);
     }
 
+    /// A cell's list stays when it empties: units walk back and forth over the same cells, and
+    /// keeping their lists makes re-entering a cell cost nothing.
     List<Unit> Bucket(long key)
     {
         if (_cells.TryGetValue(key, out var list)) return list;
-        list = _spare.Count > 0 ? _spare.Pop() : new List<Unit>();
+        list = new List<Unit>(32);
         _cells[key] = list;
         return list;
     }
@@ -100,7 +93,6 @@ public sealed class UnitGrid
             list.Clear();
         }
         _cells.Clear();
-        _spare.Clear();
         Count = 0;
         _maxRadius = 0;
     }

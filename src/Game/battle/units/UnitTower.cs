@@ -48,7 +48,7 @@ public partial class UnitTower : Unit
 
     /// A countdown completes once; the next Build or Sell arms it again.
     bool _constructionDone;
-    readonly List<Unit> _inReach = new(16);
+    static readonly ScratchList<Unit> InReach = new(32);
     readonly List<float> _rscGain = new(2);
 
     public override _UnitType GetUnitType() => _UnitType.Tower;
@@ -304,30 +304,30 @@ public partial class UnitTower : Unit
         }
         if (isAOE && cooldownAOE <= 0)
         {
-            _inReach.Clear();
-            UnitQuery.CreepsWithinRange(this, GetAttackRange_AOE(), GetTargetGroup(), _inReach);
-            if (_inReach.Count == 0) cooldownAOE = 0.1f;
+            var inReach = InReach.Borrow();
+            UnitQuery.CreepsWithinRange(this, GetAttackRange_AOE(), GetTargetGroup(), inReach);
+            if (inReach.Count == 0) cooldownAOE = 0.1f;
             else
             {
                 FireMiscEffect(shootEffObj_AOE);
                 cooldownAOE = GetCooldown_AOE();
-                for (int i = 0; i < _inReach.Count; i++)
-                    Pulse(_inReach[i], 1);
+                for (int i = 0; i < inReach.Count; i++)
+                    Pulse(inReach[i], 1);
             }
-            _inReach.Clear();
+            InReach.Return(inReach);
         }
         if (isMine && cooldownMine <= 0)
         {
-            _inReach.Clear();
-            UnitQuery.CreepsWithinRange(this, TowerManager.GetGridSize() * 0.25f, GetTargetGroup(), _inReach);
-            if (_inReach.Count == 0) cooldownMine = 0.1f;
+            var inReach = InReach.Borrow();
+            UnitQuery.CreepsWithinRange(this, TowerManager.GetGridSize() * 0.25f, GetTargetGroup(), inReach);
+            if (inReach.Count == 0) cooldownMine = 0.1f;
             else
             {
                 FireMiscEffect(shootEffObj_Mine);
-                _inReach.Clear();
-                UnitQuery.CreepsWithinRange(this, GetAOERange_Mine(), GetTargetGroup(), _inReach);
-                for (int i = 0; i < _inReach.Count; i++)
-                    Pulse(_inReach[i], 2);
+                inReach.Clear();
+                UnitQuery.CreepsWithinRange(this, GetAOERange_Mine(), GetTargetGroup(), inReach);
+                for (int i = 0; i < inReach.Count; i++)
+                    Pulse(inReach[i], 2);
                 cooldownMine = GetCooldown_Mine();
                 if (destroyOnTrigger)
                 {
@@ -335,7 +335,7 @@ public partial class UnitTower : Unit
                     Destroyed(true, false);
                 }
             }
-            _inReach.Clear();
+            InReach.Return(inReach);
         }
         AutoLevelUp();
     }
