@@ -16,6 +16,9 @@ public sealed class Animator : Component
     readonly Dictionary<string, float> _values = new(StringComparer.Ordinal);
     // Where the graph is; a copy starts again from the first state.
     AnimatorState _state;
+    int _stateIndex;
+    [NonCloned] AnimatorPlan _plan;
+    [NonCloned] float[] _read;
     AnimationClip _clip;
     float _time;
     bool _started;
@@ -31,15 +34,29 @@ public sealed class Animator : Component
 
     // ---- parameters ----
 
-    public void SetFloat(string name, float value) => _values[name] = value;
+    public void SetFloat(string name, float value) => Set(name, value);
     public float GetFloat(string name) => _values.TryGetValue(name, out var v) ? v : 0;
-    public void SetInteger(string name, int value) => _values[name] = value;
+    public void SetInteger(string name, int value) => Set(name, value);
     public int GetInteger(string name) => (int)GetFloat(name);
-    public void SetBool(string name, bool value) => _values[name] = value ? 1 : 0;
+    public void SetBool(string name, bool value) => Set(name, value ? 1 : 0);
     public bool GetBool(string name) => GetFloat(name) != 0;
     /// Stays set until a transition uses it.
-    public void SetTrigger(string name) => _values[name] = 1;
-    public void ResetTrigger(string name) => _values[name] = 0;
+    public void SetTrigger(string name) => Set(name, 1);
+    public void ResetTrigger(string name) => Set(name, 0);
+
+    void Set(string name, float value)
+    {
+        _values[name] = value;
+        if (_plan != null && _plan.parameterIndex.TryGetValue(name, out int i)) _read[i] = value;
+    }
+
+    /// The values the conditions read, by the plan's parameter index: the same as _values holds.
+    void Mirror()
+    {
+        var names = _plan.parameters;
+        if (_read == null || _read.Length != names.Length) _read = new float[names.Length];
+        for (int i = 0; i < names.Length; i++) _read[i] = GetFloat(names[i]);
+    }
 
     // ---- states ----
 
@@ -54,8 +71,8 @@ public sealed class Animator : Component
     public void Play(string stateName, int layer = -1, float normalizedTime = 0)
     {
         EnsureStarted();
-        var s = FindState(stateName);
-        if (s == null) { Log.Warning("Animator " + name + ": no state " + stateName); return; }
+        int s = _controller == null ? -1 : AnimatorPlan.IndexOf(_controller.States, stateName);
+        if (s < 0) { Log.Warning("Animator " + name + ": no state " + stateName); return; }
         Enter(s);
         _time = normalizedTime * (_clip?.Duration ?? 0);
         Apply();
@@ -76,31 +93,27 @@ public sealed class Animator : Component
     }
 
     /// Back to the first state with the parameters at their defaults.
-    public void Rebind() { _values.Clear(); _bound.Clear(); _started = false; EnsureStarted(); }
-
-    AnimatorState FindState(string stateName)
-    {
-        if (_controller == null) return null;
-        var states = _controller.States;
-        for (int i = 0; i < states.Count; i++) if (states[i].name == stateName) return states[i];
-        return null;
-    }
+    public void Rebind() { _values.Clear(); _bound.Clear(); _started = false; _plan = null; EnsureStarted(); }
 
     void EnsureStarted()
     {
         if (_started) return;
         _started = true;
-        _state = null; _clip = null;
+        _state = null; _clip = null; _plan = null;
         if (_controller == null) return;
         foreach (var p in _controller.Parameters)
             if (!_values.ContainsKey(p.name)) _values[p.name] = p.type == AnimatorParameterType.Trigger ? 0 : p.defaultValue;
         BindAll();
-        if (_controller.States.Count > 0) Enter(_controller.States[0]);
+        _plan = AnimatorPlan.For(_controller);
+        Mirror();
+        if (_controller.States.Count > 0) Enter(0);
     }
 
-    void Enter(AnimatorState s)
+    void Enter(int index)
     {
+        var s = _controller.States[index];
         _state = s;
+        _stateIndex = index;
         _clip = _controller.ClipOf(s);
         _time = 0;
         Bind();
@@ -180,31 +193,32 @@ public sealed class Animator : Component
     void TakeTransition()
     {
         var transitions = _controller.Transitions;
-        for (int i = 0; i < transitions.Count; i++)
+        if (!_plan.Fits(_controller.States, transitions)) { _plan = AnimatorPlan.For(_controller); Mirror(); }
+        var leaving = _plan.leaving[_stateIndex];
+        for (int i = 0; i < leaving.Length; i++)
         {
-            var tr = transitions[i];
-            bool anyState = tr.from.Length == 0;
-            if (!anyState && tr.from != _state.name) continue;
-            if (anyState && tr.to == _state.name) continue;
+            var tr = transitions[leaving[i]];
             if (tr.hasExitTime)
             {
                 float len = _clip?.Duration ?? 0;
                 if (len > 0 && _time < tr.exitTime * len) continue;
             }
-            if (!ConditionsHold(tr)) continue;
+            if (!ConditionsHold(tr, _plan.conditionParameter[leaving[i]])) continue;
             ConsumeTriggers(tr);
-            var target = FindState(tr.to);
-            if (target == null) { Log.Warning("Animator " + name + ": no state " + tr.to); continue; }
+            int target = _plan.target[leaving[i]];
+            if (target < 0) { Log.Warning("Animator " + name + ": no state " + tr.to); continue; }
             Enter(target);
             return;
         }
     }
 
-    bool ConditionsHold(AnimatorTransition tr)
+    bool ConditionsHold(AnimatorTransition tr, int[] parameters)
     {
-        foreach (var c in tr.conditions)
+        var conditions = tr.conditions;
+        for (int k = 0; k < conditions.Count; k++)
         {
-            float v = GetFloat(c.parameter);
+            var c = conditions[k];
+            float v = _read[parameters[k]];
             bool ok = c.mode switch
             {
                 AnimatorConditionMode.If => v != 0,
@@ -224,7 +238,7 @@ public sealed class Animator : Component
         var ps = _controller.Parameters;
         foreach (var c in tr.conditions)
             for (int i = 0; i < ps.Count; i++)
-                if (ps[i].name == c.parameter && ps[i].type == AnimatorParameterType.Trigger) _values[c.parameter] = 0;
+                if (ps[i].name == c.parameter && ps[i].type == AnimatorParameterType.Trigger) Set(c.parameter, 0);
     }
 
     void Apply()
@@ -294,7 +308,7 @@ public sealed class Animator : Component
     internal override void ResetEngineState()
     {
         animatorSlot = -1;
-        _started = false; _state = null; _clip = null; _time = 0;
+        _started = false; _state = null; _clip = null; _time = 0; _plan = null;
         _bindings = Array.Empty<Binding>(); _spriteBindings = Array.Empty<SpriteBinding>();
     }
 

@@ -119,4 +119,25 @@ public class AnimatorTests : EngineTest
         Assert.Equal("Idle", b.GetCurrentAnimatorStateInfo().name);
         Assert.False(b.GetBool("Destroyed"));
     }
+
+    [Fact]
+    public void Animators_sharing_a_graph_follow_it_when_it_gains_a_transition_and_read_values_set_before_they_start()
+    {
+        var graph = UnitGraph();
+        var a = new GameObject("a").AddComponent<Animator>();
+        var b = new GameObject("b").AddComponent<Animator>();
+        b.SetFloat("Moving", 1);
+        a.runtimeAnimatorController = new AnimatorOverrideController(graph);
+        b.runtimeAnimatorController = new AnimatorOverrideController(graph);
+        Host.Step(0.02);
+        Assert.Equal("Idle", a.GetCurrentAnimatorStateInfo().name);
+        Assert.Equal("Move", b.GetCurrentAnimatorStateInfo().name);
+
+        graph.parameters.Add(new AnimatorParameter { name = "Jump", type = AnimatorParameterType.Trigger });
+        graph.transitions.Add(new AnimatorTransition { from = "Idle", to = "Attack", conditions = { When("Jump") } });
+        a.SetTrigger("Jump");
+        Host.Step(0.02);
+        Assert.Equal("Attack", a.GetCurrentAnimatorStateInfo().name);
+        Assert.Equal("Move", b.GetCurrentAnimatorStateInfo().name);
+    }
 }

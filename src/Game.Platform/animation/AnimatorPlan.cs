@@ -1,0 +1,80 @@
+using System.Runtime.CompilerServices;
+
+namespace Game.Platform.Animation;
+
+/// A graph's transitions sorted for stepping: for each state, in graph order, the transitions that
+/// can leave it, each transition's target as a state index and its conditions' parameters as
+/// indices into a copy of the values the animator keeps. An animator steps every frame and
+/// would otherwise compare every transition's state names; graphs are shared, so one plan serves
+/// every animator that plays one. A graph whose lists change size gets a new plan.
+internal sealed class AnimatorPlan
+{
+    static readonly ConditionalWeakTable<object, AnimatorPlan> Plans = new();
+
+    readonly IReadOnlyList<AnimatorState> _states;
+    readonly int _stateCount, _transitionCount;
+    /// Per state: the indices of the transitions that can leave it.
+    public readonly int[][] leaving;
+    /// Per transition: the index of the first state of its target's name, or -1.
+    public readonly int[] target;
+    /// Every parameter the conditions read, and per transition the index of each condition's.
+    public readonly string[] parameters;
+    public readonly Dictionary<string, int> parameterIndex = new(StringComparer.Ordinal);
+    public readonly int[][] conditionParameter;
+
+    AnimatorPlan(IReadOnlyList<AnimatorState> states, IReadOnlyList<AnimatorTransition> transitions)
+    {
+        _states = states;
+        _stateCount = states.Count;
+        _transitionCount = transitions.Count;
+        target = new int[transitions.Count];
+        conditionParameter = new int[transitions.Count][];
+        var names = new List<string>();
+        for (int t = 0; t < transitions.Count; t++)
+        {
+            target[t] = IndexOf(states, transitions[t].to);
+            var conditions = transitions[t].conditions;
+            var index = conditionParameter[t] = new int[conditions.Count];
+            for (int k = 0; k < conditions.Count; k++)
+            {
+                string p = conditions[k].parameter;
+                if (!parameterIndex.TryGetValue(p, out int i)) { parameterIndex[p] = i = names.Count; names.Add(p); }
+                index[k] = i;
+            }
+        }
+        parameters = names.ToArray();
+        leaving = new int[states.Count][];
+        var from = new List<int>();
+        for (int s = 0; s < states.Count; s++)
+        {
+            from.Clear();
+            string name = states[s].name;
+            for (int t = 0; t < transitions.Count; t++)
+            {
+                var tr = transitions[t];
+                bool anyState = tr.from.Length == 0;
+                if (anyState ? tr.to != name : tr.from == name) from.Add(t);
+            }
+            leaving[s] = from.ToArray();
+        }
+    }
+
+    public static AnimatorPlan For(RuntimeAnimatorController controller)
+    {
+        var states = controller.States;
+        var transitions = controller.Transitions;
+        if (Plans.TryGetValue(transitions, out var plan) && plan.Fits(states, transitions)) return plan;
+        plan = new AnimatorPlan(states, transitions);
+        Plans.AddOrUpdate(transitions, plan);
+        return plan;
+    }
+
+    public bool Fits(IReadOnlyList<AnimatorState> states, IReadOnlyList<AnimatorTransition> transitions) =>
+        ReferenceEquals(states, _states) && states.Count == _stateCount && transitions.Count == _transitionCount;
+
+    public static int IndexOf(IReadOnlyList<AnimatorState> states, string name)
+    {
+        for (int i = 0; i < states.Count; i++) if (states[i].name == name) return i;
+        return -1;
+    }
+}
