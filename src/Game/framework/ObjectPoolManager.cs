@@ -19,6 +19,8 @@ public sealed class ObjectPoolManager : MonoBehaviour
     struct PendingGiveBack
     {
         public GameObject obj;
+        /// The pool that owns obj, found once: a busy battle has thousands of these waiting.
+        public Pool pool;
         public int handOut;
         public float offAt;
         public bool off;
@@ -177,7 +179,8 @@ public sealed class ObjectPoolManager : MonoBehaviour
     void UnspawnRoutine(GameObject spawnedObj, float activeDuration)
     {
         if (spawnedObj == null) return;
-        var pending = new PendingGiveBack { obj = spawnedObj, handOut = HandOutsOf(spawnedObj), offAt = Time.time + activeDuration };
+        var owner = OwnerOf(spawnedObj);
+        var pending = new PendingGiveBack { obj = spawnedObj, pool = owner, handOut = owner?.HandOutsOf(spawnedObj) ?? 0, offAt = Time.time + activeDuration };
         if (activeDuration <= 0)
         {
             SwitchOff(ref pending);
@@ -186,17 +189,19 @@ public sealed class ObjectPoolManager : MonoBehaviour
         _pending.Add(pending);
     }
 
-    int HandOutsOf(GameObject obj)
+    Pool OwnerOf(GameObject obj)
     {
         foreach (var pool in poolList)
-            if (pool.Owns(obj)) return pool.HandOutsOf(obj);
-        return 0;
+            if (pool.Owns(obj)) return pool;
+        return null;
     }
+
+    static int HandOutsOf(in PendingGiveBack p) => p.pool?.HandOutsOf(p.obj) ?? 0;
 
     void SwitchOff(ref PendingGiveBack p)
     {
         p.off = true;
-        if (p.obj.Alive() && HandOutsOf(p.obj) == p.handOut) p.obj.SetActive(false);
+        if (p.obj.Alive() && HandOutsOf(p) == p.handOut) p.obj.SetActive(false);
     }
 
     protected override void Update()
@@ -224,7 +229,10 @@ public sealed class ObjectPoolManager : MonoBehaviour
             if (!p.off && now >= p.offAt) SwitchOff(ref p);
             if (p.off && now >= p.offAt + ParkDelay)
             {
-                if (p.obj.Alive() && HandOutsOf(p.obj) == p.handOut) _Unspawn(p.obj);
+                if (p.obj.Alive() && HandOutsOf(p) == p.handOut)
+                {
+                    if (p.pool == null || !p.pool.Unspawn(p.obj)) _Unspawn(p.obj);
+                }
                 continue;
             }
             _pending[keep++] = p;
