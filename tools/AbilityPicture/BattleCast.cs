@@ -20,13 +20,6 @@ static class BattleCast
         int _step;
         Ability _seal;
 
-        static Ability Learn(string perkKey)
-        {
-            var perk = PerkManager.GetPerkList().First(p => p.iconStr == perkKey);
-            PerkManager.instance._PurchasePerk(perk.prefabID, false);
-            return AbilityManager.GetAbilityList().Last();
-        }
-
         protected override void Update()
         {
             _t += Time.unscaledDeltaTime;
@@ -46,9 +39,7 @@ static class BattleCast
                     _step = 3;
                     break;
                 case 3 when SpawnManager.GetActiveUnitList().Count(c => c.GetPos().X > -12) >= 3:
-                    Learn("ab_leifa");
-                    Learn("ab_bingfeng");
-                    _seal = Learn("ab_mieyaozhen");
+                    _seal = PerkLearning.ThunderFrostAndSeal();
                     _t = 0;
                     _step = 4;
                     break;

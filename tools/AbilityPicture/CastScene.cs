@@ -21,17 +21,7 @@ static class CastScene
         var ground = new GameObject("Terrain") { layer = Velk.GetLayerTerrain() };
         ground.AddComponent<BoxCollider>().size = new Vector3(40, 0.1f, 30);
 
-        new GameObject("Pool").AddComponent<ObjectPoolManager>();
-        var kinds = Rsc_DB.LoadDB().rscList;
-        while (kinds.Count < 2) kinds.Add(new RscItem());
-        var managers = GameObject.CreateTemplate("Managers");
-        GameControl.instance = managers.AddComponent<GameControl>();
-        GameControl.instance.gameState = _GameState.Playing;
-        GameControl.instance.life = 9999;
-        TowerManager.instance = managers.AddComponent<TowerManager>();
-        RscManager.instance = managers.AddComponent<RscManager>();
-        RscManager.instance.rscList = new List<int> { 500, 100 };
-        SpawnManager.instance = managers.AddComponent<SpawnManager>();
+        PictureShared.BareBattle.Make(life: 9999, gold: 500, spirit: 100);
         new GameObject("PerkManager").AddComponent<PerkManager>();
         new GameObject("AbilityManager").AddComponent<AbilityManager>();
 
@@ -77,21 +67,12 @@ static class CastScene
         int _frame;
         Ability _seal;
 
-        static Ability Learn(string perkKey)
-        {
-            var perk = PerkManager.GetPerkList().First(p => p.iconStr == perkKey);
-            PerkManager.instance._PurchasePerk(perk.prefabID, false);
-            return AbilityManager.GetAbilityList().Last();
-        }
-
         protected override void Update()
         {
             _frame++;
             if (_frame == 10)
             {
-                Learn("ab_leifa");
-                Learn("ab_bingfeng");
-                _seal = Learn("ab_mieyaozhen");
+                _seal = PerkLearning.ThunderFrostAndSeal();
             }
             if (_frame == 50) AbilityManager.ActivateAbility(0, Vector3.Zero);
             if (_frame == 60) AbilityManager.ActivateAbility(1, new Vector3(9, 0, 2.7f));

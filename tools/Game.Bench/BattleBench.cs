@@ -35,18 +35,8 @@ public sealed class BattleBench : IBenchmark
         Log.EchoToConsole = false;
         GameRandom.Seed(5);
         Time.fixedDeltaTime = 0.02f;
-        new GameObject("Pool").AddComponent<ObjectPoolManager>();
-        var kinds = Rsc_DB.LoadDB().rscList;
-        while (kinds.Count < 2) kinds.Add(new RscItem());
-        var managers = GameObject.CreateTemplate("Managers");
-        GameControl.instance = managers.AddComponent<GameControl>();
-        GameControl.instance.gameState = _GameState.Playing;
-        GameControl.instance.life = int.MaxValue / 2;
-        TowerManager.instance = managers.AddComponent<TowerManager>();
-        RscManager.instance = managers.AddComponent<RscManager>();
-        RscManager.instance.rscList = new List<int> { 0, 0 };
+        PictureShared.BareBattle.Make(life: int.MaxValue / 2, gold: 0, spirit: 0);
         RscManager.instance.limtRsc = new List<int> { int.MaxValue, int.MaxValue };
-        SpawnManager.instance = managers.AddComponent<SpawnManager>();
         TowerManager.instance.summonUnitDict[401] = Tower_DB.GetPrefab(401);
 
         // Lanes 4 apart, towers in rows between them.

@@ -21,17 +21,7 @@ static class FightScene
         Shape("Ground", PrimitiveType.Quad, new Color(0.3f, 0.44f, 0.27f), new Vector3(9, 0, 3), new Vector3(30, 16, 1));
         Shape("Lane", PrimitiveType.Quad, new Color(0.55f, 0.45f, 0.32f), new Vector3(9, 0.01f, 2.7f), new Vector3(30, 1.6f, 1));
 
-        new GameObject("Pool").AddComponent<ObjectPoolManager>();
-        var kinds = Rsc_DB.LoadDB().rscList;
-        while (kinds.Count < 2) kinds.Add(new RscItem());
-        var managers = GameObject.CreateTemplate("Managers");
-        GameControl.instance = managers.AddComponent<GameControl>();
-        GameControl.instance.gameState = _GameState.Playing;
-        GameControl.instance.life = 9999;
-        TowerManager.instance = managers.AddComponent<TowerManager>();
-        RscManager.instance = managers.AddComponent<RscManager>();
-        RscManager.instance.rscList = new List<int> { 0, 0 };
-        SpawnManager.instance = managers.AddComponent<SpawnManager>();
+        PictureShared.BareBattle.Make(life: 9999, gold: 0, spirit: 0);
         TowerManager.instance.summonUnitDict[401] = Tower_DB.GetPrefab(401);
 
         for (int i = 0; i < TowerRow.Length; i++) Place(TowerRow[i], 0.6f + i * 1.6f, 4.6f, hero: false);
