@@ -26,7 +26,9 @@ public sealed class Animator : Component
     SpriteBinding[] _spriteBindings = Array.Empty<SpriteBinding>();
     internal int animatorSlot = -1;
 
-    struct Binding { public ClipCurve curve; public Transform target; public Component colour; public int property, axis; }
+    /// rest: the value the property had before any clip moved it, written back when a state that
+    /// does not animate it takes over, so a fade-in cut short by a hit does not leave a unit unseen.
+    struct Binding { public ClipCurve curve; public Transform target; public Component colour; public int property, axis; public float rest; }
     struct SpriteBinding { public ClipSprites track; public SpriteRenderer renderer; public Image image; }
 
     public bool isInitialized => _state != null;
@@ -112,11 +114,34 @@ public sealed class Animator : Component
     void Enter(int index)
     {
         var s = _controller.States[index];
+        var left = _bindings;
         _state = s;
         _stateIndex = index;
         _clip = _controller.ClipOf(s);
         _time = 0;
         Bind();
+        RestoreUnanimated(left);
+    }
+
+    /// Puts back what the state left animated and the state entered does not.
+    void RestoreUnanimated(Binding[] left)
+    {
+        for (int i = 0; i < left.Length; i++)
+        {
+            ref var b = ref left[i];
+            if (b.target == null || Animates(b)) continue;
+            Write(b, b.rest);
+        }
+    }
+
+    bool Animates(in Binding other)
+    {
+        for (int i = 0; i < _bindings.Length; i++)
+        {
+            ref var b = ref _bindings[i];
+            if (b.target == other.target && b.property == other.property && b.axis == other.axis && b.colour == (object)other.colour) return true;
+        }
+        return false;
     }
 
     /// Bindings made for each clip this animator has entered: a unit that attacks every second
@@ -155,7 +180,9 @@ public sealed class Animator : Component
                 var (property, axis) = Property(c.property);
                 if (property < 0) { Log.Warning($"Animator {name}: clip {clip.name} animates unknown property {c.property}"); continue; }
                 Component colour = property == 3 ? (Component)t.gameObject.GetComponent<SpriteRenderer>() ?? (Component)t.gameObject.GetComponent<PrimitiveRenderer>() ?? t.gameObject.GetComponent<Graphic>() : null;
-                list.Add(new Binding { curve = c, target = t, colour = colour, property = property, axis = axis });
+                var binding = new Binding { curve = c, target = t, colour = colour, property = property, axis = axis };
+                binding.rest = Read(binding);
+                list.Add(binding);
             }
         var sprites = new List<SpriteBinding>();
         if (clip?.sprites != null)
@@ -250,14 +277,7 @@ public sealed class Animator : Component
         {
             ref var b = ref _bindings[i];
             if (b.target == null) continue;
-            float v = b.curve.curve.Evaluate(t);
-            switch (b.property)
-            {
-                case 0: b.target.localPosition = With(b.target.localPosition, b.axis, v); break;
-                case 1: b.target.localEulerAngles = With(b.target.localEulerAngles, b.axis, v); break;
-                case 2: b.target.localScale = With(b.target.localScale, b.axis, v); break;
-                case 3: SetColour(b.colour, b.axis, v); break;
-            }
+            Write(b, b.curve.curve.Evaluate(t));
         }
         for (int i = 0; i < _spriteBindings.Length; i++)
         {
@@ -271,6 +291,35 @@ public sealed class Animator : Component
             if (s.image != null) s.image.sprite = sprite;
         }
     }
+
+    static void Write(in Binding b, float v)
+    {
+        switch (b.property)
+        {
+            case 0: b.target.localPosition = With(b.target.localPosition, b.axis, v); break;
+            case 1: b.target.localEulerAngles = With(b.target.localEulerAngles, b.axis, v); break;
+            case 2: b.target.localScale = With(b.target.localScale, b.axis, v); break;
+            case 3: SetColour(b.colour, b.axis, v); break;
+        }
+    }
+
+    static float Read(in Binding b) => b.property switch
+    {
+        0 => Axis(b.target.localPosition, b.axis),
+        1 => Axis(b.target.localEulerAngles, b.axis),
+        2 => Axis(b.target.localScale, b.axis),
+        _ => b.colour switch
+        {
+            SpriteRenderer s => Channel(s.color, b.axis),
+            PrimitiveRenderer p => Channel(p.color, b.axis),
+            Graphic g => Channel(g.color, b.axis),
+            _ => 0,
+        },
+    };
+
+    static float Axis(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
+
+    static float Channel(Color c, int axis) => axis == 0 ? c.r : axis == 1 ? c.g : axis == 2 ? c.b : c.a;
 
     static Vector3 With(Vector3 v, int axis, float value)
     {

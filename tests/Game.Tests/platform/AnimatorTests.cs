@@ -88,6 +88,23 @@ public class AnimatorTests : EngineTest
         Assert.True(animator.GetCurrentAnimatorStateInfo().IsName("Idle"));   // back after the clip's length
     }
 
+    [Fact]
+    public void A_state_cut_short_puts_back_what_it_animated_when_the_next_state_does_not_animate_it()
+    {
+        var (animator, body) = Unit();
+        Host.Step(0.02);
+        animator.SetTrigger("Attack");
+        Host.Step(0.02);
+        Host.Step(0.2);
+        Assert.True(body.color.a < 0.9f, "the attack's fade has begun");
+        animator.SetBool("Destroyed", true);
+        Host.Step(0.02);
+        Assert.True(animator.GetCurrentAnimatorStateInfo().IsName("Destroyed"));
+        Assert.Equal(1f, animator.transform.localScale.X, 4);
+        Assert.Equal(1f, body.color.a, 4);
+        Assert.Equal(0f, body.transform.localPosition.Y, 4);
+    }
+
     [Theory]
     [InlineData("Destroyed", true, 0f, "Destroyed")]
     [InlineData("Destroyed", false, 0f, "Idle")]
