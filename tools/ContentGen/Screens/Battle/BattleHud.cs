@@ -62,9 +62,9 @@ static class BattleHud
         var adPanel = Widget("AdPanel", Anchor.Center, 480, 240).Image("Common/panel_large", sliced: true).Add(adText, adLook, adClose).Inactive();
 
         var fetterItem = Widget("FetterItem", Anchor.Top, 240, 40).Image("Common/panel_dark", sliced: true, raycast: false).Add(
-            Widget("Name", Anchor.Left, 130, 30, 72, 0).Label("", 17, "#FFE9A8", TextAnchor.MiddleLeft),
+            Widget("Name", Anchor.Left, 90, 30, 93, 0).Label("", 15, "#FFE9A8", TextAnchor.MiddleLeft),
             Widget("Front", Anchor.Right, 60, 30, -70, 0).Label("", 15, Light),
-            Widget("Bg", Anchor.Left, 30, 30, 16, 0).Label("", 14, Light),
+            Widget("Bg", Anchor.Left, 40, 30, 26, 0).Label("", 14, Light),
             Widget("Icon1", Anchor.Right, 26, 26, -30, 0).Image("Common/jinzhan", raycast: false),
             Widget("Icon2", Anchor.Right, 26, 26, -6, 0).Image("Common/jinzhan", raycast: false));
         fetterItem.With("MoxFetterItem", ("skillName", fetterItem.Child("Name")), ("frontText", fetterItem.Child("Front")),
