@@ -48,8 +48,14 @@ public sealed class Animator : Component
 
     void Set(string name, float value)
     {
+        // Units set their speed every step, mostly to the value it has: the plan's copy answers
+        // that without touching this animator's own table.
+        if (_plan != null && _plan.parameterIndex.TryGetValue(name, out int i))
+        {
+            if (_read[i] == value) return;
+            _read[i] = value;
+        }
         _values[name] = value;
-        if (_plan != null && _plan.parameterIndex.TryGetValue(name, out int i)) _read[i] = value;
     }
 
     /// The values the conditions read, by the plan's parameter index: the same as _values holds.

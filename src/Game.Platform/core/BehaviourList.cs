@@ -7,7 +7,8 @@ internal sealed class BehaviourList
     readonly List<MonoBehaviour> _items = new();
     readonly Func<MonoBehaviour, int> _getSlot;
     readonly Action<MonoBehaviour, int> _setSlot;
-    bool _holes;
+    // The first slot let go since the last compaction; the list before it is already dense.
+    int _firstHole = int.MaxValue;
 
     public BehaviourList(Func<MonoBehaviour, int> getSlot, Action<MonoBehaviour, int> setSlot)
     {
@@ -30,14 +31,16 @@ internal sealed class BehaviourList
         if (slot < 0) return;
         _items[slot] = null;
         _setSlot(b, -1);
-        _holes = true;
+        if (slot < _firstHole) _firstHole = slot;
     }
 
     public void Compact()
     {
-        if (!_holes) return;
-        int w = 0;
-        for (int r = 0; r < _items.Count; r++)
+        if (_firstHole == int.MaxValue) return;
+        // Behaviours that come and go (shots, effects) sit at the end: the long start of the
+        // list is neither walked nor written.
+        int w = _firstHole;
+        for (int r = w; r < _items.Count; r++)
         {
             var b = _items[r];
             if (b == null) continue;
@@ -46,13 +49,13 @@ internal sealed class BehaviourList
             w++;
         }
         _items.RemoveRange(w, _items.Count - w);
-        _holes = false;
+        _firstHole = int.MaxValue;
     }
 
     public void Clear()
     {
         foreach (var b in _items) if (b != null) _setSlot(b, -1);
         _items.Clear();
-        _holes = false;
+        _firstHole = int.MaxValue;
     }
 }

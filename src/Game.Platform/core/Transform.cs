@@ -96,7 +96,10 @@ public sealed class Transform : Component
     void MarkDirty()
     {
         if (colliders != null) ColliderGrid.MarkMoved(colliders);
-        if (_worldDirty && _children.Count == 0) return;
+        // A dirty transform's descendants are dirty too, and their colliders wait in the moved list:
+        // cleaning one (its matrix, a collider's re-bin) cleans every ancestor up to here. So the walk
+        // stops here, without touching the children of units that move every frame.
+        if (_worldDirty) return;
         _worldDirty = true;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }

@@ -90,6 +90,8 @@ public sealed class ParticleSystem : Renderer
 
     void Simulate(float frameTime)
     {
+        // Most systems on the field are parked between bursts; their modules are not touched.
+        if (!_playing && !_emitting && _count == 0) return;
         float dt = frameTime * Math.Max(0f, main.simulationSpeed);
         if (!(dt > 0)) return;
         Age(dt);

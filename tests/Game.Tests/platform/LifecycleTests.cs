@@ -41,6 +41,46 @@ public class LifecycleTests : EngineTest
         Assert.Equal(new[] { "p.OnDisable", "p.OnEnable", "p.Update", "p.LateUpdate", "p.OnDisable", "p.OnDestroy" }, Probe.Calls);
     }
 
+    sealed class Ticker : MonoBehaviour
+    {
+        public static readonly List<Ticker> Ran = new();
+        public Ticker stopWhenRun;
+        protected internal override void Update()
+        {
+            Ran.Add(this);
+            if (stopWhenRun != null) { stopWhenRun.enabled = false; stopWhenRun = null; }
+        }
+    }
+
+    [Fact]
+    public void Updates_run_in_the_order_behaviours_were_enabled_as_they_come_and_go()
+    {
+        var rng = new Random(5);
+        var all = new List<Ticker>();
+        for (int i = 0; i < 300; i++) all.Add(new GameObject("t" + i).AddComponent<Ticker>());
+        Host.Step();
+        var expected = new List<Ticker>(all);
+        for (int frame = 0; frame < 200; frame++)
+        {
+            for (int k = rng.Next(6); k > 0; k--)
+            {
+                var t = all[rng.Next(all.Count)];
+                t.enabled = !t.enabled;
+                if (t.enabled) expected.Add(t); else expected.Remove(t);
+            }
+            // One turns off another during the pass: before it (already run) or after it (skipped).
+            var by = expected[rng.Next(expected.Count)];
+            var victim = expected[rng.Next(expected.Count)];
+            if (victim != by) by.stopWhenRun = victim;
+            Ticker.Ran.Clear();
+            Host.Step();
+            int at = expected.IndexOf(by), gone = expected.IndexOf(victim);
+            var ran = victim == by || gone < at ? expected : expected.Where(t => t != victim).ToList();
+            Assert.Equal(ran, Ticker.Ran);
+            if (victim != by) expected.Remove(victim);
+        }
+    }
+
     [Fact]
     public void Inactive_object_wakes_when_first_activated()
     {
