@@ -19,6 +19,9 @@ public sealed class Animator : Component
     int _stateIndex;
     [NonCloned] AnimatorPlan _plan;
     [NonCloned] float[] _read;
+    // Conditions read only values: unless one changed or the state did, the transitions that
+    // failed last frame fail again, and a state without timed ones need not look.
+    [NonCloned] bool _recheck;
     AnimationClip _clip;
     float _time;
     bool _started;
@@ -54,6 +57,7 @@ public sealed class Animator : Component
         {
             if (_read[i] == value) return;
             _read[i] = value;
+            _recheck = true;
         }
         _values[name] = value;
     }
@@ -64,6 +68,7 @@ public sealed class Animator : Component
         var names = _plan.parameters;
         if (_read == null || _read.Length != names.Length) _read = new float[names.Length];
         for (int i = 0; i < names.Length; i++) _read[i] = GetFloat(names[i]);
+        _recheck = true;
     }
 
     // ---- states ----
@@ -125,6 +130,7 @@ public sealed class Animator : Component
         _stateIndex = index;
         _clip = _controller.ClipOf(s);
         _time = 0;
+        _recheck = true;
         Bind();
         RestoreUnanimated(left);
     }
@@ -227,6 +233,8 @@ public sealed class Animator : Component
     {
         var transitions = _controller.Transitions;
         if (!_plan.Fits(_controller.States, transitions)) { _plan = AnimatorPlan.For(_controller); Mirror(); }
+        if (!_recheck && !_plan.timed[_stateIndex]) return;
+        _recheck = false;
         var leaving = _plan.leaving[_stateIndex];
         for (int i = 0; i < leaving.Length; i++)
         {

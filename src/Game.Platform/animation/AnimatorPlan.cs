@@ -21,6 +21,8 @@ internal sealed class AnimatorPlan
     public readonly string[] parameters;
     public readonly Dictionary<string, int> parameterIndex = new(StringComparer.Ordinal);
     public readonly int[][] conditionParameter;
+    /// Per state: whether a transition leaving it waits on the clip's time, not only on values.
+    public readonly bool[] timed;
 
     AnimatorPlan(IReadOnlyList<AnimatorState> states, IReadOnlyList<AnimatorTransition> transitions)
     {
@@ -44,6 +46,7 @@ internal sealed class AnimatorPlan
         }
         parameters = names.ToArray();
         leaving = new int[states.Count][];
+        timed = new bool[states.Count];
         var from = new List<int>();
         for (int s = 0; s < states.Count; s++)
         {
@@ -53,7 +56,7 @@ internal sealed class AnimatorPlan
             {
                 var tr = transitions[t];
                 bool anyState = tr.from.Length == 0;
-                if (anyState ? tr.to != name : tr.from == name) from.Add(t);
+                if (anyState ? tr.to != name : tr.from == name) { from.Add(t); timed[s] |= tr.hasExitTime; }
             }
             leaving[s] = from.ToArray();
         }

@@ -7,6 +7,19 @@ public partial class Unit
     public Effect activeEffectMod;
     public Effect activeEffectMul;
     public List<int> cachedEffOnHitList, cachedEffOnHitList_AOE, cachedEffOnHitList_Support, cachedEffOnHitList_Mine;
+    // What every step reads of the two accumulators, kept on the unit itself: four objects fewer
+    // to reach per unit per step. Written whenever the accumulators are.
+    bool _effStun, _effChanrao;
+    float _effModSpeed, _effMulSpeed = 1, _effSHRate;
+
+    void KeepEffectSums()
+    {
+        _effStun = activeEffectMod.stun;
+        _effChanrao = activeEffectMod.chanrao;
+        _effModSpeed = activeEffectMod.stats.speed;
+        _effMulSpeed = activeEffectMul.stats.speed;
+        _effSHRate = activeEffectMod.stats.shRate * activeEffectMul.stats.shRate;
+    }
 
     static readonly HashSet<int> WarnedEffectIds = new();
     static Unit() => Engine.RegisterReset(() => WarnedEffectIds.Clear());
@@ -98,6 +111,7 @@ public partial class Unit
                 for (int k = 0; k < modGain.Count && k < gain.Count; k++) modGain[k] += gain[k];
             }
         }
+        KeepEffectSums();
     }
 
     public void ClearAllEffect()
@@ -110,6 +124,7 @@ public partial class Unit
         allEffectList.Clear();
         ResetAccumulator(activeEffectMod);
         ResetAccumulator(activeEffectMul);
+        KeepEffectSums();
     }
 
     static Effect Prototype(int id)

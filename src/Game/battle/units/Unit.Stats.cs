@@ -96,8 +96,8 @@ public partial class Unit
     public float GetMulAp() => activeEffectMul.stats.ap * PerkManager.GetMulUnitAp(prefabID, 1);
     public float GetAp() => GetMulAp() * (S.ap + GetModAp() + curAddAp) * (1 + daxianzhe);
 
-    public float GetModSpeed() => activeEffectMod.stats.speed;
-    public float GetMulSpeed() => activeEffectMul.stats.speed;
+    public float GetModSpeed() => _effModSpeed;
+    public float GetMulSpeed() => _effMulSpeed;
     public float GetSpeed() => (S.speed + GetModSpeed()) * GetMulSpeed() * GetCreepSpeedMul();
 
     public float GetModDodge() => activeEffectMod.stats.dodge + PerkManager.GetModUnitDodge(prefabID, 0);
@@ -117,7 +117,7 @@ public partial class Unit
     public float GetFullHPRate() => S.hpRate + GetEffHPRate();
     public float GetEffAPHPRate() => activeEffectMod.stats.apHpRate * activeEffectMul.stats.apHpRate;
     public float GetFullAPHPRate() => S.apHpRate + GetEffAPHPRate();
-    public float GetEffSHRate() => activeEffectMod.stats.shRate * activeEffectMul.stats.shRate;
+    public float GetEffSHRate() => _effSHRate;
 
     /// A new list: the level's gain with effect and perk sums added and their factors applied.
     public List<float> GetRscGain()
@@ -149,11 +149,11 @@ public partial class Unit
     public float GetSHRatio() { float f = GetFullSH(); return f > 0 ? sh / f : 0; }
 
     public bool GetEffStun() => activeEffectMod.stun;
-    public bool IsStunned() => activeEffectMod.stun;
+    public bool IsStunned() => _effStun;
     public bool GetEffWudi() => activeEffectMod.wudi;
     public bool IsWuDi() => activeEffectMod.wudi;
     public bool GetEffChanRao() => activeEffectMod.chanrao;
-    public bool IsChanRao() => activeEffectMod.chanrao;
+    public bool IsChanRao() => _effChanrao;
     public float GetEffPoFa() => activeEffectMod.bePofa;
     public float GetEffChuanCi() => activeEffectMod.beChuanci;
     public float GetYiSunValue() => activeEffectMod.yisun * 0.01f + 1;

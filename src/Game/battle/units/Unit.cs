@@ -130,6 +130,7 @@ public partial class Unit : MonoBehaviour
         shootPoint.RemoveAll(p => p == null);
         activeEffectMod = NewAccumulator(false);
         activeEffectMul = NewAccumulator(true);
+        KeepEffectSums();
         if (IsTurret()) targetCountPerAttack = Math.Max(1, targetCountPerAttack);
         if (snapAiming || turretPivot == null) aimed = true;
         if (turretPivot != null) turretDefaultRot = turretPivot.localRotation;
