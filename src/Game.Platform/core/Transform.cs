@@ -15,6 +15,9 @@ public sealed class Transform : Component
     int _childSlot = -1;
     /// Enabled colliders on this object; told when the pose changes so the physics grid re-bins them.
     internal List<Collider> colliders;
+    /// Every collider of colliders waits in the physics grid's moved list: a unit walking every
+    /// frame between two queries reports its colliders once, not each frame.
+    internal bool collidersMoved;
 
     public Transform parent => _parent;
     public int childCount => _children.Count;
@@ -95,7 +98,7 @@ public sealed class Transform : Component
 
     void MarkDirty()
     {
-        if (colliders != null) ColliderGrid.MarkMoved(colliders);
+        if (colliders != null && !collidersMoved) { collidersMoved = true; ColliderGrid.MarkMoved(colliders); }
         // A dirty transform's descendants are dirty too, and their colliders wait in the moved list:
         // cleaning one (its matrix, a collider's re-bin) cleans every ancestor up to here. So the walk
         // stops here, without touching the children of units that move every frame.

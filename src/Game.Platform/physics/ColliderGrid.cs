@@ -46,6 +46,7 @@ internal static class ColliderGrid
         Unbin(c);
         All.Remove(c);
         Moved.Remove(c);
+        c.transform.collidersMoved = false;
         var own = c.transform.colliders;
         if (own != null)
         {
@@ -67,7 +68,9 @@ internal static class ColliderGrid
         for (int i = 0; i < Moved.Count; i++)
         {
             var c = Moved[i];
-            if (c.gridSlot >= 0) Rebin(c);
+            if (c.gridSlot < 0) continue;
+            c.transform.collidersMoved = false;
+            Rebin(c);
         }
         Moved.Clear();
     }
@@ -159,7 +162,7 @@ internal static class ColliderGrid
         foreach (var c in All)
         {
             c.binned = false;
-            if (c.gameObject != null) c.transform.colliders = null;
+            if (c.gameObject != null) { c.transform.colliders = null; c.transform.collidersMoved = false; }
         }
         All.Clear(); Large.Clear(); Moved.Clear();
         _buckets = NewBuckets(1024);
