@@ -12,29 +12,22 @@ public static class UnitContentWriter
     public static void WriteAll(string content)
     {
         var written = new List<(string address, string file)>();
-        void Template(string address, string folder, Node node)
+        void Write(string address, string file, byte[] bytes)
         {
-            var file = folder + "/" + address.Replace('/', '_') + ".json";
-            Directory.CreateDirectory(Path.Combine(content, folder));
-            File.WriteAllBytes(Path.Combine(content, file), TemplateJson.Write(node));
+            Directory.CreateDirectory(Path.Combine(content, Path.GetDirectoryName(file)!));
+            File.WriteAllBytes(Path.Combine(content, file), bytes);
             written.Add((address, file));
         }
-        void Database(BattleContentKind db, Node node)
-        {
-            Directory.CreateDirectory(Path.Combine(content, Path.GetDirectoryName(db.File)!));
-            File.WriteAllBytes(Path.Combine(content, db.File), TemplateJson.Write(node));
-            written.Add((db.Address, db.File));
-        }
-        Database(BattleContentKinds.TowerDB, TowerDb.Build());
-        Database(BattleContentKinds.CreepDB, CreepDb.Build());
-        foreach (var (address, node) in SkillVfx.All()) Template(address, "vfx", node);
+        Write(BattleContentKinds.TowerDB.Address, BattleContentKinds.TowerDB.File, TemplateJson.Write(TowerDb.Build()));
+        Write(BattleContentKinds.CreepDB.Address, BattleContentKinds.CreepDB.File, TemplateJson.Write(CreepDb.Build()));
+        foreach (var (address, node) in SkillVfx.All())
+            Write(address, "vfx/" + address.Replace('/', '_') + ".json", TemplateJson.Write(node));
 
         var table = JsonSerializer.SerializeToUtf8Bytes(DamageTableDb.Build(), new JsonSerializerOptions
         {
             IncludeFields = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         });
-        File.WriteAllBytes(Path.Combine(content, BattleContentKinds.DamageTableDB.File), table);
-        written.Add((BattleContentKinds.DamageTableDB.Address, BattleContentKinds.DamageTableDB.File));
+        Write(BattleContentKinds.DamageTableDB.Address, BattleContentKinds.DamageTableDB.File, table);
         TableFile.WriteManifest(Path.Combine(content, ManifestFile), written);
         Console.WriteLine($"units: {written.Count} files");
     }
