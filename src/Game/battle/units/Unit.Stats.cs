@@ -148,11 +148,11 @@ public partial class Unit
     public float GetHPRatio() { float f = GetFullHP(); return f > 0 ? hp / f : 0; }
     public float GetSHRatio() { float f = GetFullSH(); return f > 0 ? sh / f : 0; }
 
-    public bool GetEffStun() => activeEffectMod.stun;
+    public bool GetEffStun() => _effStun;
     public bool IsStunned() => _effStun;
     public bool GetEffWudi() => activeEffectMod.wudi;
     public bool IsWuDi() => activeEffectMod.wudi;
-    public bool GetEffChanRao() => activeEffectMod.chanrao;
+    public bool GetEffChanRao() => _effChanrao;
     public bool IsChanRao() => _effChanrao;
     public float GetEffPoFa() => activeEffectMod.bePofa;
     public float GetEffChuanCi() => activeEffectMod.beChuanci;

@@ -74,7 +74,6 @@ public partial class Unit
         int needed = targetCountPerAttack - attackTargetList.Count;
         if (c.Count > needed)
         {
-            Picked.Clear();
             for (int n = 0; n < needed; n++)
             {
                 int pick = Pick(c);
