@@ -2,12 +2,11 @@ namespace Game.Desktop;
 
 /// One unit shape as indexed triangles: cube and plane of side 1 centred on the origin, sphere of
 /// radius 0.5 centred, cylinder of radius 0.5 standing from y 0 to 1, and a dome of radius 0.5 on
-/// y 0 closed by a disc; the plane is two-sided. Tessellated coarsely: on screen the shapes are small, and every vertex is
-/// moved and lit on the CPU each frame. Round shapes take their slices (around) and rings (pole
-/// to equator or pole to pole) from the caller.
+/// y 0 closed by a disc; the plane is two-sided. Tessellated coarsely: on screen the shapes are
+/// small, and every vertex is moved and lit on the CPU each frame. Round shapes take their slices
+/// (around) and rings (pole to equator or pole to pole) from the caller.
 sealed class ShapeMesh
 {
-
     public readonly Vector3[] Positions;
     public readonly Vector3[] Normals;
     public readonly Vector2[] Uvs;
