@@ -8,10 +8,15 @@ public sealed class Animator : Component
     public RuntimeAnimatorController runtimeAnimatorController
     {
         get => _controller;
-        set { if (!ReferenceEquals(_controller, value)) { _controller = value; _started = false; } }
+        set { if (!ReferenceEquals(_controller, value)) { Wake(); _controller = value; _started = false; } }
     }
     RuntimeAnimatorController _controller;
-    public float speed = 1;
+    public float speed
+    {
+        get => _speed;
+        set { CatchUp(); _speed = value; }
+    }
+    float _speed = 1;
 
     readonly Dictionary<string, float> _values = new(StringComparer.Ordinal);
     // Where the graph is; a copy starts again from the first state.
@@ -28,6 +33,14 @@ public sealed class Animator : Component
     Binding[] _bindings = Array.Empty<Binding>();
     SpriteBinding[] _spriteBindings = Array.Empty<SpriteBinding>();
     internal int animatorSlot = -1;
+    // Asleep: the state poses nothing and no transition waits on time, so a frame would only move
+    // the clock; the animator is left out of the frame until a value or its state changes, and the
+    // time it slept is added when it wakes. Most units on a busy field walk in such a state. A graph
+    // edited meanwhile is read when it wakes.
+    [NonCloned] bool _asleep;
+    [NonCloned] double _asleepSince;
+    /// The frame time every animator has been stepped with since the engine started.
+    static double _clock;
 
     /// rest: the value the property had before any clip moved it, written back when a state that
     /// does not animate it takes over, so a fade-in cut short by a hit does not leave a unit unseen.
@@ -35,6 +48,7 @@ public sealed class Animator : Component
     struct SpriteBinding { public ClipSprites track; public SpriteRenderer renderer; public Image image; }
 
     public bool isInitialized => _state != null;
+    internal bool isAsleep => _asleep;
     public bool hasBoundPlayables => _controller != null;
 
     // ---- parameters ----
@@ -59,6 +73,8 @@ public sealed class Animator : Component
             _read[i] = value;
             _recheck = true;
         }
+        // A name the plan does not know may be one its graph has gained since: the next step reads it.
+        Wake();
         _values[name] = value;
     }
 
@@ -76,6 +92,7 @@ public sealed class Animator : Component
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer = 0)
     {
         EnsureStarted();
+        CatchUp();
         float len = _clip?.Duration ?? 0;
         return new AnimatorStateInfo(_state?.name, len, len > 0 ? _time / len : 0, _clip?.loop ?? false);
     }
@@ -86,6 +103,7 @@ public sealed class Animator : Component
         EnsureStarted();
         int s = _controller == null ? -1 : AnimatorPlan.IndexOf(_controller.States, stateName);
         if (s < 0) { Log.Warning("Animator " + name + ": no state " + stateName); return; }
+        Wake();
         Enter(s);
         _time = normalizedTime * (_clip?.Duration ?? 0);
         Apply();
@@ -106,7 +124,7 @@ public sealed class Animator : Component
     }
 
     /// Back to the first state with the parameters at their defaults.
-    public void Rebind() { _values.Clear(); _bound.Clear(); _started = false; _plan = null; EnsureStarted(); }
+    public void Rebind() { Wake(); _values.Clear(); _bound.Clear(); _started = false; _plan = null; EnsureStarted(); }
 
     void EnsureStarted()
     {
@@ -224,9 +242,33 @@ public sealed class Animator : Component
     {
         EnsureStarted();
         if (_state == null) return;
-        _time += dt * speed * _state.speed;
+        _time += dt * _speed * _state.speed;
         TakeTransition();
         Apply();
+        if (!_recheck && _bindings.Length == 0 && _spriteBindings.Length == 0 && !_plan.timed[_stateIndex]) Sleep();
+    }
+
+    void Sleep()
+    {
+        _asleep = true;
+        _asleepSince = _clock;
+        Live.Remove(this);
+    }
+
+    /// Adds the time slept to the state's time.
+    void CatchUp()
+    {
+        if (!_asleep) return;
+        _time += (float)(_clock - _asleepSince) * _speed * _state.speed;
+        _asleepSince = _clock;
+    }
+
+    void Wake()
+    {
+        if (!_asleep) return;
+        CatchUp();
+        _asleep = false;
+        Live.Add(this);
     }
 
     void TakeTransition()
@@ -363,14 +405,22 @@ public sealed class Animator : Component
 
     protected internal override void OnEnable()
     {
+        _asleep = false;
         Live.Add(this);
         // Started (and its clips bound) when it first shows, not at its first step in a busy frame.
         EnsureStarted();
     }
-    protected internal override void OnDisable() => Live.Remove(this);
+    protected internal override void OnDisable()
+    {
+        // A hidden animator's time stands still, asleep or not.
+        CatchUp();
+        _asleep = false;
+        Live.Remove(this);
+    }
     internal override void ResetEngineState()
     {
         animatorSlot = -1;
+        _asleep = false;
         _started = false; _state = null; _clip = null; _time = 0; _plan = null;
         _bindings = Array.Empty<Binding>(); _spriteBindings = Array.Empty<SpriteBinding>();
     }
@@ -378,12 +428,18 @@ public sealed class Animator : Component
     /// Steps every enabled animator on an active object; the engine calls it once a frame.
     internal static void StepAll(float dt)
     {
-        for (int i = 0; i < Live.Count; i++)
+        _clock += dt;
+        // From the end: an animator that falls asleep takes the last one's place, already stepped.
+        for (int i = Live.Count - 1; i >= 0; i--)
         {
             var a = Live[i];
             try { a.Step(dt); } catch (Exception e) { Log.Exception(e, "Animator " + a); }
         }
     }
 
-    internal static void ResetAll() => Live.Clear();
+    internal static void ResetAll()
+    {
+        Live.Clear();
+        _clock = 0;
+    }
 }

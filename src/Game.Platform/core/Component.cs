@@ -4,8 +4,15 @@ namespace Game.Platform.Core;
 /// that live in a scene (never on templates).
 public abstract class Component
 {
-    public GameObject gameObject { get; internal set; }
-    public Transform transform => gameObject.transform;
+    public GameObject gameObject
+    {
+        get => _gameObject;
+        internal set { _gameObject = value; _transform = this as Transform ?? value?.transform; }
+    }
+    GameObject _gameObject;
+    // An object's transform never changes; kept here, a component reaches it without its object.
+    Transform _transform;
+    public Transform transform => _transform ?? _gameObject.transform;
     public string name { get => gameObject.name; set => gameObject.name = value; }
 
     bool _enabled = true;

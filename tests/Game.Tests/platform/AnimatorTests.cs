@@ -105,6 +105,51 @@ public class AnimatorTests : EngineTest
         Assert.Equal(0f, body.transform.localPosition.Y, 4);
     }
 
+    [Fact]
+    public void An_animator_with_nothing_to_pose_sleeps_with_its_clock_running_and_wakes_on_a_value_or_a_play()
+    {
+        var (animator, body) = Unit();
+        Host.Step(0.02);
+        Host.Step(0.25);
+        Assert.True(animator.isAsleep, "idle poses nothing and waits on no time");
+        Host.Step(0.25);
+        Assert.Equal(0.52f, animator.GetCurrentAnimatorStateInfo().normalizedTime, 4);
+        Host.Step(0.25);
+
+        animator.SetFloat("Moving", 0.05f);                  // below the walk's threshold: wakes, stays
+        Assert.False(animator.isAsleep);
+        Host.Step(0.02);
+        Assert.Equal("Idle", animator.GetCurrentAnimatorStateInfo().name);
+        Assert.Equal(0.79f, animator.GetCurrentAnimatorStateInfo().normalizedTime, 4);
+        Assert.True(animator.isAsleep);
+
+        animator.SetTrigger("Attack");
+        Host.Step(0.02);
+        Host.Step(0.2);
+        Host.Step(0.2);
+        Assert.Equal("Attack", animator.GetCurrentAnimatorStateInfo().name);
+        Assert.False(animator.isAsleep, "the attack poses its body and leaves on time");
+        Assert.Equal(0.6f, body.color.a, 2);
+        Host.Step(0.25);
+        Host.Step(0.25);
+        Assert.Equal("Idle", animator.GetCurrentAnimatorStateInfo().name);
+        Assert.Equal(1f, body.color.a, 4);
+
+        // Hidden while asleep, its time stands still; a play wakes it where it is told.
+        Host.Step(0.1);
+        Assert.True(animator.isAsleep);
+        float before = animator.GetCurrentAnimatorStateInfo().normalizedTime;
+        animator.gameObject.SetActive(false);
+        Host.Step(0.5);
+        animator.gameObject.SetActive(true);
+        Host.Step(0.1);
+        Assert.Equal(before + 0.1f, animator.GetCurrentAnimatorStateInfo().normalizedTime, 4);
+        animator.Play("Attack", 0, 0.5f);
+        Assert.False(animator.isAsleep);
+        Host.Step(0.02);
+        Assert.Equal(0.6f, body.color.a, 1);
+    }
+
     [Theory]
     [InlineData("Destroyed", true, 0f, "Destroyed")]
     [InlineData("Destroyed", false, 0f, "Idle")]

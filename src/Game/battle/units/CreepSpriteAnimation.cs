@@ -14,11 +14,14 @@ public class CreepSpriteAnimation : MonoBehaviour
     public float spriteCD;
     public int spriteIdx;
     public _2DDir spriteDir = _2DDir.E;
+    // What the renderer was last told, so the renderer is reached only when the side changes.
+    bool _flipped;
 
     protected override void Awake()
     {
         unit = GetComponent<UnitCreep>();
         if (spriteRenderer == null) spriteRenderer = GetComponent<SpriteRenderer>();
+        if (spriteRenderer != null) _flipped = spriteRenderer.flipX;
     }
 
     protected override void Update()
@@ -32,7 +35,10 @@ public class CreepSpriteAnimation : MonoBehaviour
     {
         spriteDir = DirOf(unit.GetMoveAngle());
         // The west rows mirror the east ones.
-        spriteRenderer.flipX = spriteDir is _2DDir.W or _2DDir.NW or _2DDir.SW;
+        bool flip = spriteDir is _2DDir.W or _2DDir.NW or _2DDir.SW;
+        if (flip == _flipped) return;
+        _flipped = flip;
+        spriteRenderer.flipX = flip;
     }
 
     public static _2DDir DirOf(float a) =>

@@ -9,8 +9,13 @@ public partial class Unit
     public AnimationClip clipIdle, clipHit, clipDestroyed, clipAttack, clipMove, clipSpawn, clipDestination, clipConstruct, clipDeconstruct;
     public float animationAttackDelay;
 
+    // The speed last given to the animator: a walking unit gives it every step, nearly always the
+    // same, and the animator is not reached for that.
+    float _animMoving = float.NaN;
+
     public void InitAnimation()
     {
+        _animMoving = float.NaN;
         if (animatorT != null) animator = animatorT.GetComponent<Animator>();
         if (animator == null) return;
         var over = new AnimatorOverrideController(animator.runtimeAnimatorController ?? UnitAnimatorGraph.Shared);
@@ -21,7 +26,12 @@ public partial class Unit
         animator.runtimeAnimatorController = over;
     }
 
-    public void AnimPlayMove(float speed) { if (animator != null) animator.SetFloat("Moving", speed); }
+    public void AnimPlayMove(float speed)
+    {
+        if (animator == null || speed == _animMoving) return;
+        _animMoving = speed;
+        animator.SetFloat("Moving", speed);
+    }
     public void AnimPlayHit() { if (animator != null && clipHit != null) animator.SetTrigger("Hit"); }
 
     public float AnimPlayAttack()

@@ -13,12 +13,15 @@ public partial class Unit
     }
 
     readonly List<ShotSequence> _sequences = new(4);
+    // Whether a sequence runs: most units fire rarely or never, and their list is not reached each frame.
+    bool _shooting;
 
     /// Starts the shot sequence of one attack on one target; the last shoot point's shot carries the attack.
     public void Shoot(Unit targetUnit)
     {
         float delay = AnimPlayAttack();
         _sequences.Add(new ShotSequence { target = targetUnit, nextTime = Time.time + Math.Max(0, delay) });
+        _shooting = true;
         RunShotSequences();
     }
 
@@ -26,11 +29,13 @@ public partial class Unit
     {
         if (vObj?.obj == null) return;
         _sequences.Add(new ShotSequence { burst = vObj, nextTime = Time.time });
+        _shooting = true;
         RunShotSequences();
     }
 
     void RunShotSequences()
     {
+        if (!_shooting) return;
         for (int s = 0; s < _sequences.Count; s++)
         {
             var seq = _sequences[s];
@@ -46,6 +51,7 @@ public partial class Unit
             if (seq.nextPoint >= shootPoint.Count && seq.nextTime <= Time.time) { _sequences.RemoveAt(s--); continue; }
             _sequences[s] = seq;
         }
+        _shooting = _sequences.Count > 0;
     }
 
     bool _warnedNoShot;
@@ -67,5 +73,9 @@ public partial class Unit
     }
 
     /// Drops running sequences, as a routine ends when its object is switched off.
-    protected void StopShotSequences() => _sequences.Clear();
+    protected void StopShotSequences()
+    {
+        _sequences.Clear();
+        _shooting = false;
+    }
 }

@@ -47,6 +47,8 @@ public partial class UnitCreep : Unit
     public float cachedAtkMax = -1;
     public List<int> cachedRscOnDestroy = new();
     public Vector3 lookLeft = new(-1, 1, 1), lookRight = new(1, 1, 1);
+    // The side last written to the animation root: -1 left, 1 right, 0 not since the spawn.
+    sbyte _facing;
     public float cooldownSupport;
     public float cooldownSpawner;
     public List<UnitCreep> supportTgtList = new(64);
@@ -230,13 +232,20 @@ public partial class UnitCreep : Unit
             lookRight = new Vector3(MathF.Abs(sc.X), sc.Y, sc.Z);
             lookLeft = new Vector3(-MathF.Abs(sc.X), sc.Y, sc.Z);
         }
+        _facing = 0;
     }
 
     protected override void Update()
     {
         base.Update();
-        if (faceTravelingDir && animatorT != null && targetPos != GetPos())
-            animatorT.localScale = targetPos.X < GetPos().X ? lookLeft : lookRight;
+        if (!faceTravelingDir || animatorT == null) return;
+        var pos = GetPos();
+        if (targetPos == pos) return;
+        // Written when the side changes: the animation root is not reached every frame.
+        sbyte side = targetPos.X < pos.X ? (sbyte)-1 : (sbyte)1;
+        if (side == _facing) return;
+        _facing = side;
+        animatorT.localScale = side < 0 ? lookLeft : lookRight;
     }
 
     protected override void FixedUpdate()
