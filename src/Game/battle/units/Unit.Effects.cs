@@ -8,9 +8,10 @@ public partial class Unit
     public Effect activeEffectMul;
     public List<int> cachedEffOnHitList, cachedEffOnHitList_AOE, cachedEffOnHitList_Support, cachedEffOnHitList_Mine;
     // What every step reads of the two accumulators, kept on the unit itself: four objects fewer
-    // to reach per unit per step. Written whenever the accumulators are.
+    // to reach per unit per step (a target search reads the range every step). Written whenever
+    // the accumulators are.
     bool _effStun, _effChanrao;
-    float _effModSpeed, _effMulSpeed = 1, _effSHRate;
+    float _effModSpeed, _effMulSpeed = 1, _effSHRate, _effModRange, _effMulRange = 1;
 
     void KeepEffectSums()
     {
@@ -19,6 +20,8 @@ public partial class Unit
         _effModSpeed = activeEffectMod.stats.speed;
         _effMulSpeed = activeEffectMul.stats.speed;
         _effSHRate = activeEffectMod.stats.shRate * activeEffectMul.stats.shRate;
+        _effModRange = activeEffectMod.stats.attackRange;
+        _effMulRange = activeEffectMul.stats.attackRange;
     }
 
     static readonly HashSet<int> WarnedEffectIds = new();

@@ -18,8 +18,8 @@ public partial class Unit
     public float GetModSHStagger() => activeEffectMod.stats.shStagger + PerkManager.GetModUnitSHStagger(prefabID, 0);
     public float GetMulSHStagger() => activeEffectMul.stats.shStagger * PerkManager.GetMulUnitSHStagger(prefabID, 1);
     public float GetAttackRange() => (S.attackRange + GetModAttackRange()) * GetMulAttackRange();
-    public float GetModAttackRange() => activeEffectMod.stats.attackRange + PerkManager.GetModUnitAttackRange(prefabID, 0);
-    public float GetMulAttackRange() => activeEffectMul.stats.attackRange * PerkManager.GetMulUnitAttackRange(prefabID, 1);
+    public float GetModAttackRange() => _effModRange + PerkManager.GetModUnitAttackRange(prefabID, 0);
+    public float GetMulAttackRange() => _effMulRange * PerkManager.GetMulUnitAttackRange(prefabID, 1);
     public float GetAOERange() => (S.aoeRange + GetModAOE()) * GetMulAOE();
     public float GetModAOE() => activeEffectMod.stats.aoeRange + PerkManager.GetModUnitAOE(prefabID, 0);
     public float GetMulAOE() => activeEffectMul.stats.aoeRange * PerkManager.GetMulUnitAOE(prefabID, 1);

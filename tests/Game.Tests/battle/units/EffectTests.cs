@@ -21,13 +21,20 @@ public sealed class EffectTests : CombatRig
         bonus.SetAsModifier(true);
         bonus.duration = 0.5f;
         bonus.stats.speed = 1;
-        c.ApplyEffect(Slow(0.7f, 1), null);
+        bonus.stats.attackRange = 1;
+        c.statsList[0].attackRange = 1;
+        var slow = Slow(0.7f, 1);
+        slow.stats.attackRange = 1.5f;
+        c.ApplyEffect(slow, null);
         c.ApplyEffect(bonus, null);
         Assert.Equal(2.8f, c.GetSpeed(), 3);
+        Assert.Equal(3, c.GetAttackRange(), 3);              // the search's range follows the same sums
         Seconds(0.6f);
         Assert.Equal(2.1f, c.GetSpeed(), 3);
+        Assert.Equal(1.5f, c.GetAttackRange(), 3);
         Seconds(0.6f);
         Assert.Equal(3, c.GetSpeed(), 3);
+        Assert.Equal(1, c.GetAttackRange(), 3);
         Assert.Empty(c.allEffectList);
     }
 
