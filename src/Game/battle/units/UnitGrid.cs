@@ -6,28 +6,51 @@ namespace Game.Battle.Units;
 public sealed class UnitGrid
 {
     const float CellSize = 2f;
+    const int FirstBuckets = 1024;
 
     public static readonly UnitGrid Creeps = new();
     public static readonly UnitGrid Towers = new();
 
     static UnitGrid() => Engine.RegisterReset(() => { Creeps.Clear(); Towers.Clear(); });
 
-    readonly Dictionary<long, List<Unit>> _cells = new();
+    // Cells are hashed into a power-of-two table of buckets; a bucket's units are told apart by
+    // their own cell. Every creep searches for towers every step, over a handful of cells that are
+    // mostly empty: the units each bucket holds are counted in one small array, so an empty cell
+    // costs a read of it and not a look at its list. A bucket keeps its list when it empties:
+    // units walk back and forth over the same cells.
+    List<Unit>[] _buckets = NewBuckets(FirstBuckets);
+    int[] _filled = new int[FirstBuckets];
+    int _mask = FirstBuckets - 1;
     float _maxRadius;
     public int Count { get; private set; }
 
     static long Key(int cx, int cz) => ((long)cx << 32) ^ (uint)cz;
     static int CellOf(float v) => (int)MathF.Floor(v / CellSize);
 
+    static List<Unit>[] NewBuckets(int n)
+    {
+        var b = new List<Unit>[n];
+        for (int i = 0; i < n; i++) b[i] = new List<Unit>(4);
+        return b;
+    }
+
+    int BucketOf(long key)
+    {
+        uint h = (uint)(key >> 32) * 0x9E3779B1u ^ (uint)key * 0x85EBCA77u;
+        return (int)((h ^ (h >> 15)) & (uint)_mask);
+    }
+
+    static long KeyOf(Vector3 p) => Key(CellOf(p.X), CellOf(p.Z));
+
     public void Add(Unit u)
     {
         if (u.grid == this) return;
         u.grid?.Remove(u);
-        var p = u.GetPos();
-        u.gridKey = Key(CellOf(p.X), CellOf(p.Z));
-        Bucket(u.gridKey).Add(u);
+        u.gridKey = KeyOf(u.GetPos());
+        Put(u);
         u.grid = this;
         Count++;
+        if (Count * 4 > _buckets.Length) Grow();
         if (u.unitRadius > _maxRadius) _maxRadius = u.unitRadius;
         // Being on the field is being in a grid: that is when a unit's pools are kept filled for it.
         PoolReserve.Take(u);
@@ -36,7 +59,7 @@ public sealed class UnitGrid
     public void Remove(Unit u)
     {
         if (u.grid != this) return;
-        if (_cells.TryGetValue(u.gridKey, out var list)) list.Remove(u);
+        Take(u);
         u.grid = null;
         Count--;
         PoolReserve.Give(u);
@@ -46,22 +69,37 @@ public sealed class UnitGrid
     public void Refresh(Unit u)
     {
         if (u.grid != this) return;
-        var p = u.GetPos();
-        long key = Key(CellOf(p.X), CellOf(p.Z));
+        long key = KeyOf(u.GetPos());
         if (key == u.gridKey) return;
-        if (_cells.TryGetValue(u.gridKey, out var old)) old.Remove(u);
+        // Last in its new cell, as a cell of its own would list it, even when both cells share a bucket.
+        Take(u);
         u.gridKey = key;
-        Bucket(key).Add(u);
+        Put(u);
     }
 
-    /// A cell's list stays when it empties: units walk back and forth over the same cells, and
-    /// keeping their lists makes re-entering a cell cost nothing.
-    List<Unit> Bucket(long key)
+    void Put(Unit u)
     {
-        if (_cells.TryGetValue(key, out var list)) return list;
-        list = new List<Unit>(32);
-        _cells[key] = list;
-        return list;
+        int b = BucketOf(u.gridKey);
+        _buckets[b].Add(u);
+        _filled[b]++;
+    }
+
+    void Take(Unit u)
+    {
+        int b = BucketOf(u.gridKey);
+        if (_buckets[b].Remove(u)) _filled[b]--;
+    }
+
+    /// Twice the buckets (kept at four or more a unit, so few cells share one), each unit moved in its
+    /// bucket's order, so a cell lists its units as it did.
+    void Grow()
+    {
+        var old = _buckets;
+        _buckets = NewBuckets(old.Length * 2);
+        _filled = new int[_buckets.Length];
+        _mask = _buckets.Length - 1;
+        foreach (var list in old)
+            for (int i = 0; i < list.Count; i++) Put(list[i]);
     }
 
     /// Adds to into every unit whose centre lies closer to pos than its own radius plus range.
@@ -71,28 +109,40 @@ public sealed class UnitGrid
         float reach = range + _maxRadius;
         int x0 = CellOf(pos.X - reach), x1 = CellOf(pos.X + reach);
         int z0 = CellOf(pos.Z - reach), z1 = CellOf(pos.Z + reach);
+        // A range over more cells than the table has buckets (a map-wide one) reads the table once.
+        long wide = (long)x1 - x0 + 1, deep = (long)z1 - z0 + 1;
+        if (wide > _buckets.Length || deep > _buckets.Length || wide * deep > _buckets.Length)
+        {
+            foreach (var all in _buckets)
+                for (int i = 0; i < all.Count; i++) Consider(all[i], pos, range, group, into);
+            return;
+        }
         for (int cx = x0; cx <= x1; cx++)
             for (int cz = z0; cz <= z1; cz++)
             {
-                if (!_cells.TryGetValue(Key(cx, cz), out var list)) continue;
+                long key = Key(cx, cz);
+                int b = BucketOf(key);
+                if (_filled[b] == 0) continue;
+                var list = _buckets[b];
                 for (int i = 0; i < list.Count; i++)
-                {
-                    var u = list[i];
-                    if (group == UnitTower._TargetGroup.Air && !u.IsFlying()) continue;
-                    if (group == UnitTower._TargetGroup.Ground && u.IsFlying()) continue;
-                    if (Vector3.Distance(pos, u.GetPos()) < u.unitRadius + range) into.Add(u);
-                }
+                    if (list[i].gridKey == key) Consider(list[i], pos, range, group, into);
             }
+    }
+
+    static void Consider(Unit u, Vector3 pos, float range, UnitTower._TargetGroup group, List<Unit> into)
+    {
+        if (group == UnitTower._TargetGroup.Air && !u.IsFlying()) return;
+        if (group == UnitTower._TargetGroup.Ground && u.IsFlying()) return;
+        if (Vector3.Distance(pos, u.GetPos()) < u.unitRadius + range) into.Add(u);
     }
 
     public void Clear()
     {
-        foreach (var list in _cells.Values)
-        {
+        foreach (var list in _buckets)
             for (int i = 0; i < list.Count; i++) list[i].grid = null;
-            list.Clear();
-        }
-        _cells.Clear();
+        _buckets = NewBuckets(FirstBuckets);
+        _filled = new int[FirstBuckets];
+        _mask = FirstBuckets - 1;
         Count = 0;
         _maxRadius = 0;
     }
