@@ -156,9 +156,10 @@ public partial class Unit
 
     public void Aim()
     {
+        // Without a turret a unit is always aimed, target or not: its target list is not read.
+        if (turretPivot == null) { SetAim(true); return; }
         var target = GetTarget();
         if (target == null) { SetAim(false); return; }
-        if (turretPivot == null) { SetAim(true); return; }
         turretShifted = true;
         var t = target.GetTargetPoint();
         float a = shootObject != null ? shootObject.GetElevationAngle(shootPoint[0].position, t) : 0;
