@@ -12,6 +12,10 @@ public sealed class ObjectPoolManager : MonoBehaviour
     public bool showUninitiatedPoolWarning;
 
     readonly List<Pool> poolList = new();
+    // Each template's pool and each instance's: a busy battle spawns and gives back dozens of
+    // objects a step, and asking every pool in turn reached every pool's tables each time.
+    readonly Dictionary<GameObject, int> _poolOfTemplate = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<GameObject, Pool> _poolOfInstance = new(ReferenceEqualityComparer.Instance);
     readonly List<PendingGiveBack> _pending = new();
     bool _short;
 
@@ -105,6 +109,8 @@ public sealed class ObjectPoolManager : MonoBehaviour
         if (!instance.Alive()) return;
         foreach (var pool in instance.poolList) pool.Clear();
         instance.poolList.Clear();
+        instance._poolOfTemplate.Clear();
+        instance._poolOfInstance.Clear();
         instance._pending.Clear();
     }
 
@@ -118,12 +124,7 @@ public sealed class ObjectPoolManager : MonoBehaviour
         return id < 0 ? null : instance.poolList[id];
     }
 
-    public int GetPoolID(GameObject obj)
-    {
-        for (int i = 0; i < poolList.Count; i++)
-            if (ReferenceEquals(poolList[i].template, obj)) return i;
-        return -1;
-    }
+    public int GetPoolID(GameObject obj) => obj != null && _poolOfTemplate.TryGetValue(obj, out int id) ? id : -1;
 
     GameObject _Spawn(GameObject obj, Vector3 pos, Quaternion rot, float activeDuration)
     {
@@ -141,16 +142,14 @@ public sealed class ObjectPoolManager : MonoBehaviour
         }
         var pool = poolList[id];
         var spawned = pool.Spawn(pos, rot);
-        if (activeDuration > 0) UnspawnRoutine(spawned, activeDuration);
+        if (activeDuration > 0) UnspawnRoutine(spawned, pool, activeDuration);
         return spawned;
     }
 
     void _Unspawn(GameObject obj)
     {
         if (obj == null) return;
-        // Only the owning pool is asked: the others would search their whole active lists.
-        foreach (var pool in poolList)
-            if (pool.Owns(obj) && pool.Unspawn(obj)) return;
+        if (OwnerOf(obj) is { } pool && pool.Unspawn(obj)) return;
         Engine.Destroy(obj);
     }
 
@@ -167,19 +166,21 @@ public sealed class ObjectPoolManager : MonoBehaviour
             poolList[id].MatchObjectCount(count);
             return id;
         }
-        var pool = new Pool(obj, transform);
-        pool.MatchObjectCount(count);
+        var pool = new Pool(obj, transform, _poolOfInstance);
         poolList.Add(pool);
+        _poolOfTemplate[obj] = poolList.Count - 1;
+        pool.MatchObjectCount(count);
         return poolList.Count - 1;
     }
 
     /// Switches the instance off after activeDuration (at once for 0 or less) and gives it back one
     /// second later; both steps are dropped when the instance has since been given back or handed
     /// out again.
-    void UnspawnRoutine(GameObject spawnedObj, float activeDuration)
+    void UnspawnRoutine(GameObject spawnedObj, float activeDuration) => UnspawnRoutine(spawnedObj, OwnerOf(spawnedObj), activeDuration);
+
+    void UnspawnRoutine(GameObject spawnedObj, Pool owner, float activeDuration)
     {
         if (spawnedObj == null) return;
-        var owner = OwnerOf(spawnedObj);
         var pending = new PendingGiveBack { obj = spawnedObj, pool = owner, handOut = owner?.HandOutsOf(spawnedObj) ?? 0, offAt = Time.time + activeDuration };
         if (activeDuration <= 0)
         {
@@ -189,12 +190,7 @@ public sealed class ObjectPoolManager : MonoBehaviour
         _pending.Add(pending);
     }
 
-    Pool OwnerOf(GameObject obj)
-    {
-        foreach (var pool in poolList)
-            if (pool.Owns(obj)) return pool;
-        return null;
-    }
+    Pool OwnerOf(GameObject obj) => obj != null && _poolOfInstance.TryGetValue(obj, out var pool) ? pool : null;
 
     static int HandOutsOf(in PendingGiveBack p) => p.pool?.HandOutsOf(p.obj) ?? 0;
 

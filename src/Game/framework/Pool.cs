@@ -18,16 +18,17 @@ public sealed class Pool
     readonly HashSet<GameObject> _parked = new();
     readonly Dictionary<GameObject, int> _handOuts = new();
     readonly Transform _parkParent;
+    // The manager's table of which pool made each instance.
+    readonly Dictionary<GameObject, Pool> _owners;
 
-    public Pool(GameObject template, Transform parkParent)
+    public Pool(GameObject template, Transform parkParent, Dictionary<GameObject, Pool> owners)
     {
         this.template = template;
         _parkParent = parkParent;
+        _owners = owners;
     }
 
     public int GetTotalObjectCount() => inactiveList.Count + activeList.Count;
-
-    public bool Owns(GameObject obj) => _handOuts.ContainsKey(obj);
 
     /// Counts the hand-outs of an instance, so a timer set for one hand-out can tell a later one.
     public int HandOutsOf(GameObject obj) => _handOuts.TryGetValue(obj, out var n) ? n : -1;
@@ -93,6 +94,7 @@ public sealed class Pool
         {
             var obj = Engine.Instantiate(template);
             _handOuts[obj] = 0;
+            _owners[obj] = this;
             Park(obj);
         }
     }
