@@ -41,7 +41,7 @@ public sealed class Pool
             var parked = inactiveList.Dequeue();
             _parked.Remove(parked);
             if (parked.Alive()) obj = parked;
-            else _handOuts.Remove(parked);
+            else { _handOuts.Remove(parked); _owners.Remove(parked); }
         }
         if (obj != null)
         {
@@ -52,7 +52,7 @@ public sealed class Pool
         else
         {
             obj = Engine.Instantiate(template, pos, rot);
-            _handOuts[obj] = 0;
+            Made(obj);
         }
         _handOuts[obj]++;
         activeList.Add(obj);
@@ -93,10 +93,15 @@ public sealed class Pool
         for (int total = GetTotalObjectCount(); total < count; total++)
         {
             var obj = Engine.Instantiate(template);
-            _handOuts[obj] = 0;
-            _owners[obj] = this;
+            Made(obj);
             Park(obj);
         }
+    }
+
+    void Made(GameObject obj)
+    {
+        _handOuts[obj] = 0;
+        _owners[obj] = this;
     }
 
     void Park(GameObject obj)

@@ -40,6 +40,14 @@ public class ObjectPoolTests : EngineTest
         Assert.Same(b.transform, again);
         Assert.Equal((true, new Vector3(5, 0, 0)), (b.activeSelf, b.transform.position));
         Assert.False(a.IsDestroyed);
+
+        // One made on demand, past what the pool held, is the pool's too: parked, not destroyed.
+        var more = new[] { ObjectPoolManager.Spawn(_template), ObjectPoolManager.Spawn(_template) };
+        foreach (var m in more) ObjectPoolManager.Unspawn(m);
+        ObjectPoolManager.Unspawn(b);
+        Host.Step();
+        Assert.All(more, m => Assert.False(m.IsDestroyed));
+        Assert.Equal((0, 3), (PoolOf.activeList.Count, PoolOf.inactiveList.Count));
     }
 
     [Fact]
