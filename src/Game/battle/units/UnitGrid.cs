@@ -16,9 +16,10 @@ public sealed class UnitGrid
     // Cells are hashed into a power-of-two table of buckets; a bucket's units are told apart by
     // their own cell. Every creep searches for towers every step, over a handful of cells that are
     // mostly empty: the units each bucket holds are counted in one small array, so an empty cell
-    // costs a read of it and not a look at its list. A bucket keeps its list when it empties:
-    // units walk back and forth over the same cells.
-    List<Unit>[] _buckets = NewBuckets(FirstBuckets);
+    // costs a read of it and not a look at its list. A bucket gets its list when a unit first
+    // enters it, with room for a crowd, and keeps it when it empties: units walk back and forth
+    // over the same cells, and bunch up where they fight.
+    List<Unit>[] _buckets = new List<Unit>[FirstBuckets];
     int[] _filled = new int[FirstBuckets];
     int _mask = FirstBuckets - 1;
     float _maxRadius;
@@ -27,12 +28,7 @@ public sealed class UnitGrid
     static long Key(int cx, int cz) => ((long)cx << 32) ^ (uint)cz;
     static int CellOf(float v) => (int)MathF.Floor(v / CellSize);
 
-    static List<Unit>[] NewBuckets(int n)
-    {
-        var b = new List<Unit>[n];
-        for (int i = 0; i < n; i++) b[i] = new List<Unit>(4);
-        return b;
-    }
+    const int BucketRoom = 16;
 
     int BucketOf(long key)
     {
@@ -80,14 +76,14 @@ public sealed class UnitGrid
     void Put(Unit u)
     {
         int b = BucketOf(u.gridKey);
-        _buckets[b].Add(u);
+        (_buckets[b] ??= new List<Unit>(BucketRoom)).Add(u);
         _filled[b]++;
     }
 
     void Take(Unit u)
     {
         int b = BucketOf(u.gridKey);
-        if (_buckets[b].Remove(u)) _filled[b]--;
+        if (_buckets[b]?.Remove(u) == true) _filled[b]--;
     }
 
     /// Twice the buckets (kept at four or more a unit, so few cells share one), each unit moved in its
@@ -95,11 +91,12 @@ public sealed class UnitGrid
     void Grow()
     {
         var old = _buckets;
-        _buckets = NewBuckets(old.Length * 2);
+        _buckets = new List<Unit>[old.Length * 2];
         _filled = new int[_buckets.Length];
         _mask = _buckets.Length - 1;
         foreach (var list in old)
-            for (int i = 0; i < list.Count; i++) Put(list[i]);
+            if (list != null)
+                for (int i = 0; i < list.Count; i++) Put(list[i]);
     }
 
     /// Adds to into every unit whose centre lies closer to pos than its own radius plus range.
@@ -114,7 +111,8 @@ public sealed class UnitGrid
         if (wide > _buckets.Length || deep > _buckets.Length || wide * deep > _buckets.Length)
         {
             foreach (var all in _buckets)
-                for (int i = 0; i < all.Count; i++) Consider(all[i], pos, range, group, into);
+                if (all != null)
+                    for (int i = 0; i < all.Count; i++) Consider(all[i], pos, range, group, into);
             return;
         }
         for (int cx = x0; cx <= x1; cx++)
@@ -139,8 +137,9 @@ public sealed class UnitGrid
     public void Clear()
     {
         foreach (var list in _buckets)
-            for (int i = 0; i < list.Count; i++) list[i].grid = null;
-        _buckets = NewBuckets(FirstBuckets);
+            if (list != null)
+                for (int i = 0; i < list.Count; i++) list[i].grid = null;
+        _buckets = new List<Unit>[FirstBuckets];
         _filled = new int[FirstBuckets];
         _mask = FirstBuckets - 1;
         Count = 0;
