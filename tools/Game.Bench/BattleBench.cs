@@ -26,6 +26,8 @@ public sealed class BattleBench : IBenchmark
             var (median, p99, bytes) = Measure(creeps, creeps / 5);
             Console.WriteLine($"battle step: {creeps} creeps, {creeps / 5} towers: {median:0} us median, {p99:0} us p99, {bytes} bytes per step");
         }
+        // The host's state as the sizes ran: a large battle's step is mostly reads of memory.
+        Console.WriteLine($"memory probe: {CacheProbe.NanosecondsPerRead(4):0.0} ns per read over 4 MB, {CacheProbe.NanosecondsPerRead(64):0.0} over 64 MB");
         Engine.Reset();
     }
 
@@ -84,7 +86,7 @@ public sealed class BattleBench : IBenchmark
             creepList.Add(c);
         }
         // Warm: the code tiered up, every unit's lists and pools at the size the fight keeps them.
-        for (int i = 0; i < 2000; i++) Engine.Tick(0.02);
+        for (int i = 0; i < 3000; i++) Engine.Tick(0.02);
         // The set-up's garbage is collected now rather than by a collector running beside the measured steps.
         GC.Collect();
         GC.WaitForPendingFinalizers();
