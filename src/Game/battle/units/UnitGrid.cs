@@ -7,6 +7,7 @@ public sealed class UnitGrid
 {
     const float CellSize = 2f;
     const int FirstBuckets = 1024;
+    const int BucketRoom = 16;
 
     public static readonly UnitGrid Creeps = new();
     public static readonly UnitGrid Towers = new();
@@ -27,8 +28,6 @@ public sealed class UnitGrid
 
     static long Key(int cx, int cz) => ((long)cx << 32) ^ (uint)cz;
     static int CellOf(float v) => (int)MathF.Floor(v / CellSize);
-
-    const int BucketRoom = 16;
 
     int BucketOf(long key)
     {
