@@ -12,7 +12,7 @@ static class CacheProbe
     {
         int n = megabytes * (1 << 20) / sizeof(int);
         var next = new int[n];
-        // One cycle through every slot, 16 slots (a cache line) apart on average, in shuffled order.
+        // One cycle through the first slot of every cache line (16 ints), in shuffled order.
         var order = new int[n / 16];
         for (int i = 0; i < order.Length; i++) order[i] = i * 16;
         var rng = new Random(1);

@@ -73,7 +73,8 @@ public sealed class Animator : Component
             _read[i] = value;
             _recheck = true;
         }
-        // A name the plan does not know may be one its graph has gained since: the next step reads it.
+        // A change wakes a sleeping animator, a name the plan does not know too: its graph may have
+        // gained it since, and the next step reads it.
         Wake();
         _values[name] = value;
     }
