@@ -58,7 +58,14 @@ public sealed class UnitGrid
         u.grid = null;
         Count--;
         PoolReserve.Give(u);
+        // The last unit gone (the battle over, or a wave cleared): neither the widest unit's reach
+        // nor a table grown for a crowd is kept for a battle that may never need them.
+        if (Count > 0) return;
+        _maxRadius = 0;
+        if (_buckets.Length > FirstBuckets) Clear();
     }
+
+    internal int BucketCount => _buckets.Length;
 
     /// Moves a unit to the cell it now stands in.
     public void Refresh(Unit u)

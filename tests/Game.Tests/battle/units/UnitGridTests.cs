@@ -4,7 +4,7 @@ namespace Game.Tests.BattleUnits;
 public sealed class UnitGridTests : CombatRig
 {
     [Fact]
-    public void Queries_find_what_a_list_per_cell_finds_in_the_same_order_as_units_move_leave_and_the_table_grows()
+    public void Queries_find_what_a_list_per_cell_finds_in_the_same_order_as_units_move_leave_and_the_table_grows_and_shrinks_when_empty()
     {
         var rng = new Random(3);
         var route = Route(new Vector3(0, 0, 0), new Vector3(0, 0, 50));
@@ -65,6 +65,17 @@ public sealed class UnitGridTests : CombatRig
                 Assert.Equal(Expected(at, range), found);
             }
         }
+
+        int grown = grid.BucketCount;
+        Assert.True(grown > 1024, "the table grew for the crowd");
+        foreach (var u in inGrid.ToList()) { grid.Remove(u); inGrid.Remove(u); }
+        Assert.Equal(1024, grid.BucketCount);
+        var back = Creep(1001, route);
+        back.GetT().position = Vector3.Zero;
+        grid.Add(back);
+        var near = new List<Unit>();
+        grid.Query(Vector3.Zero, 1, near);
+        Assert.Equal(new Unit[] { back }, near);
 
         List<Unit> Expected(Vector3 at, float range)
         {
