@@ -9,14 +9,10 @@ static class HeroScreenParts
 {
     public const string Gold = "#FFE9A8", Cream = "#FFF8E0", Dim = "#C8BFA8", Green = "#8CF0A0", Red = "#FF8C7A", Jade = "#7FE8D0";
 
-    /// Keyed nodes and the component type each is found as ("" for the object itself).
-    static readonly Dictionary<Node, string> Keyed = new();
-    static readonly HashSet<Node> Holders = new();
-
-    /// Marks the node as a part its holder finds under its name.
+    /// Marks the node as a part its holder finds under its name, as the component type given (or as the object).
     public static Node Key(this Node n, string type = null)
     {
-        Keyed[n] = type ?? "";
+        n.partType = type ?? "";
         return n;
     }
 
@@ -29,13 +25,13 @@ static class HeroScreenParts
         {
             foreach (var c in parent.children)
             {
-                if (Keyed.TryGetValue(c, out var type))
-                    entries.Add(new (string, object)[] { ("key", c.Name), ("obj", type == "" ? c : new Ref(c, type)) });
-                if (!Holders.Contains(c)) Walk(c);
+                if (c.partType != null)
+                    entries.Add(new (string, object)[] { ("key", c.Name), ("obj", c.partType == "" ? c : new Ref(c, c.partType)) });
+                if (!c.isHolder) Walk(c);
             }
         }
         Walk(n);
-        Holders.Add(n);
+        n.isHolder = true;
         return n.With(component, ("data", entries));
     }
 

@@ -15,6 +15,10 @@ public sealed class Node
     internal float[] position, rotation, scale;
     /// Set by Bind: the view key this node answers to, and the component type it is bound as.
     internal string bindKey, bindType;
+    /// Set by Key: the component type a widget holder finds this part as ("" for the object itself);
+    /// set by Holder: the node holds its own parts.
+    internal string partType;
+    internal bool isHolder;
 
     public Node(string name) => Name = name;
 
