@@ -10,8 +10,8 @@ public abstract class EngineTest : IDisposable
     protected readonly string DataDir;
     protected readonly HeadlessHost Host;
 
-    /// Every test starts from the same draws, so one that depends on luck fails every run, not one
-    /// run in twenty; GAME_TEST_SEED picks another start to look for such tests.
+    /// Every test starts from the same draws, so one that depends on luck fails every run and not now
+    /// and then; GAME_TEST_SEED picks another start to look for such tests.
     public static readonly int Seed = int.TryParse(Environment.GetEnvironmentVariable("GAME_TEST_SEED"), out var s) ? s : 1;
 
     protected EngineTest()
