@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Game.Platform.Core;
@@ -34,18 +35,20 @@ internal enum BehaviourHooks { None = 0, Start = 1, Update = 2, Late = 4, Fixed 
 
 internal static class BehaviourHookCache
 {
-    static readonly Dictionary<Type, BehaviourHooks> Cache = new();
+    // Safe to read from more than one thread, like the engine's other caches by type: test classes build
+    // templates side by side.
+    static readonly ConcurrentDictionary<Type, BehaviourHooks> Cache = new();
 
-    public static BehaviourHooks For(Type t)
+    public static BehaviourHooks For(Type t) => Cache.GetOrAdd(t, Find);
+
+    static BehaviourHooks Find(Type t)
     {
-        if (Cache.TryGetValue(t, out var h)) return h;
-        h = BehaviourHooks.None;
+        var h = BehaviourHooks.None;
         if (Overrides(t, "Start")) h |= BehaviourHooks.Start;
         if (Overrides(t, "Update")) h |= BehaviourHooks.Update;
         if (Overrides(t, "LateUpdate")) h |= BehaviourHooks.Late;
         if (Overrides(t, "FixedUpdate")) h |= BehaviourHooks.Fixed;
         if (Overrides(t, "OnApplicationPause")) h |= BehaviourHooks.Pause;
-        Cache[t] = h;
         return h;
     }
 
