@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Game.Tests.ContentChecks;
 
 /// Test classes run the generator side by side in one process: runs at the same time write what
@@ -9,21 +7,16 @@ public class GeneratorTogetherTests
     [Fact]
     public void Runs_side_by_side_write_what_a_run_alone_writes()
     {
-        var entry = Assembly.Load("ContentGen").EntryPoint!;
-        var temps = Enumerable.Range(0, 6).Select(_ => Path.Combine(Path.GetTempPath(), "contentgen-" + Guid.NewGuid().ToString("N"))).ToList();
+        var runs = new FreshContent[6];
         try
         {
-            foreach (var t in temps) Directory.CreateDirectory(Path.Combine(t, "content"));
-            var results = new object[temps.Count];
-            Parallel.For(0, temps.Count, new ParallelOptions { MaxDegreeOfParallelism = temps.Count },
-                i => results[i] = entry.Invoke(null, new object[] { new[] { temps[i] } }));
-            Assert.All(results, r => Assert.Equal(0, r));
+            Parallel.For(0, runs.Length, new ParallelOptions { MaxDegreeOfParallelism = runs.Length }, i => runs[i] = new FreshContent());
             var committed = CommittedContent.Root;
-            foreach (var t in temps)
-                foreach (var ui in Directory.GetFiles(Path.Combine(t, "content", "ui")))
+            foreach (var run in runs)
+                foreach (var ui in Directory.GetFiles(Path.Combine(run.Root, "ui")))
                     Assert.True(File.ReadAllBytes(ui).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(committed, "ui", Path.GetFileName(ui)))),
                         Path.GetFileName(ui) + " differs when runs share the process");
         }
-        finally { foreach (var t in temps) if (Directory.Exists(t)) Directory.Delete(t, true); }
+        finally { foreach (var run in runs) run?.Dispose(); }
     }
 }

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Game.Tests.BattleFlow;
 
 /// The battle content the generator writes: in step with it, and every hex map laid out as the
@@ -14,19 +12,13 @@ public class BattleContentTests
     [Fact]
     public void The_committed_battle_content_is_what_the_generator_writes()
     {
-        var temp = Path.Combine(Path.GetTempPath(), "battlegen-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(temp, "content"));
-        try
-        {
-            Assert.Equal(0, Assembly.Load("ContentGen").EntryPoint!.Invoke(null, new object[] { new[] { temp } }));
-            var fresh = Path.Combine(temp, "content");
-            var committed = CommittedContent.Root;
-            Assert.Equal(File.ReadAllText(Path.Combine(committed, "manifest.battle.json")), File.ReadAllText(Path.Combine(fresh, "manifest.battle.json")));
-            foreach (var (_, file) in Entries(fresh))
-                Assert.True(File.ReadAllBytes(Path.Combine(fresh, file)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(committed, file))), file + " differs");
-            foreach (var (_, file) in Entries(committed)) Assert.True(new FileInfo(Path.Combine(committed, file)).Length < 40_000, file + " is not compact");
-        }
-        finally { Directory.Delete(temp, true); }
+        using var run = new FreshContent();
+        var fresh = run.Root;
+        var committed = CommittedContent.Root;
+        Assert.Equal(File.ReadAllText(Path.Combine(committed, "manifest.battle.json")), File.ReadAllText(Path.Combine(fresh, "manifest.battle.json")));
+        foreach (var (_, file) in Entries(fresh))
+            Assert.True(File.ReadAllBytes(Path.Combine(fresh, file)).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(committed, file))), file + " differs");
+        foreach (var (_, file) in Entries(committed)) Assert.True(new FileInfo(Path.Combine(committed, file)).Length < 40_000, file + " is not compact");
     }
 
     [Theory]
