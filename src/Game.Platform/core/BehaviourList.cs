@@ -43,7 +43,7 @@ internal sealed class BehaviourList
         for (int r = w; r < _items.Count; r++)
         {
             var b = _items[r];
-            if (b == null) continue;
+            if (b is null) continue;
             _items[w] = b;
             _setSlot(b, w);
             w++;

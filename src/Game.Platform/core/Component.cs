@@ -68,8 +68,9 @@ public abstract class Component
 
     public override string ToString() => GetType().Name + " on " + (gameObject is null ? "?" : gameObject.name);
 
-    /// Gone: destroyed itself, or its object is.
-    bool Dead => destroyed || gameObject is not null && gameObject.IsDestroyed;
+    /// Gone: destroyed itself, or its object is (destroying an object flags each of its components,
+    /// so a null test reads the component alone).
+    bool Dead => destroyed;
 
     // As for GameObject: a destroyed component equals null; `is null` and `?.` do not see it.
     public static bool operator ==(Component a, Component b) =>

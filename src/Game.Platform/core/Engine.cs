@@ -66,7 +66,9 @@ public static class Engine
             for (int i = 0; i < n; i++)
             {
                 var b = Fixeds[i];
-                if (b == null) continue;
+                // A let-go slot is null; a destroyed behaviour has left the list already, so a
+                // reference test spares reading the behaviour and its object here.
+                if (b is null) continue;
                 try { b.FixedUpdate(); } catch (Exception e) { Log.Exception(e, "FixedUpdate " + b); }
             }
             Time.inFixedStep = false;
@@ -79,7 +81,7 @@ public static class Engine
             for (int i = 0; i < n; i++)
             {
                 var b = Updates[i];
-                if (b == null) continue;
+                if (b is null) continue;
                 try { b.Update(); } catch (Exception e) { Log.Exception(e, "Update " + b); }
             }
             Updates.Compact();
@@ -94,7 +96,7 @@ public static class Engine
             for (int i = 0; i < n; i++)
             {
                 var b = Lates[i];
-                if (b == null) continue;
+                if (b is null) continue;
                 try { b.LateUpdate(); } catch (Exception e) { Log.Exception(e, "LateUpdate " + b); }
             }
             Lates.Compact();
@@ -115,7 +117,7 @@ public static class Engine
         for (int i = 0; i < n; i++)
         {
             var b = Pausers[i];
-            if (b == null) continue;
+            if (b is null) continue;
             try { b.OnApplicationPause(paused); } catch (Exception e) { Log.Exception(e, "OnApplicationPause " + b); }
         }
         Pausers.Compact();
@@ -222,7 +224,7 @@ public static class Engine
     public static void Destroy(GameObject go, float delay = 0)
     {
         if (go == null || go.IsDestroyed) return;
-        if (go.isTemplate) { go.IsDestroyed = true; return; }
+        if (go.isTemplate) { MarkDestroyed(go); return; }
         if (delay > 0) { DelayedDestroys.Add((go, Time.time + delay)); return; }
         if (go.destroyQueued) return;
         go.destroyQueued = true;
