@@ -77,6 +77,8 @@ public sealed class BattleBench : IBenchmark
         {
             // Every lane walks every kind in turn.
             var template = Creep_DB.GetList(false).Find(c => c.prefabID == CreepKinds[i / lanes % CreepKinds.Length]);
+            // Each kind comes as a sub-wave of one creep a lane, its pool filled first as the spawner does.
+            if (i % lanes == 0) ObjectPoolManager.MakeReady(template.gameObject, lanes);
             var c = ObjectPoolManager.Spawn(template.gameObject, Vector3.Zero, Quaternion.Identity).GetComponent<UnitCreep>();
             c.statsList[0].hp = 1e9f;
             c.isSpawner = false;

@@ -325,6 +325,17 @@ public static class Engine
         return clone;
     }
 
+    /// count instances of a template made side by side in memory (see ObjectCloner.CloneMany), each
+    /// made live in turn as Instantiate makes one.
+    public static GameObject[] InstantiateMany(GameObject template, int count)
+    {
+        if (template == null) throw new ArgumentNullException(nameof(template));
+        if (count <= 0) return Array.Empty<GameObject>();
+        var clones = ObjectCloner.CloneMany(template, count);
+        foreach (var c in clones) Activate(c, null, false);
+        return clones;
+    }
+
     public static T Instantiate<T>(T template, Transform parent = null) where T : Component
     {
         var clone = ObjectCloner.CloneHierarchy(template.gameObject, template, out var copy);

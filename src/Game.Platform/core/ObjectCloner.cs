@@ -18,16 +18,37 @@ internal static class ObjectCloner
         var copies = _copies ??= new List<Component>(16);
         try
         {
-            var clone = CloneObject(source, map, copies);
-            CopyFields(map, copies);
+            var clone = new GameObject[1];
+            CloneSideBySide(source, clone, new[] { map }, new[] { copies });
+            CopyFields(new[] { _copier ??= new DeepCopier(false, map) }, new[] { copies });
             wantedCopy = wanted != null && map.TryGetValue(wanted, out var w) ? (Component)w : null;
-            return clone;
+            return clone[0];
         }
         finally
         {
             map.Clear();
             copies.Clear();
         }
+    }
+
+    /// count copies of one hierarchy, made side by side: each of its objects is made for every copy in
+    /// turn, so the copies' instances of one component lie one after another in memory, and a pass
+    /// over them (a wave of creeps) reads at a fixed small stride that the processor fetches ahead.
+    public static GameObject[] CloneMany(GameObject source, int count)
+    {
+        var maps = new Dictionary<object, object>[count];
+        var copies = new List<Component>[count];
+        var copiers = new DeepCopier[count];
+        for (int k = 0; k < count; k++)
+        {
+            maps[k] = new Dictionary<object, object>(64, ReferenceEqualityComparer.Instance);
+            copies[k] = new List<Component>(16);
+            copiers[k] = new DeepCopier(false, maps[k]);
+        }
+        var clones = new GameObject[count];
+        CloneSideBySide(source, clones, maps, copies);
+        CopyFields(copiers, copies);
+        return clones;
     }
 
     /// Copies of several hierarchies made as one (the roots of a scene), so references from one
@@ -38,9 +59,16 @@ internal static class ObjectCloner
         var copies = _copies ??= new List<Component>(16);
         try
         {
+            var maps = new[] { map };
+            var lists = new[] { copies };
             var clones = new GameObject[sources.Count];
-            for (int i = 0; i < clones.Length; i++) clones[i] = CloneObject(sources[i], map, copies);
-            CopyFields(map, copies);
+            var one = new GameObject[1];
+            for (int i = 0; i < clones.Length; i++)
+            {
+                CloneSideBySide(sources[i], one, maps, lists);
+                clones[i] = one[0];
+            }
+            CopyFields(new[] { _copier ??= new DeepCopier(false, map) }, lists);
             return clones;
         }
         finally
@@ -50,39 +78,54 @@ internal static class ObjectCloner
         }
     }
 
-    // Every object being copied is in the map before the first field is copied, so references
-    // anywhere into the copied set find their copies.
-    static void CopyFields(Dictionary<object, object> map, List<Component> copies)
+    // Every object being copied is in its copy's map before the first field is copied, so
+    // references anywhere into the copied set find their copies. Component by component, copy by
+    // copy: what a component owns (its lists, its stats) lies side by side across the copies too.
+    static void CopyFields(DeepCopier[] copiers, List<Component>[] copies)
     {
-        var copier = _copier ??= new DeepCopier(false, map);
-        foreach (var c in copies) copier.CopyFieldsOf(c);
+        int n = copies[0].Count;
+        for (int j = 0; j < n; j++)
+            for (int k = 0; k < copies.Length; k++) copiers[k].CopyFieldsOf(copies[k][j]);
     }
 
-    static GameObject CloneObject(GameObject src, Dictionary<object, object> map, List<Component> copies)
+    // Makes clones[k] for every k, each with its own map and list of component copies.
+    static void CloneSideBySide(GameObject src, GameObject[] clones, Dictionary<object, object>[] maps, List<Component>[] copies)
     {
-        var go = GameObject.CreateTemplate(src.name, src.components.Count);
-        go.layer = src.layer; go.tag = src.tag;
-        if (!src.activeSelf) go.SetActive(false);
-        var st = src.transform; var t = go.transform;
-        t.localPosition = st.localPosition; t.localRotation = st.localRotation; t.localScale = st.localScale;
-        map[src] = go; map[st] = t;
+        var st = src.transform;
+        for (int k = 0; k < clones.Length; k++)
+        {
+            var go = GameObject.CreateTemplate(src.name, src.components.Count);
+            go.layer = src.layer; go.tag = src.tag;
+            if (!src.activeSelf) go.SetActive(false);
+            var t = go.transform;
+            t.localPosition = st.localPosition; t.localRotation = st.localRotation; t.localScale = st.localScale;
+            maps[k][src] = go; maps[k][st] = t;
+            clones[k] = go;
+        }
         for (int i = 1; i < src.components.Count; i++)
         {
             var c = src.components[i];
             if (c.destroyed) continue;
-            var copy = c.CloneShallow();
-            copy.gameObject = go;
-            go.components.Add(copy);
-            map[c] = copy;
-            copies.Add(copy);
+            for (int k = 0; k < clones.Length; k++)
+            {
+                var copy = c.CloneShallow();
+                copy.gameObject = clones[k];
+                clones[k].components.Add(copy);
+                maps[k][c] = copy;
+                copies[k].Add(copy);
+            }
         }
+        if (st._children.Count == 0) return;
+        var kids = new GameObject[clones.Length];
         foreach (var child in st._children)
         {
-            var cc = CloneObject(child.gameObject, map, copies);
-            cc.transform._parent = t;
-            t._children.Add(cc.transform);
+            CloneSideBySide(child.gameObject, kids, maps, copies);
+            for (int k = 0; k < clones.Length; k++)
+            {
+                kids[k].transform._parent = clones[k].transform;
+                clones[k].transform._children.Add(kids[k].transform);
+            }
         }
-        return go;
     }
 
     /// Makes every object of a cloned hierarchy a live member of a scene (still inactive in hierarchy).

@@ -84,6 +84,15 @@ public sealed class ObjectPoolManager : MonoBehaviour
     public static int New(GameObject obj, int count) => Manager._New(obj, count);
     public static int New(Transform objT, int count) => New(objT?.gameObject, count);
 
+    /// Tops a template's pool up so that count more can be handed out without making one; what it
+    /// lacks is made together, side by side in memory (a sub-wave's creeps before the first walks on).
+    public static void MakeReady(GameObject obj, int count)
+    {
+        if (obj == null || count <= 0) return;
+        var pool = GetPool(obj);
+        New(obj, (pool?.activeList.Count ?? 0) + count);
+    }
+
     /// Raises the instances kept made for a template by count (see Pool.reserved); nothing without a
     /// live manager. They are made at the manager's next update, together, so the units that asked
     /// lie close in memory instead of between their reserves.

@@ -90,9 +90,10 @@ public sealed class Pool
 
     void Fill(int count)
     {
-        for (int total = GetTotalObjectCount(); total < count; total++)
+        int total = GetTotalObjectCount();
+        if (count - total <= 0) return;
+        foreach (var obj in Engine.InstantiateMany(template, count - total))
         {
-            var obj = Engine.Instantiate(template);
             Made(obj);
             Park(obj);
         }

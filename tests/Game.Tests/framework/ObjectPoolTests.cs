@@ -140,6 +140,25 @@ public class ObjectPoolTests : EngineTest
     }
 
     [Fact]
+    public void Made_ready_for_a_sub_wave_the_pool_hands_its_creeps_out_without_making_one_in_the_order_they_were_made()
+    {
+        var a = ObjectPoolManager.Spawn(_template);
+        ObjectPoolManager.MakeReady(_template, 3);
+        Assert.Equal((1, 3), (PoolOf.activeList.Count, PoolOf.inactiveList.Count));
+        var made = PoolOf.inactiveList.ToArray();
+        var wave = Enumerable.Range(0, 3).Select(_ => ObjectPoolManager.Spawn(_template)).ToArray();
+        Assert.Equal(made, wave);
+        Assert.All(wave, w => Assert.True(w.activeInHierarchy));
+        Assert.Equal(4, PoolOf.GetTotalObjectCount());
+
+        ObjectPoolManager.MakeReady(_template, 0);
+        ObjectPoolManager.MakeReady(null, 3);
+        ObjectPoolManager.MakeReady(_template, 997);
+        Assert.Equal(4, PoolOf.GetTotalObjectCount());
+        Assert.False(a.IsDestroyed);
+    }
+
+    [Fact]
     public void Spawns_may_pass_the_cap()
     {
         ObjectPoolManager.New(_template, 1000);

@@ -42,12 +42,20 @@ public class InstantiateCopyTests : EngineTest
         return (template, u);
     }
 
-    [Fact]
-    public void Copies_share_nothing_mutable_at_any_depth_and_point_inside_themselves()
+    // Copies made one by one, and side by side (a pool filled for a wave).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Copies_share_nothing_mutable_at_any_depth_and_point_inside_themselves(bool sideBySide)
     {
         var (template, src) = UnitTemplate();
-        var a = Engine.Instantiate(template).GetComponent<Unit>();
-        var b = Engine.Instantiate(template).GetComponent<Unit>();
+        var made = sideBySide
+            ? Engine.InstantiateMany(template, 2)
+            : new[] { Engine.Instantiate(template), Engine.Instantiate(template) };
+        var a = made[0].GetComponent<Unit>();
+        var b = made[1].GetComponent<Unit>();
+        Assert.All(made, m => Assert.True(m.activeInHierarchy && m.transform.parent == null));
+        Assert.NotSame(a.muzzle, b.muzzle);
 
         foreach (var copy in new[] { a, b })
         {

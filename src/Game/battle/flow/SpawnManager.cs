@@ -291,6 +291,8 @@ public sealed class SpawnManager : MonoBehaviour
             sw.path = pathList[idx];
             BattleManager.ShowUsePathVfx(idx);
         }
+        // Made together, a sub-wave's creeps lie side by side in memory: the step reads them faster.
+        if (sw.path != null) ObjectPoolManager.MakeReady(sw.prefab.gameObject, sw.spawnCount);
         for (int k = 0; k < sw.spawnCount; k++)
         {
             if (sw.path != null)

@@ -39,6 +39,24 @@ public class LevelLaunchTests : BattleTest
     }
 
     [Fact]
+    public void A_sub_wave_has_all_its_creeps_made_when_its_first_walks_on()
+    {
+        Login();
+        Launch(101);
+        CloseTip();
+        SpawnManager.Spawn();
+        H.RunFrames(3);
+        var started = SpawnManager.instance.waveList[0].subWaveList.Where(sw => sw.delay <= 0 && sw.spawnCount > 2).ToList();
+        Assert.NotEmpty(started);
+        foreach (var sw in started)
+        {
+            var pool = ObjectPoolManager.GetPool(sw.prefab.gameObject);
+            Assert.True(pool.activeList.Count < sw.spawnCount, "the sub-wave is still walking on");
+            Assert.True(pool.GetTotalObjectCount() >= sw.spawnCount);
+        }
+    }
+
+    [Fact]
     public void An_unknown_stored_level_opens_the_first_level_with_a_message()
     {
         Login();
