@@ -47,6 +47,17 @@ public sealed class DeepCopier
     /// Replaces the fields of an object that was already copied shallowly (a component of a clone).
     public void CopyFieldsOf(object shallowCopy) => CopyFields(shallowCopy, ShapeOf(shallowCopy.GetType()));
 
+    /// As CopyFieldsOf for shallow copies of one object (a component of clones made side by side),
+    /// each with its own copier, field by field across the copies: what one field holds (a list,
+    /// its array, its items) is made for every copy in turn and lies side by side in memory.
+    public static void CopyFieldsSideBySide(object[] shallowCopies, DeepCopier[] copiers)
+    {
+        var shape = ShapeOf(shallowCopies[0].GetType());
+        var perField = shape.FieldCopies ??= shape.Fields.Where(f => IsNonCloned(f) || NeedsCopy(f.FieldType)).Select(f => Compile(shape.Type, new List<FieldInfo> { f }, IsNonCloned)).ToArray();
+        foreach (var copyField in perField)
+            for (int k = 0; k < shallowCopies.Length; k++) copyField(shallowCopies[k], copiers[k]);
+    }
+
     void CopyFields(object target, Shape shape) => (_serialisableOnly ? shape.CopyWhenSerialised : shape.Copy)(target, this);
 
     // ---- type shapes ----
@@ -58,6 +69,10 @@ public sealed class DeepCopier
         public Kind Kind;
         /// Copies (or clears) every field of an object in place; compiled once per type.
         public Action<object, DeepCopier> Copy, CopyWhenSerialised;
+        public Type Type;
+        public List<FieldInfo> Fields;
+        /// Copy one field at a time, made when first asked for.
+        public Action<object, DeepCopier>[] FieldCopies;
         public Func<object, DeepCopier, object> Collection;
     }
 
@@ -103,10 +118,14 @@ public sealed class DeepCopier
         var fields = new List<FieldInfo>();
         for (var t = type; t != null && t != typeof(object) && t != typeof(Component) && t != typeof(MonoBehaviour); t = t.BaseType)
             fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
-        shape.Copy = Compile(type, fields, f => f.IsDefined(typeof(NonClonedAttribute), false));
-        shape.CopyWhenSerialised = Compile(type, fields, f => f.IsDefined(typeof(NonClonedAttribute), false) || (f.Attributes & FieldAttributes.NotSerialized) != 0);
+        shape.Type = type;
+        shape.Fields = fields;
+        shape.Copy = Compile(type, fields, IsNonCloned);
+        shape.CopyWhenSerialised = Compile(type, fields, f => IsNonCloned(f) || (f.Attributes & FieldAttributes.NotSerialized) != 0);
         return shape;
     }
+
+    static bool IsNonCloned(FieldInfo f) => f.IsDefined(typeof(NonClonedAttribute), false);
 
     /// IL that clears the cleared fields and sets every other field holding references to its copy,
     /// readonly fields included (a boxed struct is changed in its box).

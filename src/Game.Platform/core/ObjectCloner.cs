@@ -79,13 +79,23 @@ internal static class ObjectCloner
     }
 
     // Every object being copied is in its copy's map before the first field is copied, so
-    // references anywhere into the copied set find their copies. Component by component, copy by
-    // copy: what a component owns (its lists, its stats) lies side by side across the copies too.
+    // references anywhere into the copied set find their copies. Copies made side by side have
+    // their components' fields copied field by field across them: what a field holds (a list, the
+    // stats) lies side by side too.
     static void CopyFields(DeepCopier[] copiers, List<Component>[] copies)
     {
         int n = copies[0].Count;
+        if (copies.Length == 1)
+        {
+            for (int j = 0; j < n; j++) copiers[0].CopyFieldsOf(copies[0][j]);
+            return;
+        }
+        var targets = new object[copies.Length];
         for (int j = 0; j < n; j++)
-            for (int k = 0; k < copies.Length; k++) copiers[k].CopyFieldsOf(copies[k][j]);
+        {
+            for (int k = 0; k < copies.Length; k++) targets[k] = copies[k][j];
+            DeepCopier.CopyFieldsSideBySide(targets, copiers);
+        }
     }
 
     // Makes clones[k] for every k, each with its own map and list of component copies.
