@@ -52,8 +52,9 @@ public sealed class DeepCopier
     /// its array, its items) is made for every copy in turn and lies side by side in memory.
     public static void CopyFieldsSideBySide(object[] shallowCopies, DeepCopier[] copiers)
     {
-        var shape = ShapeOf(shallowCopies[0].GetType());
-        var perField = shape.FieldCopies ??= shape.Fields.Where(f => IsNonCloned(f) || NeedsCopy(f.FieldType)).Select(f => Compile(shape.Type, new List<FieldInfo> { f }, IsNonCloned)).ToArray();
+        var type = shallowCopies[0].GetType();
+        var shape = ShapeOf(type);
+        var perField = shape.FieldCopies ??= shape.Fields.Where(f => IsNonCloned(f) || NeedsCopy(f.FieldType)).Select(f => Compile(type, new List<FieldInfo> { f }, IsNonCloned)).ToArray();
         foreach (var copyField in perField)
             for (int k = 0; k < shallowCopies.Length; k++) copyField(shallowCopies[k], copiers[k]);
     }
@@ -69,7 +70,6 @@ public sealed class DeepCopier
         public Kind Kind;
         /// Copies (or clears) every field of an object in place; compiled once per type.
         public Action<object, DeepCopier> Copy, CopyWhenSerialised;
-        public Type Type;
         public List<FieldInfo> Fields;
         /// Copy one field at a time, made when first asked for.
         public Action<object, DeepCopier>[] FieldCopies;
@@ -118,7 +118,6 @@ public sealed class DeepCopier
         var fields = new List<FieldInfo>();
         for (var t = type; t != null && t != typeof(object) && t != typeof(Component) && t != typeof(MonoBehaviour); t = t.BaseType)
             fields.AddRange(t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
-        shape.Type = type;
         shape.Fields = fields;
         shape.Copy = Compile(type, fields, IsNonCloned);
         shape.CopyWhenSerialised = Compile(type, fields, f => IsNonCloned(f) || (f.Attributes & FieldAttributes.NotSerialized) != 0);

@@ -5,30 +5,51 @@ namespace Game.Platform.Core;
 /// clone shares nothing mutable with its template; assets stay shared.
 internal static class ObjectCloner
 {
-    // One map and list reused by every copy on a thread (no game code runs while a copy is made):
-    // battles instantiate by the thousand.
-    [ThreadStatic] static Dictionary<object, object> _map;
-    [ThreadStatic] static List<Component> _copies;
-    [ThreadStatic] static DeepCopier _copier;
+    /// What n copies made together need: each copy's object, its map from template objects to
+    /// copies, its list of component copies and its deep copier.
+    sealed class CopySet
+    {
+        public readonly GameObject[] Clones;
+        public readonly Dictionary<object, object>[] Maps;
+        public readonly List<Component>[] Copies;
+        public readonly DeepCopier[] Copiers;
+
+        public CopySet(int n)
+        {
+            Clones = new GameObject[n];
+            Maps = new Dictionary<object, object>[n];
+            Copies = new List<Component>[n];
+            Copiers = new DeepCopier[n];
+            for (int k = 0; k < n; k++)
+            {
+                Maps[k] = new Dictionary<object, object>(64, ReferenceEqualityComparer.Instance);
+                Copies[k] = new List<Component>(16);
+                Copiers[k] = new DeepCopier(false, Maps[k]);
+            }
+        }
+
+        public void Clear()
+        {
+            for (int k = 0; k < Clones.Length; k++) { Clones[k] = null; Maps[k].Clear(); Copies[k].Clear(); }
+        }
+    }
+
+    // One set for single copies reused by every copy on a thread (no game code runs while a copy is
+    // made): battles instantiate by the thousand.
+    [ThreadStatic] static CopySet _single;
 
     /// A copy of source; wantedCopy is the copy of wanted, a component of source's hierarchy (or null).
     public static GameObject CloneHierarchy(GameObject source, Component wanted, out Component wantedCopy)
     {
-        var map = _map ??= new Dictionary<object, object>(64, ReferenceEqualityComparer.Instance);
-        var copies = _copies ??= new List<Component>(16);
+        var one = _single ??= new CopySet(1);
         try
         {
-            var clone = new GameObject[1];
-            CloneSideBySide(source, clone, new[] { map }, new[] { copies });
-            CopyFields(new[] { _copier ??= new DeepCopier(false, map) }, new[] { copies });
-            wantedCopy = wanted != null && map.TryGetValue(wanted, out var w) ? (Component)w : null;
-            return clone[0];
+            CloneSideBySide(source, one.Clones, one.Maps, one.Copies);
+            CopyFields(one.Copiers, one.Copies);
+            wantedCopy = wanted != null && one.Maps[0].TryGetValue(wanted, out var w) ? (Component)w : null;
+            return one.Clones[0];
         }
-        finally
-        {
-            map.Clear();
-            copies.Clear();
-        }
+        finally { one.Clear(); }
     }
 
     /// count copies of one hierarchy, made side by side: each of its objects is made for every copy in
@@ -36,46 +57,29 @@ internal static class ObjectCloner
     /// over them (a wave of creeps) reads at a fixed small stride that the processor fetches ahead.
     public static GameObject[] CloneMany(GameObject source, int count)
     {
-        var maps = new Dictionary<object, object>[count];
-        var copies = new List<Component>[count];
-        var copiers = new DeepCopier[count];
-        for (int k = 0; k < count; k++)
-        {
-            maps[k] = new Dictionary<object, object>(64, ReferenceEqualityComparer.Instance);
-            copies[k] = new List<Component>(16);
-            copiers[k] = new DeepCopier(false, maps[k]);
-        }
-        var clones = new GameObject[count];
-        CloneSideBySide(source, clones, maps, copies);
-        CopyFields(copiers, copies);
-        return clones;
+        var set = new CopySet(count);
+        CloneSideBySide(source, set.Clones, set.Maps, set.Copies);
+        CopyFields(set.Copiers, set.Copies);
+        return set.Clones;
     }
 
     /// Copies of several hierarchies made as one (the roots of a scene), so references from one
     /// into another point at the copies too.
     public static GameObject[] CloneHierarchies(IReadOnlyList<GameObject> sources)
     {
-        var map = _map ??= new Dictionary<object, object>(64, ReferenceEqualityComparer.Instance);
-        var copies = _copies ??= new List<Component>(16);
+        var one = _single ??= new CopySet(1);
         try
         {
-            var maps = new[] { map };
-            var lists = new[] { copies };
             var clones = new GameObject[sources.Count];
-            var one = new GameObject[1];
             for (int i = 0; i < clones.Length; i++)
             {
-                CloneSideBySide(sources[i], one, maps, lists);
-                clones[i] = one[0];
+                CloneSideBySide(sources[i], one.Clones, one.Maps, one.Copies);
+                clones[i] = one.Clones[0];
             }
-            CopyFields(new[] { _copier ??= new DeepCopier(false, map) }, lists);
+            CopyFields(one.Copiers, one.Copies);
             return clones;
         }
-        finally
-        {
-            map.Clear();
-            copies.Clear();
-        }
+        finally { one.Clear(); }
     }
 
     // Every object being copied is in its copy's map before the first field is copied, so

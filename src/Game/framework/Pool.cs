@@ -90,9 +90,7 @@ public sealed class Pool
 
     void Fill(int count)
     {
-        int total = GetTotalObjectCount();
-        if (count - total <= 0) return;
-        foreach (var obj in Engine.InstantiateMany(template, count - total))
+        foreach (var obj in Engine.InstantiateMany(template, count - GetTotalObjectCount()))
         {
             Made(obj);
             Park(obj);
