@@ -112,6 +112,25 @@ public class InstantiateCopyTests : EngineTest
         Assert.False(go == new GameObject("other"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_components_of_a_destroyed_object_its_children_and_a_destroyed_template_read_as_null(bool template)
+    {
+        var root = template ? GameObject.CreateTemplate("r") : new GameObject("r");
+        var child = template ? GameObject.CreateTemplate("c") : new GameObject("c");
+        child.transform.SetParent(root.transform);
+        var mine = root.AddComponent<Unit>();
+        var theirs = child.AddComponent<Unit>();
+        Assert.True(mine != null && theirs != null);
+        Engine.Destroy(root);
+        Host.Step();
+        Assert.True(mine == null);
+        Assert.True(theirs == null);
+        Assert.False(mine);
+        Assert.True(child.transform == null);
+    }
+
     [Fact]
     public void A_destroyed_component_alone_equals_null_while_its_object_lives()
     {

@@ -41,25 +41,6 @@ public class LifecycleTests : EngineTest
         Assert.Equal(new[] { "p.OnDisable", "p.OnEnable", "p.Update", "p.LateUpdate", "p.OnDisable", "p.OnDestroy" }, Probe.Calls);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Components_of_a_destroyed_object_and_its_children_read_as_null(bool template)
-    {
-        var root = template ? GameObject.CreateTemplate("r") : new GameObject("r");
-        var child = template ? GameObject.CreateTemplate("c") : new GameObject("c");
-        child.transform.SetParent(root.transform);
-        var mine = root.AddComponent<Probe>();
-        var theirs = child.AddComponent<Probe>();
-        Assert.True(mine != null && theirs != null);
-        Engine.Destroy(root);
-        Host.Step();
-        Assert.True(mine == null);
-        Assert.True(theirs == null);
-        Assert.False(mine);
-        Assert.True(child.transform == null);
-    }
-
     sealed class Ticker : MonoBehaviour
     {
         public static readonly List<Ticker> Ran = new();
