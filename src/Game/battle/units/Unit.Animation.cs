@@ -4,18 +4,14 @@ namespace Game.Battle.Units;
 // animator of its animation root; a unit without an animator skips every hook.
 public partial class Unit
 {
-    public Transform animatorT;
-    public Animator animator;
+    public Transform animatorT { get => step.animatorT; set => step.animatorT = value; }
+    public Animator animator { get => step.animator; set => step.animator = value; }
     public AnimationClip clipIdle, clipHit, clipDestroyed, clipAttack, clipMove, clipSpawn, clipDestination, clipConstruct, clipDeconstruct;
     public float animationAttackDelay;
 
-    // The speed last given to the animator: a walking unit gives it every step, nearly always the
-    // same, and the animator is not reached for that.
-    float _animMoving = float.NaN;
-
     public void InitAnimation()
     {
-        _animMoving = float.NaN;
+        step.animMoving = float.NaN;
         if (animatorT != null) animator = animatorT.GetComponent<Animator>();
         if (animator == null) return;
         var over = new AnimatorOverrideController(animator.runtimeAnimatorController ?? UnitAnimatorGraph.Shared);
@@ -28,8 +24,8 @@ public partial class Unit
 
     public void AnimPlayMove(float speed)
     {
-        if (animator == null || speed == _animMoving) return;
-        _animMoving = speed;
+        if (animator == null || speed == step.animMoving) return;
+        step.animMoving = speed;
         animator.SetFloat("Moving", speed);
     }
     public void AnimPlayHit() { if (animator != null && clipHit != null) animator.SetTrigger("Hit"); }

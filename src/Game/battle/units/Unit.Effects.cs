@@ -3,25 +3,20 @@ namespace Game.Battle.Units;
 // Status effects on a unit: attaching, ticking, the two accumulators and the on-hit rolls.
 public partial class Unit
 {
-    public List<Effect> allEffectList = new(8);
+    public List<Effect> allEffectList { get => step.allEffectList; set => step.allEffectList = value; }
     public Effect activeEffectMod;
     public Effect activeEffectMul;
     public List<int> cachedEffOnHitList, cachedEffOnHitList_AOE, cachedEffOnHitList_Support, cachedEffOnHitList_Mine;
-    // What every step reads of the two accumulators, kept on the unit itself: four objects fewer
-    // to reach per unit per step (a target search reads the range every step). Written whenever
-    // the accumulators are.
-    bool _effStun, _effChanrao;
-    float _effModSpeed, _effMulSpeed = 1, _effSHRate, _effModRange, _effMulRange = 1;
 
     void KeepEffectSums()
     {
-        _effStun = activeEffectMod.stun;
-        _effChanrao = activeEffectMod.chanrao;
-        _effModSpeed = activeEffectMod.stats.speed;
-        _effMulSpeed = activeEffectMul.stats.speed;
-        _effSHRate = activeEffectMod.stats.shRate * activeEffectMul.stats.shRate;
-        _effModRange = activeEffectMod.stats.attackRange;
-        _effMulRange = activeEffectMul.stats.attackRange;
+        step.effStun = activeEffectMod.stun;
+        step.effChanrao = activeEffectMod.chanrao;
+        step.effModSpeed = activeEffectMod.stats.speed;
+        step.effMulSpeed = activeEffectMul.stats.speed;
+        step.effSHRate = activeEffectMod.stats.shRate * activeEffectMul.stats.shRate;
+        step.effModRange = activeEffectMod.stats.attackRange;
+        step.effMulRange = activeEffectMul.stats.attackRange;
     }
 
     static readonly HashSet<int> WarnedEffectIds = new();

@@ -13,15 +13,13 @@ public partial class Unit
     }
 
     readonly List<ShotSequence> _sequences = new(4);
-    // Whether a sequence runs: most units fire rarely or never, and their list is not reached each frame.
-    bool _shooting;
 
     /// Starts the shot sequence of one attack on one target; the last shoot point's shot carries the attack.
     public void Shoot(Unit targetUnit)
     {
         float delay = AnimPlayAttack();
         _sequences.Add(new ShotSequence { target = targetUnit, nextTime = Time.time + Math.Max(0, delay) });
-        _shooting = true;
+        step.shooting = true;
         RunShotSequences();
     }
 
@@ -29,13 +27,13 @@ public partial class Unit
     {
         if (vObj?.obj == null) return;
         _sequences.Add(new ShotSequence { burst = vObj, nextTime = Time.time });
-        _shooting = true;
+        step.shooting = true;
         RunShotSequences();
     }
 
     void RunShotSequences()
     {
-        if (!_shooting) return;
+        if (!step.shooting) return;
         for (int s = 0; s < _sequences.Count; s++)
         {
             var seq = _sequences[s];
@@ -51,7 +49,7 @@ public partial class Unit
             if (seq.nextPoint >= shootPoint.Count && seq.nextTime <= Time.time) { _sequences.RemoveAt(s--); continue; }
             _sequences[s] = seq;
         }
-        _shooting = _sequences.Count > 0;
+        step.shooting = _sequences.Count > 0;
     }
 
     bool _warnedNoShot;
@@ -76,6 +74,6 @@ public partial class Unit
     protected void StopShotSequences()
     {
         _sequences.Clear();
-        _shooting = false;
+        step.shooting = false;
     }
 }

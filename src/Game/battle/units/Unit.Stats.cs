@@ -18,8 +18,8 @@ public partial class Unit
     public float GetModSHStagger() => activeEffectMod.stats.shStagger + PerkManager.GetModUnitSHStagger(prefabID, 0);
     public float GetMulSHStagger() => activeEffectMul.stats.shStagger * PerkManager.GetMulUnitSHStagger(prefabID, 1);
     public float GetAttackRange() => (S.attackRange + GetModAttackRange()) * GetMulAttackRange();
-    public float GetModAttackRange() => _effModRange + PerkManager.GetModUnitAttackRange(prefabID, 0);
-    public float GetMulAttackRange() => _effMulRange * PerkManager.GetMulUnitAttackRange(prefabID, 1);
+    public float GetModAttackRange() => step.effModRange + PerkManager.GetModUnitAttackRange(prefabID, 0);
+    public float GetMulAttackRange() => step.effMulRange * PerkManager.GetMulUnitAttackRange(prefabID, 1);
     public float GetAOERange() => (S.aoeRange + GetModAOE()) * GetMulAOE();
     public float GetModAOE() => activeEffectMod.stats.aoeRange + PerkManager.GetModUnitAOE(prefabID, 0);
     public float GetMulAOE() => activeEffectMul.stats.aoeRange * PerkManager.GetMulUnitAOE(prefabID, 1);
@@ -96,8 +96,8 @@ public partial class Unit
     public float GetMulAp() => activeEffectMul.stats.ap * PerkManager.GetMulUnitAp(prefabID, 1);
     public float GetAp() => GetMulAp() * (S.ap + GetModAp() + curAddAp) * (1 + daxianzhe);
 
-    public float GetModSpeed() => _effModSpeed;
-    public float GetMulSpeed() => _effMulSpeed;
+    public float GetModSpeed() => step.effModSpeed;
+    public float GetMulSpeed() => step.effMulSpeed;
     public float GetSpeed() => (S.speed + GetModSpeed()) * GetMulSpeed() * GetCreepSpeedMul();
 
     public float GetModDodge() => activeEffectMod.stats.dodge + PerkManager.GetModUnitDodge(prefabID, 0);
@@ -117,7 +117,7 @@ public partial class Unit
     public float GetFullHPRate() => S.hpRate + GetEffHPRate();
     public float GetEffAPHPRate() => activeEffectMod.stats.apHpRate * activeEffectMul.stats.apHpRate;
     public float GetFullAPHPRate() => S.apHpRate + GetEffAPHPRate();
-    public float GetEffSHRate() => _effSHRate;
+    public float GetEffSHRate() => step.effSHRate;
 
     /// A new list: the level's gain with effect and perk sums added and their factors applied.
     public List<float> GetRscGain()
@@ -148,12 +148,12 @@ public partial class Unit
     public float GetHPRatio() { float f = GetFullHP(); return f > 0 ? hp / f : 0; }
     public float GetSHRatio() { float f = GetFullSH(); return f > 0 ? sh / f : 0; }
 
-    public bool GetEffStun() => _effStun;
-    public bool IsStunned() => _effStun;
+    public bool GetEffStun() => step.effStun;
+    public bool IsStunned() => step.effStun;
     public bool GetEffWudi() => activeEffectMod.wudi;
     public bool IsWuDi() => activeEffectMod.wudi;
-    public bool GetEffChanRao() => _effChanrao;
-    public bool IsChanRao() => _effChanrao;
+    public bool GetEffChanRao() => step.effChanrao;
+    public bool IsChanRao() => step.effChanrao;
     public float GetEffPoFa() => activeEffectMod.bePofa;
     public float GetEffChuanCi() => activeEffectMod.beChuanci;
     public float GetYiSunValue() => activeEffectMod.yisun * 0.01f + 1;

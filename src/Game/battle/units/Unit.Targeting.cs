@@ -3,8 +3,8 @@ namespace Game.Battle.Units;
 // Target search, aiming and the start of an attack.
 public partial class Unit
 {
-    internal UnitGrid grid;
-    internal long gridKey;
+    internal UnitGrid grid { get => step.grid; set => step.grid = value; }
+    internal long gridKey { get => step.gridKey; set => step.gridKey = value; }
     /// What PoolReserve keeps made for this unit while it is on the field.
     [NonCloned] internal List<(GameObject template, int count)> reservedPools;
     // One search runs at a time, so every unit shares these; they are emptied after each search.

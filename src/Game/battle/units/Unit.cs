@@ -7,6 +7,23 @@ public partial class Unit : MonoBehaviour
     public enum _UnitType { Tower = 0, Creep = 1 }
     public enum _TargetMode { NearestToDestination = 0, NearestToSelf = 1, MostHP = 2, LeastHP = 3, Random = 4 }
 
+    // The unit's fields of the same names read and write this block, so a step reaches a few lines.
+    internal UnitStepState step = new()
+    {
+        statsList = new() { new Stats() },
+        allEffectList = new(8),
+        attackTargetList = new(4),
+        hp = 10,
+        unitRadius = 0.25f,
+        checkTime = 1,
+        effMulSpeed = 1,
+        effMulRange = 1,
+        animMoving = float.NaN,
+        prefabID = -1,
+        targetCountPerAttack = 1,
+        canBeTargeted = true,
+    };
+
     public bool isAutoLevelUp;
     public bool isMonSummon;
     public int summonId = 401;
@@ -14,25 +31,25 @@ public partial class Unit : MonoBehaviour
     public int summmonNum = 3;
     public Vector3 childflagPos;
     public List<Vector3> momFlagPosList;
-    public bool goToFlag;
+    public bool goToFlag { get => step.goToFlag; set => step.goToFlag = value; }
     public bool isChildSummon;
     public int monsterLv = 1;
     public UnitTower myMon;
     public List<Unit> moxSummonObjList;
-    public NavMeshAgent myAgent;
+    public NavMeshAgent myAgent { get => step.myAgent; set => step.myAgent = value; }
     public bool resetTargetOnAttack;
     public bool targetReset = true;
-    public int prefabID = -1;
+    public int prefabID { get => step.prefabID; set => step.prefabID = value; }
     public int instanceID = -1;
-    public bool isHero;
+    public bool isHero { get => step.isHero; set => step.isHero = value; }
     public int towerFetterType = -1;
     public int heroLv;
     public string unitName = "";
     public Sprite icon;
     public string desp = "unit description";
     public bool canBeAttacked = true;
-    public bool canBeTargeted = true;
-    public float unitRadius = 0.25f;
+    public bool canBeTargeted { get => step.canBeTargeted; set => step.canBeTargeted = value; }
+    public float unitRadius { get => step.unitRadius; set => step.unitRadius = value; }
     public float yiSun;
     public bool isBossHp;
     public Vector3 hpPosOffset;
@@ -40,7 +57,7 @@ public partial class Unit : MonoBehaviour
     public List<int> magicSys = new() { 0, 0, 0, 0, 0, 0 };
     public List<UnitSkillData> unitSkillList = new();
     public List<UnitSkillData> unitSkillAoeList = new();
-    public float hp = 10;
+    public float hp { get => step.hp; set => step.hp = value; }
     public int mokang;
     public int xixue;
     public float fashang, huojia, daxianzhe, wulingaoshou, gedang, tieshazhang, tieshazhangHurt;
@@ -49,45 +66,51 @@ public partial class Unit : MonoBehaviour
     public float expUp, moneyUp;
     public int chongsheng;
     public int addAtk, curAddAtk, addAp, curAddAp;
-    public float sh, shStagger;
-    public float cooldown;
-    public float cooldownAOE, cooldownMine, cooldownRsc;
-    public int level;
-    public List<Stats> statsList = new() { new Stats() };
+    public float sh { get => step.sh; set => step.sh = value; }
+    public float shStagger { get => step.shStagger; set => step.shStagger = value; }
+    public float cooldown { get => step.cooldown; set => step.cooldown = value; }
+    public float cooldownAOE { get => step.cooldownAOE; set => step.cooldownAOE = value; }
+    public float cooldownMine { get => step.cooldownMine; set => step.cooldownMine = value; }
+    public float cooldownRsc { get => step.cooldownRsc; set => step.cooldownRsc = value; }
+    public int level { get => step.level; set => step.level = value; }
+    public List<Stats> statsList { get => step.statsList; set => step.statsList = value; }
     public List<int> effectImmunityList = new();
-    public List<Unit> attackTargetList = new(4);
+    public List<Unit> attackTargetList { get => step.attackTargetList; set => step.attackTargetList = value; }
     public ShootObject shootObject;
     public List<Transform> shootPoint = new();
     public float shootPointSpacing = 0.2f;
     public VisualObject shootEffObj_AOE, shootEffObj_Resource, shootEffObj_Mine;
     public float shootEffectDuration;
-    public Transform turretPivot, barrelPivot;
+    public Transform turretPivot { get => step.turretPivot; set => step.turretPivot = value; }
+    public Transform barrelPivot;
     public bool aimInXAxis = true;
     public Quaternion turretDefaultRot = Quaternion.Identity, barrelDefaultRot = Quaternion.Identity;
     public bool snapAiming = true;
     public float aimSpeed = 20;
-    public bool aimed;
-    public float aimCD;
-    public GameObject thisObj;
-    public Transform thisT;
-    public float timeIndex;
+    public bool aimed { get => step.aimed; set => step.aimed = value; }
+    public float aimCD { get => step.aimCD; set => step.aimCD = value; }
+    public GameObject thisObj { get => step.thisObj; set => step.thisObj = value; }
+    public Transform thisT { get => step.thisT; set => step.thisT = value; }
+    public float timeIndex { get => step.timeIndex; set => step.timeIndex = value; }
     public bool turretShifted;
-    public bool resetingAim;
+    public bool resetingAim { get => step.resetingAim; set => step.resetingAim = value; }
     public _TargetMode targetMode = _TargetMode.NearestToDestination;
-    public int targetCountPerAttack = 1;
+    public int targetCountPerAttack { get => step.targetCountPerAttack; set => step.targetCountPerAttack = value; }
     public float perAttackFactor = 1;
     public bool useLOSTargeting;
     public float targetingFov = 360;
     public float targetingDir;
     public float mySerchAddRange;
-    public Unit canMoveToEnemy;
-    public Vector3 lastTargetPos, targetPos;
-    public float currentSpeed, distMove;
-    public float checkTime = 1;
+    public Unit canMoveToEnemy { get => step.canMoveToEnemy; set => step.canMoveToEnemy = value; }
+    public Vector3 lastTargetPos;
+    public Vector3 targetPos { get => step.targetPos; set => step.targetPos = value; }
+    public float currentSpeed { get => step.currentSpeed; set => step.currentSpeed = value; }
+    public float distMove { get => step.distMove; set => step.distMove = value; }
+    public float checkTime { get => step.checkTime; set => step.checkTime = value; }
     public bool isUseChongSheng;
 
     /// Once a unit has died its death is not handled again until it is re-armed (reuse, revival).
-    protected bool deathLatched;
+    protected bool deathLatched { get => step.deathLatched; set => step.deathLatched = value; }
     /// Counts the unit's lives, so a shot in flight never hits the next life of a pooled unit.
     public int lifeId;
 

@@ -14,27 +14,40 @@ public partial class UnitCreep : Unit
         public float mulHP = 0.5f, mulSH = 0.5f, mulSpd = 0.5f, mulExp = 0.5f, mulRsc = 0.5f;
     }
 
+    // As the unit's step block, for what a creep's step reads.
+    internal CreepStepState creepStep = new()
+    {
+        subPath = new(32),
+        spawnerCount = 1,
+        speedMultiplier = 1,
+        pathOffsetMode = _PathOffsetMode.AlignToPath,
+        faceTravelingDir = true,
+    };
+
     public _CreepType creepType = _CreepType.Default;
-    public bool isTurret, isAOE, isSupport, isSpawner;
+    public bool isTurret { get => creepStep.isTurret; set => creepStep.isTurret = value; }
+    public bool isAOE { get => creepStep.isAOE; set => creepStep.isAOE = value; }
+    public bool isSupport { get => creepStep.isSupport; set => creepStep.isSupport = value; }
+    public bool isSpawner { get => creepStep.isSpawner; set => creepStep.isSpawner = value; }
     public bool isJingYing;
     public GameObject jingYingVfx;
     public int waveIdx;
-    public Path path;
-    public int wpIdx;
-    public int subWpIdx;
-    public bool flying;
-    public bool faceTravelingDir = true;
+    public Path path { get => creepStep.path; set => creepStep.path = value; }
+    public int wpIdx { get => creepStep.wpIdx; set => creepStep.wpIdx = value; }
+    public int subWpIdx { get => creepStep.subWpIdx; set => creepStep.subWpIdx = value; }
+    public bool flying { get => creepStep.flying; set => creepStep.flying = value; }
+    public bool faceTravelingDir { get => creepStep.faceTravelingDir; set => creepStep.faceTravelingDir = value; }
     public bool snapToDir = true;
     public float rotateSpeed = 12;
-    public _PathOffsetMode pathOffsetMode = _PathOffsetMode.AlignToPath;
+    public _PathOffsetMode pathOffsetMode { get => creepStep.pathOffsetMode; set => creepStep.pathOffsetMode = value; }
     public float pathOffset;
-    public Vector3 pathOffsetV;
-    public bool stopToAttack;
+    public Vector3 pathOffsetV { get => creepStep.pathOffsetV; set => creepStep.pathOffsetV = value; }
+    public bool stopToAttack { get => creepStep.stopToAttack; set => creepStep.stopToAttack = value; }
     public int attackLimitPerStop = 3;
     public int attackLimitPerStopCounter;
     public float stopToAttackCooldown = 3;
-    public float stopToAttackCD;
-    public float lastAttackTime;
+    public float stopToAttackCD { get => creepStep.stopToAttackCD; set => creepStep.stopToAttackCD = value; }
+    public float lastAttackTime { get => creepStep.lastAttackTime; set => creepStep.lastAttackTime = value; }
     public float lifeGainedOnDestroyedChance;
     public int lifeGainedOnDestroyed;
     public int expGainOnDestroyed;
@@ -47,20 +60,18 @@ public partial class UnitCreep : Unit
     public float cachedAtkMax = -1;
     public List<int> cachedRscOnDestroy = new();
     public Vector3 lookLeft = new(-1, 1, 1), lookRight = new(1, 1, 1);
-    // The side last written to the animation root: -1 left, 1 right, 0 not since the spawn.
-    sbyte _facing;
-    public float cooldownSupport;
-    public float cooldownSpawner;
+    public float cooldownSupport { get => creepStep.cooldownSupport; set => creepStep.cooldownSupport = value; }
+    public float cooldownSpawner { get => creepStep.cooldownSpawner; set => creepStep.cooldownSpawner = value; }
     public List<UnitCreep> supportTgtList = new(64);
     public List<UnitCreep> supportSrcList = new(8);
     public List<Vector3> altPath = new();
-    public bool reverse;
-    public List<Vector3> subPath = new(32);
+    public bool reverse { get => creepStep.reverse; set => creepStep.reverse = value; }
+    public List<Vector3> subPath { get => creepStep.subPath; set => creepStep.subPath = value; }
     public List<Path> prevPathList = new(4);
     public Vector3 lastPathOffsetV;
-    public float speedMultiplier = 1;
-    public UnitCreep spawnerPrefab;
-    public int spawnerCount = 1;
+    public float speedMultiplier { get => creepStep.speedMultiplier; set => creepStep.speedMultiplier = value; }
+    public UnitCreep spawnerPrefab { get => creepStep.spawnerPrefab; set => creepStep.spawnerPrefab = value; }
+    public int spawnerCount { get => creepStep.spawnerCount; set => creepStep.spawnerCount = value; }
     public float cooldown_Spawner = 5;
     public SubUnitOverride spawnerOverride = new();
     public UnitCreep spawnOnDestroyed;
@@ -232,7 +243,7 @@ public partial class UnitCreep : Unit
             lookRight = new Vector3(MathF.Abs(sc.X), sc.Y, sc.Z);
             lookLeft = new Vector3(-MathF.Abs(sc.X), sc.Y, sc.Z);
         }
-        _facing = 0;
+        creepStep.facing = 0;
     }
 
     protected override void Update()
@@ -243,8 +254,8 @@ public partial class UnitCreep : Unit
         if (targetPos == pos) return;
         // Written when the side changes: the animation root is not reached every frame.
         sbyte side = targetPos.X < pos.X ? (sbyte)-1 : (sbyte)1;
-        if (side == _facing) return;
-        _facing = side;
+        if (side == creepStep.facing) return;
+        creepStep.facing = side;
         animatorT.localScale = side < 0 ? lookLeft : lookRight;
     }
 

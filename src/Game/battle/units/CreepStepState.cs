@@ -1,0 +1,18 @@
+namespace Game.Battle.Units;
+
+using Path = Game.Battle.Flow.Path;
+
+/// A creep's part of what every step reads, in one block for the same reason as the unit's.
+internal struct CreepStepState
+{
+    public Path path;
+    public List<Vector3> subPath;
+    public UnitCreep spawnerPrefab;
+    public Vector3 pathOffsetV;
+    public int wpIdx, subWpIdx, spawnerCount;
+    public float lastAttackTime, stopToAttackCD, speedMultiplier, cooldownSupport, cooldownSpawner;
+    public UnitCreep._PathOffsetMode pathOffsetMode;
+    public bool isTurret, isAOE, isSupport, isSpawner, flying, reverse, stopToAttack, faceTravelingDir;
+    // The side last written to the animation root: -1 left, 1 right, 0 not since the spawn.
+    public sbyte facing;
+}

@@ -1,0 +1,33 @@
+namespace Game.Battle.Units;
+
+/// What a unit's every step reads and writes, and what another unit's search reads of it, held in
+/// one block: the runtime lays a class's fields out by kind, so these were spread over most of
+/// the unit's cache lines and a step over thousands of units waited on each of them.
+internal struct UnitStepState
+{
+    public Transform thisT;
+    public GameObject thisObj;
+    public List<Stats> statsList;
+    public List<Effect> allEffectList;
+    public List<Unit> attackTargetList;
+    public UnitGrid grid;
+    public Unit canMoveToEnemy;
+    public NavMeshAgent myAgent;
+    public Animator animator;
+    public Transform animatorT;
+    public Transform turretPivot;
+    public long gridKey;
+    public Vector3 targetPos;
+    public float hp, sh, shStagger, unitRadius;
+    public float cooldown, cooldownAOE, cooldownMine, cooldownRsc;
+    public float aimCD, timeIndex, currentSpeed, distMove, checkTime;
+    // What the step reads of the two effect accumulators, written whenever they are.
+    public float effModSpeed, effMulSpeed, effSHRate, effModRange, effMulRange;
+    // The speed last given to the animator: a walking unit gives it every step, nearly always the
+    // same, and the animator is not reached for that.
+    public float animMoving;
+    public int level, prefabID, targetCountPerAttack;
+    public bool canBeTargeted, isHero, goToFlag, aimed, resetingAim, deathLatched, effStun, effChanrao;
+    // Whether a shot sequence runs: most units fire rarely or never, and their list is not reached each frame.
+    public bool shooting;
+}
