@@ -3,7 +3,17 @@ namespace Game.Battle.Units;
 // The stat getters: (level value + effect sum + perk bonus) × effect product × perk factor.
 public partial class Unit
 {
-    Stats S => statsList[level];
+    // The level's stats, kept beside the other per-step fields: every getter reads them, and the
+    // list and its array are two objects more to reach. A unit not yet woken reads the list.
+    Stats S => step.stats ?? LevelStats();
+
+    Stats LevelStats() => statsList[level];
+
+    void KeepStats()
+    {
+        var list = step.statsList;
+        step.stats = list != null && (uint)step.level < (uint)list.Count ? list[step.level] : null;
+    }
 
     public float GetFullHP() => (S.hp + GetModHP()) * GetMulHP();
     public float GetModHP() => activeEffectMod.stats.hp + PerkManager.GetModUnitHP(prefabID, 0);

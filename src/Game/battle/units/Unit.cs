@@ -72,8 +72,8 @@ public partial class Unit : MonoBehaviour
     public float cooldownAOE { get => step.cooldownAOE; set => step.cooldownAOE = value; }
     public float cooldownMine { get => step.cooldownMine; set => step.cooldownMine = value; }
     public float cooldownRsc { get => step.cooldownRsc; set => step.cooldownRsc = value; }
-    public int level { get => step.level; set => step.level = value; }
-    public List<Stats> statsList { get => step.statsList; set => step.statsList = value; }
+    public int level { get => step.level; set { step.level = value; KeepStats(); } }
+    public List<Stats> statsList { get => step.statsList; set { step.statsList = value; KeepStats(); } }
     public List<int> effectImmunityList = new();
     public List<Unit> attackTargetList { get => step.attackTargetList; set => step.attackTargetList = value; }
     public ShootObject shootObject;
@@ -102,7 +102,7 @@ public partial class Unit : MonoBehaviour
     public float targetingDir;
     public float mySerchAddRange;
     public Unit canMoveToEnemy { get => step.canMoveToEnemy; set => step.canMoveToEnemy = value; }
-    public Vector3 lastTargetPos;
+    public Vector3 lastTargetPos { get => step.lastTargetPos; set => step.lastTargetPos = value; }
     public Vector3 targetPos { get => step.targetPos; set => step.targetPos = value; }
     public float currentSpeed { get => step.currentSpeed; set => step.currentSpeed = value; }
     public float distMove { get => step.distMove; set => step.distMove = value; }
@@ -149,6 +149,7 @@ public partial class Unit : MonoBehaviour
         bool checkHit = IsTurret() || IsAOE() || IsMine();
         if (statsList.Count == 0) statsList.Add(new Stats());
         for (int i = 0; i < statsList.Count; i++) statsList[i].VerifyBaseStats(true, checkCD, checkHit);
+        KeepStats();
         if (shootPoint.Count == 0) shootPoint.Add(thisT);
         shootPoint.RemoveAll(p => p == null);
         activeEffectMod = NewAccumulator(false);

@@ -8,6 +8,7 @@ internal struct UnitStepState
     public Transform thisT;
     public GameObject thisObj;
     public List<Stats> statsList;
+    public Stats stats;
     public List<Effect> allEffectList;
     public List<Unit> attackTargetList;
     public UnitGrid grid;
@@ -17,7 +18,7 @@ internal struct UnitStepState
     public Transform animatorT;
     public Transform turretPivot;
     public long gridKey;
-    public Vector3 targetPos;
+    public Vector3 targetPos, lastTargetPos;
     public float hp, sh, shStagger, unitRadius;
     public float cooldown, cooldownAOE, cooldownMine, cooldownRsc;
     public float aimCD, timeIndex, currentSpeed, distMove, checkTime;

@@ -39,6 +39,21 @@ public sealed class EffectTests : CombatRig
     }
 
     [Fact]
+    public void The_stats_a_unit_reads_follow_its_level_and_a_list_given_it()
+    {
+        var t = Tower(1, 5, 5);
+        t.statsList[0].attackRange = 2;
+        t.statsList[1].attackRange = 3;
+        Assert.Equal(2, t.GetAttackRange(), 3);
+        t.level = 1;
+        Assert.Equal(3, t.GetAttackRange(), 3);
+        t.statsList = new List<Stats> { new() { attackRange = 4 }, new() { attackRange = 6 } };
+        Assert.Equal(6, t.GetAttackRange(), 3);
+        t.level = 0;
+        Assert.Equal(4, t.GetAttackRange(), 3);
+    }
+
+    [Fact]
     public void Copies_from_one_source_refresh_copies_from_another_level_stack()
     {
         var c = CreepAt(1001, 0, 0);
