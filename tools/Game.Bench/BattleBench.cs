@@ -8,6 +8,9 @@ using Path = Game.Battle.Flow.Path;
 /// every kind that target, shoot, pulse and pay, at four sizes with a fifth as many towers. A bigger
 /// battle has more lanes of the same length and mix, so each lane fights as in the small one and
 /// only the size of the whole can make a step cost more per unit.
+/// BATTLE_BENCH_SIZES (creep counts, comma-separated), BATTLE_BENCH_WARM and BATTLE_BENCH_STEPS
+/// narrow a run, for a cache simulator that runs the step a hundred times slower: there the
+/// difference of two runs that measure 1 and 101 steps is a hundred steps' count, whatever the host does.
 public sealed class BattleBench : IBenchmark
 {
     public string Name => "battle";
@@ -21,7 +24,8 @@ public sealed class BattleBench : IBenchmark
     {
         // No host here: the content loaders a host registers first.
         EngineLoaders.EnsureRegistered();
-        foreach (int creeps in new[] { 250, 500, 1000, 2000 })
+        var sizes = (Environment.GetEnvironmentVariable("BATTLE_BENCH_SIZES") ?? "250,500,1000,2000").Split(',').Select(int.Parse);
+        foreach (int creeps in sizes)
         {
             var (median, p99, bytes) = Measure(creeps, creeps / 5);
             Console.WriteLine($"battle step: {creeps} creeps, {creeps / 5} towers: {median:0} us median, {p99:0} us p99, {bytes} bytes per step");
@@ -88,12 +92,13 @@ public sealed class BattleBench : IBenchmark
             creepList.Add(c);
         }
         // Warm: the code tiered up, every unit's lists and pools at the size the fight keeps them.
-        for (int i = 0; i < 3000; i++) Engine.Tick(0.02);
+        int warm = Setting("BATTLE_BENCH_WARM", 3000);
+        for (int i = 0; i < warm; i++) Engine.Tick(0.02);
         // The set-up's garbage is collected now rather than by a collector running beside the measured steps.
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        const int steps = 400;
+        int steps = Setting("BATTLE_BENCH_STEPS", 400);
         var times = new double[steps];
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < steps; i++)
@@ -106,4 +111,7 @@ public sealed class BattleBench : IBenchmark
         Array.Sort(times);
         return (times[steps / 2], times[(int)(steps * 0.99)], bytes);
     }
+
+    static int Setting(string name, int fallback) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out int v) && v > 0 ? v : fallback;
 }
