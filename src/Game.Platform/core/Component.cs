@@ -30,6 +30,10 @@ public abstract class Component
     internal bool awoken, enabledCalled, destroyed;
     internal bool destroyQueued;
 
+    /// Whether its object is active in the hierarchy, kept on the component: a unit asks it of itself
+    /// and of its targets every step, and the object is not reached for it.
+    public bool activeInHierarchy { get; internal set; }
+
     public bool isActiveAndEnabled => _enabled && !destroyed && gameObject != null && gameObject.activeInHierarchy;
 
     protected internal virtual void Awake() { }
@@ -60,6 +64,7 @@ public abstract class Component
     {
         var c = (Component)MemberwiseClone();
         c.gameObject = null; c.awoken = false; c.enabledCalled = false; c.destroyed = false; c.destroyQueued = false;
+        c.activeInHierarchy = false;
         c.ResetEngineState();
         return c;
     }

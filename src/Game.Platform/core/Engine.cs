@@ -258,7 +258,7 @@ public static class Engine
     {
         if (go.activeInHierarchy)
         {
-            go._activeInHierarchy = false;
+            go.SetActiveInHierarchy(false);
             OnHierarchyActiveChanged(go, false);
             var ch = go.transform._children;
             for (int i = 0; i < ch.Count; i++) DeactivateForDestroy(ch[i].gameObject);

@@ -40,7 +40,7 @@ public sealed class GameObject
         {
             scene = SceneManager.activeScene;
             scene.AddRoot(this);
-            _activeInHierarchy = true;
+            SetActiveInHierarchy(true);
         }
     }
 
@@ -63,6 +63,7 @@ public sealed class GameObject
     {
         if (IsDestroyed) throw new InvalidOperationException("Object " + name + " is destroyed.");
         c.gameObject = this;
+        c.activeInHierarchy = _activeInHierarchy;
         components.Add(c);
         if (!isTemplate) Engine.OnComponentAdded(c);
         return c;
@@ -147,10 +148,17 @@ public sealed class GameObject
         var parent = transform._parent;
         bool now = _activeSelf && (parent == null || parent.gameObject._activeInHierarchy);
         if (now == _activeInHierarchy) return;
-        _activeInHierarchy = now;
+        SetActiveInHierarchy(now);
         Engine.OnHierarchyActiveChanged(this, now);
         var ch = transform._children;
         for (int i = 0; i < ch.Count; i++) ch[i].gameObject.RefreshHierarchyActive();
+    }
+
+    /// The object's state and its components' copies of it change together.
+    internal void SetActiveInHierarchy(bool value)
+    {
+        _activeInHierarchy = value;
+        for (int i = 0; i < components.Count; i++) components[i].activeInHierarchy = value;
     }
 
     internal void SetSceneRecursive(Scene s, bool template)

@@ -147,7 +147,7 @@ internal static class ObjectCloner
     {
         root.isTemplate = false;
         root.scene = scene;
-        root._activeInHierarchy = false;
+        root.SetActiveInHierarchy(false);
         foreach (var c in root.components) if (c is Transform tr) tr.InitCloneState();
         foreach (var ch in root.transform._children) MakeLive(ch.gameObject, scene);
     }

@@ -82,6 +82,52 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_component_knows_whether_its_object_is_active_in_the_hierarchy()
+    {
+        static void Same(params GameObject[] roots)
+        {
+            foreach (var root in roots)
+            {
+                foreach (var c in root.GetComponentsInChildren<Component>(true))
+                    Assert.True(c.activeInHierarchy == c.gameObject.activeInHierarchy, c.gameObject.name + "/" + c.GetType().Name);
+                Assert.Equal(root.activeInHierarchy, root.transform.activeInHierarchy);
+            }
+        }
+        var parent = new GameObject("parent");
+        var child = new GameObject("child");
+        child.transform.SetParent(parent.transform);
+        child.AddComponent<Probe>();
+        Same(parent);
+        parent.SetActive(false);
+        child.AddComponent<SphereCollider>();           // added while its object is inactive
+        Same(parent);
+        Assert.False(child.GetComponent<Probe>().activeInHierarchy);
+        parent.SetActive(true);
+        Same(parent);
+        Assert.True(child.GetComponent<SphereCollider>().activeInHierarchy);
+
+        var template = GameObject.CreateTemplate("template");
+        var part = GameObject.CreateTemplate("part");
+        part.transform.SetParent(template.transform);
+        part.AddComponent<Probe>();
+        part.SetActive(false);
+        var copy = Engine.Instantiate(template);
+        var liveCopy = Engine.Instantiate(parent);       // a copy of a live object starts from its own state
+        var parked = Engine.Instantiate(parent, child.transform);
+        child.SetActive(false);
+        Same(parent, copy, liveCopy, parked);
+        Assert.False(copy.transform.GetChild(0).GetComponent<Probe>().activeInHierarchy);
+        copy.transform.GetChild(0).gameObject.SetActive(true);
+        Same(copy);
+
+        var probe = child.GetComponent<Probe>();
+        child.SetActive(true);
+        Engine.Destroy(parent);
+        Host.Step();
+        Assert.False(probe.activeInHierarchy);
+    }
+
+    [Fact]
     public void Inactive_object_wakes_when_first_activated()
     {
         var parent = new GameObject("parent");

@@ -26,7 +26,9 @@ public class CreepSpriteAnimation : MonoBehaviour
 
     protected override void Update()
     {
-        if (spriteRenderer == null || unit == null) return;
+        // Its renderer and unit are parts of its own creep, gone only with it: tested by reference, the
+        // renderer is not reached on the frames that show no new picture.
+        if (spriteRenderer is null || unit is null) return;
         UpdateMoveAngle();
         PlaySprite();
     }

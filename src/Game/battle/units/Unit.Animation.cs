@@ -24,7 +24,8 @@ public partial class Unit
 
     public void AnimPlayMove(float speed)
     {
-        if (animator == null || speed == step.animMoving) return;
+        // The animator is the unit's own part: tested by reference, it is not reached when the speed is the same.
+        if (animator is null || speed == step.animMoving) return;
         step.animMoving = speed;
         animator.SetFloat("Moving", speed);
     }

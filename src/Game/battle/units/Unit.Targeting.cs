@@ -157,7 +157,8 @@ public partial class Unit
     public void Aim()
     {
         // Without a turret a unit is always aimed, target or not: its target list is not read.
-        if (turretPivot == null) { SetAim(true); return; }
+        // The pivot is the unit's own part, tested by reference: a creep without one aims every frame.
+        if (turretPivot is null) { SetAim(true); return; }
         var target = GetTarget();
         if (target == null) { SetAim(false); return; }
         turretShifted = true;

@@ -232,9 +232,10 @@ public partial class Unit : MonoBehaviour
     public GameObject GetObj() => thisObj ?? gameObject;
     public Transform GetT() => thisT ?? transform;
     public Vector3 GetPos() => (thisT ?? transform).position;
-    public Vector3 GetTargetPoint() => targetPoint != null ? targetPoint.position : GetPos();
+    // The target point is the unit's own part, tested by reference: shots and searches ask it of units they do not otherwise read.
+    public Vector3 GetTargetPoint() => targetPoint is not null ? targetPoint.position : GetPos();
     public float GetRadius() => unitRadius;
-    public bool IsDestroyed() => hp <= 0 || !gameObject.activeInHierarchy;
+    public bool IsDestroyed() => hp <= 0 || !activeInHierarchy;
 
     public string GetStatsDescription() =>
         "Damage: " + Num(GetDamageMin()) + "-" + Num(GetDamageMax()) + "\n" + "Cooldown: " + Num(GetCooldown()) + "s\n";

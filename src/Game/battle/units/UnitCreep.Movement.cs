@@ -27,7 +27,7 @@ public partial class UnitCreep
         }
         float dt = Time.fixedDeltaTime;
         currentSpeed = GetSpeed();
-        if (IsFlying() || myAgent == null)
+        if (IsFlying() || myAgent is null)
         {
             var pos = GetPos();
             var to = targetPos - pos;

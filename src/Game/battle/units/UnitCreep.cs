@@ -249,7 +249,8 @@ public partial class UnitCreep : Unit
     protected override void Update()
     {
         base.Update();
-        if (!faceTravelingDir || animatorT == null) return;
+        // The animation root is the creep's own part: tested by reference, it is reached only when the side changes.
+        if (!faceTravelingDir || animatorT is null) return;
         var pos = GetPos();
         if (targetPos == pos) return;
         // Written when the side changes: the animation root is not reached every frame.
