@@ -3,13 +3,14 @@ namespace Game.Battle.Units;
 // Status effects on a unit: attaching, ticking, the two accumulators and the on-hit rolls.
 public partial class Unit
 {
-    public List<Effect> allEffectList { get => step.allEffectList; set => step.allEffectList = value; }
+    public List<Effect> allEffectList { get => step.allEffectList; set { step.allEffectList = value; step.hasEffects = value?.Count > 0; } }
     public Effect activeEffectMod;
     public Effect activeEffectMul;
     public List<int> cachedEffOnHitList, cachedEffOnHitList_AOE, cachedEffOnHitList_Support, cachedEffOnHitList_Mine;
 
     void KeepEffectSums()
     {
+        step.hasEffects = allEffectList.Count > 0;
         step.effStun = activeEffectMod.stun;
         step.effChanrao = activeEffectMod.chanrao;
         step.effModSpeed = activeEffectMod.stats.speed;
@@ -69,7 +70,8 @@ public partial class Unit
 
     public void IterateEffect()
     {
-        if (allEffectList.Count == 0) return;
+        // Most units carry no effect: the flag beside the step's other fields spares reaching the list.
+        if (!step.hasEffects) return;
         float dt = Time.fixedDeltaTime;
         bool removed = false;
         for (int i = 0; i < allEffectList.Count; i++)

@@ -28,7 +28,7 @@ internal struct UnitStepState
     // same, and the animator is not reached for that.
     public float animMoving;
     public int level, prefabID, targetCountPerAttack;
-    public bool canBeTargeted, isHero, goToFlag, aimed, resetingAim, deathLatched, effStun, effChanrao;
+    public bool canBeTargeted, isHero, goToFlag, aimed, resetingAim, deathLatched, effStun, effChanrao, hasEffects;
     // Whether a shot sequence runs: most units fire rarely or never, and their list is not reached each frame.
     public bool shooting;
 }
