@@ -34,7 +34,7 @@ public abstract class Component
     /// and of its targets every step, and the object is not reached for it.
     public bool activeInHierarchy { get; internal set; }
 
-    public bool isActiveAndEnabled => _enabled && !destroyed && gameObject != null && gameObject.activeInHierarchy;
+    public bool isActiveAndEnabled => _enabled && !destroyed && activeInHierarchy;
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

@@ -53,7 +53,7 @@ public sealed class UIHPOverlayItem : MonoBehaviour
 
     void Refresh()
     {
-        if (!unit.Alive() || unit.hp <= 0 || !unit.gameObject.activeInHierarchy)
+        if (!unit.Alive() || unit.IsDestroyed())
         {
             unit = null;
             thisObj.SetActive(false);
