@@ -18,7 +18,7 @@ public sealed class ParticleSystem : Renderer
     int _count;
     float _time, _emitCarry;
     bool _playing, _emitting;
-    internal int particleSlot = -1;
+    internal int particleSlot = -1, runSlot = -1;
 
     /// From Play until Stop, or until a cycle without loop has ended and its last particle is gone.
     public bool isPlaying => _playing;
@@ -34,6 +34,7 @@ public sealed class ParticleSystem : Renderer
         if (_emitting) return;
         _playing = true; _emitting = true;
         _time = 0; _emitCarry = 0;
+        KeepRunning();
     }
 
     /// Stops emitting; the live particles run out their lifetimes.
@@ -51,6 +52,13 @@ public sealed class ParticleSystem : Renderer
     {
         EnsurePool();
         for (int i = 0; i < count && _count < _pool.Length; i++) _pool[_count++] = Spawn();
+        if (_count > 0) KeepRunning();
+    }
+
+    /// Only an enabled system runs; one enabled later is listed by its OnEnable.
+    void KeepRunning()
+    {
+        if (particleSlot >= 0) RenderRegistry.RunningParticleSystems.Add(this);
     }
 
     protected internal override void OnEnable()
@@ -61,6 +69,7 @@ public sealed class ParticleSystem : Renderer
         // handed out for the first time in the middle of a fight makes nothing.
         EnsurePool();
         if (main.playOnAwake) Play();
+        if (_playing || _count > 0) KeepRunning();
     }
 
     /// A hidden system neither runs nor keeps its particles; shown again it starts afresh.
@@ -68,6 +77,7 @@ public sealed class ParticleSystem : Renderer
     {
         base.OnDisable();
         RenderRegistry.Remove(this);
+        RenderRegistry.RunningParticleSystems.Remove(this);
         Stop();
         Clear();
     }
@@ -75,7 +85,7 @@ public sealed class ParticleSystem : Renderer
     internal override void ResetEngineState()
     {
         base.ResetEngineState();
-        particleSlot = -1;
+        particleSlot = -1; runSlot = -1;
         _pool = null; _count = 0;
         _time = 0; _emitCarry = 0;
         _playing = false; _emitting = false;
@@ -83,20 +93,26 @@ public sealed class ParticleSystem : Renderer
 
     internal static void SimulateAll()
     {
-        var all = RenderRegistry.ParticleSystems;
+        var running = RenderRegistry.RunningParticleSystems;
         float dt = Time.deltaTime;
-        for (int i = 0; i < all.Count; i++) all[i].Simulate(dt);
+        // Backwards, so a system leaving the list swaps in one already run.
+        for (int i = running.Count - 1; i >= 0; i--)
+        {
+            var p = running[i];
+            if (!p.Simulate(dt)) running.Remove(p);
+        }
     }
 
-    void Simulate(float frameTime)
+    /// Whether the system still plays or holds particles.
+    bool Simulate(float frameTime)
     {
-        // Most systems on the field are parked between bursts; their modules are not touched.
-        if (!_playing && !_emitting && _count == 0) return;
+        if (!_playing && !_emitting && _count == 0) return false;
         float dt = frameTime * Math.Max(0f, main.simulationSpeed);
-        if (!(dt > 0)) return;
+        if (!(dt > 0)) return true;
         Age(dt);
         if (_emitting) EmitOverTime(dt);
         if (_playing && !_emitting && _count == 0) _playing = false;
+        return _playing || _count > 0;
     }
 
     void Age(float dt)

@@ -7,6 +7,9 @@ public static class RenderRegistry
     static readonly List<Light> LiveLights = new();
     static readonly List<Camera> LiveCameras = new();
     static readonly SlotList<ParticleSystem> LiveParticleSystems = new(static p => ref p.particleSlot);
+    /// The enabled systems playing or holding particles: most systems on a field are parked
+    /// between bursts, and the step should not reach them.
+    internal static readonly SlotList<ParticleSystem> RunningParticleSystems = new(static p => ref p.runSlot);
 
     public static IReadOnlyList<Renderer> Renderers => LiveRenderers;
     /// In the order they were enabled.
@@ -30,6 +33,6 @@ public static class RenderRegistry
 
     internal static void Reset()
     {
-        LiveRenderers.Clear(); LiveParticleSystems.Clear(); LiveLights.Clear(); LiveCameras.Clear();
+        LiveRenderers.Clear(); LiveParticleSystems.Clear(); RunningParticleSystems.Clear(); LiveLights.Clear(); LiveCameras.Clear();
     }
 }

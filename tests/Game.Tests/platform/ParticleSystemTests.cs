@@ -70,6 +70,24 @@ public class ParticleSystemTests : EngineTest
     }
 
     [Fact]
+    public void A_parked_system_given_particles_ages_them_out_and_runs_again_when_played()
+    {
+        var ps = Make(play: false, setup: p => p.main.startLifetime = 0.5f);
+        Host.RunFrames(2);
+        ps.Emit(4);
+        Host.Step();
+        Assert.Equal(4, ps.particleCount);
+        Assert.Equal(0.25f, ps.particles[0].remainingLifetime, 4);
+        Host.RunFrames(2);
+        Assert.Equal(0, ps.particleCount);
+        Assert.False(ps.isPlaying);
+
+        ps.Play();
+        Host.RunSeconds(0.5);
+        Assert.Equal(5, ps.particleCount);
+    }
+
+    [Fact]
     public void Time_scale_0_freezes_particles_and_emission()
     {
         var ps = Make();
