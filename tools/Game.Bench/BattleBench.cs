@@ -25,15 +25,20 @@ public sealed class BattleBench : IBenchmark
         // No host here: the content loaders a host registers first.
         EngineLoaders.EnsureRegistered();
         var sizes = (Environment.GetEnvironmentVariable("BATTLE_BENCH_SIZES") ?? "250,500,1000,2000").Split(',').Select(int.Parse);
+        // The host's state before and after the sizes ran: a large battle's step is mostly reads of
+        // memory, so a run is only as steady as the cache the host leaves it.
+        Probe("before");
         foreach (int creeps in sizes)
         {
             var (median, p99, bytes) = Measure(creeps, creeps / 5);
             Console.WriteLine($"battle step: {creeps} creeps, {creeps / 5} towers: {median:0} us median, {p99:0} us p99, {bytes} bytes per step");
         }
-        // The host's state as the sizes ran: a large battle's step is mostly reads of memory.
-        Console.WriteLine($"memory probe: {CacheProbe.NanosecondsPerRead(4):0.0} ns per read over 4 MB, {CacheProbe.NanosecondsPerRead(64):0.0} over 64 MB");
+        Probe("after");
         Engine.Reset();
     }
+
+    static void Probe(string when) =>
+        Console.WriteLine($"memory probe {when}: {CacheProbe.NanosecondsPerRead(4):0.0} ns per read over 4 MB, {CacheProbe.NanosecondsPerRead(64):0.0} over 64 MB");
 
     internal static (double median, double p99, long bytes) Measure(int creepCount, int towerCount)
     {
