@@ -26,7 +26,8 @@ public sealed class BattleBench : IBenchmark
         EngineLoaders.EnsureRegistered();
         var sizes = (Environment.GetEnvironmentVariable("BATTLE_BENCH_SIZES") ?? "250,500,1000,2000").Split(',').Select(int.Parse);
         // The host's state before and after the sizes ran: a large battle's step is mostly reads of
-        // memory, so a run is only as steady as the cache the host leaves it.
+        // memory, so a run is only as steady as the cache the host leaves it. 6 MB is about what the
+        // largest size reads a step.
         Probe("before");
         foreach (int creeps in sizes)
         {
@@ -38,7 +39,7 @@ public sealed class BattleBench : IBenchmark
     }
 
     static void Probe(string when) =>
-        Console.WriteLine($"memory probe {when}: {CacheProbe.NanosecondsPerRead(4):0.0} ns per read over 4 MB, {CacheProbe.NanosecondsPerRead(64):0.0} over 64 MB");
+        Console.WriteLine($"memory probe {when}: {CacheProbe.NanosecondsPerRead(4):0.0} ns per read over 4 MB, {CacheProbe.NanosecondsPerRead(6):0.0} over 6 MB, {CacheProbe.NanosecondsPerRead(64):0.0} over 64 MB");
 
     internal static (double median, double p99, long bytes) Measure(int creepCount, int towerCount)
     {
