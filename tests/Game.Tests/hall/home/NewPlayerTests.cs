@@ -51,6 +51,11 @@ public class NewPlayerTests : HallTest
         Assert.Equal(3, Guide.NowGuideStep);
         Assert.True(Shown(StepButton(3)));
         AssertOver(3, GameHallManager.Instance.Btnlist.GetChild(0));
+        // While a step points somewhere the rest of the hall takes no taps: a screen opened past it
+        // would leave the highlight pointing into that screen.
+        Tap(HomeView.herobtn);
+        Assert.Empty(SentBodies(UINotifEnum.OPEN_HEROBOOK_PANEL));
+        Assert.Equal(3, Guide.NowGuideStep);
         Tap(StepButton(3));
         Assert.True(Shown(HomeView.selectLevel));
         Assert.Equal("青丘山-1", Key<Text>(HomeView.selectLevel, "level_Text").text);

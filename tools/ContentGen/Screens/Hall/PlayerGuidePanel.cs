@@ -31,6 +31,8 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
         "点击妖师，查看详情", "点击技能槽，为妖师学习技能", "选择一个要学习的技能", "点击确定，学会技能",
     };
 
+    const string MaskTint = "#00000060";
+
     static Node Step(int n, out Node button)
     {
         var target = Targets[n - 1];
@@ -47,6 +49,13 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
         var arrow = fromRight
             ? Icon("Arrow", "Common/arrow_left", 90, 90, x + w / 2 + 70, y, anchor)
             : Icon("Arrow", "Common/arrow_down", 90, 90, x, y + h / 2 + 70, anchor);
+        // The rest of the screen dims and takes no taps, so the step is the one way on: a screen opened
+        // past it would leave the highlight pointing into that screen.
+        const float Far = 10000;
+        step.Add(Widget("MaskTop", anchor, 2 * Far, Far, x, y + h / 2 + Far / 2).Image("Common/white").Tint("Image", MaskTint),
+            Widget("MaskBottom", anchor, 2 * Far, Far, x, y - h / 2 - Far / 2).Image("Common/white").Tint("Image", MaskTint),
+            Widget("MaskLeft", anchor, Far, h, x - w / 2 - Far / 2, y).Image("Common/white").Tint("Image", MaskTint),
+            Widget("MaskRight", anchor, Far, h, x + w / 2 + Far / 2, y).Image("Common/white").Tint("Image", MaskTint));
         step.Add(Widget("Ring", anchor, w + 40, h + 40, x, y).Image("Common/frame_select", sliced: true, raycast: false).With("UI_AnimateScale", ("magnitude", 0.08f)),
             arrow.With("UI_AnimateScale", ("magnitude", 0.15f)),
             Widget("Hint", anchor, 760, 100, hintX, hintY).Image("Common/tips_plate", sliced: true, raycast: false)
