@@ -52,10 +52,10 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
         // The rest of the screen dims and takes no taps, so the step is the one way on: a screen opened
         // past it would leave the highlight pointing into that screen.
         const float Far = 10000;
-        step.Add(Widget("MaskTop", anchor, 2 * Far, Far, x, y + h / 2 + Far / 2).Image("Common/white").Tint("Image", MaskTint),
-            Widget("MaskBottom", anchor, 2 * Far, Far, x, y - h / 2 - Far / 2).Image("Common/white").Tint("Image", MaskTint),
-            Widget("MaskLeft", anchor, Far, h, x - w / 2 - Far / 2, y).Image("Common/white").Tint("Image", MaskTint),
-            Widget("MaskRight", anchor, Far, h, x + w / 2 + Far / 2, y).Image("Common/white").Tint("Image", MaskTint));
+        Node Mask(string name, float mw, float mh, float mx, float my) =>
+            Widget(name, anchor, mw, mh, mx, my).Image("Common/white").Tint("Image", MaskTint);
+        step.Add(Mask("MaskTop", 2 * Far, Far, x, y + h / 2 + Far / 2), Mask("MaskBottom", 2 * Far, Far, x, y - h / 2 - Far / 2),
+            Mask("MaskLeft", Far, h, x - w / 2 - Far / 2, y), Mask("MaskRight", Far, h, x + w / 2 + Far / 2, y));
         step.Add(Widget("Ring", anchor, w + 40, h + 40, x, y).Image("Common/frame_select", sliced: true, raycast: false).With("UI_AnimateScale", ("magnitude", 0.08f)),
             arrow.With("UI_AnimateScale", ("magnitude", 0.15f)),
             Widget("Hint", anchor, 760, 100, hintX, hintY).Image("Common/tips_plate", sliced: true, raycast: false)
