@@ -115,6 +115,10 @@ public class GameModeTests : HallTest
         Tap(Key<Button>(panel, "ad_Image_Button"));
         Assert.Equal("1", Key<Text>(panel, "Num_Text").text);
         Assert.False(Shown(Key<Button>(panel, "ad_Image_Button")));
+        // Alone, 挑战 stands in the middle of the panel, not where it stands beside the video.
+        Game.RunFrames(1);
+        float MidX(Component c) { var r = c.GetComponent<RectTransform>().GetScreenRect(); return r.x + r.width / 2; }
+        Assert.Equal(MidX(panel.transform.Find("Panel")), MidX(Key<Button>(panel, "queding_Button")), 1f);
         Tap(Key<Button>(panel, "queding_Button"));
         Assert.Equal(1001, PlayerPrefs.GetInt("level", 0));
         Tap(Key<Button>(HomeView.fromationPart, "jingong_Button"));

@@ -296,16 +296,19 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
     static Node EndlessPanel()
     {
         var count = Txt("Num_Text", 120, 56, 110, 0, "0", 36, Cream, TextAnchor.MiddleLeft);
-        var video = Widget("ad_Image_Button", Anchor.Bottom, 240, 90, -200, 80).Image("Common/btn_green", sliced: true).Button()
+        var video = Widget("ad_Image_Button", Anchor.Center, 240, 90).Image("Common/btn_green", sliced: true).Button()
             .Add(Icon("Icon", "Common/icon_ad", 56, 56, -80, 0), Txt("Text", 150, 60, 20, 0, "+1 入场券", 28, Cream));
-        var confirm = Btn("queding_Button", "Common/btn_gold", Anchor.Bottom, 300, 110, 200, 80, "挑战", 48);
+        var confirm = Btn("queding_Button", "Common/btn_gold", Anchor.Center, 300, 110, 0, 0, "挑战", 48);
+        // A row, so 挑战 stands centred while the ticket video is hidden.
+        var buttons = Widget("Buttons", Anchor.Bottom, 900, 110, 0, 80).With("HorizontalLayoutGroup", ("spacing", 100f), ("childAlignment", "MiddleCenter"))
+            .Add(video, confirm);
         var close = Close("CloseButton");
         var panel = Frame("Panel", 1100, 760).Add(Title("无尽模式"),
             Icon("Emblem", "Common/icon_endless", 220, 220, 0, 110),
             Txt("Intro", 900, 120, 0, -60, "妖潮无穷无尽，每一波都比上一波更强。\n坚持得越久，收获越丰厚！", 32, Cream),
             Widget("Tickets", Anchor.Center, 380, 70, 0, -170).Image("Common/panel_dark", sliced: true, raycast: false)
                 .Add(Txt("Label", 180, 56, -90, 0, "无尽券", 30, Muted), Icon("Icon", "Common/icon_ticket_endless", 56, 56, 10, 0), count),
-            video, confirm, close);
+            buttons, close);
         return Filling("wujinselectLevel").Inactive().Add(Dim(), panel).Keys((close, "Button"), (confirm, "Button"), (video, "Button"), (count, "Text"));
     }
 
