@@ -81,7 +81,9 @@ public sealed class RewardSettlement
         if (b.doubleGold) r.gold *= 2;
         if (b.desktopBuild)
         {
-            int m = b.playerWon ? 3 : 0;
+            // The endless level has no last wave to win, so its end is always a loss: it pays
+            // what its waves earned instead of nothing.
+            int m = b.playerWon ? 3 : b.level?.MiGongID == SpawnManager.EndlessLevel ? 1 : 0;
             r.gold *= m; r.exp *= m; r.skillPoint *= m; r.jade *= m;
         }
         return r;

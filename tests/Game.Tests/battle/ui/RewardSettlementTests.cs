@@ -4,9 +4,9 @@ namespace Game.Tests.BattleInterface;
 public class RewardSettlementTests
 {
     static RewardSettlement.Battle Battle(int wanfa, bool won, string reward = "1:1001:150|1:1002:200|1:1003:20|1:1004:8", int waveReward = 0,
-        int waveIndex = 0, int totalWaves = 10, bool economyWon = false, float addExp = 0, float moreMoney = 0, bool desktop = false) => new()
+        int waveIndex = 0, int totalWaves = 10, bool economyWon = false, float addExp = 0, float moreMoney = 0, bool desktop = false, int id = 101) => new()
     {
-        level = new Spawn { LevelReward = reward, WaveReward = waveReward, NextLevel = 102, LevelType = wanfa },
+        level = new Spawn { MiGongID = id, LevelReward = reward, WaveReward = waveReward, NextLevel = 102, LevelType = wanfa },
         wanfa = wanfa, playerWon = won, economyWon = economyWon, waveIndex = waveIndex, totalWaves = totalWaves,
         addExpHero = addExp, moreMoney = moreMoney, desktopBuild = desktop,
     };
@@ -25,6 +25,10 @@ public class RewardSettlementTests
         { "hall bonuses", Battle(0, true, "1:1001:100|1:1002:100", addExp: 0.5f, moreMoney: 0.25f), 125, 150, 0, 0, 1f, true },
         { "desktop win triples", Battle(0, true, desktop: true), 450, 600, 60, 24, 1f, true },
         { "desktop loss pays nothing", Battle(3, false, desktop: true), 0, 0, 0, 0, 0.5f, false },
+        { "desktop guardian loss pays nothing", Battle(4, false, "", waveReward: 7, waveIndex: 4, desktop: true, id: 901), 0, 0, 0, 0, 1f, false },
+        // The endless level has no last wave, so it always ends lost: it pays by the waves held.
+        { "desktop endless run pays its waves", Battle(4, false, "", waveReward: 7, waveIndex: 24, totalWaves: 30, desktop: true, id: 1001),
+            870, 100 + 25 * 7 + 2 * (2 * 7 + 100), 250, 0, 1f, false },
     };
 
     [Theory]
