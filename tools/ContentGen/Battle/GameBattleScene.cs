@@ -85,7 +85,8 @@ sealed class GameBattleScene : TemplateSource
         var time = Widget("Time", Anchor.Left, 120, 40, 70, 0).Label("0", 30, "#FFE9A8");
         var gold = Target("Gold", "icon_gold", 240, out var goldText, out var goldMark);
         var stone = Target("Stone", "icon_lingshi", 440, out var stoneText, out var stoneMark);
-        return Widget("TimeDown", Anchor.Top, 640, 48, 0, -110).Image("Common/tips_plate", true, false).Inactive()
+        // Below the stage title and its number, which it would otherwise cover.
+        return Widget("TimeDown", Anchor.Top, 640, 48, 0, -160).Image("Common/tips_plate", true, false).Inactive()
             .With("MoxTimeDown", ("timeText", time), ("moneyText", goldText), ("stoneText", stoneText),
                 ("moneyObj", goldMark), ("linshiObj", stoneMark))
             .Add(time, gold, stone);
