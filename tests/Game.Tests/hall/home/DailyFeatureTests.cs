@@ -139,6 +139,9 @@ public class DailyFeatureTests : HallTest
         Assert.Equal(0.55f, GameObject.Find("SoundRoot").GetComponent<SoundRoot>().BG.GetComponent<AudioSource>().volume, 4);
         Tap(HomeView.settingBtn);
         Assert.Equal(0.55f, Settings.Music_Slider_Slider.value, 4);
+        Settings.Music_Slider_Slider.value = 0;
+        DragHandle(Settings.Music_Slider_Slider, 0.3f);
+        Assert.Equal(0.3f, Settings.Music_Slider_Slider.value, 2);
     }
 
     [Theory]

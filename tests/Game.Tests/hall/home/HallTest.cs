@@ -79,6 +79,26 @@ public abstract class HallTest : EngineTest
         Game.RunFrames(2);
     }
 
+    /// Presses a slider's handle on its part beyond the track's left end (at the lowest value half
+    /// the handle stands there), drags it right by a share of the track and lets go.
+    protected void DragHandle(Slider slider, float share)
+    {
+        var track = slider.GetComponent<RectTransform>().GetScreenRect();
+        var knob = slider.handleRect.GetScreenRect();
+        var press = new Vector2(knob.x + knob.width * 0.2f, track.y + track.height / 2);
+        Assert.True(press.X < track.x, "the press is meant to fall beyond the track");
+        Game.MovePointer(press);
+        Input.FeedMouse(press, true);
+        Game.Step();
+        for (int i = 1; i <= 5; i++)
+        {
+            Game.MovePointer(press + new Vector2(track.width * share * i / 5, 0));
+            Game.Step();
+        }
+        Input.FeedMouse(press + new Vector2(track.width * share, 0), false);
+        Game.Step();
+    }
+
     protected static bool Shown(Component c) => c != null && c.gameObject.activeInHierarchy;
     protected static bool Shown(GameObject go) => go != null && go.activeInHierarchy;
 

@@ -52,6 +52,16 @@ public class HeishiTests : HallTest
         Assert.Equal(amount.ToString(), Market.touzijine_Text.text);
     }
 
+    [Fact]
+    public void The_amount_slider_drags_from_the_part_of_its_handle_beyond_the_track()
+    {
+        OpenMarket("1|9000|300|120|901|701|801|601|2000");
+        Tap(Key<Button>(Slot(0), "touzibtn"));
+        DragHandle(Market.touzijine_Slider, 0.5f);
+        Assert.Equal(0.5f, Market.touzijine_Slider.value, 2);
+        Assert.Equal("3000", Market.touzijine_Text.text);
+    }
+
     [Theory]
     [InlineData(2999, false)]
     [InlineData(3000, true)]

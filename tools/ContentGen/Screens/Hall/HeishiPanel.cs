@@ -43,7 +43,8 @@ sealed class HeishiPanel : ScreenTemplate<Game.Hall.Home.HeishiPanelView>
     static Node Dialog()
     {
         var fill = Filling("Fill", -8, -8).Image("Common/bar_fill_jade", sliced: true, raycast: false);
-        var handle = Widget("Handle", Anchor.Center, 64, 64).Image("Common/slider_handle", raycast: false);
+        // The handle takes the press, so its parts beyond the track drag the slider too.
+        var handle = Widget("Handle", Anchor.Center, 64, 64).Image("Common/slider_handle");
         var slider = Widget("touzijine_Slider", Anchor.Center, 640, 40, 0, -10).Image("Common/bar_bg", sliced: true)
             .Add(Filling("FillArea").Add(fill), Filling("HandleArea").Add(handle));
         slider.With("Slider", ("targetGraphic", slider), ("fillRect", fill), ("handleRect", handle));

@@ -12,7 +12,8 @@ sealed class SetPanel : ScreenTemplate<Game.Hall.Home.SetPanelView>
     static Node VolumeSlider(string name, string label, float y)
     {
         var fill = Filling("Fill", -8, -8).Image("Common/bar_fill", sliced: true, raycast: false);
-        var handle = Widget("Handle", Anchor.Center, 64, 64).Image("Common/slider_handle", raycast: false);
+        // The handle takes the press, so its parts beyond the track drag the slider too.
+        var handle = Widget("Handle", Anchor.Center, 64, 64).Image("Common/slider_handle");
         var slider = Widget(name, Anchor.Center, 620, 40, 110, 0).Image("Common/bar_bg", sliced: true)
             .Add(Filling("FillArea").Add(fill), Filling("HandleArea").Add(handle));
         slider.With("Slider", ("targetGraphic", slider), ("fillRect", fill), ("handleRect", handle), ("_value", 1f));
