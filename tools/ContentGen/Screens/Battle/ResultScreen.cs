@@ -11,8 +11,8 @@ static class ResultScreen
 
     static (string, object)[] Wrap(Node n) => new (string, object)[] { ("rootObj", n) };
 
-    static Node Row(string name, string icon, float x) =>
-        Widget(name, Anchor.Center, 180, 50, x, 40).Image("Common/panel_dark", sliced: true, raycast: false).Add(
+    static Node Row(string name, string icon) =>
+        Widget(name, Anchor.Center, 180, 50).Image("Common/panel_dark", sliced: true, raycast: false).Add(
             Widget("Icon", Anchor.Left, 40, 40, 26, 0).Image(icon, raycast: false),
             Widget("Text", Anchor.Right, 130, 40, -70, 0).Label("", 22, BattleButton.Gold, TextAnchor.MiddleLeft));
 
@@ -48,16 +48,19 @@ static class ResultScreen
 
     public static Node Build()
     {
-        var exp = Row("RowExp", "Common/icon_exp", -300);
-        var gold = Row("RowGold", "Common/icon_gold", -100);
-        var skill = Row("RowSkill", "Common/icon_skillpoint", 100);
-        var jade = Row("RowJade", "Common/icon_jade", 300);
+        var exp = Row("RowExp", "Common/icon_exp");
+        var gold = Row("RowGold", "Common/icon_gold");
+        var skill = Row("RowSkill", "Common/icon_skillpoint");
+        var jade = Row("RowJade", "Common/icon_jade");
+        // A row, so the amounts a battle pays stand together in the middle when others are hidden.
+        var rewards = Widget("Rewards", Anchor.Center, 820, 50, 0, 40)
+            .With("HorizontalLayoutGroup", ("spacing", 20f), ("childAlignment", "MiddleCenter")).Add(exp, gold, skill, jade);
         var heroRow = HeroRow();
         var heroes = Widget("Heroes", Anchor.Center, 700, 160, 0, -90)
             .With("HorizontalLayoutGroup", ("spacing", 10f), ("childAlignment", "MiddleCenter")).Add(heroRow);
         var winImage = Widget("WinImage", Anchor.Top, 520, 100, 0, -10).Image("Common/title_bar", sliced: true, raycast: false).Add(Caption("战斗胜利", 50, BattleButton.Gold));
         var loseImage = Widget("LoseImage", Anchor.Top, 520, 100, 0, -10).Image("Common/title_bar_small", sliced: true, raycast: false).Add(Caption("战斗失败", 50, "#C8C0B8")).Inactive();
-        var win = Filling("WinPanel").Add(winImage, loseImage, exp, gold, skill, jade, heroes);
+        var win = Filling("WinPanel").Add(winImage, loseImage, rewards, heroes);
         var lose = Filling("LosePanel").Add(Widget("LoseTitle", Anchor.Top, 520, 100, 0, -10).Image("Common/title_bar_small", sliced: true, raycast: false)
             .Add(Caption("战斗失败", 50, "#C8C0B8")), Widget("LoseTip", Anchor.Center, 600, 60, 0, 20).Label("妖兽攻破了防线，再接再厉！", 28, Light)).Inactive();
         var cont = BattleButton.Captioned("ButtonContinue", Anchor.Bottom, 190, 66, -300, 60, "Common/btn_gold", "继续", 28);
