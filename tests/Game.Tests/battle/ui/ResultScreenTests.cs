@@ -111,8 +111,30 @@ public class ResultScreenTests : BattleUiTest
         var rows = _screen.horParent.GetComponentsInChildren<WinHeroItem>().Where(r => r.gameObject.activeSelf).ToList();
         Assert.Equal(heroes.Count, rows.Count);
         Assert.All(rows, r => Assert.Equal("+80", r.expText.text));
+        Assert.Equal(PanelMiddle, Middle(rows.Select(r => r.gameObject)), 1f);
         var now = heroes.Select(h => Player.GetPlayerHeroById(h.HeroId)).Select(h => (long)h.HeroLv * 100000 + h.HeroExp).ToList();
         Assert.All(now.Zip(exp0), p => Assert.True(p.First > (long)p.Second.HeroLv * 100000 + p.Second.HeroExp));
+    }
+
+    float PanelMiddle { get { var r = _screen.winPanel.GetComponent<RectTransform>().GetScreenRect(); return r.x + r.width / 2; } }
+
+    static float Middle(IEnumerable<GameObject> shown)
+    {
+        var rects = shown.Select(g => g.GetComponent<RectTransform>().GetScreenRect()).ToList();
+        return (rects.Min(r => r.x) + rects.Max(r => r.x + r.width)) / 2;
+    }
+
+    [Fact]
+    public void The_amounts_a_demon_king_battle_pays_stand_together_in_the_middle()
+    {
+        Battle(801, wanfa: 1);
+        UIGameOverScreen.Show(true);
+        Host.RunSeconds(0.5);
+        var amounts = new[] { _screen.expRewardObj, _screen.moneyRewardObj, _screen.skillRewardObj, _screen.feicuiRewardObj }.Where(g => g.activeSelf).ToList();
+        Assert.Equal(new[] { _screen.expRewardObj, _screen.feicuiRewardObj }, amounts);
+        Assert.Equal(PanelMiddle, Middle(amounts), 1f);
+        Rect a = amounts[0].GetComponent<RectTransform>().GetScreenRect(), b = amounts[1].GetComponent<RectTransform>().GetScreenRect();
+        Assert.True(b.x - (a.x + a.width) < a.width / 2, "the two amounts stand side by side");
     }
 
     [Fact]

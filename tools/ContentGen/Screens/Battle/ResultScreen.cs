@@ -16,12 +16,14 @@ static class ResultScreen
             Widget("Icon", Anchor.Left, 40, 40, 26, 0).Image(icon, raycast: false),
             Widget("Text", Anchor.Right, 130, 40, -70, 0).Label("", 22, BattleButton.Gold, TextAnchor.MiddleLeft));
 
+    const int HeroWidth = 110, HeroSpacing = 10;
+
     static Node HeroRow()
     {
         var fill = Filling("Fill").Image("Common/bar_fill_green", sliced: true, raycast: false);
         var slider = Widget("Exp", Anchor.Bottom, 100, 12, 0, 24).Image("Common/bar_bg", sliced: true, raycast: false)
             .Add(Filling("FillArea").Add(fill)).With("Slider", ("fillRect", fill), ("interactable", false));
-        var row = Widget("HeroRow", Anchor.Center, 110, 150).Add(
+        var row = Widget("HeroRow", Anchor.Center, HeroWidth, 150).Add(
             Widget("Head", Anchor.Top, 90, 90, 0, -48).Image("Common/head_frame", raycast: false),
             Widget("LvBadge", Anchor.TopLeft, 34, 34, 18, -18).Image("Common/red_dot", raycast: false),
             Widget("Lv", Anchor.TopLeft, 34, 34, 18, -18).Label("", 18, BattleButton.Light),
@@ -56,8 +58,10 @@ static class ResultScreen
         var rewards = Widget("Rewards", Anchor.Center, 820, 50, 0, 40)
             .With("HorizontalLayoutGroup", ("spacing", 20f), ("childAlignment", "MiddleCenter")).Add(exp, gold, skill, jade);
         var heroRow = HeroRow();
-        var heroes = Widget("Heroes", Anchor.Center, 700, 160, 0, -90)
-            .With("HorizontalLayoutGroup", ("spacing", 10f), ("childAlignment", "MiddleCenter")).Add(heroRow);
+        // The row starts at the panel's middle; the screen's left inset for the number of heroes
+        // (half the width of that many rows) brings them back so they stand centred.
+        var heroes = Widget("Heroes", Anchor.Center, 700, 160, 350, -90)
+            .With("HorizontalLayoutGroup", ("spacing", (float)HeroSpacing), ("childAlignment", "MiddleLeft")).Add(heroRow);
         var winImage = Widget("WinImage", Anchor.Top, 520, 100, 0, -10).Image("Common/title_bar", sliced: true, raycast: false).Add(Caption("战斗胜利", 50, BattleButton.Gold));
         var loseImage = Widget("LoseImage", Anchor.Top, 520, 100, 0, -10).Image("Common/title_bar_small", sliced: true, raycast: false).Add(Caption("战斗失败", 50, "#C8C0B8")).Inactive();
         var win = Filling("WinPanel").Add(winImage, loseImage, rewards, heroes);
@@ -75,6 +79,7 @@ static class ResultScreen
                 ("skillRewardObj", skill), ("skillPointText", skill.Child("Text")), ("feicuiRewardObj", jade), ("feicuiText", jade.Child("Text")),
                 ("horParent", heroes), ("winHeroItemPerfab", heroRow),
                 ("buttonContinue", Wrap(cont)), ("buttonRestart", Wrap(restart)), ("buttonMainMenu", Wrap(menu)), ("buttonThreeADaward", Wrap(triple)),
-                ("winImageObj", winImage), ("loseImageObj", loseImage));
+                ("winImageObj", winImage), ("loseImageObj", loseImage),
+                ("leftPosList", Enumerable.Range(1, 6).Select(n => -(n * HeroWidth + (n - 1) * HeroSpacing) / 2).ToArray()));
     }
 }
