@@ -65,6 +65,7 @@ public sealed partial class MainView
         var template = GameServices.Get<GameObject>(panel, "guaiwuitem");
         UIToolsHelper.OnDestroy(grid);
         if (grid == null || template == null) return;
+        int shown = 0;
         foreach (var entry in (s.MonsterShow ?? "").Split('|'))
         {
             if (entry.Length == 0) continue;
@@ -75,11 +76,25 @@ public sealed partial class MainView
                 continue;
             }
             var cell = Keys.MakeCell(template, grid);
+            if (cell != null) shown++;
             var icon = cell?.Get<Image>("bg_icon_Image");
             if (icon != null) icon.sprite = GameServices.Atlas.GetSprite(AtlasType.Budui, monster.Icon);
             SetCellText(cell, "name_Text", monster.Name);
             SetCellText(cell, "guaiwulv_Text", monster.Detail_1);
         }
+        FitRow(grid, template, shown);
+    }
+
+    /// A row with more cells than its width holds shrinks as a whole, so none stands outside the popup.
+    static void FitRow(Transform row, GameObject cellTemplate, int n)
+    {
+        var layout = row.GetComponent<HorizontalLayoutGroup>();
+        var rect = row.GetComponent<RectTransform>();
+        var cell = cellTemplate.GetComponent<RectTransform>();
+        if (layout == null || rect == null || cell == null) return;
+        float need = n * cell.rect.width + Math.Max(0, n - 1) * layout.spacing;
+        float s = need > rect.rect.width ? rect.rect.width / need : 1;
+        row.localScale = new Vector3(s, s, 1);
     }
 
     static void ShowRewards(GameObject panel, Spawn s, bool frontierBonus)

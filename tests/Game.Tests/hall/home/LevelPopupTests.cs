@@ -43,6 +43,26 @@ public class LevelPopupTests : HallTest
         Assert.Equal(GameHallManager.FirstLevel(difficulty) + buttons - 1, PlayerPrefs.GetInt("level", 0));
     }
 
+    [Theory]
+    [InlineData(119, 7)]
+    [InlineData(120, 8)]
+    public void Every_enemy_cell_stands_inside_the_popup(int level, int kinds)
+    {
+        EnterHall(() => Seed("1|3000|300|130|901|701|801|601|2000"));
+        OpenLevel(level);
+        OpenLevel(level);
+        Game.RunFrames(1);
+        var frame = Popup.transform.Find("Panel").GetComponent<RectTransform>().GetScreenRect();
+        var grid = Key<Transform>(Popup, "difang_grid");
+        var cells = Enumerable.Range(0, grid.childCount).Select(i => grid.GetChild(i)).Where(c => c.gameObject.activeInHierarchy).ToList();
+        Assert.Equal(kinds, cells.Count);
+        foreach (var c in cells)
+        {
+            var r = c.GetComponent<RectTransform>().GetScreenRect();
+            Assert.True(r.x >= frame.x && r.x + r.width <= frame.x + frame.width, $"cell {c.gameObject.name} at {r.x}..{r.x + r.width} outside {frame.x}..{frame.x + frame.width}");
+        }
+    }
+
     [Fact]
     public void A_cleared_level_offers_its_sweep_and_the_frontier_level_its_bonus_cell()
     {

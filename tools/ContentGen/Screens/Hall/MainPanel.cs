@@ -78,7 +78,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
     {
         var enemyTemplate = EnemyCell().Inactive();
         var rewardTemplate = RewardCell("awarditem").Inactive();
-        var enemies = Widget("difang_grid", Anchor.Top, 1000, 190, 0, -320).Row(30);
+        var enemies = Widget("difang_grid", Anchor.Top, 1100, 190, 0, -320).Row(8);
         var rewards = Widget("awardgrid", Anchor.Top, 1000, 170, 0, -570).Row(30);
         var levelText = Txt("level_Text", 500, 60, 0, 0, "青丘山-1", 46, Gold);
         var typeText = Txt("maptype_Text", 180, 50, 0, 0, "常规战", 30, Cream);
@@ -109,11 +109,12 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
 
     static Node EnemyCell()
     {
-        var icon = Icon("bg_icon_Image", "Budui/creep_1001", 110, 110, 0, 20);
-        var name = Txt("name_Text", 220, 40, 0, -55, "小妖", 28, Cream);
-        var detail = Txt("guaiwulv_Text", 220, 34, 0, -88, "", 22, Muted);
-        return Widget("guaiwuitem", Anchor.Center, 220, 190).Add(
-            Widget("Frame", Anchor.Center, 136, 136, 0, 20).Image("Common/frame_q2", raycast: false), icon, name, detail)
+        // Seven kinds, what most levels show, fit the popup side by side.
+        var icon = Icon("bg_icon_Image", "Budui/creep_1001", 100, 100, 0, 20);
+        var name = Txt("name_Text", 146, 40, 0, -52, "小妖", 26, Cream);
+        var detail = Txt("guaiwulv_Text", 146, 34, 0, -84, "", 19, Muted);
+        return Widget("guaiwuitem", Anchor.Center, 146, 190).Add(
+            Widget("Frame", Anchor.Center, 124, 124, 0, 20).Image("Common/frame_q2", raycast: false), icon, name, detail)
             .Keys((icon, "Image"), (name, "Text"), (detail, "Text"));
     }
 
