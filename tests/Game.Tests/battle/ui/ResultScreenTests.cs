@@ -150,6 +150,12 @@ public class ResultScreenTests : BattleUiTest
         Assert.False(PlayerPrefs.HasKey("adwinThree"));
         // An earlier battle's stored result is not tripled by a lost one.
         Assert.False(_screen.buttonThreeADaward.rootObj.activeSelf);
+        // The three buttons left stand centred.
+        var buttons = new[] { _screen.buttonContinue, _screen.buttonRestart, _screen.buttonMainMenu, _screen.buttonThreeADaward }
+            .Select(b => b.rootObj).Where(g => g.activeSelf).ToList();
+        Assert.Equal(3, buttons.Count);
+        var lose = _screen.losePanel.GetComponent<RectTransform>().GetScreenRect();
+        Assert.Equal(lose.x + lose.width / 2, Middle(buttons), 1f);
     }
 
     [Fact]

@@ -67,11 +67,14 @@ static class ResultScreen
         var win = Filling("WinPanel").Add(winImage, loseImage, rewards, heroes);
         var lose = Filling("LosePanel").Add(Widget("LoseTitle", Anchor.Top, 520, 100, 0, -10).Image("Common/title_bar_small", sliced: true, raycast: false)
             .Add(Caption("战斗失败", 50, "#C8C0B8")), Widget("LoseTip", Anchor.Center, 600, 60, 0, 20).Label("妖兽攻破了防线，再接再厉！", 28, Light)).Inactive();
-        var cont = BattleButton.Captioned("ButtonContinue", Anchor.Bottom, 190, 66, -300, 60, "Common/btn_gold", "继续", 28);
-        var restart = BattleButton.Captioned("ButtonRestart", Anchor.Bottom, 190, 66, -100, 60, "Common/btn_blue", "重新开始", 28);
-        var menu = BattleButton.Captioned("ButtonMenu", Anchor.Bottom, 190, 66, 100, 60, "Common/btn_red", "主菜单", 28);
-        var triple = BattleButton.Captioned("ButtonTriple", Anchor.Bottom, 190, 66, 300, 60, "Common/btn_purple", "三倍奖励", 28);
-        var panel = Widget("Panel", Anchor.Center, 900, 560).Image("Common/panel_large", sliced: true).Add(win, lose, cont, restart, menu, triple);
+        var cont = BattleButton.Captioned("ButtonContinue", Anchor.Center, 190, 66, 0, 0, "Common/btn_gold", "继续", 28);
+        var restart = BattleButton.Captioned("ButtonRestart", Anchor.Center, 190, 66, 0, 0, "Common/btn_blue", "重新开始", 28);
+        var menu = BattleButton.Captioned("ButtonMenu", Anchor.Center, 190, 66, 0, 0, "Common/btn_red", "主菜单", 28);
+        var triple = BattleButton.Captioned("ButtonTriple", Anchor.Center, 190, 66, 0, 0, "Common/btn_purple", "三倍奖励", 28);
+        // A row, so the buttons stay centred when the triple reward is hidden.
+        var buttons = Widget("Buttons", Anchor.Bottom, 820, 66, 0, 60)
+            .With("HorizontalLayoutGroup", ("spacing", 10f), ("childAlignment", "MiddleCenter")).Add(cont, restart, menu, triple);
+        var panel = Widget("Panel", Anchor.Center, 900, 560).Image("Common/panel_large", sliced: true).Add(win, lose, buttons);
         var offer = Offer();
         return Filling("ResultScreen").Add(Filling("Dim").Image("Common/white").Tint("Image", "#000000B0"), panel, offer)
             .With("UIGameOverScreen", ("winPanel", win), ("losePanel", lose), ("rewardItem", offer),
