@@ -141,6 +141,8 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
             loseImageObj.SetActive(!win);
         }
         PlayerPrefs.SetString("adwinThree", r.PaidText());
+        // A battle that paid nothing (a lost game-mode battle on the desktop) has nothing to triple.
+        if (r.PaidGold <= 0 && r.PaidExp <= 0 && r.PaidSkillPoint <= 0 && r.PaidJade <= 0) buttonThreeADaward.SetActive(false);
         ShowRow(expRewardObj, expText, "经验+", r.exp, r);
         ShowRow(moneyRewardObj, moneyText, "金币+", r.gold, r);
         ShowRow(skillRewardObj, skillPointText, "技能点+", r.skillPoint, r);

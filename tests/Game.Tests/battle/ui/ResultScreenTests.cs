@@ -137,6 +137,19 @@ public class ResultScreenTests : BattleUiTest
         Assert.True(b.x - (a.x + a.width) < a.width / 2, "the two amounts stand side by side");
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void The_triple_reward_is_offered_only_when_the_battle_paid_something(bool desktop, bool offered)
+    {
+        TestMain.Create(m => m.isDesktopBuild = desktop);
+        Battle(801, wanfa: 1);
+        UIGameOverScreen.Show(false);
+        Host.RunSeconds(0.5);
+        Assert.True(_screen.settled);
+        Assert.Equal(offered, _screen.buttonThreeADaward.rootObj.activeSelf);
+    }
+
     [Fact]
     public void A_lost_campaign_battle_saves_nothing()
     {
