@@ -85,8 +85,9 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var stamina = Txt("tilinum_Text", 180, 56, 30, 0, "10 / 10", 34, Cream, TextAnchor.MiddleLeft);
         var staminaRow = Widget("tiligo", Anchor.Bottom, 280, 70, -380, 150).Image("Common/panel_dark", sliced: true, raycast: false)
             .Add(Icon("Icon", "Common/icon_stamina", 70, 70, -95, 0), Widget("tilinum", Anchor.Center, 260, 60, 0, 0).Add(stamina));
-        var ticketRow = Widget("saodangjuan", Anchor.Top, 200, 50, 0, 40).Add(Icon("Icon", "Common/icon_sweep", 50, 50, -50, 0),
-            Txt("saodangjuannum_Text_Text", 100, 50, 20, 0, "3", 32, Cream, TextAnchor.MiddleLeft));
+        // The ticket and its count stand centred over the sweep button.
+        var ticketRow = Widget("saodangjuan", Anchor.Top, 200, 50, 0, 40).Add(Icon("Icon", "Common/icon_sweep", 50, 50, -20, 0),
+            Txt("saodangjuannum_Text_Text", 100, 50, 58, 0, "3", 32, Cream, TextAnchor.MiddleLeft));
         var videoMark = Icon("saodang_ad", "Common/icon_ad", 56, 56, 0, 40).Inactive();
         var sweep = Btn("saodang_Button", "Common/btn_blue", 260, 100, 0, 0, "扫荡").Add(ticketRow, videoMark);
         var cancel = Btn("quxiao_Button", "Common/btn_grey", 260, 100, 0, 0, "取消");
