@@ -302,8 +302,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
             .Add(Icon("Icon", "Common/icon_ad", 56, 56, -80, 0), Txt("Text", 150, 60, 20, 0, "+1 入场券", 28, Cream));
         var confirm = Btn("queding_Button", "Common/btn_gold", Anchor.Center, 300, 110, 0, 0, "挑战", 48);
         // A row, so 挑战 stands centred while the ticket video is hidden.
-        var buttons = Widget("Buttons", Anchor.Bottom, 900, 110, 0, 80).With("HorizontalLayoutGroup", ("spacing", 100f), ("childAlignment", "MiddleCenter"))
-            .Add(video, confirm);
+        var buttons = Widget("Buttons", Anchor.Bottom, 900, 110, 0, 80).Row(100).Add(video, confirm);
         var close = Close("CloseButton");
         var panel = Frame("Panel", 1100, 760).Add(Title("无尽模式"),
             Icon("Emblem", "Common/icon_endless", 220, 220, 0, 110),
