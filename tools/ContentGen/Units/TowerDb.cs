@@ -185,7 +185,7 @@ static class TowerDb
             figure, muzzle, aim);
         var levels = Enumerable.Range(0, 5).Select(_ => Fields(new Stats())).ToArray();
         n.With("UnitTower", ("prefabID", h.Id), ("unitName", h.Name), ("desp", h.Lore), ("isHero", true), ("towerFetterType", h.Camp),
-                ("statsList", levels), ("unitRadius", 0.35f), ("targetPoint", aim), ("animatorT", figure),
+                ("towerRowIndex", 1), ("statsList", levels), ("unitRadius", 0.35f), ("targetPoint", aim), ("animatorT", figure),
                 ("shootObject", shot), ("shootPoint", new[] { muzzle }),
                 ("effectBuilding", Visual(dust, 1f)), ("effectBuilt", Visual(built, 1f)), ("effectSold", Visual(sold, 1f)),
                 ("effectDestroyed", Visual(down, 1.5f)))

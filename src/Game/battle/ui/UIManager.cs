@@ -14,6 +14,11 @@ public sealed class UIManager : MonoBehaviour
     protected override void Awake()
     {
         if (Instance == null) _instance = this;
+        for (int i = 0; i < taplist.Count; i++)
+        {
+            int tab = i;
+            UIToolsHelper.SetListener(taplist[i]?.GetComponent<Button>(), () => BtnClicked(tab));
+        }
     }
 
     protected override void Start() => BtnClicked(0);

@@ -122,6 +122,35 @@ public class BattleByPointerTests : EngineTest
     }
 
     [Fact]
+    public void The_build_bar_shows_towers_and_heroes_on_their_own_tabs_and_a_tab_press_switches_them()
+    {
+        EnterBattle(101);
+        var ui = UIManager.Instance;
+        var towers = ui.buildButtonList[0];
+        var heroes = ui.buildButtonList[1];
+        Assert.NotEmpty(towers.buidlRowTowerList);
+        Assert.NotEmpty(heroes.buidlRowTowerList);
+        Assert.All(towers.buidlRowTowerList, t => Assert.False(t.isHero));
+        Assert.All(heroes.buidlRowTowerList, t => Assert.True(t.isHero));
+        Assert.True(towers.buttonLayoutGroup.gameObject.activeInHierarchy);
+        Assert.False(heroes.buttonLayoutGroup.gameObject.activeInHierarchy);
+
+        Tap(ui.taplist[1]);
+        Assert.False(towers.buttonLayoutGroup.gameObject.activeInHierarchy);
+        Assert.True(heroes.buttonLayoutGroup.gameObject.activeInHierarchy);
+        // A hero dragged from its own tab stands on the field.
+        var hero = heroes.buildButtons[0];
+        int before = TowerManager.GetActiveTowerList().Count;
+        DragTower(hero, NodesByRoute()[0]);
+        Assert.Equal(before + 1, TowerManager.GetActiveTowerList().Count);
+        Assert.True(TowerManager.GetActiveTowerList().Last().isHero);
+
+        Tap(ui.taplist[0]);
+        Assert.True(towers.buttonLayoutGroup.gameObject.activeInHierarchy);
+        Assert.False(heroes.buttonLayoutGroup.gameObject.activeInHierarchy);
+    }
+
+    [Fact]
     public void A_campaign_battle_won_by_pointer_settles_into_the_player_and_the_result_screen()
     {
         var log = CaptureLog();
