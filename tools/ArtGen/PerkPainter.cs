@@ -36,8 +36,37 @@ static class PerkPainter
         (new[] { "support", "lotus", "fu" }, Symbol.Lotus, new SKColor(0x2f, 0x9a, 0x78)),
     };
 
+    // The table's icon names are the perks' pinyin keys, which the words above seldom match: each
+    // says what its perk does (attack, range, mines, waves), so a card's picture agrees with its text.
+    static readonly Dictionary<string, Symbol> ByKey = new()
+    {
+        ["duanzao"] = Symbol.Sword, ["duanzao2"] = Symbol.Sword, ["duanzao3"] = Symbol.Sword, ["zhufushu"] = Symbol.Sword,
+        ["lianbing"] = Symbol.CrossedSwords, ["texun"] = Symbol.Fist,
+        ["jiaoyu"] = Symbol.Book, ["daxue"] = Symbol.Scroll, ["danyaofang"] = Symbol.Lotus,
+        ["jianshu"] = Symbol.Target, ["jianshu2"] = Symbol.Eye, ["bufa"] = Symbol.Moon, ["fangyuxue"] = Symbol.Shield,
+        ["jingyanchuancheng"] = Symbol.Wing, ["jianzaoxue"] = Symbol.Pagoda,
+        ["minsheng"] = Symbol.Pouch, ["ziyuan"] = Symbol.Lantern, ["huanbingzhiji"] = Symbol.Hourglass,
+        ["jichujingji"] = Symbol.Plus, ["shangye"] = Symbol.Coin, ["shangye2"] = Symbol.Banner,
+        ["caikuang"] = Symbol.Gear, ["caikuang2"] = Symbol.ArrowUp, ["zhuabu"] = Symbol.Bow,
+        ["yixue"] = Symbol.Drop, ["mieyaozhen"] = Symbol.Rings, ["leifa"] = Symbol.Lightning, ["qianzhuang"] = Symbol.Coin,
+        ["yunshuye"] = Symbol.Pouch, ["bingfeng"] = Symbol.Snowflake, ["shenyou"] = Symbol.Star,
+        ["sunshangshu"] = Symbol.Sword, ["yanzhengshu"] = Symbol.Eye, ["fazhenshu"] = Symbol.Rings, ["huifushu"] = Symbol.Shield,
+        ["xunjieshu"] = Symbol.Wing, ["jiansu"] = Symbol.Snowflake, ["zhongjishu"] = Symbol.Fist, ["xianshu"] = Symbol.Lotus,
+        ["xinyunshu"] = Symbol.Star, ["baoshangshu"] = Symbol.Skull, ["mantengshu"] = Symbol.Leaf, ["zhihui"] = Symbol.Heart,
+        ["zhihuishu"] = Symbol.Book, ["huoshangshu"] = Symbol.Flame, ["shidushu"] = Symbol.Drop, ["qiangmingshu"] = Symbol.Plus,
+        ["qizhashu"] = Symbol.Moon, ["leishenshu"] = Symbol.Lightning, ["fangyushu"] = Symbol.Shield,
+        ["qianggongsu"] = Symbol.Swirl, ["xiandao"] = Symbol.Crown,
+    };
+
     static (Symbol symbol, SKColor color) ThemeOf(string sprite)
     {
+        // An ability's perk card ("ab_" and the ability's key) shows the ability's own picture.
+        string key = sprite.StartsWith("ab_", StringComparison.Ordinal) ? sprite[3..] : sprite;
+        if (ByKey.TryGetValue(key, out var known))
+        {
+            int i = Array.FindIndex(Themes, t => t.symbol == known);
+            return (known, i >= 0 ? Themes[i].color : Themes[(int)(Rng.Hash(sprite) % (ulong)Themes.Length)].color);
+        }
         // Whole words only, so that a short syllable such as "su" does not match inside "summon".
         var tokens = System.Text.RegularExpressions.Regex.Split(sprite.ToLowerInvariant(), "[^a-z]+").Where(w => w.Length > 0).ToArray();
         foreach (var t in Themes)
