@@ -17,14 +17,14 @@ sealed class SkillBookPanel : ScreenTemplate<SkillBookPanelView>
     {
         var cell = SkillCell().Inactive();
         var content = Widget("skill_list", Anchor.Top, 1050, 640, 0, 0).Pivot(0.5f, 1).Bind();
-        var viewport = Widget("Viewport", Anchor.Center, 1060, 640, -300, 80).With("RectMask2D").Image("Common/img_touming").Add(content);
+        var viewport = Widget("Viewport", Anchor.Center, 1060, 740, -300, 30).With("RectMask2D").Image("Common/img_touming").Add(content);
         content.With("AdaptiveReuseGrid", ("scrollType", "Vertical"), ("cellSize", new Vector2(CellW, CellH)), ("spacing", new Vector2(6, 6)),
             ("itemPrefab", cell), ("scrollViewRectTransform", viewport));
         return new[]
         {
             Backdrop("Bg", "Common/bg_loading"),
             Frame("技能图鉴"),
-            Widget("ListBack", Anchor.Center, 1100, 670, -300, 80).Image("Common/panel_dark", sliced: true, raycast: false),
+            Widget("ListBack", Anchor.Center, 1100, 770, -300, 30).Image("Common/panel_dark", sliced: true, raycast: false),
             viewport.With("ScrollRect", ("content", content), ("viewport", viewport), ("horizontal", false)),
             cell,
             InfoHint(),
@@ -33,10 +33,10 @@ sealed class SkillBookPanel : ScreenTemplate<SkillBookPanelView>
     }
 
     /// Where the info box opens, until a skill is chosen.
-    static Node InfoHint() => Widget("InfoHint", Anchor.Center, 540, 670, 560, 80).Image("Common/panel_light", sliced: true, raycast: false).Add(
+    static Node InfoHint() => Widget("InfoHint", Anchor.Center, 540, 770, 560, 30).Image("Common/panel_light", sliced: true, raycast: false).Add(
         Widget("Text", Anchor.Center, 460, 120, 0, 0).Label("点击左侧技能，查看技能详情", 30, "#7A5A30"));
 
-    static Node InfoBox() => Widget("Skillinfo", Anchor.Center, 540, 670, 560, 80).Image("Common/panel_light", sliced: true, raycast: false).Add(
+    static Node InfoBox() => Widget("Skillinfo", Anchor.Center, 540, 770, 560, 30).Image("Common/panel_light", sliced: true, raycast: false).Add(
         Txt("skillname_Text", Anchor.Top, 400, 60, -30, -50, "", 40, "#5A3A1A"),
         Img("Skillinfo_pinzhi_Image", Anchor.TopRight, 70, 70, -50, -50, "Common/A"),
         Txt("type_Text", Anchor.Top, 460, 44, 0, -104, "", 28, "#7A5A30"),
