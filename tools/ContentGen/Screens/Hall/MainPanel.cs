@@ -179,19 +179,20 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var icon = Icon("havehero_icon_Image", "Hero/hero_101", 220, 260, 0, 20);
         var camp = Icon("havehero_camp_Image", "Common/jinzhan", 56, 56, -88, -28, Anchor.TopRight);
         var quality = Icon("havehero_pinzhi_Image", "Common/A", 56, 56, 30, -30, Anchor.TopLeft);
-        var lv = Txt("havehero_lv_Text_Text", 120, 40, 140, 30, "1", 28, Gold, TextAnchor.MiddleLeft, Anchor.BottomLeft);
-        var name = Txt("havehero_name_Text_Text", 220, 44, 0, 72, "妖师", 32, Cream, TextAnchor.MiddleCenter, Anchor.Bottom);
-        var stars1 = Widget("herostra1", Anchor.Bottom, 230, 36, 0, 110);
-        var stars2 = Marks("herostra2", "Common/star", 5, 110);
-        var moons1 = Widget("heromoon1", Anchor.Bottom, 230, 36, 0, 110);
-        var moons2 = Marks("heromoon2", "Common/moon", 5, 110);
+        var lv = Txt("havehero_lv_Text_Text", 120, 40, 140, 40, "1", 28, Gold, TextAnchor.MiddleLeft, Anchor.BottomLeft);
+        var name = Txt("havehero_name_Text_Text", 220, 44, 0, 78, "妖师", 32, Cream, TextAnchor.MiddleCenter, Anchor.Bottom);
+        var stars1 = Widget("herostra1", Anchor.Bottom, 230, 36, 0, 112);
+        var stars2 = Marks("herostra2", "Common/star", 5, 112);
+        var moons1 = Widget("heromoon1", Anchor.Bottom, 230, 36, 0, 112);
+        var moons2 = Marks("heromoon2", "Common/moon", 5, 112);
         var details = Widget("havehero_xiangxi_Button", Anchor.TopRight, 64, 64, -36, -100).Image("Common/btn_round_dark").Button()
             .Add(Caption("详", 28, Cream));
         var have = Filling("havehero").Add(
             Filling("Bg").Image("Common/frame_hero_q4", sliced: false, raycast: false), icon,
             Widget("havehero_pinzhibg", Anchor.TopLeft, 56, 56, 30, -30).Add(quality), camp,
-            Widget("NameBand", Anchor.Bottom, 236, 150, 0, 75).Image("Common/panel_dark", sliced: true, raycast: false).Tint("Image", "#FFFFFFE0"),
-            stars1, stars2, moons1, moons2, name, Txt("Lv", 60, 40, 50, 30, "Lv.", 26, Gold, TextAnchor.MiddleLeft, Anchor.BottomLeft), lv);
+            // The band stops above the frame's lower rim, so the rim's gems are not dimmed or written over.
+            Widget("NameBand", Anchor.Bottom, 236, 126, 0, 87).Image("Common/panel_dark", sliced: true, raycast: false).Tint("Image", "#FFFFFFE0"),
+            stars1, stars2, moons1, moons2, name, Txt("Lv", 60, 40, 50, 40, "Lv.", 26, Gold, TextAnchor.MiddleLeft, Anchor.BottomLeft), lv);
         var empty = Filling("nohave").Image("Common/panel_light", sliced: true, raycast: false).Tint("Image", "#FFFFFF60")
             .Add(Caption("+", 120, "#FFFFFFA0", "Plus"));
         var click = Filling("clickButton_Button").Image("Common/img_touming").Button();
