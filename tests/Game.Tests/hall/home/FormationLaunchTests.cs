@@ -105,6 +105,25 @@ public class FormationLaunchTests : HallTest
         Assert.Equal(1, PlayerPrefs.GetInt("formationSelect", 0));
     }
 
+    [Fact]
+    public void Slots_and_picker_cells_show_each_hero_s_own_quality_badge()
+    {
+        EnterHall(() => Seed("1|3000|300|130|905|705|805|605|2000"));
+        Player.AddHeroLocal(104);
+        Player.AddHeroLocal(105);
+        Player.GetPlayerFormationData()[0] = "105+0+0+0+0+0";
+        OpenEditor(101, 1);
+        var grid = Key<Transform>(Editor, "grid");
+        string Badge(GameObject cell) => Key<Image>(cell, "havehero_pinzhibg_pinzhi_Image").sprite?.name;
+        Assert.Equal("SS", Badge(grid.GetChild(0).gameObject));
+        Tap(Key<Button>(grid.GetChild(1).gameObject, "clickButton_Button"));
+        var cells = Key<Transform>(Key<GameObject>(Editor, "AddHeropart"), "SelectHeroGrid");
+        Game.RunFrames(1);
+        var badges = Enumerable.Range(0, cells.childCount).Select(i => cells.GetChild(i).gameObject)
+            .ToDictionary(c => Key<Text>(c, "havehero_name_Text_Text").text, Badge);
+        Assert.Equal(("A", "S"), (badges["青竹"], badges["破军"]));
+    }
+
     [Theory]
     [InlineData(5, 5, 0)]
     [InlineData(6, 0, 1)]

@@ -178,7 +178,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
     {
         var icon = Icon("havehero_icon_Image", "Hero/hero_101", 220, 260, 0, 20);
         var camp = Icon("havehero_camp_Image", "Common/jinzhan", 56, 56, -88, -28, Anchor.TopRight);
-        var quality = Icon("havehero_pinzhi_Image", "Common/A", 56, 56, 30, -30, Anchor.TopLeft);
+        var quality = Icon("havehero_pinzhibg_pinzhi_Image", "Common/A", 56, 56, 30, -30, Anchor.TopLeft);
         var lv = Txt("havehero_lv_Text_Text", 120, 40, 140, 40, "1", 28, Gold, TextAnchor.MiddleLeft, Anchor.BottomLeft);
         var name = Txt("havehero_name_Text_Text", 220, 44, 0, 78, "妖师", 32, Cream, TextAnchor.MiddleCenter, Anchor.Bottom);
         var stars1 = Widget("herostra1", Anchor.Bottom, 230, 36, 0, 112);
@@ -207,7 +207,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var select = Widget("havehero_select", Anchor.Center, 190, 190).Image("Common/frame_select", sliced: true, raycast: false);
         var icon = Icon("havehero_icon_Image", "Hero/hero_101_head", 150, 150, 0, 20);
         var camp = Icon("havehero_camp_Image", "Common/jinzhan", 48, 48, -26, -26, Anchor.TopRight);
-        var quality = Icon("havehero_pinzhi_Image", "Common/A", 48, 48, 26, -26, Anchor.TopLeft);
+        var quality = Icon("havehero_pinzhibg_pinzhi_Image", "Common/A", 48, 48, 26, -26, Anchor.TopLeft);
         var lv = Txt("havehero_lv_Text_Text", 90, 36, -20, 58, "1", 26, Gold, TextAnchor.MiddleRight, Anchor.BottomRight);
         var name = Txt("havehero_name_Text_Text", 190, 40, 0, 18, "妖师", 28, Cream, TextAnchor.MiddleCenter, Anchor.Bottom);
         var click = Filling("clickButton_Button").Image("Common/img_touming").Button();
