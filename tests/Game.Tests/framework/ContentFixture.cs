@@ -25,6 +25,10 @@ public sealed class ContentFixture : IDisposable
             manifest[a] = file;
         }
         File.WriteAllText(Path.Combine(_dir, "manifest.json"), JsonSerializer.Serialize(manifest));
+        // The engine registers its loaders once per run, when the first host is made: a fixture made
+        // before that (a field of the run's first test) would keep the engine's loaders out of the
+        // set it puts back, and every later test would find no loader for its content.
+        EngineLoaders.EnsureRegistered();
         _loaders = (Dictionary<Type, Func<string, string, object>>)LoadersField.GetValue(null);
         lock (_loaders) _savedLoaders = new(_loaders);
         Content.Root = _dir;
