@@ -62,18 +62,18 @@ static class PerkPainter
     {
         // An ability's perk card ("ab_" and the ability's key) shows the ability's own picture.
         string key = sprite.StartsWith("ab_", StringComparison.Ordinal) ? sprite[3..] : sprite;
+        var byHash = Themes[(int)(Rng.Hash(sprite) % (ulong)Themes.Length)];
         if (ByKey.TryGetValue(key, out var known))
         {
             int i = Array.FindIndex(Themes, t => t.symbol == known);
-            return (known, i >= 0 ? Themes[i].color : Themes[(int)(Rng.Hash(sprite) % (ulong)Themes.Length)].color);
+            return (known, i >= 0 ? Themes[i].color : byHash.color);
         }
         // Whole words only, so that a short syllable such as "su" does not match inside "summon".
         var tokens = System.Text.RegularExpressions.Regex.Split(sprite.ToLowerInvariant(), "[^a-z]+").Where(w => w.Length > 0).ToArray();
         foreach (var t in Themes)
             if (t.words.Any(w => tokens.Any(tok => tok == w || (w.Length >= 4 && tok.Contains(w, StringComparison.Ordinal)))))
                 return (t.symbol, t.color);
-        var pick = Themes[(int)(Rng.Hash(sprite) % (ulong)Themes.Length)];
-        return (pick.symbol, pick.color);
+        return (byHash.symbol, byHash.color);
     }
 
     public static void Paint(SKCanvas c, IconSubject s, bool ability)
