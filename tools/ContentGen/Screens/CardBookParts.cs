@@ -13,7 +13,7 @@ static class CardBookParts
     /// The video draw (with its text and mark) and the gold draw, side by side at the bottom; a
     /// row, so the gold draw stands centred where the video draw is hidden.
     public static Node DrawButtons(string markName, float y) =>
-        Widget("DrawRow", Anchor.Bottom, 900, 104, 0, y).With("HorizontalLayoutGroup", ("spacing", 100f), ("childAlignment", "MiddleCenter")).Add(
+        Widget("DrawRow", Anchor.Bottom, 900, 104, 0, y).Row(100f).Add(
             Widget("ad_Button", Anchor.Center, 340, 104).Image("Common/btn_green", sliced: true).Button().Add(
                 Widget("Five", Anchor.Top, 300, 44, 0, -28).Label("五连抽", 30, Cream),
                 Widget("ad_Text", Anchor.Bottom, 300, 40, 0, 26).Label("每日首次免费", 26, "#E8FFE8").Bind(),
@@ -28,7 +28,7 @@ static class CardBookParts
         Filling("bg_Button").Image("Common/white").Tint("Image", "#000000E0").Button().Key("Button"),
         Widget("Banner", Anchor.Center, 700, 100, 0, 330).Image("Common/title_bar", sliced: true, raycast: false).Add(Caption("恭喜获得", 50, Gold)),
         Widget("chouskilGrid", Anchor.Center, 1600, 360, 0, 40)
-            .With("HorizontalLayoutGroup", ("spacing", 30f), ("childAlignment", "MiddleCenter")).Key(),
+            .Row(30f).Key(),
         card.Key().Inactive(),
         Widget("Hint", Anchor.Center, 600, 40, 0, -200).Label("点击空白处关闭", 26, Dim),
         Widget("ZaiLaiYiCiBtn_Button", Anchor.Center, 320, 96, 0, -300).Image("Common/btn_gold", sliced: true).Button().Add(Caption("再来一次", 38, Cream)).Key("Button"))

@@ -57,7 +57,7 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
             Txt("des_Text", Anchor.Center, 370, 360, 0, -30, "", 28, "#3A2A18", TextAnchor.UpperLeft)),
         Widget("SkillsTitle", Anchor.Center, 400, 50, -80, -130).Label("— 技能槽 —", 32, Gold),
         Widget("skillgrid", Anchor.Center, 1230, 220, 240, -300)
-            .With("HorizontalLayoutGroup", ("spacing", 8f), ("childAlignment", "MiddleCenter")).Key(),
+            .Row(8f).Key(),
         SkillSlot().Key().Inactive()).Holder();
 
     static IEnumerable<Node> StatRows()

@@ -70,7 +70,7 @@ static class HeroScreenParts
     public static IEnumerable<Node> MarkRows(string dimName, string litName, string sprite, Vector2 anchor, float x, float y, float size)
     {
         Node Row(string name, string s, string tint) => Widget(name, anchor, size * 5, size, x, y)
-            .With("HorizontalLayoutGroup", ("spacing", 0f), ("childAlignment", "MiddleLeft"))
+            .Row(0f, TextAnchor.MiddleLeft)
             .Add(Enumerable.Range(1, 5).Select(i => Widget("m" + i, Anchor.Left, size, size).Image(s, raycast: false).Tint("Image", tint))).Key();
         yield return Row(dimName, sprite, "#FFFFFF40");
         yield return Row(litName, sprite, "#FFFFFF");

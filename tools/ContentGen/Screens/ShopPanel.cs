@@ -61,7 +61,7 @@ sealed class ShopPanel : ScreenTemplate<ShopPanelView>
         Txt("name_Text", Anchor.Center, 500, 60, 0, -120, "", 40, Gold),
         Widget("LvRow", Anchor.Center, 100, 50, -190, -190).Label("等级", 30, Dim, TextAnchor.MiddleRight),
         Txt("LvText", Anchor.Center, 90, 50, -95, -190, "1", 32, Cream, TextAnchor.MiddleLeft),
-        Widget("stra_2", Anchor.Center, 250, 50, 90, -190).With("HorizontalLayoutGroup", ("spacing", 0f), ("childAlignment", "MiddleCenter"))
+        Widget("stra_2", Anchor.Center, 250, 50, 90, -190).Row(0f)
             .Add(Enumerable.Range(1, 5).Select(i => Widget("s" + i, Anchor.Left, 50, 50).Image("Common/star", raycast: false))).Key(),
         Widget("ZhuanHuan", Anchor.Center, 520, 80, 0, -260).Image("Common/panel_jade", sliced: true, raycast: false).Add(
             Widget("Text", Anchor.Left, 300, 70, 170, 0).Label("已自动分解 获得", 30, Cream),

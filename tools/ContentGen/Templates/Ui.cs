@@ -35,6 +35,10 @@ public static class Ui
     /// A button whose own image is the graphic it tints.
     public static Node Button(this Node n) => n.With("Button", ("targetGraphic", n));
 
+    /// Lays the children out side by side, spaced and aligned as given.
+    public static Node Row(this Node n, float spacing, TextAnchor align = TextAnchor.MiddleCenter) =>
+        n.With("HorizontalLayoutGroup", ("childAlignment", align), ("spacing", spacing));
+
     /// A text filling its parent, as button captions and plate texts are.
     public static Node Caption(string text, int fontSize, string hexColour = "#FFFFFF", string name = "Text") =>
         Filling(name).Label(text, fontSize, hexColour);

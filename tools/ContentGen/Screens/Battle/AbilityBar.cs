@@ -20,7 +20,7 @@ static class AbilityBar
             BattleButton.HighlightFrame());
         var clear = BattleButton.Captioned("ButtonClear", Anchor.Right, 110, 50, -60, 0, "Common/btn_grey", "取消");
         var row = Widget("Buttons", Anchor.Left, 460, 96, 230, 0)
-            .With("HorizontalLayoutGroup", ("spacing", 10f), ("childAlignment", "MiddleLeft")).Add(button);
+            .Row(10f, TextAnchor.MiddleLeft).Add(button);
         // The bar's screen fills the canvas (a battle screen sits at its anchored origin); the row
         // takes the place above the build bar.
         var place = Widget("Bar", Anchor.BottomLeft, 600, 100, 310, 210).Add(row, clear);

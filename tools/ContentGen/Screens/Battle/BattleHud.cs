@@ -36,7 +36,7 @@ static class BattleHud
             .With("Slider", ("fillRect", abilityFill), ("interactable", false));
         var spaces = new[] { Spacer("SpaceLife"), Spacer("SpaceWave"), Spacer("SpaceRsc"), Spacer("SpaceAbility") };
         var bar = Widget("TopBar", Anchor.TopLeft, 880, 56, 452, -34).Image("Common/panel_dark", sliced: true)
-            .With("HorizontalLayoutGroup", ("spacing", 4f), ("childAlignment", "MiddleLeft"), ("padding", new (string, object)[] { ("left", 14) }))
+            .Row(4f, TextAnchor.MiddleLeft).With("HorizontalLayoutGroup", ("padding", new (string, object)[] { ("left", 14) }))
             .Add(life, spaces[0], wave, spaces[1], rsc0, spaces[2], ability, spaces[3], perkRsc);
 
         var spawnFill = Filling("Fill").Image("Common/bar_fill", sliced: true, raycast: false);

@@ -22,7 +22,7 @@ static class BuildBar
                 .Add(Caption(Tabs[i], 20, BattleButton.Light));
             tabs.Add(tab);
             var template = BattleButton.Cost("ButtonTemplate", 96, 128, "Common/white");
-            var row = Widget("Row", Anchor.Center, 1000, 132).With("HorizontalLayoutGroup", ("spacing", 8f), ("childAlignment", "MiddleCenter")).Add(template);
+            var row = Widget("Row", Anchor.Center, 1000, 132).Row(8f).Add(template);
             var panel = Filling("Panel" + i).Add(row)
                 .With("UIBuildButton", ("showTowerIndex", i), ("buttonLayoutGroup", row), ("buttonPrefab", template));
             panels.Add(panel);

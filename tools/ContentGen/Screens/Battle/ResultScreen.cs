@@ -56,12 +56,12 @@ static class ResultScreen
         var jade = Row("RowJade", "Common/icon_jade");
         // A row, so the amounts a battle pays stand together in the middle when others are hidden.
         var rewards = Widget("Rewards", Anchor.Center, 820, 50, 0, 40)
-            .With("HorizontalLayoutGroup", ("spacing", 20f), ("childAlignment", "MiddleCenter")).Add(exp, gold, skill, jade);
+            .Row(20f).Add(exp, gold, skill, jade);
         var heroRow = HeroRow();
         // The row starts at the panel's middle; the screen's left inset for the number of heroes
         // (half the width of that many rows) brings them back so they stand centred.
         var heroes = Widget("Heroes", Anchor.Center, 700, 160, 350, -90)
-            .With("HorizontalLayoutGroup", ("spacing", (float)HeroSpacing), ("childAlignment", "MiddleLeft")).Add(heroRow);
+            .Row(HeroSpacing, TextAnchor.MiddleLeft).Add(heroRow);
         var winImage = Widget("WinImage", Anchor.Top, 520, 100, 0, -10).Image("Common/title_bar", sliced: true, raycast: false).Add(Caption("战斗胜利", 50, BattleButton.Gold));
         var loseImage = Widget("LoseImage", Anchor.Top, 520, 100, 0, -10).Image("Common/title_bar_small", sliced: true, raycast: false).Add(Caption("战斗失败", 50, "#C8C0B8")).Inactive();
         var win = Filling("WinPanel").Add(winImage, loseImage, rewards, heroes);
@@ -73,7 +73,7 @@ static class ResultScreen
         var triple = BattleButton.Captioned("ButtonTriple", Anchor.Center, 190, 66, 0, 0, "Common/btn_purple", "三倍奖励", 28);
         // A row, so the buttons stay centred when the triple reward is hidden.
         var buttons = Widget("Buttons", Anchor.Bottom, 820, 66, 0, 60)
-            .With("HorizontalLayoutGroup", ("spacing", 10f), ("childAlignment", "MiddleCenter")).Add(cont, restart, menu, triple);
+            .Row(10f).Add(cont, restart, menu, triple);
         var panel = Widget("Panel", Anchor.Center, 900, 560).Image("Common/panel_large", sliced: true).Add(win, lose, buttons);
         var offer = Offer();
         return Filling("ResultScreen").Add(Filling("Dim").Image("Common/white").Tint("Image", "#000000B0"), panel, offer)

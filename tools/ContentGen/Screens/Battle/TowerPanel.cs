@@ -26,7 +26,7 @@ static class TowerPanel
         var desp = Widget("Desp", Anchor.Top, 290, 90, 0, -100).Label("", 16, Light, TextAnchor.UpperLeft);
         var upgrade = CostButton("BuildButton1", "Common/btn_green", "升级");
         var upgrades = Widget("Upgrades", Anchor.Top, 300, 90, 0, -200)
-            .With("HorizontalLayoutGroup", ("spacing", 6f), ("childAlignment", "MiddleCenter")).Add(upgrade);
+            .Row(6f).Add(upgrade);
         var sell = CostButton("ButtonSell", "Common/btn_red", "出售");
         sell.With("RectTransform", ("anchorMin", Anchor.Bottom), ("anchorMax", Anchor.Bottom), ("anchoredPosition", new Vector2(-75, 60)));
         var move = BattleButton.Captioned("ButtonMove", Anchor.Bottom, 130, 56, 75, 74, "Common/btn_blue", "集结");

@@ -58,9 +58,6 @@ static class HallUi
         return n;
     }
 
-    public static Node Row(this Node n, float spacing, TextAnchor align = TextAnchor.MiddleCenter) =>
-        n.With("HorizontalLayoutGroup", ("childAlignment", align), ("spacing", spacing));
-
     /// A clipped scroll view over a content node of the given size, scrolling one way.
     public static Node Scroll(string name, float w, float h, float x, float y, Node content, bool horizontal)
     {
