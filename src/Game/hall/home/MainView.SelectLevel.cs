@@ -168,8 +168,10 @@ public sealed partial class MainView
         GameServices.Player.showVideo(AdEnum.AdSaodang);
     }
 
-    /// The popup is reopened after a stamina video only when that video was asked for here.
-    bool staminaVideoFromPopup;
+    /// The popup is reopened after a stamina video only when that video was asked for here and
+    /// paid: the day's stamina-video count when it was asked for, -1 while none is awaited. A video
+    /// closed unwatched leaves the count as it was, so a later shop refresh opens nothing.
+    int staminaVideosAtAsk = -1;
 
     void ConfirmLevel()
     {
@@ -184,8 +186,8 @@ public sealed partial class MainView
                     : " 是否观看广告恢复满体力,今日剩余1次,次数用尽当日可享受无限体力!",
                 yes = () =>
                 {
-                    staminaVideoFromPopup = true;
-                    if (!GameServices.RequestVideo(AdEnum.AdAddTili)) staminaVideoFromPopup = false;
+                    staminaVideosAtAsk = PlayerPrefs.GetInt("freeTili", 0);
+                    if (!GameServices.RequestVideo(AdEnum.AdAddTili)) staminaVideosAtAsk = -1;
                 },
                 no = () => { },
             });
@@ -198,8 +200,8 @@ public sealed partial class MainView
     /// "UPDATE_SHOP_REFRESH": the popup comes back with the new stamina after its own video only.
     public void AfterShopRefresh()
     {
-        if (!staminaVideoFromPopup) return;
-        staminaVideoFromPopup = false;
+        if (staminaVideosAtAsk < 0 || PlayerPrefs.GetInt("freeTili", 0) <= staminaVideosAtAsk) return;
+        staminaVideosAtAsk = -1;
         OpenSelectLevel();
     }
 }

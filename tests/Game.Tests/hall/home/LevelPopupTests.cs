@@ -155,4 +155,43 @@ public class LevelPopupTests : HallTest
         Assert.True(Shown(HomeView.fromationPart));
         Assert.Equal(1, Home.matchtype);
     }
+
+    [Fact]
+    public void A_stamina_video_closed_unwatched_leaves_later_shop_refreshes_alone_and_a_watched_one_reopens_the_popup()
+    {
+        EnterHall(() => { Seed("1|3000|300|110|901|701|801|601|2000"); PlayerPrefs.SetInt(DailyReset.ResetTimeKey, 1); }, desktop: false);
+        string placement = RewardedVideoAds.PlacementId;
+        var sdk = new StandInRewardedVideoSdk { Ready = true };
+        RewardedVideoAds.Install(sdk);
+        Application.platform = RuntimePlatform.Android;
+        Player.LoadVideo();
+        DailyReset.RunIfNewDay();
+        PlayerPrefs.SetInt("playertili", 0);
+
+        void AskForStamina()
+        {
+            OpenLevel(110);
+            Tap(Key<Button>(Popup, "queding_Button"));
+            Tap(Module<CommonViewModule>().View.view.QUEDINGBtn);
+        }
+
+        AskForStamina();
+        Assert.Single(sdk.Shows);
+        sdk.Close(placement, rewardEarned: false);
+        Game.RunFrames(2);
+        Tap(Key<Button>(Popup, "quxiao_Button"));
+        // A welfare video of the shop later sends the same refresh.
+        Send(UINotifEnum.UPDATE_SHOP_REFRESH);
+        Game.RunFrames(1);
+        Assert.False(Shown(Popup));
+
+        AskForStamina();
+        Tap(Key<Button>(Popup, "quxiao_Button"));
+        sdk.GrantReward(placement);
+        sdk.Close(placement, rewardEarned: true);
+        Game.RunFrames(2);
+        Assert.Equal(10, PlayerPrefs.GetInt("playertili", 0));
+        Assert.True(Shown(Popup));
+        Assert.Equal("10 / 10", Key<Text>(Popup, "tilinum_Text").text);
+    }
 }
