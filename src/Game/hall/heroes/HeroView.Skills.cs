@@ -74,7 +74,7 @@ public sealed partial class HeroView
                 if (i == 1 && level >= needlevel)
                 {
                     // Slot 1 opens by itself once the hero reaches its level.
-                    GameServices.Player.ChangerPlayerSkillStr(selectherData, 1, 0, 0);
+                    WriteSlot(1, 0, 0);
                     showHeroinfo(selectherData.HeroId);
                     return;
                 }
@@ -128,7 +128,16 @@ public sealed partial class HeroView
         TimeHelper.Instance.Invoke(() => { if (fx.Alive()) fx.SetActive(false); }, 0.5f);
     }
 
-    void WriteSlot(int slot, int id, int lv) => GameServices.Player.ChangerPlayerSkillStr(selectherData, slot, id, lv);
+    /// A stored text with fewer than six entries (a damaged record) is first filled up with the
+    /// locked slots it is drawn with: a write past its end would be dropped, leaving slot 1 to open
+    /// itself on every drawing without end and a paid opening to take the gold for nothing.
+    void WriteSlot(int slot, int id, int lv)
+    {
+        var entries = (selectherData.Skills ?? "").Split('#');
+        if (entries.Length < Slots.Length)
+            selectherData.Skills = string.Join("#", entries.Concat(Enumerable.Repeat("-1+0", Slots.Length - entries.Length)));
+        GameServices.Player.ChangerPlayerSkillStr(selectherData, slot, id, lv);
+    }
 
     /// The owned skill books no owned hero carries, highest quality first.
     static List<int> LearnCandidates()

@@ -43,6 +43,21 @@ public class SkillSlotTests : HeroScreenTest
         Assert.Equal("0+0", Player.GetPlayerHeroById(101).Skills.Split('#')[1]);
     }
 
+    [Fact]
+    public void A_record_with_fewer_than_six_slots_opens_its_slots_like_a_whole_one()
+    {
+        Wallet.money = 5000;
+        ShowHero(15, "501+1");
+        Assert.Equal("501+1#0+0#-1+0#-1+0#-1+0#-1+0", Hero101.Skills);
+        Assert.True(Slot(1).IsShown("nohave"));
+        PressSlot(2);
+        Press(View.view.showSkillinfo, "jiesuoBtn_Button");
+        Confirm();
+        Assert.Equal(("0+0", 0), (Entry(2), Wallet.money));
+        Restart();
+        Assert.Equal("501+1#0+0#0+0#-1+0#-1+0#-1+0", Player.GetPlayerHeroById(101).Skills);
+    }
+
     [Theory]
     [InlineData(4999, false)]
     [InlineData(5000, true)]
