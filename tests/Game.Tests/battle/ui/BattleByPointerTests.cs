@@ -316,6 +316,18 @@ public class BattleByPointerTests : EngineTest
     }
 
     [Fact]
+    public void On_the_endless_level_the_speed_toggle_alternates_one_and_one_and_a_half_and_the_title_has_no_number()
+    {
+        EnterBattle(1001);
+        var hud = Find<UIHUDButton>();
+        Assert.Equal((GameControl.instance.gameSpawn.Name, ""), (hud.textName.text, hud.textNum.text));
+        Tap(hud.buttonFF);
+        Assert.Equal((1.5f, "2"), (Time.timeScale, hud.buttonFF.label.text));
+        Tap(hud.buttonFF);
+        Assert.Equal((1f, "1"), (Time.timeScale, hud.buttonFF.label.text));
+    }
+
+    [Fact]
     public void In_touch_mode_the_tower_panel_acts_on_a_second_tap_and_a_tap_on_another_button_moves_the_mark()
     {
         EnterBattle(101);
