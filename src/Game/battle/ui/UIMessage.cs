@@ -84,8 +84,9 @@ public sealed class UIMessage : UIScreen
     {
         item.rootObj.transform.SetAsLastSibling();
         var zoomed = scale * scaleZoomed;
+        // The pop runs alongside its first tenth of a second, so a line shows for about 3.35 s.
         UI.FadeIn(item.canvasG, 0.1f, item.rootObj);
-        yield return Scale(item.rectT.transform, scale, zoomed, 0.1f);
+        StartCoroutine(Scale(item.rectT.transform, scale, zoomed, 0.1f));
         yield return UI.WaitForRealSeconds(0.1f);
         StartCoroutine(Scale(item.rectT.transform, zoomed, scale, 0.25f));
         yield return UI.WaitForRealSeconds(2.25f);

@@ -36,7 +36,8 @@ public sealed class WinHeroItem : MonoBehaviour
         tempExpTime += Time.deltaTime;
         if (tempExpTime <= StepSeconds) return;
         tempExpTime = 0;
-        if (curExpFactor == 1)
+        // A full bar climbs only while levels remain: a hero at its cap may start full, or above it.
+        if (curExpFactor == 1 && lvChaZhi > 0)
         {
             curExpFactor = 0;
             lvChaZhi -= 1;

@@ -316,6 +316,43 @@ public class BattleByPointerTests : EngineTest
     }
 
     [Fact]
+    public void On_the_endless_level_the_speed_toggle_alternates_one_and_one_and_a_half_and_the_title_has_no_number()
+    {
+        EnterBattle(1001);
+        var hud = Find<UIHUDButton>();
+        Assert.Equal((GameControl.instance.gameSpawn.Name, ""), (hud.textName.text, hud.textNum.text));
+        Tap(hud.buttonFF);
+        Assert.Equal((1.5f, "2"), (Time.timeScale, hud.buttonFF.label.text));
+        Tap(hud.buttonFF);
+        Assert.Equal((1f, "1"), (Time.timeScale, hud.buttonFF.label.text));
+    }
+
+    [Fact]
+    public void In_touch_mode_the_tower_panel_acts_on_a_second_tap_and_a_tap_on_another_button_moves_the_mark()
+    {
+        EnterBattle(101);
+        UIControl.instance.touchMode = true;
+        DragTower(BuildButtons(0)[0], NodesByRoute()[0]);
+        Host.RunSeconds(3);
+        var tower = TowerManager.GetActiveTowerList()[0];
+        int level = tower.level;
+        Host.Click(OnScreen(tower.GetPos()));
+        Host.RunFrames(3);
+        var panel = UITowerSelect.instance;
+        bool Marked(UIButton b) => b.highlight.gameObject.activeSelf;
+        Tap(panel.upgradeButtons[0]);
+        Assert.Equal((true, true, false), (UITowerSelect.IsShowing(), Marked(panel.upgradeButtons[0]), Marked(panel.buttonSell)));
+        Tap(panel.buttonSell);
+        Assert.Equal((true, false, true), (UITowerSelect.IsShowing(), Marked(panel.upgradeButtons[0]), Marked(panel.buttonSell)));
+        Assert.Equal((level, false), (tower.level, tower.InConstruction()));
+        Tap(panel.buttonSell);
+        Assert.False(UITowerSelect.IsShowing());
+        Assert.False(Marked(panel.buttonSell));
+        Host.RunSeconds(3);
+        Assert.DoesNotContain(tower, TowerManager.GetActiveTowerList());
+    }
+
+    [Fact]
     public void A_leftover_move_flag_and_pending_ability_are_cleared_when_a_battle_loads_and_when_the_panel_hides()
     {
         UITowerSelect.isInMoveFlagTime = true;

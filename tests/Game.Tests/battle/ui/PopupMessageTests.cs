@@ -26,10 +26,32 @@ public class PopupMessageTests : BattleUiTest
         Assert.Equal(gameTime, Time.time);
         Assert.InRange(seen.Max(s => s.scale), 1.14f, 1.15f);
         Assert.Equal(1f, seen.First(s => s.t >= 0.25).alpha);
-        Assert.Equal(1f, seen.First(s => s.t >= 2.4).alpha);
+        Assert.Equal(1f, seen.First(s => s.t >= 2.3).alpha);
         var end = seen.First(s => !s.on).t;
         Assert.InRange(end, 3.3, 3.6);
         Assert.Equal(1f, seen.Last(s => s.on).scale, 3);
+    }
+
+    [Fact]
+    public void A_line_holds_from_its_pop_while_it_zooms_and_starts_to_fade_after_two_and_a_third_seconds()
+    {
+        Piece("ScreenCanvas/Message");
+        Host.RunFrames(2);
+        var line = UIMessage.instance.msgList[0];
+        double start = Time.realtimeSinceStartupAsDouble;
+        Velk.PopupMessage("技能冷却中");
+        double fading = -1;
+        float peak = 0;
+        while (fading < 0 && Time.realtimeSinceStartupAsDouble - start < 4)
+        {
+            Host.Step(1.0 / 60);
+            double t = Time.realtimeSinceStartupAsDouble - start;
+            if (t < 0.2) peak = Math.Max(peak, line.rootObj.transform.localScale.X);
+            if (t > 1 && line.canvasG.alpha < 1) fading = t;
+        }
+        // The zoom runs within the first tenth of a second, during the hold, not before it.
+        Assert.InRange(peak, 1.14f, 1.15f);
+        Assert.InRange(fading, 2.35, 2.4);
     }
 
     [Fact]

@@ -116,6 +116,23 @@ public class ResultScreenTests : BattleUiTest
         Assert.All(now.Zip(exp0), p => Assert.True(p.First > (long)p.Second.HeroLv * 100000 + p.Second.HeroExp));
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void A_row_of_a_hero_at_its_cap_with_a_full_bar_keeps_its_level(float newFill)
+    {
+        Battle(101);
+        var hero = TowerManager.instance.InBattlePlayerHeroList[0];
+        var row = Engine.Instantiate(_screen.winHeroItemPerfab, _screen.transform.parent).GetComponent<WinHeroItem>();
+        row.gameObject.SetActive(true);
+        row.SetHeroExpInfo(hero.HeroId, 0, 20, 1f, 20, newFill);
+        Host.RunSeconds(2);
+        Assert.Equal("20", row.heroLvText.text);
+        Assert.Equal(20f, row.curLv);
+        Assert.Equal(newFill, row.curExpFactor, 3);
+        Assert.False(row.isGoExpAni);
+    }
+
     float PanelMiddle { get { var r = _screen.winPanel.GetComponent<RectTransform>().GetScreenRect(); return r.x + r.width / 2; } }
 
     static float Middle(IEnumerable<GameObject> shown)
