@@ -57,6 +57,7 @@ public partial class Unit
     {
         if (animator == null || !animator.isInitialized) return;
         animator.SetBool("Destroyed", false);
+        // A creep reused after reaching the end would otherwise keep its arrival pose.
         animator.SetBool("Destination", false);
     }
 

@@ -17,6 +17,8 @@ public partial class Unit
         step.effMulSpeed = activeEffectMul.stats.speed;
         step.effSHRate = activeEffectMod.stats.shRate * activeEffectMul.stats.shRate;
         step.effModRange = activeEffectMod.stats.attackRange;
+        step.effModSH = activeEffectMod.stats.sh;
+        step.effMulSH = activeEffectMul.stats.sh;
         step.effMulRange = activeEffectMul.stats.attackRange;
     }
 

@@ -19,8 +19,8 @@ public partial class Unit
     public float GetModHP() => activeEffectMod.stats.hp + PerkManager.GetModUnitHP(prefabID, 0);
     public float GetMulHP() => activeEffectMul.stats.hp * PerkManager.GetMulUnitHP(prefabID, 1);
     public float GetFullSH() => (S.sh + GetModSH()) * GetMulSH();
-    public float GetModSH() => activeEffectMod.stats.sh + PerkManager.GetModUnitSH(prefabID, 0);
-    public float GetMulSH() => activeEffectMul.stats.sh * PerkManager.GetMulUnitSH(prefabID, 1);
+    public float GetModSH() => step.effModSH + PerkManager.GetModUnitSH(prefabID, 0);
+    public float GetMulSH() => step.effMulSH * PerkManager.GetMulUnitSH(prefabID, 1);
     public float GetSHRegen() => (S.shRegen + GetModSHRegen()) * GetMulSHRegen();
     public float GetModSHRegen() => activeEffectMod.stats.shRegen + PerkManager.GetModUnitSHRegen(prefabID, 0);
     public float GetMulSHRegen() => activeEffectMul.stats.shRegen * PerkManager.GetMulUnitSHRegen(prefabID, 1);

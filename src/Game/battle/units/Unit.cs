@@ -18,6 +18,7 @@ public partial class Unit : MonoBehaviour
         checkTime = 1,
         effMulSpeed = 1,
         effMulRange = 1,
+        effMulSH = 1,
         animMoving = float.NaN,
         prefabID = -1,
         targetCountPerAttack = 1,
@@ -179,11 +180,9 @@ public partial class Unit : MonoBehaviour
         float dt = Time.fixedDeltaTime;
         if (!InConstruction() && !IsDestroyed())
         {
-            if (shStagger > 0)
-            {
-                shStagger -= dt;
-                if (shStagger <= 0 && sh < GetFullSH()) sh += GetSHRegen() * dt;
-            }
+            // The shield grows every step once the wait after its last hit is over, not only the step the wait ends.
+            if (shStagger > 0) shStagger -= dt;
+            if (shStagger <= 0 && sh < GetFullSH()) sh += GetSHRegen() * dt;
             // A shield-draining effect empties the shield but never takes it below 0.
             sh = Math.Max(0, sh + GetEffSHRate() * dt);
             if (timeIndex > 1)

@@ -23,7 +23,7 @@ internal struct UnitStepState
     public float cooldown, cooldownAOE, cooldownMine, cooldownRsc;
     public float aimCD, timeIndex, currentSpeed, distMove, checkTime;
     // What the step reads of the two effect accumulators, written whenever they are.
-    public float effModSpeed, effMulSpeed, effSHRate, effModRange, effMulRange;
+    public float effModSpeed, effMulSpeed, effSHRate, effModRange, effMulRange, effModSH, effMulSH;
     // The speed last given to the animator: a walking unit gives it every step, nearly always the
     // same, and the animator is not reached for that.
     public float animMoving;

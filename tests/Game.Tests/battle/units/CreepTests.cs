@@ -32,6 +32,29 @@ public sealed class CreepTests : CombatRig
     }
 
     [Fact]
+    public void The_frame_index_carries_over_a_turn_and_a_row_without_frames_shows_nothing()
+    {
+        var go = new GameObject("Sprite");
+        var r = go.AddComponent<SpriteRenderer>();
+        var anim = go.AddComponent<CreepSpriteAnimation>();
+        Assert.Same(r, anim.spriteRenderer);
+        var frames = Enumerable.Range(0, 4).Select(i => new Sprite("f" + i, "", default)).ToList();
+        anim.spriteList_E = frames;
+        anim.spriteDir = CreepSpriteAnimation._2DDir.E;
+        anim.spriteIdx = 6;
+        anim.PlaySprite();
+        Assert.Equal(3, anim.spriteIdx);
+        Assert.Same(frames[3], r.sprite);
+        anim.PlaySprite();
+        Assert.Same(frames[3], r.sprite);   // the next frame waits a tenth of a second
+        anim.spriteDir = CreepSpriteAnimation._2DDir.N;
+        anim.spriteCD = 0;
+        anim.PlaySprite();
+        Assert.Null(r.sprite);
+        Assert.Equal(4, anim.spriteIdx);
+    }
+
+    [Fact]
     public void Overridden_numbers_go_back_to_the_template_and_attack_keeps_its_range()
     {
         var c = CreepAt(1001, 0, 0);

@@ -125,6 +125,22 @@ public sealed class DamageTests : CombatRig
     }
 
     [Fact]
+    public void An_ability_hit_takes_the_table_and_reduction_untruncated_and_cannot_be_blocked()
+    {
+        var c = Target(1000);
+        c.statsList[0].armorType = 2;
+        c.statsList[0].dmgReduc = 0.25f;
+        c.gedang = 1;
+        var ability = new Ability { stats = new Stats { damageMin = 11, damageMax = 11, critChance = 0, hit = 1, damageType = 2, ap = 7 } };
+        var a = new AttackInfo(ability, c, false);
+        Assert.Null(a.srcUnit);
+        Assert.True(a.hit);
+        Assert.Equal(11 * DamageTable.GetModifier(2, 2) * 0.75f, a.damage, 4);
+        Assert.Equal(7, a.damageAp);
+        Assert.Equal(0, a.aoeRange);
+    }
+
+    [Fact]
     public void Dodge_misses_above_hit_chance_minus_dodge()
     {
         var tower = Tower(1, 5, 5);

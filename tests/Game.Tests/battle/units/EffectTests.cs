@@ -116,6 +116,27 @@ public sealed class EffectTests : CombatRig
     }
 
     [Fact]
+    public void A_shield_regenerates_every_step_once_its_stagger_has_run_out_and_a_hit_restarts_the_wait()
+    {
+        var t = Tower(1, 0, 0);
+        var s = t.statsList[t.level];
+        s.sh = 20; s.shRegen = 10; s.shStagger = 0.5f;
+        t.sh = 0; t.shStagger = 0;
+        Seconds(1);
+        Assert.InRange(t.sh, 9, 11);
+
+        t.ApplyAttack(new AttackInfo(5));
+        Assert.Equal(0.5f, t.shStagger, 3);
+        float after = t.sh;
+        Seconds(0.4f);
+        Assert.Equal(after, t.sh, 3);
+        Seconds(0.6f);
+        Assert.InRange(t.sh, after + 4, after + 6);
+        Seconds(2);
+        Assert.InRange(t.sh, 20, 20.2f);
+    }
+
+    [Fact]
     public void A_stunned_tower_keeps_its_shield_regenerating_but_not_its_cooldown()
     {
         var t = Tower(1, 0, 0);

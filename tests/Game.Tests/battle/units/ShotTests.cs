@@ -52,6 +52,45 @@ public sealed class ShotTests : CombatRig
         Assert.Equal(target.GetFullHP(), target.hp);
     }
 
+    [Fact]
+    public void Three_shoot_points_fire_a_spacing_apart_and_only_the_last_shot_carries_the_attack()
+    {
+        var tower = Tower(1, 0, 0);
+        var s = tower.statsList[tower.level];
+        s.damageMin = s.damageMax = 10; s.hit = 5; s.critChance = 0; s.cooldown = 100;
+        tower.shootPointSpacing = 0.2f;
+        for (int i = 0; i < 2; i++)
+        {
+            var p = new GameObject("Point" + i);
+            p.transform.SetParent(tower.transform);
+            p.transform.localPosition = new Vector3(0, 0.5f, 0.1f * i);
+            tower.shootPoint.Add(p.transform);
+        }
+        var target = CreepAt(1001, 2, 0);
+        target.statsList[0].hp = 1000; target.hp = 1000; target.statsList[0].dmgReduc = 0;
+        float expected = 1000 - MathF.Truncate(10 * DamageTable.GetModifier(target.GetArmorType(), tower.GetDamageType()));
+
+        var launches = new List<(float time, bool carries)>();
+        var flying = new HashSet<ShootObject>();
+        float start = float.NaN;
+        for (int n = 0; n < 60; n++)
+        {
+            Host.Step();
+            foreach (var shot in Component.FindObjectsOfType<ShootObject>())
+                if (flying.Add(shot))
+                {
+                    if (float.IsNaN(start)) start = Time.time;
+                    launches.Add((Time.time - start, shot.attackInfo != null));
+                }
+            flying.RemoveWhere(x => !x.gameObject.activeInHierarchy);
+        }
+        Assert.Equal(3, launches.Count);
+        Assert.Equal(new[] { false, false, true }, launches.Select(l => l.carries));
+        Assert.InRange(launches[1].time, 0.18f, 0.22f);
+        Assert.InRange(launches[2].time, 0.38f, 0.42f);
+        Assert.Equal(expected, target.hp);
+    }
+
     [Theory]
     [InlineData("Arrow", 1f, 0f)]
     [InlineData("Shell", 1f, -45f)]

@@ -84,6 +84,28 @@ public sealed class UnitContentTests : CombatRig
     }
 
     [Fact]
+    public void The_creep_list_is_repaired_from_its_objects_and_a_shared_type_id_is_reported()
+    {
+        var creeps = Creep_DB.GetList(false);
+        UnitCreep a = creeps[0], b = creeps[1];
+        var bare = new GameObject("Bare");
+        var db = new Creep_DB
+        {
+            creepList = new List<UnitCreep> { a, null, null, b },
+            objList = new List<GameObject> { a.gameObject, b.gameObject, bare, b.gameObject, bare },
+        };
+        db.VerifyList();
+        Assert.Equal(new[] { a, b, b }, db.creepList);
+        Assert.Equal(new[] { a.gameObject, b.gameObject, b.gameObject }, db.objList);
+
+        creeps.Add(a);
+        try { Creep_DB.CheckPrefabID(); }
+        finally { creeps.RemoveAt(creeps.Count - 1); }
+        Assert.Single(Logged, l => l.level == LogLevel.Warning
+            && l.text == "Creep prefab - " + a.gameObject.name + " is using a prefabID used by other creep prefab");
+    }
+
+    [Fact]
     public void Committed_unit_content_matches_a_fresh_run_of_the_generator()
     {
         var temp = Path.Combine(Path.GetTempPath(), "unitgen-" + Guid.NewGuid().ToString("N"));
