@@ -1,7 +1,8 @@
 namespace Game.Battle.Flow;
 
 /// Bins the live creeps by ground cell so a range query looks only at the cells it covers.
-/// Rebuilt at most once per frame and per fixed step; answers keep the live list's order.
+/// Rebuilt at most once per frame and per fixed step, and after the spawner changes the list;
+/// answers keep the live list's order.
 sealed class CreepGrid
 {
     const float Cell = 2f;
@@ -21,6 +22,9 @@ sealed class CreepGrid
     {
         for (int i = 0; i < Buckets; i++) _buckets[i] = new List<int>();
     }
+
+    /// The live list changed: the next query bins it anew, also when its count came out the same.
+    public void Invalidate() => _builtCount = -1;
 
     static int Coord(float v) => (int)MathF.Floor(v / Cell);
     static int Bucket(int cx, int cz) => ((cx * 73856093) ^ (cz * 19349663)) & (Buckets - 1);

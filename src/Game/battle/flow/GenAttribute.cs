@@ -22,7 +22,7 @@ public sealed class GenAttribute
 
     public float GetValue(int waveIdx)
     {
-        float r = deviation == 0 ? 0 : GameRandom.Range(-deviation, deviation);
+        float r = GameRandom.Range(-deviation, deviation);
         float v = (startValue + incrementRate * waveIdx) * (1 + r);
         if (limitMin >= 0) v = Math.Max(v, limitMin);
         if (limitMax >= 0) v = Math.Min(v, limitMax);

@@ -22,6 +22,7 @@ public sealed class RscManager : MonoBehaviour, IBattleRscGain
         if (instance.Alive() && instance != this)
         {
             Log.Warning("Multiple RscManager in scene! ");
+            enabled = false;
             return;
         }
         var db = Rsc_DB.LoadDB().rscList;
@@ -44,6 +45,8 @@ public sealed class RscManager : MonoBehaviour, IBattleRscGain
         if (instance != this) return;
         instance = null;
         rscItemList = new();
+        // The hall keeps no hold on the ended battle's objects.
+        IBattleRscGain.Current = null;
     }
 
     void ReadStartRsc(string startRsc)

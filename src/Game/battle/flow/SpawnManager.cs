@@ -301,7 +301,7 @@ public sealed class SpawnManager : MonoBehaviour
                 if (creep != null)
                 {
                     if (currentWaveIdx > 3 && sw.spawnCount > 4 && k == 0 && GameRandom.Value < 0.4f) MakeElite(creep, wave.waveIdx);
-                    activeUnitList.Add(creep);
+                    Join(creep);
                     wave.activeUnitCount += 1;
                 }
             }
@@ -389,7 +389,7 @@ public sealed class SpawnManager : MonoBehaviour
 
     void _CreepDestroyed(UnitCreep creep, bool reachDest)
     {
-        activeUnitList.Remove(creep);
+        Leave(creep);
         var wave = WaveOf(creep.waveIdx);
         if (wave == null) return;
         if (reachDest) wave.clean = false;
@@ -424,7 +424,7 @@ public sealed class SpawnManager : MonoBehaviour
     public static void SubUnitSpawned(UnitCreep creep)
     {
         var m = instance;
-        m.activeUnitList.Add(creep);
+        m.Join(creep);
         m.totalCreepCount += 1;
         creep.instanceID = m.totalCreepCount;
         var wave = m.WaveOf(creep.waveIdx);
@@ -440,8 +440,12 @@ public sealed class SpawnManager : MonoBehaviour
     }
 
     public static List<Unit> GetActiveUnitList() => instance.activeUnitList;
-    public static void AddActiveUnit(Unit unit) => instance.activeUnitList.Add(unit);
-    public static void RemoveActiveUnit(Unit unit) => instance.activeUnitList.Remove(unit);
+    public static void AddActiveUnit(Unit unit) => instance.Join(unit);
+    public static void RemoveActiveUnit(Unit unit) => instance.Leave(unit);
+
+    // A creep leaving and another joining within one step keep the count: the grid must rebin.
+    void Join(Unit unit) { activeUnitList.Add(unit); _grid.Invalidate(); }
+    void Leave(Unit unit) { if (activeUnitList.Remove(unit)) _grid.Invalidate(); }
 
     // ---- range queries ----
 

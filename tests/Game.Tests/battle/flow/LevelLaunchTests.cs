@@ -66,4 +66,18 @@ public class LevelLaunchTests : BattleTest
         Assert.Contains(Logged, l => l.level == LogLevel.Error && l.text == "Unknown level 5555; starting level 101");
         Assert.Equal(new[] { 300, 50 }, RscManager.GetResourceList());
     }
+
+    [Theory]
+    [InlineData(101, true)]
+    [InlineData(601, true)]
+    [InlineData(701, false)]
+    [InlineData(801, false)]
+    public void Demon_king_and_economy_levels_hide_the_wave_display(int level, bool shown)
+    {
+        Login();
+        Launch(level);
+        CloseTip();
+        H.RunFrames(2);
+        Assert.Equal(shown, UnityObject<UIHUD>().waveItem.rootObj.activeInHierarchy);
+    }
 }

@@ -7,9 +7,11 @@ public class ResourceAndLifeTests : EngineTest
 {
     readonly RscManager _rsc;
     readonly GameControl _control;
+    readonly List<(LogLevel level, string text)> Logged;
 
     public ResourceAndLifeTests()
     {
+        Logged = CaptureLog();
         Content.Root = CommittedContent.Root;
         // The battle state as a bare record (its set-up brings a whole battle up); the resources live.
         _control = GameObject.CreateTemplate("State").AddComponent<GameControl>();
@@ -95,5 +97,40 @@ public class ResourceAndLifeTests : EngineTest
         Assert.Equal(lifeAfter == 0 ? new[] { false } : Array.Empty<bool>(), ends);
         GameControl.EndGame();
         Assert.Single(ends);
+    }
+
+    [Fact]
+    public void A_second_manager_stays_inert_even_when_set_to_regenerate()
+    {
+        var second = new GameObject("Rsc2").AddComponent<RscManager>();
+        second.regenerateRsc = true;
+        second.regenModList = new List<float> { 100, 100 };
+        Host.RunFrames(60);
+        Assert.Same(_rsc, RscManager.instance);
+        Assert.Equal(new[] { 10, 0 }, RscManager.GetResourceList());
+        Assert.Contains(Logged, l => l.level == LogLevel.Warning && l.text == "Multiple RscManager in scene! ");
+        Assert.DoesNotContain(Logged, l => l.level >= LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_manager_destroyed_with_its_battle_is_let_go()
+    {
+        Engine.Destroy(_rsc.gameObject);
+        Host.RunFrames(1);
+        var gone = DestroyedManager();
+        for (int i = 0; i < 3; i++) { GC.Collect(); GC.WaitForPendingFinalizers(); }
+        Assert.False(gone.IsAlive);
+        Assert.Null(IBattleRscGain.Current);
+    }
+
+    /// A battle's manager, destroyed with its scene; only a weak reference comes back.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    WeakReference DestroyedManager()
+    {
+        var rsc = new GameObject("Rsc2").AddComponent<RscManager>();
+        Assert.Same(rsc, RscManager.instance);
+        Engine.Destroy(rsc.gameObject);
+        Host.RunFrames(1);
+        return new WeakReference(rsc);
     }
 }
