@@ -101,6 +101,28 @@ public class AbilityTests : EngineTest
     }
 
     [Fact]
+    public void The_marker_follows_the_pointer_over_the_ground_without_allocating_each_frame()
+    {
+        PerkStage.Open(Host);
+        var cam = new GameObject("Camera") { tag = Camera.MainCameraTag };
+        cam.AddComponent<Camera>();
+        cam.transform.position = new Vector3(0, 10, -10);
+        cam.transform.LookAt(Vector3.Zero);
+        var ground = new GameObject("Ground") { layer = Velk.GetLayerTerrain() };
+        ground.AddComponent<BoxCollider>().size = new Vector3(40, 0.1f, 40);
+        Learn(2);
+        AbilityManager.SelectAbility(0);
+        Host.MovePointer(new Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
+        Host.RunFrames(60);
+        var marker = AbilityManager.instance.activeTgtSelectIndicator;
+        Assert.True(Vector3.Distance(marker.position, Vector3.Zero) < 0.1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.RunFrames(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Unlimited_use_shows_no_text_and_a_custom_ability_grants_without_an_attack()
     {
         PerkStage.Open(Host);
