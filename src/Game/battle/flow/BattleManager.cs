@@ -162,10 +162,11 @@ public sealed class BattleManager : MonoBehaviour
         var player = FGameMain.Instance.GetController<IPlayerDataController>().GetPlayerBaseData();
         var portrait = player == null ? null : FGameMain.Instance.GetController<IAllConfigController>().GetPortraitDictByID(player.portraitId);
         if (portrait == null) { Log.Error("The player's avatar has no Portrait record; no avatar perk"); yield break; }
+        // Perks go by prefab id: a perk kept out of this battle shortens the list but moves no other perk.
         int idx = portrait.EventSkill - 1;
-        if (idx < 0 || idx >= (PerkManager.instance?.perkList?.Count ?? 0))
+        if (PerkManager.GetPerk(idx) == null)
         {
-            Log.Error("Avatar perk " + portrait.EventSkill + " is outside the perk list; no avatar perk");
+            Log.Error("Avatar perk " + portrait.EventSkill + " is not among this battle's perks; no avatar perk");
             yield break;
         }
         PerkManager.PurchasePerk(idx);

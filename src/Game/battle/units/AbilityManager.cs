@@ -84,8 +84,8 @@ public class AbilityManager : MonoBehaviour
     protected override void Update()
     {
         if (pendingTgtAbilityIdx < 0 || activeTgtSelectIndicator == null) return;
-        var info = OnCursorDown(new Vector3(Input.mousePosition.X, Input.mousePosition.Y, 0), pendingTgtAbilityIdx);
-        activeTgtSelectIndicator.position = info.valid && info.tgtUnit != null ? info.tgtUnit.GetPos() : info.pos;
+        Aim(new Vector3(Input.mousePosition.X, Input.mousePosition.Y, 0), pendingTgtAbilityIdx, out var pos, out _);
+        activeTgtSelectIndicator.position = pos;
     }
 
     // ---- the resource ----
@@ -247,20 +247,36 @@ public class AbilityManager : MonoBehaviour
     /// ability takes units; invalid when nothing fits.
     public static TargetingInfo OnCursorDown(Vector3 pointer, int idx)
     {
+        bool valid = Aim(pointer, idx, out var pos, out var unit);
+        return unit != null ? new TargetingInfo(unit) : new TargetingInfo(pos, valid);
+    }
+
+    /// The answer of OnCursorDown without making one, for the marker that asks every frame: the
+    /// unit hit and its position, else the ground point (the origin when nothing fits).
+    static bool Aim(Vector3 pointer, int idx, out Vector3 pos, out Unit unit)
+    {
+        pos = Vector3.Zero;
+        unit = null;
         if (idx < 0) idx = pendingTgtAbilityIdx;
         var ability = GetAbility(idx);
         var cam = Camera.main;
-        if (ability == null || cam == null) return new TargetingInfo();
-        int mask = LayerMask.GetMask(Velk.GetLayerTerrain());
+        if (ability == null || cam == null) return false;
+        int mask = LayerMask.Bit(Velk.GetLayerTerrain());
         if (ability.requireUnitAsTarget)
         {
-            if (ability.targetType != Ability._TargetType.Friendly) mask |= LayerMask.GetMask(Velk.GetLayerCreep());
-            if (ability.targetType != Ability._TargetType.Hostile) mask |= LayerMask.GetMask(Velk.GetLayerTower());
+            if (ability.targetType != Ability._TargetType.Friendly) mask |= LayerMask.Bit(Velk.GetLayerCreep());
+            if (ability.targetType != Ability._TargetType.Hostile) mask |= LayerMask.Bit(Velk.GetLayerTower());
         }
-        if (!Physics.Raycast(cam.ScreenPointToRay(pointer), out var hit, float.PositiveInfinity, mask)) return new TargetingInfo();
-        if (hit.collider.gameObject.layer == Velk.GetLayerTerrain()) return new TargetingInfo(hit.point, !ability.requireUnitAsTarget);
-        var unit = hit.collider.GetComponentInParent<Unit>();
-        return unit != null ? new TargetingInfo(unit) : new TargetingInfo();
+        if (!Physics.Raycast(cam.ScreenPointToRay(pointer), out var hit, float.PositiveInfinity, mask)) return false;
+        if (hit.collider.gameObject.layer == Velk.GetLayerTerrain())
+        {
+            pos = hit.point;
+            return !ability.requireUnitAsTarget;
+        }
+        unit = hit.collider.GetComponentInParent<Unit>();
+        if (unit == null) return false;
+        pos = unit.GetPos();
+        return true;
     }
 
     // ---- the area attack ----

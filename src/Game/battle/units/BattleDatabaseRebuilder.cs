@@ -50,11 +50,10 @@ public static class BattleDatabaseRebuilder
 
     // ---- effects ----
 
-    /// Appends one effect per row, in row order.
-    public static void SetSkillEffect(List<Effect> effList, List<BattleEffect> rows) => SetSkillEffect(effList, rows, BattleDatabaseFile.LoadTemplate);
-
-    static void SetSkillEffect(List<Effect> effList, List<BattleEffect> rows, Func<string, GameObject> load)
+    /// Appends one effect per row, in row order; load finds the effect templates (by default the app's own).
+    public static void SetSkillEffect(List<Effect> effList, List<BattleEffect> rows, Func<string, GameObject> load = null)
     {
+        load ??= BattleDatabaseFile.LoadTemplate;
         foreach (var row in rows)
         {
             if (row == null) continue;
@@ -74,39 +73,39 @@ public static class BattleDatabaseRebuilder
 
     static void ApplyEffectKey(Effect e, BattleEffect row, Func<string, GameObject> load)
     {
-        void SetActiveVfx(Effect effect, string name) => effect.activeVisualEffect = load(VfxFolder + name)?.transform;
-        void SetHitVisualVfx(Effect effect, string name) => effect.hitVisualEffect = new VisualObject { obj = load(VfxFolder + name) };
+        void Active(string name) => SetActiveVfx(e, name, load);
+        void Hit(string name) => SetHitVisualVfx(e, name, load);
         var st = e.stats;
         float b = row.BuffBase;
         string key = row.Icon;
         switch (key)
         {
-            case "hudunhuifu": st.shRate += b; SetActiveVfx(e, key); break;
-            case "huifu": st.hpRate += b; SetActiveVfx(e, key); break;
-            case "wudi": e.wudi = true; SetActiveVfx(e, key); break;
-            case "xuanyun" or "yunkong": e.stun = true; SetActiveVfx(e, key); break;
-            case "chanrao": e.chanrao = true; SetActiveVfx(e, key); break;
-            case "tushi": e.stun = true; e.beHurtSkill = Skill(row, true); SetActiveVfx(e, "xuanyun"); SetHitVisualVfx(e, key); break;
-            case "dianji" or "jinghua" or "leibaoshanghai" or "huoqiu" or "leiji": e.beHurtSkill = Skill(row, true); SetHitVisualVfx(e, key); break;
-            case "kongqizhan": e.beHurtSkill = Skill(row, false); SetHitVisualVfx(e, key); break;
-            case "huoyanzhuoshang" or "zhongdu": e.beBuffTimeSkill = Skill(row, true); SetActiveVfx(e, key); break;
-            case "daolijia" or "jidao": st.ap += b; SetActiveVfx(e, key); break;
-            case "tidaoli": st.ap += Hundredths(row.BuffBase); SetActiveVfx(e, key); break;
-            case "jianyisu": st.speed = Hundredths(100 - row.BuffBase); SetActiveVfx(e, key); break;
-            case "longjuanfeng": st.speed = Hundredths(100 - row.BuffBase); e.beHurtSkill = Skill(row, true); SetActiveVfx(e, "jianyisu"); SetHitVisualVfx(e, key); break;
-            case "bingxueshanghai": st.speed = 0.7f; e.beHurtSkill = Skill(row, true); SetHitVisualVfx(e, key); SetActiveVfx(e, "jianyisu"); break;
-            case "tishecheng": st.attackRange += Tenths(row.BuffBase); SetActiveVfx(e, key); break;
-            case "tigongji": st.damageMin += b; st.damageMax += b; SetActiveVfx(e, key); break;
-            case "jiangongji" or "qixi": st.damageMin = st.damageMax = Hundredths(100 - row.BuffBase); SetActiveVfx(e, "jiangongji"); break;
-            case "shuibao": st.damageMin = st.damageMax = Hundredths(100 - row.BuffBase); e.beHurtSkill = Skill(row, true); SetActiveVfx(e, "jiangongji"); SetHitVisualVfx(e, key); break;
-            case "tigongsu": st.cooldown = Hundredths(100 - row.BuffBase); SetActiveVfx(e, key); break;
-            case "jiabaoji": st.critChance += Hundredths(row.BuffBase); SetActiveVfx(e, key); break;
-            case "jiabaoshang": st.critMultiplier += Hundredths(row.BuffBase); SetActiveVfx(e, key); break;
-            case "xixue": e.xixue = Hundredths(row.BuffBase); SetHitVisualVfx(e, key); break;
-            case "zhenshishanghai": e.isRealHurt = true; st.hp = Tenths(row.BuffBase); SetHitVisualVfx(e, key); break;
-            case "fujiayisun": e.yisun = Hundredths(row.BuffBase); SetActiveVfx(e, "Stun"); break;
-            case "pofa": e.bePofa = row.BuffBase; SetActiveVfx(e, key); break;
-            case "chuanci": e.beChuanci = Hundredths(row.BuffBase); SetActiveVfx(e, key); break;
+            case "hudunhuifu": st.shRate += b; Active(key); break;
+            case "huifu": st.hpRate += b; Active(key); break;
+            case "wudi": e.wudi = true; Active(key); break;
+            case "xuanyun" or "yunkong": e.stun = true; Active(key); break;
+            case "chanrao": e.chanrao = true; Active(key); break;
+            case "tushi": e.stun = true; e.beHurtSkill = Skill(row, true); Active("xuanyun"); Hit(key); break;
+            case "dianji" or "jinghua" or "leibaoshanghai" or "huoqiu" or "leiji": e.beHurtSkill = Skill(row, true); Hit(key); break;
+            case "kongqizhan": e.beHurtSkill = Skill(row, false); Hit(key); break;
+            case "huoyanzhuoshang" or "zhongdu": e.beBuffTimeSkill = Skill(row, true); Active(key); break;
+            case "daolijia" or "jidao": st.ap += b; Active(key); break;
+            case "tidaoli": st.ap += Hundredths(row.BuffBase); Active(key); break;
+            case "jianyisu": st.speed = Hundredths(100 - row.BuffBase); Active(key); break;
+            case "longjuanfeng": st.speed = Hundredths(100 - row.BuffBase); e.beHurtSkill = Skill(row, true); Active("jianyisu"); Hit(key); break;
+            case "bingxueshanghai": st.speed = 0.7f; e.beHurtSkill = Skill(row, true); Hit(key); Active("jianyisu"); break;
+            case "tishecheng": st.attackRange += Tenths(row.BuffBase); Active(key); break;
+            case "tigongji": st.damageMin += b; st.damageMax += b; Active(key); break;
+            case "jiangongji" or "qixi": st.damageMin = st.damageMax = Hundredths(100 - row.BuffBase); Active("jiangongji"); break;
+            case "shuibao": st.damageMin = st.damageMax = Hundredths(100 - row.BuffBase); e.beHurtSkill = Skill(row, true); Active("jiangongji"); Hit(key); break;
+            case "tigongsu": st.cooldown = Hundredths(100 - row.BuffBase); Active(key); break;
+            case "jiabaoji": st.critChance += Hundredths(row.BuffBase); Active(key); break;
+            case "jiabaoshang": st.critMultiplier += Hundredths(row.BuffBase); Active(key); break;
+            case "xixue": e.xixue = Hundredths(row.BuffBase); Hit(key); break;
+            case "zhenshishanghai": e.isRealHurt = true; st.hp = Tenths(row.BuffBase); Hit(key); break;
+            case "fujiayisun": e.yisun = Hundredths(row.BuffBase); Active("Stun"); break;
+            case "pofa": e.bePofa = row.BuffBase; Active(key); break;
+            case "chuanci": e.beChuanci = Hundredths(row.BuffBase); Active(key); break;
         }
     }
 
@@ -124,21 +123,20 @@ public static class BattleDatabaseRebuilder
     };
 
     /// The effect shows the template "SkillVfx/" + name while it lasts; none when there is no such template.
-    public static void SetActiveVfx(Effect effect, string name) =>
-        effect.activeVisualEffect = BattleDatabaseFile.LoadTemplate(VfxFolder + name)?.transform;
+    public static void SetActiveVfx(Effect effect, string name, Func<string, GameObject> load = null) =>
+        effect.activeVisualEffect = (load ?? BattleDatabaseFile.LoadTemplate)(VfxFolder + name)?.transform;
 
     /// The effect spawns the template "SkillVfx/" + name when applied, removing itself after 1.5 s.
-    public static void SetHitVisualVfx(Effect effect, string name) =>
-        effect.hitVisualEffect = new VisualObject { obj = BattleDatabaseFile.LoadTemplate(VfxFolder + name) };
+    public static void SetHitVisualVfx(Effect effect, string name, Func<string, GameObject> load = null) =>
+        effect.hitVisualEffect = new VisualObject { obj = (load ?? BattleDatabaseFile.LoadTemplate)(VfxFolder + name) };
 
     // ---- abilities ----
 
     /// The ability of a row. Its cast shows "AbilityVfx/" + key at the aimed point and "AbilityVfx/"
     /// + key + "Hit" on each unit it hits, where those templates exist.
-    public static Ability BuildAbility(BattleAbility row) => BuildAbility(row, BattleDatabaseFile.LoadTemplate);
-
-    static Ability BuildAbility(BattleAbility row, Func<string, GameObject> load)
+    public static Ability BuildAbility(BattleAbility row, Func<string, GameObject> load = null)
     {
+        load ??= BattleDatabaseFile.LoadTemplate;
         var a = new Ability
         {
             cost = 0,

@@ -4,10 +4,13 @@ namespace Game.Battle.Units;
 /// Rebuilt when the list object or its length changes.
 sealed class PerkTargetSet
 {
+    /// Ids outside 0 to this go to a set: an id the tables give can be any number, and must not size the table.
+    const int TableLimit = 4096;
+
     List<int> _source;
     int _count = -1;
     bool[] _bits = Array.Empty<bool>();
-    bool _hasNegative;
+    HashSet<int> _others;
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     public bool Contains(List<int> list, int id)
@@ -20,22 +23,22 @@ sealed class PerkTargetSet
     {
         if (!ReferenceEquals(list, _source) || list.Count != _count) Rebuild(list);
         if ((uint)id < (uint)_bits.Length) return _bits[id];
-        return id < 0 && _hasNegative && list.Contains(id);
+        return _others != null && _others.Contains(id);
     }
 
     void Rebuild(List<int> list)
     {
         _source = list;
         _count = list.Count;
+        _others = null;
         int max = -1;
-        _hasNegative = false;
         foreach (var id in list)
         {
-            if (id > max) max = id;
-            if (id < 0) _hasNegative = true;
+            if ((uint)id < TableLimit) max = Math.Max(max, id);
+            else (_others ??= new HashSet<int>()).Add(id);
         }
         _bits = new bool[max + 1];
         foreach (var id in list)
-            if (id >= 0) _bits[id] = true;
+            if ((uint)id < TableLimit) _bits[id] = true;
     }
 }

@@ -100,6 +100,67 @@ public class AbilityTests : EngineTest
         Assert.False(AbilityManager.InTargetSelectionMode());
     }
 
+    /// A camera looking down at the origin over a 40 by 40 ground, for aiming.
+    static void AimingField()
+    {
+        var cam = new GameObject("Camera") { tag = Camera.MainCameraTag };
+        cam.AddComponent<Camera>();
+        cam.transform.position = new Vector3(0, 10, -10);
+        cam.transform.LookAt(Vector3.Zero);
+        var ground = new GameObject("Ground") { layer = Velk.GetLayerTerrain() };
+        ground.AddComponent<BoxCollider>().size = new Vector3(40, 0.1f, 40);
+    }
+
+    static Vector3 ScreenCentre => new(Screen.width * 0.5f, Screen.height * 0.5f, 0);
+
+    [Theory]
+    // needs a unit, what lies under the pointer, valid, a unit in the answer, the answer at the origin
+    [InlineData(false, "ground", true, false, true)]
+    [InlineData(true, "ground", false, false, true)]
+    [InlineData(false, "sky", false, false, true)]
+    [InlineData(true, "tower", true, true, false)]
+    [InlineData(true, "bare object", false, false, true)]
+    public void The_target_under_the_pointer(bool needsUnit, string under, bool valid, bool unit, bool atOrigin)
+    {
+        PerkStage.Open(Host);
+        AimingField();
+        var a = Learn(1);
+        a.requireUnitAsTarget = needsUnit;
+        var at = new Vector3(3, 0.5f, 0);
+        if (under is "tower" or "bare object")
+        {
+            var thing = new GameObject(under) { layer = Velk.GetLayerTower() };
+            thing.transform.position = at;
+            thing.AddComponent<SphereCollider>().radius = 0.5f;
+            if (under == "tower") thing.AddComponent<UnitTower>();
+        }
+        Host.Step();
+        var pointer = under == "sky" ? new Vector3(Screen.width * 0.5f, Screen.height - 1, 0)
+            : under == "ground" ? ScreenCentre
+            : (Vector3)Camera.main.WorldToScreenPoint(at);
+        var answer = AbilityManager.OnCursorDown(pointer, a.instanceID);
+        Assert.Equal((valid, unit), (answer.valid, answer.tgtUnit != null));
+        Assert.Equal(atOrigin, answer.pos.Length() < 0.1f);
+        if (unit) Assert.Equal(answer.tgtUnit.GetPos(), answer.pos);
+    }
+
+    [Fact]
+    public void The_marker_follows_the_pointer_over_the_ground_without_allocating_each_frame()
+    {
+        PerkStage.Open(Host);
+        AimingField();
+        Learn(2);
+        AbilityManager.SelectAbility(0);
+        Host.MovePointer(new Vector2(ScreenCentre.X, ScreenCentre.Y));
+        Host.RunFrames(60);
+        var marker = AbilityManager.instance.activeTgtSelectIndicator;
+        Assert.True(Vector3.Distance(marker.position, Vector3.Zero) < 0.1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.RunFrames(300);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void Unlimited_use_shows_no_text_and_a_custom_ability_grants_without_an_attack()
     {

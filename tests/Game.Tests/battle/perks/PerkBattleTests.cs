@@ -83,6 +83,23 @@ public class PerkBattleTests : BattleTest
     }
 
     [Fact]
+    public void The_last_avatar_s_perk_is_bought_when_a_perk_before_it_is_kept_out_of_the_battle()
+    {
+        Login();
+        var player = FGameMain.Instance.GetController<IPlayerDataController>();
+        player.GetPlayerBaseData().portraitId = 8;
+        player.SavePlayerBaseInLocal();
+        Launch(101);
+        // As with a perk kept out of this battle: the list is one shorter and every other perk keeps its id.
+        PerkManager.instance.perkList.RemoveAll(p => p.prefabID == 10);
+        var avatar = PerkManager.GetPerk(PerkManager.instance.perkList.Count);
+        Assert.Equal("月影", avatar.name);
+        CloseTip();
+        H.RunSeconds(1.5);
+        Assert.True(avatar.IsPurchased());
+    }
+
+    [Fact]
     public void A_bond_switches_on_with_its_heroes_on_the_field_and_off_when_one_leaves()
     {
         Open(101, 102);

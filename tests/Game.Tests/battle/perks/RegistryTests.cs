@@ -117,6 +117,19 @@ public class RegistryTests : EngineTest
     }
 
     [Fact]
+    public void A_target_id_of_any_size_from_the_table_is_matched_without_failing()
+    {
+        // An unlock row names its tower by a table number, which can be anything.
+        var p = BattleDatabaseRebuilder.BuildPerk(new BattlePerk { Icon = "minsheng", EventType = 19, BaseValue1 = int.MaxValue }, 0, new[] { 1 });
+        p.towerPIDList.AddRange(new[] { 3, -5 });
+        Assert.True(p.CheckID(int.MaxValue));
+        Assert.True(p.CheckID(3));
+        Assert.True(p.CheckID(-5));
+        Assert.False(p.CheckID(4));
+        Assert.False(p.CheckID(int.MaxValue - 1));
+    }
+
+    [Fact]
     public void Gain_rules_add_the_generic_and_the_kind_modifiers_then_multiply()
     {
         Battle(Array.Empty<Perk>());
