@@ -65,6 +65,7 @@ public sealed class EventSystem
         if (Input.touchCount > 0) ProcessTouches();
         else ProcessMouse();
         ReleaseVanishedTouches();
+        foreach (var d in _pointers.Values) d.ForgetDestroyed();
     }
 
     // ---- mouse ----

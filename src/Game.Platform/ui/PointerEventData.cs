@@ -50,5 +50,14 @@ public sealed class PointerEventData
 
     internal int seenFrame, pressFrame;
 
+    /// Lets go of what its past presses remember once it is destroyed, so a pointer never keeps an
+    /// ended scene alive.
+    internal void ForgetDestroyed()
+    {
+        if (pointerPressRaycast.gameObject is { } pressed && !pressed.Alive()) pointerPressRaycast = default;
+        if (lastPress is { } last && !last.Alive()) lastPress = null;
+        if (rawPointerPress is { } raw && !raw.Alive()) rawPointerPress = null;
+    }
+
     public override string ToString() => $"pointer {pointerId} at {position} press {pointerPress?.name} drag {pointerDrag?.name} dragging {dragging}";
 }

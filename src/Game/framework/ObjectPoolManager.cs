@@ -42,6 +42,11 @@ public sealed class ObjectPoolManager : MonoBehaviour
         instance = this;
     }
 
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
     /// Makes sure a manager exists: the registered one, else one in the loaded scenes, else a new one.
     public static void Init()
     {

@@ -25,7 +25,9 @@ public sealed class AStar : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        instance = null;
+        refT = null;
     }
 
     public static void Init()

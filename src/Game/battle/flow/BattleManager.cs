@@ -76,7 +76,9 @@ public sealed class BattleManager : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        instance = null;
+        BattleTemplates.Release();
     }
 
     /// One decoration on every rock and tree spot of the map (its obstacle colliders), chosen by the

@@ -9,6 +9,9 @@ public static class BattleTemplates
 
     static BattleTemplates() => Engine.RegisterReset(() => _holder = null);
 
+    /// Lets the ended battle's holder go, so nothing keeps its scene alive.
+    public static void Release() => _holder = null;
+
     public static T Copy<T>(T template) where T : Component
     {
         if (template == null) return null;

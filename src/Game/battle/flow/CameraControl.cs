@@ -40,7 +40,9 @@ public sealed class CameraControl : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance != this) return;
+        instance = null;
+        mainCam = null;
     }
 
     protected override void Start()

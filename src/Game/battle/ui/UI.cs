@@ -18,6 +18,13 @@ public sealed class UI : MonoBehaviour
 
     public static UI instance => _instance.Alive() ? _instance : null;
 
+    protected override void OnDestroy()
+    {
+        if (_instance != this) return;
+        _instance = null;
+        Fades.Clear();
+    }
+
     public static void Init()
     {
         if (instance != null) return;

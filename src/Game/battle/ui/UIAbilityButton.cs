@@ -18,6 +18,11 @@ public sealed class UIAbilityButton : UIScreen
     static UIAbilityButton() => Engine.RegisterReset(() => _instance = null);
     public static UIAbilityButton instance => _instance.Alive() ? _instance : null;
 
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     static readonly string[] Tenths = Enumerable.Range(0, 21).Select(i => (i / 10f).ToString("f1", CultureInfo.InvariantCulture)).ToArray();
     static readonly string[] Whole = Enumerable.Range(0, 601).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
 

@@ -27,6 +27,11 @@ public sealed class UIControl : MonoBehaviour
 
     public static UIControl instance => _instance.Alive() ? _instance : null;
 
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     protected override void Awake()
     {
         _instance = this;

@@ -26,6 +26,12 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     static UIGameOverScreen() => Engine.RegisterReset(() => _instance = null);
     public static UIGameOverScreen instance => _instance.Alive() ? _instance : null;
 
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+        if (IGameOverAdHero.Current == this) IGameOverAdHero.Current = null;
+    }
+
     static IPlayerDataController Player => FGameMain.Instance.GetController<IPlayerDataController>();
 
     protected override void Awake()

@@ -24,6 +24,11 @@ public sealed class UIHUD : MonoBehaviour
     static UIHUD _instance;
     static UIHUD() => Engine.RegisterReset(() => _instance = null);
 
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     /// The bond details panel is open (the battle is paused behind it).
     public static bool BondDetailsOpen() => _instance.Alive() && _instance.jibanxiangxiPart != null && _instance.jibanxiangxiPart.activeInHierarchy;
 

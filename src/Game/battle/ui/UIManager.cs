@@ -11,6 +11,11 @@ public sealed class UIManager : MonoBehaviour
     static UIManager() => Engine.RegisterReset(() => _instance = null);
     public static UIManager Instance => _instance.Alive() ? _instance : null;
 
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     protected override void Awake()
     {
         if (Instance == null) _instance = this;

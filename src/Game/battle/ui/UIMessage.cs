@@ -15,6 +15,11 @@ public sealed class UIMessage : UIScreen
     static UIMessage() => Engine.RegisterReset(() => _instance = null);
     public static UIMessage instance => _instance.Alive() ? _instance : null;
 
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     /// One message line.
     public sealed class UIMsgItem
     {

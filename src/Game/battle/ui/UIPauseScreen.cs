@@ -12,6 +12,11 @@ public sealed class UIPauseScreen : UIScreen
     static UIPauseScreen() => Engine.RegisterReset(() => _instance = null);
     public static UIPauseScreen instance => _instance.Alive() ? _instance : null;
 
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     protected override void Awake()
     {
         base.Awake();

@@ -17,6 +17,11 @@ public sealed class UIPerkScreen : UIScreen
     static UIPerkScreen() => Engine.RegisterReset(() => _instance = null);
     public static UIPerkScreen instance => _instance.Alive() ? _instance : null;
 
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     readonly List<Perk> _candidates = new();
 
     /// One perk card.

@@ -15,6 +15,11 @@ public sealed class UITooltip : UIScreen
     static UITooltip() => Engine.RegisterReset(() => _instance = null);
     public static UITooltip instance => _instance.Alive() ? _instance : null;
 
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     protected override void Awake()
     {
         base.Awake();

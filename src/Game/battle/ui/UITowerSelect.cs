@@ -36,6 +36,11 @@ public sealed class UITowerSelect : UIScreen
     static UITowerSelect() => Engine.RegisterReset(() => { _instance = null; isInMoveFlagTime = false; });
     public static UITowerSelect instance => _instance.Alive() ? _instance : null;
 
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
     protected override void Awake()
     {
         base.Awake();
