@@ -148,6 +148,8 @@ public partial class Unit
     internal void FillEffectOnHit_Mine(List<Effect> into) { }
     internal void FillEffectOnHit_Support(List<Effect> into) => RollOnHit(S.effectOnHitIDList_Support, ref cachedEffOnHitList_Support, false, false, into);
 
+    static readonly List<int> ExtraOnHitIds = new();
+
     void RollOnHit(List<int> ids, ref List<int> cache, bool perks, bool roll, List<Effect> list)
     {
         int first = list.Count;
@@ -158,9 +160,11 @@ public partial class Unit
             for (int i = 0; i < ids.Count; i++) RollTowerEffect(Prototype(ids[i]), perks, list, ap);
             if (perks)
             {
-                var extra = PerkManager.GetUnitAppendOnHitEff(prefabID, null, null);
-                if (extra != null)
-                    for (int i = 0; i < extra.Count; i++) RollTowerEffect(Prototype(extra[i]), true, list, ap);
+                // Filled into a list kept for it, so a hit under an on-hit bond builds none.
+                var extra = ExtraOnHitIds;
+                extra.Clear();
+                PerkManager.GetUnitAppendOnHitEff(prefabID, extra, null);
+                for (int i = 0; i < extra.Count; i++) RollTowerEffect(Prototype(extra[i]), true, list, ap);
             }
         }
         else
