@@ -179,6 +179,8 @@ public partial class UnitTower : Unit
         float d = GetBuildDuration(isUpgrade ? level + 1 : level);
         constructDuration = constructRemained = d;
         _constructionDone = false;
+        // A dropped tower initialised as the drag's sample: it takes the field when its build starts.
+        UnitGrid.Towers.Add(this);
         effectBuilding.Spawn(GetPos(), Quaternion.Identity);
         AnimPlayConstruct();
         int auraLevel = level + (isUpgrade ? 1 : 0);
