@@ -106,4 +106,19 @@ public sealed class SoldierTests : CombatRig
         Assert.False(hero.Alive());
         Assert.Equal(life - 4, Control.life);
     }
+
+    [Fact]
+    public void A_hero_killed_during_its_upgrade_finishes_the_upgrade_after_it_revives()
+    {
+        var hero = Tower(101, 0, 0);
+        hero.chongsheng = 50;
+        Assert.True(hero.Upgrade(0));
+        Seconds(hero.GetBuildDuration(1) * 0.5f);
+        hero.ApplyAttack(new AttackInfo(1e6f));
+        Assert.True(Until(() => hero.isUseChongSheng, hero.clipDestroyed.Duration * 2 + 1), "no revival");
+        Seconds(hero.GetBuildDuration(1) + 0.1f);
+        Assert.Equal(1, hero.level);
+        Assert.False(hero.isUpgrading);
+        Assert.Equal(2, hero.GetDisplayLevel());
+    }
 }
