@@ -54,6 +54,20 @@ public sealed class SoldierTests : CombatRig
     }
 
     [Fact]
+    public void The_end_shown_for_each_soldier_at_a_summoners_upgrade_goes_after_its_time()
+    {
+        var hero = Summoner();
+        Seconds(2);
+        Assert.Equal(3, hero.moxSummonObjList.Count);
+        int Shown() => SceneManager.activeScene.GetRootGameObjects().Count(g => g.name.StartsWith(hero.effectDestroyed.obj.name));
+        int before = Shown();
+        Assert.True(hero.Upgrade(0));
+        Assert.Equal(before + 3, Shown());
+        Seconds(hero.effectDestroyed.duration + 0.1f);
+        Assert.Equal(before, Shown());
+    }
+
+    [Fact]
     public void Moving_the_flag_sends_every_soldier_to_a_slot_round_the_new_point()
     {
         var hero = Summoner();
