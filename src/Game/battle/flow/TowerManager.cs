@@ -85,14 +85,8 @@ public sealed partial class TowerManager : MonoBehaviour
 
     static void FillOffsets()
     {
-        offsetPosDict = new Dictionary<int, List<Vector3>>
-        {
-            [1] = new() { new(0, 0, 0) },
-            [2] = new() { new(-0.25f, 0, 0), new(0.25f, 0, 0) },
-            [3] = new() { new(-0.25f, 0, 0.15f), new(0.25f, 0, 0.15f), new(0, 0, -0.15f) },
-            [4] = new() { new(-0.25f, 0, 0.15f), new(0.25f, 0, 0.15f), new(-0.25f, 0, -0.15f), new(0.25f, 0, -0.15f) },
-            [5] = new() { new(-0.25f, 0, 0.2f), new(0.25f, 0, 0.2f), new(0, 0, 0), new(-0.25f, 0, -0.2f), new(0.25f, 0, -0.2f) },
-        };
+        offsetPosDict = new Dictionary<int, List<Vector3>>();
+        for (int n = 1; n <= 5; n++) offsetPosDict[n] = new List<Vector3>(SoldierSlots.Offsets(n));
     }
 
     // ---- set-up and platforms ----

@@ -230,6 +230,9 @@ public partial class UnitCreep : Unit
         speedMultiplier = 1;
         stopToAttackCD = 0;
         attackLimitPerStopCounter = 0;
+        // A pooled creep's agent still heads where its last life went: it is aimed afresh, as a new creep's is.
+        if (myAgent != null) myAgent.ResetPath();
+        checkTime = 1;
         effectSpawn.Spawn(GetPos(), Quaternion.Identity);
         AudioManager.PlaySound(soundSpawn, Vector3.Zero);
         AnimReset();

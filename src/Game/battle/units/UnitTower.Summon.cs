@@ -116,7 +116,13 @@ public partial class UnitTower
         {
             var s = moxSummonObjList[i] as UnitTower;
             if (s == null) continue;
-            if (showEffect && effectDestroyed.obj != null) Instantiate(effectDestroyed.obj).transform.position = s.GetPos();
+            if (showEffect && effectDestroyed.obj != null)
+            {
+                var shown = Instantiate(effectDestroyed.obj);
+                shown.transform.position = s.GetPos();
+                // Made outside the pool, it goes after the effect's own time instead of staying on the field.
+                if (effectDestroyed.autoDestroy) Destroy(shown, effectDestroyed.duration);
+            }
             s.myMon = null;
             s.Destroyed(false, false);
         }

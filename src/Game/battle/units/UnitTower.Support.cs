@@ -20,6 +20,8 @@ public partial class UnitTower
         if (tower.IsSupport())
         {
             for (int i = 0; i < tower.supportTgtList.Count; i++) tower.SupportUnbuffTower(tower.supportTgtList[i], false);
+            // Its links are gone: a later removal (a sale during an upgrade) must not take the buffs again.
+            tower.supportTgtList.Clear();
             return;
         }
         while (tower.supportSrcList.Count > 0) tower.supportSrcList[0].SupportUnbuffTower(tower, true);
@@ -52,7 +54,8 @@ public partial class UnitTower
         }
     }
 
-    /// Takes one stack of every buff this tower gave, ending the buffs down to their last stack.
+    /// Takes one stack of every buff this tower gave, ending the buffs down to their last stack. A buff
+    /// is stamped with its giver's level, so one given by a tower of the same kind at another level stays.
     public void SupportUnbuffTower(UnitTower tower, bool removeFromList)
     {
         if (!IsSupport()) { Log.Info("calling non support tower to unbuff?"); return; }
@@ -62,7 +65,7 @@ public partial class UnitTower
         for (int i = 0; i < list.Count; i++)
         {
             var e = list[i];
-            if (!e.FromTower() || !e.fromSupport || e.srcPrefabID != prefabID) continue;
+            if (!e.FromTower() || !e.fromSupport || e.srcPrefabID != prefabID || e.ID != level) continue;
             if (e.stack >= 2) e.stack--;
             else e.durationRemain = 0;
         }

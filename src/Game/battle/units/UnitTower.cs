@@ -179,6 +179,8 @@ public partial class UnitTower : Unit
         float d = GetBuildDuration(isUpgrade ? level + 1 : level);
         constructDuration = constructRemained = d;
         _constructionDone = false;
+        // A dropped tower initialised as the drag's sample: it takes the field when its build starts.
+        UnitGrid.Towers.Add(this);
         effectBuilding.Spawn(GetPos(), Quaternion.Identity);
         AnimPlayConstruct();
         int auraLevel = level + (isUpgrade ? 1 : 0);
@@ -361,8 +363,6 @@ public partial class UnitTower : Unit
     public override void Destroyed(bool spawnEffDestroyed, bool destroyedByAttack)
     {
         if (!LatchDeath()) return;
-        _constructionDone = true;
-        constructRemained = 0;
         if (isMonSummon) EndSoldiers(false);
         if (spawnEffDestroyed)
         {
@@ -377,6 +377,7 @@ public partial class UnitTower : Unit
             ClearAllEffect();
             if (chongsheng > 0 && !isUseChongSheng)
             {
+                // A build or upgrade under way stands while the hero is down and ends after it rises.
                 hp = 0;
                 UnitGrid.Towers.Remove(this);
                 TowerManager.RemoveFuhuoTower(this);
@@ -385,6 +386,9 @@ public partial class UnitTower : Unit
             }
         }
         else ClearAllEffect();
+        // A destroyed tower's construction or sale stops.
+        _constructionDone = true;
+        constructRemained = 0;
         hp = 0;
         UnitGrid.Towers.Remove(this);
         if (myMon != null)

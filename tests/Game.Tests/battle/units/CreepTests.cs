@@ -141,4 +141,19 @@ public sealed class CreepTests : CombatRig
         Assert.Equal(far.GetFullHP(), far.hp);
         Assert.InRange(puppet.cooldownAOE, 2.5f, 3f);
     }
+
+    [Fact]
+    public void A_creep_taken_again_from_the_pool_walks_its_new_route_not_to_where_its_last_life_went()
+    {
+        var first = Creep(1002, Route(new Vector3(0, 0, 0), new Vector3(0, 0, -30)));
+        Seconds(1.5f);
+        Assert.True(first.GetPos().Z < -1, "the first life did not walk");
+        ObjectPoolManager.Unspawn(first.gameObject);
+        var route = Route(new Vector3(10, 0, 0), new Vector3(40, 0, 0));
+        UnitCreep again = null;
+        for (int i = 0; i < 20 && again != first; i++) again = Creep(1002, route);
+        Assert.Same(first, again);
+        Seconds(0.5f);
+        Assert.True(again.GetPos().Z > -0.1f && again.GetPos().X >= 10, "it walked off toward " + again.GetPos());
+    }
 }

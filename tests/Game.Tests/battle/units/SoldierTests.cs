@@ -54,6 +54,20 @@ public sealed class SoldierTests : CombatRig
     }
 
     [Fact]
+    public void The_end_shown_for_each_soldier_at_a_summoners_upgrade_goes_after_its_time()
+    {
+        var hero = Summoner();
+        Seconds(2);
+        Assert.Equal(3, hero.moxSummonObjList.Count);
+        int Shown() => SceneManager.activeScene.GetRootGameObjects().Count(g => g.name.StartsWith(hero.effectDestroyed.obj.name));
+        int before = Shown();
+        Assert.True(hero.Upgrade(0));
+        Assert.Equal(before + 3, Shown());
+        Seconds(hero.effectDestroyed.duration + 0.1f);
+        Assert.Equal(before, Shown());
+    }
+
+    [Fact]
     public void Moving_the_flag_sends_every_soldier_to_a_slot_round_the_new_point()
     {
         var hero = Summoner();
@@ -105,5 +119,20 @@ public sealed class SoldierTests : CombatRig
         Seconds(clip + 0.2f);
         Assert.False(hero.Alive());
         Assert.Equal(life - 4, Control.life);
+    }
+
+    [Fact]
+    public void A_hero_killed_during_its_upgrade_finishes_the_upgrade_after_it_revives()
+    {
+        var hero = Tower(101, 0, 0);
+        hero.chongsheng = 50;
+        Assert.True(hero.Upgrade(0));
+        Seconds(hero.GetBuildDuration(1) * 0.5f);
+        hero.ApplyAttack(new AttackInfo(1e6f));
+        Assert.True(Until(() => hero.isUseChongSheng, hero.clipDestroyed.Duration * 2 + 1), "no revival");
+        Seconds(hero.GetBuildDuration(1) + 0.1f);
+        Assert.Equal(1, hero.level);
+        Assert.False(hero.isUpgrading);
+        Assert.Equal(2, hero.GetDisplayLevel());
     }
 }

@@ -19,4 +19,20 @@ public sealed class TowerCombatTests : CombatRig
         Assert.True(gold + reward == Rsc.rscList[0], $"gold {gold} reward {reward} now {Rsc.rscList[0]} log {string.Join(" | ", Logged.Select(l => l.text).Take(8))}");
         Assert.Contains(Texts, t => int.TryParse(t, out _));
     }
+
+    [Fact]
+    public void A_tower_dropped_from_a_drag_is_fought_by_the_creeps()
+    {
+        // The drag's sample initialises as a preview; the drop registers it and starts its build.
+        var t = Engine.Instantiate(Tower_DB.GetPrefab(7).gameObject).GetComponent<UnitTower>();
+        t.isPreview = true;
+        t.transform.position = new Vector3(1, 0, 0.3f);
+        Host.Step();
+        Host.Step();
+        TowerManager.AddTower(t, TowerManager.CreatePlatformForTower(t, TowerManager.GetGridSize()), 0, true);
+        t.Build(false);
+        FinishConstruction(t);
+        Creep(1005, Route(new Vector3(0, 0, 0), new Vector3(40, 0, 0)));
+        Assert.True(Until(() => t.hp < t.GetFullHP(), 8), "no creep found the dropped tower");
+    }
 }

@@ -139,6 +139,42 @@ public sealed class TowerFunctionTests : CombatRig
         list.RemoveAt(list.Count - 1);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_support_tower_removed_after_or_during_its_upgrade_leaves_the_other_ones_buff(bool upgradeDone)
+    {
+        var archer = Tower(1, 0, 0);
+        var e = new Effect { prefabID = 951, hitChance = 1 };
+        e.SetAsModifier(true);
+        e.stats.damageMin = 5;
+        var list = Effect_DB.GetList();
+        list.Add(e);
+        var s1 = Tower(1, 1, 0); var s2 = Tower(1, 0, 1);
+        foreach (var s in new[] { s1, s2 })
+        {
+            s.isSupport = true;
+            foreach (var lv in s.statsList) { lv.effectOnHitIDList_Support.Add(951); lv.attackRange_Support = 2; }
+            Roster.supportTowerList.Add(s);
+        }
+        UnitTower.NewTower(archer);
+        int Stacks() => archer.allEffectList.Where(x => x.prefabID == 951 && x.durationRemain > 0).Sum(x => x.stack);
+        Assert.True(s1.Upgrade(0));
+        Assert.Equal(1, Stacks());
+        if (upgradeDone)
+        {
+            Seconds(s1.GetBuildDuration(1) + 0.1f);
+            Assert.Equal(1, s1.level);
+            Assert.Equal(2, Stacks());
+        }
+        TowerManager.RemoveTower(s1);
+        Host.Step();
+        // The second support tower's share stays.
+        Assert.Equal(1, Stacks());
+        Assert.Equal(new[] { s2 }, archer.supportSrcList);
+        list.RemoveAt(list.Count - 1);
+    }
+
     [Fact]
     public void Construction_status_rises_over_a_build_and_falls_over_a_sale()
     {
