@@ -28,4 +28,51 @@ public class RosterTests : BattleTest
         Assert.True(menu[at].isHero);
         Assert.Equal(3, menu[at].limitInScene);
     }
+
+    /// Bond state for the given built towers, each a fetter type and a display level.
+    static TowerManager Bonds(Fetter bond, params (int type, int shown)[] towers)
+    {
+        var tm = TowerManager.instance;
+        var built = tm.activeTowerList;
+        tm.activeTowerList = towers.Select(t =>
+        {
+            var u = new GameObject("hero").AddComponent<UnitTower>();
+            u.statsList = Enumerable.Range(0, 7).Select(_ => new Stats()).ToList();
+            u.towerFetterType = t.type;
+            u.level = t.shown - 1;
+            return u;
+        }).ToList();
+        tm.allFetterDict = new Dictionary<int, Fetter> { [bond.FetterId] = bond };
+        TowerManager.CheckFetterCount();
+        tm.activeTowerList = built;
+        return tm;
+    }
+
+    static Fetter Bond(int need1, int need2) => new()
+    {
+        FetterId = 9, FetterName = "羁绊", Need1 = need1, Need2 = need2, NeedCount1 = 2, NeedCount2 = 4, NeedCount3 = 6,
+        PerkId = 35, PerkValue1 = 10, PerkValue2 = 20, PerkValue3 = 30, BgNumText = "bg",
+    };
+
+    [Fact]
+    public void Bonds_count_built_towers_by_type_and_take_their_level_from_the_weakest_that_reached_it()
+    {
+        Login();
+        Launch(101);
+        CloseTip();
+        // Two of type 2 at levels 3 and 5: the bond's first threshold, at level 3.
+        var tm = Bonds(Bond(2, 0), (2, 3), (2, 5), (1, 5));
+        Assert.Equal(new[] { "羁绊Lv3&2&bg&2&0" }, tm.fetterStrList);
+        Assert.Equal("10+3", tm.doFetterDataDict[34]);
+        // Four reach the second threshold; the level is the lowest of the four highest, at most 5.
+        tm = Bonds(Bond(2, 0), (2, 6), (2, 7), (2, 6), (2, 2), (2, 6));
+        Assert.Equal(new[] { "羁绊Lv5&2>4&bg&2&0" }, tm.fetterStrList);
+        Assert.Equal("20+5", tm.doFetterDataDict[34]);
+        // A two-type bond needs both types at the threshold.
+        Assert.Empty(Bonds(Bond(1, 3), (1, 1), (1, 1), (1, 1), (3, 1)).fetterStrList);
+        Assert.Equal(new[] { "羁绊Lv1&2&bg&1&3" }, Bonds(Bond(1, 3), (1, 1), (1, 2), (3, 1), (3, 4)).fetterStrList);
+        // A bond of no type counts every tower that has one; towers without a type do not count.
+        Assert.Equal(new[] { "羁绊Lv2&2>4>6&bg&0&0" }, Bonds(Bond(0, 0), (1, 2), (2, 2), (3, 2), (4, 2), (5, 2), (6, 2), (-1, 5)).fetterStrList);
+        Assert.Equal("30+2", tm.doFetterDataDict[34]);
+    }
 }
