@@ -75,4 +75,26 @@ public class RosterTests : BattleTest
         Assert.Equal(new[] { "羁绊Lv2&2>4>6&bg&0&0" }, Bonds(Bond(0, 0), (1, 2), (2, 2), (3, 2), (4, 2), (5, 2), (6, 2), (-1, 5)).fetterStrList);
         Assert.Equal("30+2", tm.doFetterDataDict[34]);
     }
+
+    [Fact]
+    public void A_level_one_hero_without_equipment_has_its_record_times_the_level_factor_on_each_stat_level()
+    {
+        Login();
+        Launch(101);
+        var row = FGameMain.Instance.GetController<IAllConfigController>().GetHeroDataById(101);
+        var hero = TowerManager.GetBuildableList().Single(t => t.prefabID == 101);
+        var prices = row.BuildPrice.Split('|');
+        float[] factors = { 1, 2, 4, 7, 10 };
+        for (int L = 0; L < 5; L++)
+        {
+            var st = hero.statsList[L];
+            Assert.Equal((factors[L] * row.Hp, factors[L] * row.SHP, factors[L] * row.Ap), (st.hp, st.sh, st.ap));
+            Assert.Equal((row.Def, MathF.Min(0.9f, row.Def / (row.Def + 200f))), (st.def, st.dmgReduc));
+            Assert.Equal((factors[L] * 5, factors[L] * 5, MathF.Max(0.2f, row.AtkCd * 0.1f)), (st.shRegen, st.hpRate, st.cooldown));
+            Assert.Equal(prices[L].Split(':').Select(c => float.Parse(c, System.Globalization.CultureInfo.InvariantCulture)), st.cost);
+            Assert.Same(st.cost, st.sellValue);
+        }
+        Assert.Equal((3, 1, true), (hero.limitInScene, hero.heroLv, hero.isHero));
+        Assert.Equal(hero.heroLv, TowerManager.instance.InBattlePlayerHeroList.Single().HeroLv);
+    }
 }
