@@ -67,6 +67,8 @@ public sealed partial class TowerManager : MonoBehaviour
         instance = null;
         sInfo = null;
         lastSelectID = -1;
+        // The grid cursor is this object's child; the static would keep the whole ended battle reachable.
+        AStar.refT = null;
     }
 
     static List<int> ParseIds(string text)

@@ -150,4 +150,24 @@ public class PlatformSearchTests : EngineTest
         Host.RunFrames(1);
         Assert.False(KeepsCorner(p.searchPath(0, 8, -1, true)));
     }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    WeakReference SmoothedSearchOnAGridThatGoes()
+    {
+        var p = Platform(3, 3, 1);
+        Assert.Equal(2, p.searchPath(0, 4, -1, true).Count);
+        var node = new WeakReference(p.GetNode(4));
+        Engine.Destroy(p.gameObject);
+        return node;
+    }
+
+    [Fact]
+    public void A_smoothed_search_keeps_nothing_of_its_grid_once_the_grid_is_gone()
+    {
+        Switches(false, _Smoothing.Diagonal);
+        var node = SmoothedSearchOnAGridThatGoes();
+        Host.RunFrames(2);
+        for (int i = 0; i < 3; i++) { GC.Collect(); GC.WaitForPendingFinalizers(); }
+        Assert.False(node.IsAlive);
+    }
 }
