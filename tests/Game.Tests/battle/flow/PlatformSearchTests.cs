@@ -40,6 +40,16 @@ public class PlatformSearchTests : EngineTest
         var centre = p.GetNearestNode(Vector3.Zero, 0);
         Assert.False(centre.IsWalkable());
         Assert.Null(centre.neighbourNode);
+
+        // A no-build area keeps its cells walkable for creeps but closed to towers.
+        var marsh = new GameObject("marsh") { layer = Velk.GetLayerNoBuild() };
+        marsh.transform.position = new Vector3(10, 0, 0);
+        marsh.AddComponent<BoxCollider>().size = new Vector3(0.8f, 1, 0.8f);
+        var q = Platform(3, 3, 1, 10);
+        var cell = q.GetNearestNode(new Vector3(10, 0, 0), 0);
+        Assert.True(cell.IsWalkable() && cell.IsBlockedForTower() && !cell.IsBlocked());
+        Assert.Equal(4, cell.neighbourNode.Length);
+        Assert.False(new SelectInfo(q, cell.ID).AvailableForBuild());
     }
 
     [Fact]
