@@ -182,6 +182,8 @@ public sealed class AStar : MonoBehaviour
             else if (smoothDiagonal)
             {
                 var smooth = PathSmoothing(NodeChain);
+                // The chain must not keep this battle's nodes, and their towers, alive after it.
+                NodeChain.Clear();
                 result.Clear();
                 result.AddRange(smooth);
             }

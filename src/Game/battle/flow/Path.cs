@@ -114,17 +114,17 @@ public sealed class Path : MonoBehaviour
     {
         waypointTList.RemoveAll(t => !t.Alive());
         if (waypointTList.Count == 0) return;
+        if (!(fitPath_stepSize > 0))
+        {
+            Log.Error("Path " + name + ": terrain fitting step " + fitPath_stepSize + " is not positive; the path keeps its markers");
+            return;
+        }
         int platformLayer = Velk.GetLayerPlatform();
         var list = new List<Transform>();
         var wp0 = new GameObject("wp0");
         wp0.transform.position = waypointTList[0].position;
         list.Add(wp0.transform);
         int counter = 0;
-        if (!(fitPath_stepSize > 0))
-        {
-            Log.Error("Path " + name + ": terrain fitting step " + fitPath_stepSize + " is not positive; the path keeps its markers");
-            return;
-        }
         float step = fitPath_stepSize;
         for (int i = 1; i < waypointTList.Count; i++)
         {

@@ -32,6 +32,9 @@ public sealed partial class TowerManager : MonoBehaviour
     public static int lastSelectID = -1;
     public static Dictionary<int, List<Vector3>> offsetPosDict = new();
 
+    /// The battle's prepared copies of every database template, in database order.
+    readonly List<UnitTower> _templates = new();
+
     const float DragGrace = 0.15f;
 
     static TowerManager() => Engine.RegisterReset(() =>
@@ -45,6 +48,7 @@ public sealed partial class TowerManager : MonoBehaviour
         instance = this;
         FillOffsets();
         var db = Tower_DB.GetList(true).Select(BattleTemplates.Copy).ToList();
+        _templates.AddRange(db);
         var allowed = ParseIds(GameControl.instance?.gameSpawn?.LevelBuild);
         foreach (var t in db)
         {
@@ -63,6 +67,8 @@ public sealed partial class TowerManager : MonoBehaviour
         instance = null;
         sInfo = null;
         lastSelectID = -1;
+        // The grid cursor is this object's child; the static would keep the whole ended battle reachable.
+        AStar.refT = null;
     }
 
     static List<int> ParseIds(string text)
@@ -126,7 +132,8 @@ public sealed partial class TowerManager : MonoBehaviour
     public static void AddBuildable(int prefabID, int replacePID)
     {
         if (!instance.Alive()) return;
-        var template = BattleTemplates.Copy(Tower_DB.GetPrefab(prefabID));
+        // The copy the roster prepared (limits, sell values, hero stats and skills), not a fresh one.
+        var template = instance._templates.Find(t => t.prefabID == prefabID);
         if (template == null) { Log.Warning("Invalid prefabID?"); return; }
         Log.Info(template.unitName + "   " + prefabID);
         var list = instance.buildableList;

@@ -4,10 +4,11 @@ namespace Game.Tests.BattleFlow;
 [Collection("Engine")]
 public class PlatformSearchTests : EngineTest
 {
-    static BuildPlatform Platform(float sx, float sz, float grid, float x = 0, float z = 0)
+    static BuildPlatform Platform(float sx, float sz, float grid, float x = 0, float z = 0, float yaw = 0)
     {
         var go = new GameObject("Platform");
         go.transform.position = new Vector3(x, 0, z);
+        go.transform.rotation = MathX.Euler(0, yaw, 0);
         go.transform.localScale = new Vector3(sx, sz, 1);
         var p = go.AddComponent<BuildPlatform>();
         p.Format(grid, false);
@@ -39,6 +40,16 @@ public class PlatformSearchTests : EngineTest
         var centre = p.GetNearestNode(Vector3.Zero, 0);
         Assert.False(centre.IsWalkable());
         Assert.Null(centre.neighbourNode);
+
+        // A no-build area keeps its cells walkable for creeps but closed to towers.
+        var marsh = new GameObject("marsh") { layer = Velk.GetLayerNoBuild() };
+        marsh.transform.position = new Vector3(10, 0, 0);
+        marsh.AddComponent<BoxCollider>().size = new Vector3(0.8f, 1, 0.8f);
+        var q = Platform(3, 3, 1, 10);
+        var cell = q.GetNearestNode(new Vector3(10, 0, 0), 0);
+        Assert.True(cell.IsWalkable() && cell.IsBlockedForTower() && !cell.IsBlocked());
+        Assert.Equal(4, cell.neighbourNode.Length);
+        Assert.False(new SelectInfo(q, cell.ID).AvailableForBuild());
     }
 
     [Fact]
@@ -80,5 +91,93 @@ public class PlatformSearchTests : EngineTest
         var tile = p.GetTilePos(new Vector3(x, 0, z), 1);
         Assert.Equal(cx, tile.X, 4);
         Assert.Equal(cz, tile.Z, 4);
+    }
+
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(90f)]
+    [InlineData(-120f)]
+    public void On_a_turned_platform_a_point_snaps_to_the_node_of_its_cell(float yaw)
+    {
+        foreach (var (w, h) in new[] { (4, 3), (3, 3) })
+        {
+            var p = Platform(w, h, 1, 2, -1, yaw);
+            foreach (var n in p.nodeGraph)
+            {
+                var tile = p.GetTilePos(n.pos + new Vector3(0.2f, 0, -0.15f), 1);
+                Assert.True(Vector3.Distance(tile, n.pos) < 1e-3f, $"{w}x{h} node {n.ID} at {n.pos}, tile {tile}");
+                Assert.Equal(n.ID, p.GetNearestNode(tile, 0).ID);
+            }
+        }
+    }
+
+    /// The scene's path-finding switches, set before the grids are made.
+    static void Switches(bool diagonal, _Smoothing smoothing)
+    {
+        var a = new GameObject("AStar").AddComponent<AStar>();
+        a.diagonalNeighbour = diagonal;
+        a.pSmoothing = smoothing;
+        AStar.Init();
+        Assert.Same(a, AStar.instance);
+    }
+
+    [Fact]
+    public void Diagonal_links_reach_eight_cells_but_never_open_a_cell_across_a_blocked_corner()
+    {
+        Switches(true, _Smoothing.None);
+        var p = Platform(3, 3, 1);
+        Assert.Equal((3, 8), (p.GetNode(0).neighbourNode.Length, p.GetNode(4).neighbourNode.Length));
+        Assert.Equal(2, p.searchPath(0, 4, -1, false).Count);
+        p.GetNode(1).walkable = false;
+        Assert.Equal(new[] { p.GetNode(0).pos, p.GetNode(3).pos, p.GetNode(4).pos }, p.searchPath(0, 4, -1, false));
+    }
+
+    [Fact]
+    public void Diagonal_smoothing_cuts_a_corner_only_where_both_cells_beside_it_are_free()
+    {
+        Switches(false, _Smoothing.Diagonal);
+        var p = Platform(3, 3, 1);
+        Assert.Equal(new[] { p.GetNode(0).pos, p.GetNode(4).pos }, p.searchPath(0, 4, -1, true));
+        p.GetNode(1).walkable = false;
+        Assert.Equal(3, p.searchPath(0, 4, -1, true).Count);
+    }
+
+    [Fact]
+    public void Free_smoothing_pulls_a_way_straight_unless_a_tower_stands_in_its_corridor()
+    {
+        Switches(false, _Smoothing.Free);
+        var row = Platform(6, 1, 1, 0, 5);
+        // Straight from end to end, then points every 1.1 cells with the short gap at the far end.
+        Assert.Equal(new[] { -2.5f, -1.4f, -0.3f, 0.8f, 1.9f, 2.5f }, row.searchPath(0, 5, -1, true).Select(v => MathF.Round(v.X, 3)));
+
+        var p = Platform(3, 3, 1);
+        p.GetNode(4).walkable = false;
+        var tower = new GameObject("tower") { layer = Velk.GetLayerTower() };
+        tower.AddComponent<BoxCollider>().size = new Vector3(0.9f, 1, 0.9f);
+        bool KeepsCorner(List<Vector3> way) => way.Contains(p.GetNode(2).pos) || way.Contains(p.GetNode(6).pos);
+        Assert.True(KeepsCorner(p.searchPath(0, 8, -1, true)));
+        Engine.Destroy(tower);
+        Host.RunFrames(1);
+        Assert.False(KeepsCorner(p.searchPath(0, 8, -1, true)));
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    WeakReference SmoothedSearchOnAGridThatGoes()
+    {
+        var p = Platform(3, 3, 1);
+        Assert.Equal(2, p.searchPath(0, 4, -1, true).Count);
+        var node = new WeakReference(p.GetNode(4));
+        Engine.Destroy(p.gameObject);
+        return node;
+    }
+
+    [Fact]
+    public void A_smoothed_search_keeps_nothing_of_its_grid_once_the_grid_is_gone()
+    {
+        Switches(false, _Smoothing.Diagonal);
+        var node = SmoothedSearchOnAGridThatGoes();
+        Host.RunFrames(2);
+        for (int i = 0; i < 3; i++) { GC.Collect(); GC.WaitForPendingFinalizers(); }
+        Assert.False(node.IsAlive);
     }
 }

@@ -82,4 +82,22 @@ public class RouteBlockingTests : BattleTest
         Assert.True(exit.GetDistance(false, -1, false) > 0);
         Assert.All(after.Zip(after.Skip(1)), s => Assert.True(Vector3.Distance(s.First, s.Second) > 1e-4f));
     }
+
+    [Fact]
+    public void The_route_line_follows_the_open_lane_once_the_crossing_is_replanned()
+    {
+        StartLevel();
+        var start = PathNamed("Start");
+        var lane1 = PathNamed("Lane1");
+        var lane2 = PathNamed("Lane2");
+        var line = FindObjects<PathIndicator>().Single(i => i.path == start).rend;
+        bool Passes(Game.Battle.Flow.Path lane) => line.positions.Any(p => Vector3.Distance(p, lane.GetWP(lane.GetWPCount() / 2, false)[0]) < 1e-3f);
+        Assert.True(Passes(lane1) && !Passes(lane2));
+
+        var fork = PlatformNamed("Fork");
+        var exitNode = fork.GetNode(start.GetWpSec(start.GetWPCount() - 1).exitNodeIDList[0]);
+        Assert.NotNull(DragTower(1, "Fork", exitNode.GetPos().X, exitNode.GetPos().Z));
+        H.RunFrames(3);
+        Assert.True(Passes(lane2) && !Passes(lane1));
+    }
 }

@@ -38,6 +38,7 @@ public class TerrainFittingTests : EngineTest
         var before = path.waypointTList.ToList();
         path.FitPathToTerrain();
         Assert.Equal(before, path.waypointTList);
+        Assert.Null(GameObject.Find("wp0"));
         Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains("not positive"));
     }
 }
