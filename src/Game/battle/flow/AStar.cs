@@ -25,9 +25,7 @@ public sealed class AStar : MonoBehaviour
 
     protected override void OnDestroy()
     {
-        if (instance != this) return;
-        instance = null;
-        refT = null;
+        if (instance == this) instance = null;
     }
 
     public static void Init()
