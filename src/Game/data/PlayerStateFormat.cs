@@ -55,17 +55,21 @@ public static class PlayerStateFormat
     public static string FormatBase(PlayerBaseData b) => string.Create(CultureInfo.InvariantCulture,
         $"{b.portraitId}|{b.money}|{b.skillPoint}|{b.maxLevel}|{b.wujinMaxLevel}|{b.jingjiMaxLevel}|{b.yaowangMaxLevel}|{b.celuezhanMaxLevel}|{b.feicui}");
 
-    /// One hero's eight fields; a missing or broken number takes the value of a new hero (the id
-    /// that the hero list names for HeroId), a missing text is empty.
+    /// One hero's eight fields; a missing or broken number takes the value of a new hero, a missing
+    /// text is empty. The hero is the one the hero list names: a HeroId field naming another hero
+    /// would have it replace that hero (or be dropped as a repeat), and the listed one be lost.
     public static PlayerHeroData ParseHero(int listedId, string text)
     {
         var parts = text.Split('|');
         string key = HeroKeyPrefix + Int(listedId);
         if (parts.Length > HeroFieldNames.Length)
             Log.Error("Stored " + key + " has " + parts.Length + " fields; the fields after the eighth are ignored");
+        int storedId = IntField(parts, 0, listedId, key, HeroFieldNames[0]);
+        if (storedId != listedId)
+            Log.Error("Stored " + key + " names hero " + Int(storedId) + "; it is kept as hero " + Int(listedId));
         return new PlayerHeroData
         {
-            HeroId = IntField(parts, 0, listedId, key, HeroFieldNames[0]),
+            HeroId = listedId,
             HeroRank = IntField(parts, 1, 0, key, HeroFieldNames[1]),
             HeroLv = IntField(parts, 2, 1, key, HeroFieldNames[2]),
             HeroExp = IntField(parts, 3, 0, key, HeroFieldNames[3]),

@@ -58,10 +58,7 @@ public static class TableReader
         {
             Read(ref reader, bytes, row);
             if (reader.TokenType == JsonTokenType.EndObject) return record;
-            // Keys usually come in field order, so the next field is tried before the name lookup.
-            int f = expected < shape.Utf8Names.Length && reader.ValueTextEquals(shape.Utf8Names[expected])
-                ? expected
-                : shape.ByName.TryGetValue(reader.GetString(), out int g) ? g : -1;
+            int f = FieldOf(ref reader, bytes, shape, expected, row);
             Read(ref reader, bytes, row);
             if (f < 0) { reader.Skip(); continue; }
             shape.Fields[f].SetValue(record, ReadValue(ref reader, bytes, shape.Kinds[f], shape.Fields[f].Name, row));
@@ -69,17 +66,41 @@ public static class TableReader
         }
     }
 
+    /// The field a key names, or -1 for a key the record lacks.
+    static int FieldOf(ref Utf8JsonReader reader, byte[] bytes, Shape shape, int expected, int row)
+    {
+        try
+        {
+            // Keys usually come in field order, so the next field is tried before the name lookup.
+            return expected < shape.Utf8Names.Length && reader.ValueTextEquals(shape.Utf8Names[expected])
+                ? expected
+                : shape.ByName.TryGetValue(reader.GetString(), out int g) ? g : -1;
+        }
+        catch (InvalidOperationException) { throw BrokenEscape(bytes, reader, row, "a key"); }
+    }
+
     static object ReadValue(ref Utf8JsonReader reader, byte[] bytes, Kind kind, string field, int row)
     {
         switch (kind)
         {
-            case Kind.Text when reader.TokenType == JsonTokenType.String: return reader.GetString();
+            case Kind.Text when reader.TokenType == JsonTokenType.String: return Text(ref reader, bytes, row, field);
             case Kind.Text when reader.TokenType == JsonTokenType.Null: return null;
             case Kind.Int when reader.TokenType == JsonTokenType.Number && IsWhole(reader) && reader.TryGetInt32(out int i): return i;
             case Kind.Float when reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out float v) && float.IsFinite(v): return v;
         }
         throw Fail(bytes, reader, row, field + " is not " + (kind == Kind.Int ? "a whole number" : kind == Kind.Float ? "a number" : "a text"));
     }
+
+    static string Text(ref Utf8JsonReader reader, byte[] bytes, int row, string field)
+    {
+        try { return reader.GetString(); }
+        catch (InvalidOperationException) { throw BrokenEscape(bytes, reader, row, field); }
+    }
+
+    /// A lone surrogate escape ("\uD800") passes the reader but cannot become a string; it fails the
+    /// table like any other broken text, not as an error the table's loader would not expect.
+    static FormatException BrokenEscape(byte[] bytes, Utf8JsonReader reader, int row, string what) =>
+        Fail(bytes, reader, row, what + " holds a broken character escape");
 
     /// 1.0 is not a whole number in a table: it would hide a float written where an int belongs.
     static bool IsWhole(Utf8JsonReader reader) => reader.ValueSpan.IndexOfAny((byte)'.', (byte)'e', (byte)'E') < 0;

@@ -69,6 +69,7 @@ public class AllConfigControllerTests : DataTest
     [InlineData("[{\"ID\": \"seven\"}]")]
     [InlineData("[{\"ID\": 1.5}]")]
     [InlineData("null")]
+    [InlineData("[{\"ID\": 1, \"Name\": \"\\uD800\"}]")]
     public void A_table_that_does_not_parse_leaves_the_previous_index(string broken)
     {
         var config = new AllConfigController();

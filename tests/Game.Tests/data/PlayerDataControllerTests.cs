@@ -291,4 +291,19 @@ public class PlayerDataControllerTests : DataTest
         foreach (var fragment in new[] { "\"x\"", "HeroLv", "twice", "\"abc\"", "playerHero102 field HeroEnergy" })
             Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains(fragment));
     }
+
+    [Fact]
+    public void A_hero_record_naming_another_hero_stays_the_listed_hero()
+    {
+        PlayerPrefs.SetString("playerHeroList", "101|102");
+        PlayerPrefs.SetString("playerHero101", "101|0|9|0|120||" + TableFixture.Skills101 + "|0");
+        PlayerPrefs.SetString("playerHero102", "101|1|7|5|120||" + TableFixture.Skills102 + "|2");
+        var log = CaptureLog();
+        Player.InitPlayerInfo();
+        Player.AddHeroLocal(103);
+
+        Assert.Equal((9, 7), (Player.GetPlayerHeroById(101).HeroLv, Player.GetPlayerHeroById(102).HeroLv));
+        Assert.Equal("101|102|103", PlayerPrefs.GetString("playerHeroList"));
+        Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains("playerHero102 names hero 101"));
+    }
 }

@@ -56,6 +56,8 @@ public class TableReaderTests
     [InlineData("[{\"Text\":\"tab\there\"}]", "not valid JSON")]
     [InlineData("[{Id:1}]", "not valid JSON")]
     [InlineData("[{\"Other\":tru}]", "not valid JSON")]
+    [InlineData("[{\"Text\":\"a\\uD800\"}]", "row 1: Text holds a broken character escape")]
+    [InlineData("[{\"\\uDC00\":1}]", "row 1: a key holds a broken character escape")]
     public void Rejects_what_is_not_a_table_of_these_records(string json, string reason)
     {
         var e = Assert.Throws<FormatException>(() => TableReader.ReadArray<Row>(json));
