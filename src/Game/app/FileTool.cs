@@ -11,6 +11,11 @@ public static class FileTool
         if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder)) Directory.CreateDirectory(folder);
     }
 
-    /// Creates or overwrites the file with exactly these bytes (its folder must exist).
-    public static void CreatFile(string filePath, byte[] bytes) => File.WriteAllBytes(filePath, bytes ?? Array.Empty<byte>());
+    /// Creates or overwrites the file with exactly these bytes (its folder must exist). Only a
+    /// regular file is written: a link, folder, pipe or device in its place is refused, never followed.
+    public static void CreatFile(string filePath, byte[] bytes)
+    {
+        using var file = RegularFile.OpenStream(filePath, FileMode.Create, FileAccess.Write);
+        file.Write(bytes ?? Array.Empty<byte>());
+    }
 }

@@ -179,6 +179,7 @@ public static class UIToolsHelper
     public static int Length(string str) => GetStrLength(str);
 
     /// The longest beginning whose width (2 for a character above 255, else 1) is at most len.
+    /// A character made of two UTF-16 halves counts once and is kept or cut whole: a lone half is broken text.
     public static string SubString(string str, int len)
     {
         if (string.IsNullOrEmpty(str)) return "";
@@ -187,6 +188,7 @@ public static class UIToolsHelper
         {
             width += str[i] > 255 ? 2 : 1;
             if (width > len) return str[..i];
+            if (char.IsHighSurrogate(str[i]) && i + 1 < str.Length && char.IsLowSurrogate(str[i + 1])) i++;
         }
         return str;
     }

@@ -29,4 +29,22 @@ public class DownloadSizeTests
         }
         finally { Directory.Delete(Path.GetDirectoryName(path), true); }
     }
+
+    [Fact]
+    public void A_link_in_the_file_s_place_is_refused_and_its_target_left_alone()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "game-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var outside = Path.Combine(folder, "outside.dat");
+            File.WriteAllText(outside, "someone else's file");
+            var path = Path.Combine(folder, "package.zip");
+            File.CreateSymbolicLink(path, outside);
+
+            Assert.ThrowsAny<IOException>(() => FileTool.CreatFile(path, new byte[] { 9 }));
+            Assert.Equal("someone else's file", File.ReadAllText(outside));
+        }
+        finally { Directory.Delete(folder, true); }
+    }
 }

@@ -137,4 +137,32 @@ public class StockDialogTests : ScreenTest
         Tap(Award.view.AwardList.GetComponent<RectTransform>());
         Assert.False(Award.IsActive);
     }
+
+    // Reward cells are reused: one that showed a hero keeps the hero mask only for another hero.
+    [Theory]
+    [InlineData("1:1001:500", "iconimg", AtlasType.Common, "item_1001", false, "500")]
+    [InlineData("2:101:1", "heroicon_Image", AtlasType.Hero, null, true, "青竹")]
+    [InlineData("3:309:1", "iconimg", AtlasType.Skill, null, false, "暴击")]
+    [InlineData("5:2501:15000", "iconimg", AtlasType.Equip, "equip_2501", false, "1.5w")]
+    public void A_reward_entry_is_drawn_by_its_kind_into_a_cell_that_showed_a_hero(string entry, string imageKey, AtlasType atlasType, string icon, bool heroShown, string text)
+    {
+        var config = FGameMain.Instance.GetController<IAllConfigController>();
+        icon ??= entry[0] == '2' ? config.GetHeroDataById(101).Icon : config.GetSkillsLvid(309, 1).Icon;
+        var atlas = FGameMain.Instance.GetController<IAtlasController>();
+        Host.RunUntil(() => atlas.GetSprite(atlasType, icon) != null, 10);
+        var screen = Engine.Instantiate(Content.Load<GameObject>("GetAwardPanel"));
+        var binding = new GetAwardPanelView();
+        binding.Init(screen.GetComponent<UIView>());
+        var cell = binding.rewardItem;
+        var keys = cell.GetComponent<SerializableKeyObject>();
+        UIToolsHelper.ShowPrsRes(cell, "2:101:1");
+
+        UIToolsHelper.ShowPrsRes(cell, entry);
+
+        Assert.True(cell.activeSelf);
+        Assert.Equal(heroShown, keys.Get<GameObject>("maskHeroObj").activeSelf);
+        if (entry[0] != '1' && entry[0] != '5') Assert.Equal(heroShown, keys.Get<Image>("heroicon_Image").gameObject.activeSelf);
+        Assert.Equal(icon, keys.Get<Image>(imageKey).sprite?.name);
+        Assert.Equal(text, keys.Get<Text>("numberText").text);
+    }
 }

@@ -64,6 +64,9 @@ public class UIToolsHelperTests : EngineTest
     [InlineData("妖师", 4, "妖师")]
     [InlineData("ab妖", 3, "ab")]
     [InlineData("", 3, "")]
+    [InlineData("a\U0001F600b", 2, "a")]
+    [InlineData("a\U0001F600b", 3, "a\U0001F600")]
+    [InlineData("a\U0001F600b", 4, "a\U0001F600b")]
     public void Cutting_keeps_the_longest_beginning_that_fits(string s, int len, string kept) => Assert.Equal(kept, UIToolsHelper.SubString(s, len));
 
     [Theory]
