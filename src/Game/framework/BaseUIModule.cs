@@ -10,6 +10,8 @@ public abstract class BaseUIModule<T_View, T_PanelView> : IUIModule
     protected bool haveReuse;
     protected Action actionCallBack;
     bool closeWhenLoaded;
+    // Closed while it loaded: its first drawing, with the view's one-time set-up, waits for the next open.
+    bool initPending;
     Transform loadParent;
 
     public int instanceID { get; private set; }
@@ -35,6 +37,7 @@ public abstract class BaseUIModule<T_View, T_PanelView> : IUIModule
             // The screen went with a scene it was left in (no layer to hold it): make it again.
             instanceID = 0;
             haveReuse = false;
+            initPending = false;
         }
         if (!haveReuse)
         {
@@ -42,11 +45,16 @@ public abstract class BaseUIModule<T_View, T_PanelView> : IUIModule
             haveReuse = true;
             return;
         }
-        if (instanceID != 0)
+        if (instanceID == 0) return;
+        if (initPending)
         {
-            Reuse();
-            actionCallBack?.Invoke();
+            initPending = false;
+            Place(selfView.GetUIView().mTF);
+            selfView.Show();
+            selfView.OnInit();
         }
+        else Reuse();
+        actionCallBack?.Invoke();
     }
 
     /// Hides the screen; one still loading is hidden as soon as it arrives.
@@ -109,6 +117,7 @@ public abstract class BaseUIModule<T_View, T_PanelView> : IUIModule
         if (closeWhenLoaded)
         {
             closeWhenLoaded = false;
+            initPending = true;
             selfView.Hide();
             return;
         }

@@ -73,4 +73,45 @@ public class DecorationTests : EngineTest
         expected.Add(-10 * s0);
         Assert.Equal(expected, turns);
     }
+    [Fact]
+    public void A_random_sound_plays_a_clip_of_its_list_each_time_it_is_shown_again_but_not_at_its_first_showing()
+    {
+        var clips = new List<AudioClip> { new("a", null, 1f), new("b", null, 1f) };
+        var go = new GameObject("bell");
+        var source = go.AddComponent<AudioSource>();
+        go.AddComponent<RandSound>().clipList = clips;
+        Host.Step();
+        Assert.Equal(0, source.PlayCount);
+        go.SetActive(false);
+        go.SetActive(true);
+        Assert.Equal(1, source.PlayCount);
+        Assert.Contains(source.clip, clips);
+    }
+
+    [Fact]
+    public void The_pulse_runs_on_real_time_while_the_bob_and_the_spin_stand_still_when_paused()
+    {
+        Host.FrameSeconds = 0.05;
+        var pulse = new GameObject("p").AddComponent<UI_AnimateScale>();
+        var bob = new GameObject("b").AddComponent<OscillateMove>();
+        bob.axis = _Axis.Y;
+        bob.transform.localPosition = new Vector3(1, 2, 3);
+        var spin = new GameObject("s").AddComponent<RotateYAxis>();
+        Host.Step();
+        Time.timeScale = 0;
+        var (scale, pos, rot) = (pulse.transform.localScale, bob.transform.localPosition, spin.transform.rotation);
+        for (int i = 0; i < 3; i++) Host.Step();
+        Assert.NotEqual(scale, pulse.transform.localScale);
+        float v = 0.5f * (MathF.Sin(10f * Time.realtimeSinceStartup) * 0.5f + 0.5f);
+        Assert.Equal(1 + v, pulse.transform.localScale.X, 4);
+        Assert.Equal((pos, rot), (bob.transform.localPosition, spin.transform.rotation));
+        Assert.Equal((1f, 3f), (pos.X, pos.Z));
+        Assert.Equal(2 + 0.5f * MathF.Sin(5 * Time.time), pos.Y, 4);
+
+        // 35 degrees per second per unit of speed: 175 with the default.
+        Time.timeScale = 1;
+        float yaw = MathX.ToEuler(spin.transform.rotation).Y;
+        for (int i = 0; i < 4; i++) Host.Step();
+        Assert.Equal(35f, (MathX.ToEuler(spin.transform.rotation).Y - yaw + 360) % 360, 1);
+    }
 }

@@ -105,6 +105,24 @@ public class ScreenModuleTests : ScreenTest
     }
 
     [Fact]
+    public void A_screen_closed_while_it_loads_gets_its_first_drawing_once_at_the_next_open()
+    {
+        var module = new CountingModule();
+        module.InstanceOrReuse(null);
+        module.Hide();
+        Settle();
+        Assert.Equal((0, 0), (module.View.inits, module.View.shows));
+        Assert.False(module.IsActive);
+
+        var ran = 0;
+        module.InstanceOrReuse(() => ran++);
+        Assert.Equal((1, 1, 1), (module.View.inits, module.View.shows, ran));
+        Assert.True(module.IsActive);
+        module.InstanceOrReuse(null);
+        Assert.Equal((1, 2), (module.View.inits, module.View.shows));
+    }
+
+    [Fact]
     public void A_close_then_an_open_while_loading_shows_the_screen()
     {
         var module = Module<GetAwardMoudule>();
@@ -157,6 +175,25 @@ public class ScreenModuleTests : ScreenTest
         Settle();
         Assert.True(module.IsActive);
         Assert.Equal("二", module.View.view.ContentText.text);
+    }
+
+    /// A screen on the toast's template whose view counts its one-time set-up and its drawings.
+    sealed class CountingModule : BaseUIModule<CountingView, EmptyPanelView>
+    {
+        public override UICanvasType CanvasType() => UICanvasType.Top;
+        public override UISortType SortType() => UISortType.Last;
+        public override string PrefabName() => "TipsPanel";
+        public override string[] Notification() => Array.Empty<string>();
+        public override void NotificationHandler(UINotification notification) { }
+    }
+
+    sealed class CountingView : BaseUIView<EmptyPanelView>
+    {
+        public int inits, shows;
+        public override void OnInit() { inits++; ToShow(); }
+        public override void OnShow() => shows++;
+        public override void OnHide() { }
+        public override void OnDestroy() { }
     }
 
     /// A screen whose template is not in the content.

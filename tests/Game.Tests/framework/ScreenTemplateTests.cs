@@ -12,9 +12,16 @@ public class ScreenTemplateTests : EngineTest
         { "TipsPanel", typeof(TipsPanelView) },
         { "CommonPanel", typeof(CommonPanelView) },
         { "GetAwardPanel", typeof(GetAwardPanelView) },
-        { "MainPanel", typeof(EmptyPanelView) },
-        { "PlayerGuidePanel", typeof(EmptyPanelView) },
-        { "LeaveAwardPanel", typeof(EmptyPanelView) },
+        { "MainPanel", typeof(MainPanelView) },
+        { "PlayerGuidePanel", typeof(PlayerGuidePanelView) },
+        { "LeaveAwardPanel", typeof(LeaveAwardPanelView) },
+        { "SetPanel", typeof(SetPanelView) },
+        { "HeroPanel", typeof(HeroPanelView) },
+        { "HeroBookPanel", typeof(HeroBookPanelView) },
+        { "SkillBookPanel", typeof(SkillBookPanelView) },
+        { "ShopPanel", typeof(ShopPanelView) },
+        { "SignPanel", typeof(SignPanelView) },
+        { "HeishiPanel", typeof(HeishiPanelView) },
     };
 
     [Theory, MemberData(nameof(Screens))]

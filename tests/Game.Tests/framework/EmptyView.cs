@@ -1,6 +1,6 @@
-namespace Game.Framework;
+namespace Game.Tests.Framework;
 
-/// The view of a screen whose drawing is not built yet: it only shows and hides its template.
+/// A view that draws nothing: it only shows and hides its template.
 public sealed class EmptyView : BaseUIView<EmptyPanelView>
 {
     public override void OnInit() => ToShow();

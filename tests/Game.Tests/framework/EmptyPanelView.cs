@@ -1,6 +1,6 @@
-namespace Game.Framework;
+namespace Game.Tests.Framework;
 
-/// The widget binding of a screen that asks for no widgets yet.
+/// A widget binding that asks for no widgets.
 public sealed class EmptyPanelView : IGView
 {
     public void Init(UIView selfUIView) { }
