@@ -3,7 +3,9 @@ namespace Game.Battle.Units;
 // Support links: a support tower lays its permanent buffs on the towers within its support range.
 public partial class UnitTower
 {
-    /// Every built support tower whose support range reaches the tower buffs it.
+    /// Every built support tower whose support range reaches the tower buffs it. One in an in-place
+    /// upgrade waits: its completion buffs the tower at the new level, and a buff of the old level
+    /// given meanwhile would stay beside it, and after the support tower's removal, for good.
     public static void NewTower(UnitTower tower)
     {
         var list = TowerManager.GetSupportTowerList();
@@ -11,7 +13,7 @@ public partial class UnitTower
         for (int i = 0; i < list.Count; i++)
         {
             var s = list[i];
-            if (s != null && Vector3.Distance(s.GetPos(), tower.GetPos()) < s.GetAttackRange_Support()) s.SupportBuffTower(tower);
+            if (s != null && !s.isUpgrading && Vector3.Distance(s.GetPos(), tower.GetPos()) < s.GetAttackRange_Support()) s.SupportBuffTower(tower);
         }
     }
 

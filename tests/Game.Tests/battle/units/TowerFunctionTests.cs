@@ -176,6 +176,31 @@ public sealed class TowerFunctionTests : CombatRig
     }
 
     [Fact]
+    public void A_tower_built_beside_an_upgrading_support_tower_carries_one_buff_that_ends_with_it()
+    {
+        var e = new Effect { prefabID = 952, hitChance = 1 };
+        e.SetAsModifier(true);
+        e.stats.damageMin = 5;
+        var list = Effect_DB.GetList();
+        list.Add(e);
+        var s = Tower(1, 1, 0);
+        s.isSupport = true;
+        foreach (var lv in s.statsList) { lv.effectOnHitIDList_Support.Add(952); lv.attackRange_Support = 2; }
+        Roster.supportTowerList.Add(s);
+        Assert.True(s.Upgrade(0));
+        var archer = Tower(1, 0, 0);
+        Seconds(s.GetBuildDuration(1) + 0.1f);
+        Assert.Equal(1, s.level);
+        var buffs = archer.allEffectList.Where(x => x.prefabID == 952 && x.durationRemain > 0).ToList();
+        Assert.Single(buffs);
+        Assert.Equal(1, buffs[0].stack);
+        TowerManager.RemoveTower(s);
+        Host.Step();
+        Assert.DoesNotContain(archer.allEffectList, x => x.prefabID == 952);
+        list.RemoveAt(list.Count - 1);
+    }
+
+    [Fact]
     public void Construction_status_rises_over_a_build_and_falls_over_a_sale()
     {
         var t = Tower(1, 0, 0, finished: false);
