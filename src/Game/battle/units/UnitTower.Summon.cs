@@ -216,6 +216,9 @@ public partial class UnitTower
         float t = AnimPlayFuhuo();
         if (t > 0) yield return new WaitForSeconds(t);
         TowerManager.AddFuhuoTower(this);
+        // The fall cleared the support buffs its links stood for; the support towers around lay them again.
+        DropSupportSources(this);
+        NewTower(this);
         RearmDeath();
         // A revived hero has at least one hit point.
         hp = Math.Max(1, (int)(GetFullHP() * chongsheng * 0.01f));

@@ -26,6 +26,12 @@ public partial class UnitTower
             tower.supportTgtList.Clear();
             return;
         }
+        DropSupportSources(tower);
+    }
+
+    /// Every support tower buffing the tower takes its buffs and its link back.
+    static void DropSupportSources(UnitTower tower)
+    {
         while (tower.supportSrcList.Count > 0) tower.supportSrcList[0].SupportUnbuffTower(tower, true);
     }
 

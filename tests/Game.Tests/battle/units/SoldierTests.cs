@@ -122,6 +122,33 @@ public sealed class SoldierTests : CombatRig
     }
 
     [Fact]
+    public void A_revived_hero_carries_the_buff_of_the_support_tower_beside_it_again()
+    {
+        var e = new Effect { prefabID = 953, hitChance = 1 };
+        e.SetAsModifier(true);
+        e.stats.damageMin = 5;
+        var effects = Effect_DB.GetList();
+        effects.Add(e);
+        var support = Tower(1, 1, 0);
+        support.isSupport = true;
+        support.statsList[0].effectOnHitIDList_Support.Add(953);
+        support.statsList[0].attackRange_Support = 2;
+        Roster.supportTowerList.Add(support);
+        var hero = Tower(101, 0, 0);
+        hero.chongsheng = 50;
+        int Buffs() => hero.allEffectList.Where(x => x.prefabID == 953 && x.durationRemain > 0).Sum(x => x.stack);
+        Assert.Equal(1, Buffs());
+        hero.ApplyAttack(new AttackInfo(1e6f));
+        Assert.True(Until(() => hero.isUseChongSheng, hero.clipDestroyed.Duration * 2 + 1), "no revival");
+        Assert.Equal(1, Buffs());
+        Assert.Equal(new[] { support }, hero.supportSrcList);
+        TowerManager.RemoveTower(support);
+        Host.Step();
+        Assert.Equal(0, Buffs());
+        effects.RemoveAt(effects.Count - 1);
+    }
+
+    [Fact]
     public void A_hero_killed_during_its_upgrade_finishes_the_upgrade_after_it_revives()
     {
         var hero = Tower(101, 0, 0);
