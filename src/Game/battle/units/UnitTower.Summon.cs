@@ -184,7 +184,9 @@ public partial class UnitTower
     public void SetNewChildPos(Vector3 newPos)
     {
         if (momFlagPosList == null || moxSummonObjList == null) return;
-        int n = isFirstTimeSummon ? summmonNum : moxSummonObjList.Count;
+        // With none alive (the summoner upgrading, risen again, or its soldiers all fallen) the whole
+        // set is placed, else the flag would show the new point and the next set would go to the old.
+        int n = isFirstTimeSummon || moxSummonObjList.Count == 0 ? summmonNum : moxSummonObjList.Count;
         n = Math.Min(n, momFlagPosList.Count);
         if (n > 0)
         {

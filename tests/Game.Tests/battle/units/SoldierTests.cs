@@ -79,6 +79,42 @@ public sealed class SoldierTests : CombatRig
         Assert.All(hero.moxSummonObjList, s => Assert.True(Vector3.Distance(s.GetPos(), to) < 0.5f));
     }
 
+    [Fact]
+    public void A_flag_moved_during_the_summoners_upgrade_gathers_the_next_set_round_the_new_point()
+    {
+        var hero = Summoner();
+        Seconds(2);
+        var next = hero.statsList[1];
+        next.isMonSummon = true; next.summonId = 401; next.summonNum = 3; next.summonFactor = 40;
+        var before = hero.momFlagPosList.ToList();
+        Assert.True(hero.Upgrade(0));
+        Assert.Empty(hero.moxSummonObjList);
+        var to = new Vector3(0, 0, -2.5f);
+        hero.SetNewChildPos(to);
+        Seconds(hero.GetBuildDuration(1) + 2);
+        Assert.Equal(3, hero.moxSummonObjList.Count);
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(to + SoldierSlots.Offsets(3)[i], hero.momFlagPosList[i]);
+            Assert.NotEqual(before[i], hero.moxSummonObjList[i].childflagPos);
+        }
+    }
+
+    [Fact]
+    public void A_flag_moved_with_two_of_three_soldiers_alive_keeps_the_third_slot_where_it_was()
+    {
+        var hero = Summoner();
+        Seconds(2);
+        var third = hero.momFlagPosList[2];
+        hero.moxSummonObjList[2].ApplyAttack(new AttackInfo(1e6f));
+        Host.Step();
+        var to = new Vector3(0, 0, -2.5f);
+        hero.SetNewChildPos(to);
+        Assert.Equal(to + SoldierSlots.Offsets(2)[0], hero.momFlagPosList[0]);
+        Assert.Equal(to + SoldierSlots.Offsets(2)[1], hero.momFlagPosList[1]);
+        Assert.Equal(third, hero.momFlagPosList[2]);
+    }
+
     [Theory]
     [InlineData(100, 1000, 0.5f, 0, 0, 1, 550, 1)]
     [InlineData(100, 1000, 0.5f, 20, 0.5f, 1, 550, 0.6f)]
