@@ -82,6 +82,55 @@ public sealed class TowerFunctionTests : CombatRig
     }
 
     [Fact]
+    public void Automatic_level_up_waits_silently_for_resources_and_then_climbs()
+    {
+        var popups = new List<string>();
+        Velk.onPopupMessageE += popups.Add;
+        var t = Tower(1, 0, 0);
+        t.isAutoLevelUp = true;
+        Rsc.rscList[0] = 0;
+        Seconds(1);
+        Assert.False(t.InConstruction());
+        Assert.Empty(popups);
+        Rsc.rscList[0] = 100000;
+        Seconds(0.25f);
+        Assert.True(t.isUpgrading);
+        Assert.True(Until(() => t.level == t.statsList.Count - 1 && !t.InConstruction(), 30));
+        Assert.True(t.isAutoLevelUp);
+        Assert.Empty(popups);
+    }
+
+    [Fact]
+    public void Automatic_level_up_at_the_last_level_ends_without_a_branch_and_reports_a_branch_at_its_limit()
+    {
+        var popups = new List<string>();
+        Velk.onPopupMessageE += popups.Add;
+        var last = Tower(1, 0, 0);
+        last.level = last.statsList.Count - 1;
+        last.upgradeTowerList = new List<UnitTower>();
+        last.isAutoLevelUp = true;
+        Seconds(0.3f);
+        Assert.False(last.isAutoLevelUp);
+
+        var t = Tower(1, 3, 0);
+        t.level = t.statsList.Count - 1;
+        var branch = t.upgradeTowerList[0];
+        int limit = branch.limitInScene;
+        branch.limitInScene = 1;
+        try
+        {
+            Tower(branch.prefabID, 6, 0);
+            t.isAutoLevelUp = true;
+            int gold = Rsc.rscList[0];
+            Seconds(1.1f);
+            Assert.InRange(popups.Count(p => p == "Tower Limit Reached"), 4, 5);
+            Assert.True(t.Alive());
+            Assert.Equal(gold, Rsc.rscList[0]);
+        }
+        finally { branch.limitInScene = limit; }
+    }
+
+    [Fact]
     public void A_tower_destroyed_while_it_is_sold_pays_no_refund()
     {
         var t = Tower(1, 0, 0);
