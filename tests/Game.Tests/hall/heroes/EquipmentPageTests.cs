@@ -212,9 +212,11 @@ public class EquipmentPageTests : HeroScreenTest
     public void A_dismantle_confirmed_with_nothing_chosen_pays_nothing_and_keeps_every_piece()
     {
         Wallet.feicui = 7;
-        ShowPage(Sword + Blade);
+        ShowPage(Blade + Relic, Sword + Entries(5, "-1/"));
         Click(Bag.FenJieBtnObj.GetComponent<Button>());
         Assert.Equal("0", Bag.sellRewardText.text);
+        Click(WeaponSlot);
+        Assert.False(Dialog.gameObject.activeSelf);
         Click(Bag.sellButton);
         Assert.Equal((7, 2), (Wallet.feicui, Bag.itemList.Count));
         Assert.False(Bag.inFenJieTime);
