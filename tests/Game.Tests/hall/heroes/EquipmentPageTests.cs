@@ -117,6 +117,24 @@ public class EquipmentPageTests : HeroScreenTest
     }
 
     [Fact]
+    public void A_piece_gained_while_the_view_was_closed_is_in_the_bag_when_the_page_comes_back()
+    {
+        ShowPage(Blade, Sword + Entries(5, "-1/"));
+        Click(View.view.closeButton);
+        Assert.True(Save.CheckAddEquip(8, 2801, 6, 0, 1));
+        Open(UINotifEnum.OPEN_HERO_PANEL, 101);
+        Assert.False(View.view.HeroEuqip.gameObject.activeInHierarchy);
+        Click(View.view.zhungbei_Tog);
+        Assert.Equal(2, Bag.itemList.Count);
+        Click(Bag.slotList.First(c => c.item?.qiangdu == 200));
+        Click(Dialog.anZhuangButton);
+        var bag = OnDisk().inventoryString;
+        Assert.Equal(2, bag.Count(c => c == '/'));
+        Assert.StartsWith("2801+6+", bag);
+        Assert.EndsWith(Sword, bag);
+    }
+
+    [Fact]
     public void Unequipping_puts_the_piece_back_and_empties_the_slot()
     {
         ShowPage(Blade, Sword + Entries(5, "-1/"));
