@@ -85,6 +85,19 @@ public sealed class Inventory : MonoBehaviour
         UpdateInventoryUI();
     }
 
+    /// The worn piece takes the leaving piece's place at the end of the bag. The count does not
+    /// grow, so it enters even when a saved bag holds more pieces than there are cells.
+    public void SwapItem(Item leaving, Item entering)
+    {
+        int at = itemList.IndexOf(leaving);
+        if (at < 0) return;
+        itemList.RemoveAt(at);
+        quantityList.RemoveAt(at);
+        itemList.Add(entering);
+        quantityList.Add(1);
+        UpdateInventoryUI();
+    }
+
     /// Cell i shows piece i, the rest are empty; every choice is cleared (and so the jade total).
     public void UpdateInventoryUI()
     {

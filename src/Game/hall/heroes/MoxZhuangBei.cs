@@ -63,8 +63,8 @@ public sealed class MoxZhuangBei : MonoBehaviour
         var piece = curISlot?.item;
         if (bag == null || status == null || curESlot == null || piece == null) return;
         if (!bag.itemList.Contains(piece)) return;
-        bag.RemoveItem(piece, 1);
-        if (curESlot.itemEquipped != null) bag.AddItem(curESlot.itemEquipped, 1);
+        if (curESlot.itemEquipped != null) bag.SwapItem(piece, curESlot.itemEquipped);
+        else bag.RemoveItem(piece, 1);
         curESlot.Wear(piece);
         status.UpdateEquippedValues();
         // Again after the wear: the better-than-worn marks compare with the new piece.

@@ -160,6 +160,8 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
         }
         clickboxinfo = offer.box.ToString(CultureInfo.InvariantCulture) + "+" + offer.part.ToString(CultureInfo.InvariantCulture);
         clickBoximage = picture;
+        // Counted before the grant, so a grant that fails can give the press back.
+        PlayerPrefs.SetInt(VideoCountKey, count + 1);
         var player = GameServices.Player;
         if (count == 0) player.GetAdReward(AdEnum.AdGetEquipBox);
         else if (Application.platform == RuntimePlatform.Android)
@@ -167,8 +169,10 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
             if (player.HasAdReady()) player.showVideo(AdEnum.AdGetEquipBox);
         }
         else if (Main.NoUseMoney) player.GetAdReward(AdEnum.AdGetEquipBox);
-        PlayerPrefs.SetInt(VideoCountKey, count + 1);
     }
+
+    /// A video box that gave no piece does not use up one of the day's boxes (the free one included).
+    static void GiveBackVideoPress() => PlayerPrefs.SetInt(VideoCountKey, Math.Max(0, PlayerPrefs.GetInt(VideoCountKey, 0) - 1));
 
     /// The video box: a random item of the offer's part at quality 6, never dismantled.
     public void ADGetEquipBox()
@@ -181,6 +185,7 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
         if (item == null || box == null)
         {
             Log.Error("Video box " + clickboxinfo + " has no item of its part or no box record");
+            GiveBackVideoPress();
             return;
         }
         int level = GameServices.Player.GetNowMaxHeroEquipLv();
@@ -189,11 +194,13 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
         if (!save.CheckBagFull())
         {
             GameServices.Tip("背包格已满");
+            GiveBackVideoPress();
             return;
         }
         if (!save.CheckAddEquip(item.Type, item.ID, VideoBoxQuality, star, level))
         {
             GameServices.Tip(SaveFailedText);
+            GiveBackVideoPress();
             return;
         }
         ShowBoxResult(boxId, clickBoximage, item, VideoBoxQuality, star, level, 0, VideoRowKey, true);

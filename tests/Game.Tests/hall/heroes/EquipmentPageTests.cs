@@ -105,6 +105,36 @@ public class EquipmentPageTests : HeroScreenTest
     }
 
     [Fact]
+    public void A_swap_keeps_the_worn_piece_when_the_saved_bag_holds_more_pieces_than_cells()
+    {
+        ShowPage(Entries(52, Blade), Sword + Entries(5, "-1/"));
+        Assert.Equal(52, Bag.itemList.Count);
+        Click(Cell(0));
+        Click(Dialog.anZhuangButton);
+        Assert.Equal((52, 200), (Bag.itemList.Count, WeaponSlot.itemEquipped.qiangdu));
+        Assert.Equal(345, Bag.itemList[^1].qiangdu);
+        Assert.Equal(Entries(51, Blade) + Sword, OnDisk().inventoryString);
+    }
+
+    [Fact]
+    public void A_piece_gained_while_the_view_was_closed_is_in_the_bag_when_the_page_comes_back()
+    {
+        ShowPage(Blade, Sword + Entries(5, "-1/"));
+        Click(View.view.closeButton);
+        Assert.True(Save.CheckAddEquip(8, 2801, 6, 0, 1));
+        Open(UINotifEnum.OPEN_HERO_PANEL, 101);
+        Assert.False(View.view.HeroEuqip.gameObject.activeInHierarchy);
+        Click(View.view.zhungbei_Tog);
+        Assert.Equal(2, Bag.itemList.Count);
+        Click(Bag.slotList.First(c => c.item?.qiangdu == 200));
+        Click(Dialog.anZhuangButton);
+        var bag = OnDisk().inventoryString;
+        Assert.Equal(2, bag.Count(c => c == '/'));
+        Assert.StartsWith("2801+6+", bag);
+        Assert.EndsWith(Sword, bag);
+    }
+
+    [Fact]
     public void Unequipping_puts_the_piece_back_and_empties_the_slot()
     {
         ShowPage(Blade, Sword + Entries(5, "-1/"));
@@ -194,6 +224,24 @@ public class EquipmentPageTests : HeroScreenTest
         Assert.Equal(Relic, OnDisk().inventoryString);
         Restart();
         Assert.Equal((300, Relic), (Wallet.feicui, Save.allEquipData.inventoryString));
+    }
+
+    [Fact]
+    public void A_dismantle_confirmed_with_nothing_chosen_pays_nothing_and_keeps_every_piece()
+    {
+        Wallet.feicui = 7;
+        ShowPage(Blade + Relic, Sword + Entries(5, "-1/"));
+        Click(Bag.FenJieBtnObj.GetComponent<Button>());
+        Assert.Equal("0", Bag.sellRewardText.text);
+        Click(WeaponSlot);
+        Assert.False(Dialog.gameObject.activeSelf);
+        Click(Bag.sellButton);
+        Assert.Equal((7, 2), (Wallet.feicui, Bag.itemList.Count));
+        Assert.False(Bag.inFenJieTime);
+        Assert.True(Bag.FenJieBtnObj.activeSelf);
+        Assert.Equal(2, OnDisk().inventoryString.Count(c => c == '/'));
+        Click(Cell(0));
+        Assert.True(Dialog.gameObject.activeSelf);
     }
 
     [Fact]

@@ -82,6 +82,29 @@ public class HeroViewTests : HeroScreenTest
     }
 
     [Fact]
+    public void A_rank_up_from_the_hero_book_shows_in_the_book_once_the_view_closes()
+    {
+        Wallet.money = 1000;
+        Hero101.MNum = 5;
+        Open(UINotifEnum.OPEN_HEROBOOK_PANEL);
+        var grid = Module<HeroBookViewModule>().View.view.SelectHeroGrid.transform;
+        SerializableKeyObject CellOf101() => Enumerable.Range(0, grid.childCount).Select(i => grid.GetChild(i).gameObject)
+            .Where(go => !go.IsDestroyed).Select(go => go.GetComponent<SerializableKeyObject>())
+            .Single(c => TextOf(c, "havehero_name_Text_Text") == Config.GetHeroDataById(101).Name);
+        Assert.Equal("5/4", TextOf(CellOf101(), "exp_Text"));
+        Press(CellOf101(), "clickButton_Button");
+        Press(Info, "RankupButton");
+        Press(View.view.heroRankUp, "queding_Button");
+        Click(View.view.closeButton);
+        Assert.False(Module<HeroViewModule>().IsActive);
+        var cell = CellOf101();
+        Assert.Equal("1/8", TextOf(cell, "exp_Text"));
+        var stars = cell.Object("herostra2").transform;
+        Assert.Equal(1, Enumerable.Range(0, stars.childCount).Count(i => stars.GetChild(i).gameObject.activeSelf));
+        Assert.Equal((0, 1), (Wallet.money, Hero101.HeroRank));
+    }
+
+    [Fact]
     public void Closing_the_view_closes_its_panels_so_none_acts_on_another_hero()
     {
         Wallet.money = 100000;

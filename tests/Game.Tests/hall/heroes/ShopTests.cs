@@ -113,11 +113,17 @@ public class ShopTests : HeroScreenTest
         Press(Offers()[4], "feicuiButton");
         Press(Offers()[0], "ad_Button");
         Assert.Equal(new[] { ShopView.SaveFailedText, ShopView.SaveFailedText }, Tips);
-        Assert.Equal((100000, 0), (Wallet.feicui, BagCount));
+        Assert.Equal((100000, 0, 0), (Wallet.feicui, BagCount, PlayerPrefs.GetInt("freeEquip")));
         Directory.Delete(file);
         Press(Offers()[4], "feicuiButton");
         Assert.True(Wallet.feicui < 100000);
         Assert.Equal(1, BagCount);
+        // The day's free box was not used up by the piece that could not be kept.
+        Press(Result, "maskBtn");
+        Assert.True(Offers()[0].IsShown("adtext"));
+        Press(Offers()[0], "ad_Button");
+        Assert.Equal((2, 1), (BagCount, PlayerPrefs.GetInt("freeEquip")));
+        Assert.Equal("6", Save.allEquipData.inventoryString.Split('/')[1].Split('+')[1]);
     }
 
     [Fact]
