@@ -111,6 +111,14 @@ public sealed class UIAbilityButton : UIScreen
         if (pendingTgtSelectIdx >= 0)
         {
             abilityButtons[pendingTgtSelectIdx].SetHighlight(false);
+            // A press on another ability ends the waiting selection whatever that press does, so
+            // a refused one leaves no unmarked ability to fire at the next click on the map.
+            if (pendingTgtSelectIdx != idx)
+            {
+                UIControl.ClearSelectedAbility();
+                buttonClearSelect.SetActive(false);
+                CameraControl.EnableScrollCursorDrag();
+            }
             pendingTgtSelectIdx = -1;
         }
         if (UIControl.InTargetSelectionMode() && (AbilityManager.pendingTgtAbilityIdx == idx || UIControl.pendingAbilityIdx == idx))

@@ -379,6 +379,34 @@ public class BattleByPointerTests : EngineTest
         Assert.True(AbilityManager.GetAbilityList()[0].OnCooldown());
     }
 
+    /// A press on another ability ends the selection that waits for a target, also when that other
+    /// ability is refused: the old one no longer fires at the next click on the map.
+    [Fact]
+    public void A_refused_press_on_another_ability_ends_the_waiting_selection()
+    {
+        EnterBattle(101);
+        var nodes = NodesByRoute();
+        var bar = BuyTargetedAbility();
+        Assert.NotEmpty(bar.abilityButtons);
+        var waiting = AbilityManager.GetAbilityList()[0];
+        var other = Ability_DB.GetList().First(a => a.prefabID != waiting.prefabID);
+        AbilityManager.AddAbility(other.prefabID, -1);
+        Host.RunFrames(2);
+        Assert.Equal(2, bar.abilityButtons.Count);
+        AbilityManager.GetAbilityList()[1].cost = 1_000_000;
+        AbilityManager.GetAbilityList()[1].stats.cost = new List<float> { 1_000_000, 1_000_000 };
+        Tap(bar.abilityButtons[0]);
+        Assert.True(UIControl.InTargetSelectionMode());
+        Tap(bar.abilityButtons[1]);
+        Assert.Equal(Ability._Status.InsufficientRsc, AbilityManager.IsReady(1));
+        Assert.False(UIControl.InTargetSelectionMode());
+        Assert.False(bar.buttonClearSelect.rootObj.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+        Host.Click(OnScreen(nodes[0]));
+        Host.RunFrames(3);
+        Assert.False(waiting.OnCooldown());
+    }
+
     static bool TargetedAbility(Perk perk) =>
         perk.type == _PerkType.NewAbility && Ability_DB.GetPrefab(perk.newAbilityPID) is { requireTargetSelection: true };
 
