@@ -105,7 +105,9 @@ public sealed class UIAbilityButton : UIScreen
 
     public void OnAbilityButton(int idx)
     {
-        if (UIControl.UseDragNDropMode()) TowerManager.ExitDragNDropPhase();
+        // The drag ends as its cancel button ends it: its build grid left up would keep the map
+        // deaf to the ability's aim.
+        if (UIControl.UseDragNDropMode() && TowerManager.GetDragNDropTower() != null) TowerManager.instance.CancelBuild();
         SelectControl.ClearUnit();
         UITowerSelect.Hide(false);
         if (pendingTgtSelectIdx >= 0)

@@ -407,6 +407,33 @@ public class BattleByPointerTests : EngineTest
         Assert.False(waiting.OnCooldown());
     }
 
+    /// A card released over the bar keeps its tower on the pointer; an ability pressed then ends
+    /// that drag with its build grid, so the ability can be aimed on a map that hears again.
+    [Fact]
+    public void An_ability_pressed_while_a_tower_is_dragged_ends_the_drag_with_its_grid()
+    {
+        EnterBattle(101);
+        var nodes = NodesByRoute();
+        var bar = BuyTargetedAbility();
+        Assert.NotEmpty(bar.abilityButtons);
+        var ability = AbilityManager.GetAbilityList()[0];
+        var grid = BattleManager.instance.gridTrans.gameObject;
+        Tap(BuildButtons(0)[0]);
+        Host.RunFrames(12);
+        Assert.NotNull(TowerManager.GetDragNDropTower());
+        Assert.True(grid.activeSelf);
+        Tap(bar.abilityButtons[0]);
+        Host.RunFrames(12);
+        Assert.Null(TowerManager.GetDragNDropTower());
+        Assert.False(grid.activeSelf);
+        Assert.True(UIControl.InTargetSelectionMode());
+        Assert.Equal(0f, Time.timeScale);
+        Host.Click(OnScreen(nodes[0]));
+        Host.RunFrames(3);
+        Assert.True(ability.OnCooldown());
+        Assert.Equal(1f, Time.timeScale);
+    }
+
     static bool TargetedAbility(Perk perk) =>
         perk.type == _PerkType.NewAbility && Ability_DB.GetPrefab(perk.newAbilityPID) is { requireTargetSelection: true };
 
