@@ -105,12 +105,22 @@ public sealed class UIAbilityButton : UIScreen
 
     public void OnAbilityButton(int idx)
     {
-        if (UIControl.UseDragNDropMode()) TowerManager.ExitDragNDropPhase();
+        // The drag ends as its cancel button ends it: its build grid left up would keep the map
+        // deaf to the ability's aim.
+        if (UIControl.UseDragNDropMode() && TowerManager.GetDragNDropTower() != null) TowerManager.instance.CancelBuild();
         SelectControl.ClearUnit();
         UITowerSelect.Hide(false);
         if (pendingTgtSelectIdx >= 0)
         {
             abilityButtons[pendingTgtSelectIdx].SetHighlight(false);
+            // A press on another ability ends the waiting selection whatever that press does, so
+            // a refused one leaves no unmarked ability to fire at the next click on the map.
+            if (pendingTgtSelectIdx != idx)
+            {
+                UIControl.ClearSelectedAbility();
+                buttonClearSelect.SetActive(false);
+                CameraControl.EnableScrollCursorDrag();
+            }
             pendingTgtSelectIdx = -1;
         }
         if (UIControl.InTargetSelectionMode() && (AbilityManager.pendingTgtAbilityIdx == idx || UIControl.pendingAbilityIdx == idx))

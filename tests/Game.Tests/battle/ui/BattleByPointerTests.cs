@@ -379,6 +379,154 @@ public class BattleByPointerTests : EngineTest
         Assert.True(AbilityManager.GetAbilityList()[0].OnCooldown());
     }
 
+    /// A press on another ability ends the selection that waits for a target, also when that other
+    /// ability is refused: the old one no longer fires at the next click on the map.
+    [Fact]
+    public void A_refused_press_on_another_ability_ends_the_waiting_selection()
+    {
+        EnterBattle(101);
+        var nodes = NodesByRoute();
+        var bar = BuyTargetedAbility();
+        Assert.NotEmpty(bar.abilityButtons);
+        var waiting = AbilityManager.GetAbilityList()[0];
+        var other = Ability_DB.GetList().First(a => a.prefabID != waiting.prefabID);
+        AbilityManager.AddAbility(other.prefabID, -1);
+        Host.RunFrames(2);
+        Assert.Equal(2, bar.abilityButtons.Count);
+        AbilityManager.GetAbilityList()[1].cost = 1_000_000;
+        AbilityManager.GetAbilityList()[1].stats.cost = new List<float> { 1_000_000, 1_000_000 };
+        Tap(bar.abilityButtons[0]);
+        Assert.True(UIControl.InTargetSelectionMode());
+        Tap(bar.abilityButtons[1]);
+        Assert.Equal(Ability._Status.InsufficientRsc, AbilityManager.IsReady(1));
+        Assert.False(UIControl.InTargetSelectionMode());
+        Assert.False(bar.buttonClearSelect.rootObj.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+        Host.Click(OnScreen(nodes[0]));
+        Host.RunFrames(3);
+        Assert.False(waiting.OnCooldown());
+    }
+
+    /// Leaving buttons pressed one after another before the next scene is in place: the first
+    /// press is the one that counts.
+    [Fact]
+    public void The_result_screen_leaves_once_however_fast_its_buttons_are_pressed()
+    {
+        EnterBattle(101);
+        UIGameOverScreen.Show(true);
+        Host.RunSeconds(0.5);
+        var result = UIGameOverScreen.instance;
+        Assert.True(result.settled);
+        Vector2 cont = Centre(result.buttonContinue.button), restart = Centre(result.buttonRestart.button);
+        Host.Click(cont);
+        Host.Click(restart);
+        Host.Click(cont);
+        Assert.True(Host.RunUntil(() => SceneManager.activeScene.name == "GameHall" && !Module<LoadingModule>().IsActive, 900));
+        Host.RunSeconds(3);
+        Assert.Equal("GameHall", SceneManager.activeScene.name);
+        Assert.Equal("GameHall", FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName);
+    }
+
+    [Fact]
+    public void The_triple_reward_pressed_twice_pays_once()
+    {
+        EnterBattle(101);
+        UIGameOverScreen.Show(true);
+        Host.RunSeconds(0.5);
+        var result = UIGameOverScreen.instance;
+        int settled = Money;
+        var triple = Centre(result.buttonThreeADaward.button);
+        Host.Click(triple);
+        Host.Click(triple);
+        Host.RunSeconds(1);
+        Assert.False(result.buttonThreeADaward.rootObj.activeSelf);
+        // Twice what was paid is added, so the player holds three times the battle's 450 gold.
+        Assert.Equal(settled + 900, Money);
+    }
+
+    /// The press that plants the rally flag is that press's whole answer: pressed on the summoner
+    /// itself, it does not open the summoner's panel again behind the planted flag.
+    [Fact]
+    public void The_press_that_plants_the_rally_flag_opens_no_panel()
+    {
+        EnterBattle(101);
+        DragTower(BuildButtons(0)[0], NodesByRoute()[0]);
+        Host.RunSeconds(4);
+        var tower = TowerManager.GetActiveTowerList().Last();
+        Assert.False(tower.InConstruction());
+        // A summoner of one soldier, as a hero with the summoning skill becomes one.
+        var soldiers = TowerManager.GetSummomUnitDict();
+        Assert.NotEmpty(soldiers);
+        var s = tower.statsList[tower.level];
+        (s.isMonSummon, s.summonId, s.summonNum) = (true, soldiers.Keys.First(), 1);
+        tower.MoxBuildSummon();
+        Host.RunSeconds(1);
+        Host.Click(OnScreen(tower.GetPos()));
+        Host.RunFrames(2);
+        var panel = UITowerSelect.instance;
+        Assert.True(UITowerSelect.IsShowing());
+        Assert.Same(tower, panel.sTower);
+        Host.RunSeconds(0.5);
+        Tap(panel.btnMove);
+        Assert.True(UITowerSelect.isInMoveFlagTime);
+        Host.Click(OnScreen(tower.GetPos()));
+        Host.RunFrames(3);
+        Assert.False(UITowerSelect.isInMoveFlagTime);
+        Assert.False(UITowerSelect.IsShowing());
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void The_panel_of_a_tower_being_built_shows_its_upgrade_and_sale_once_the_build_ends()
+    {
+        EnterBattle(101);
+        DragTower(BuildButtons(0)[0], NodesByRoute()[0]);
+        var tower = TowerManager.GetActiveTowerList().Last();
+        Assert.True(tower.InConstruction());
+        Host.Click(OnScreen(tower.GetPos()));
+        Host.RunFrames(2);
+        var panel = UITowerSelect.instance;
+        Assert.True(UITowerSelect.IsShowing());
+        Assert.Equal((false, false), (panel.upgradeButtons[0].rootObj.activeSelf, panel.buttonSell.rootObj.activeSelf));
+        // Presses on the hidden buttons' places change nothing.
+        Host.Click(Centre(panel.buttonSell.button));
+        Host.RunFrames(2);
+        Assert.Contains(tower, TowerManager.GetActiveTowerList());
+        // The build goes on under the open panel (the battle unfrozen by hand): its end draws them.
+        Time.timeScale = 1;
+        Host.RunSeconds(4);
+        Assert.False(tower.InConstruction());
+        Assert.True(UITowerSelect.IsShowing());
+        Assert.Equal((true, true), (panel.upgradeButtons[0].rootObj.activeSelf, panel.buttonSell.rootObj.activeSelf));
+    }
+
+    /// A card released over the bar keeps its tower on the pointer; an ability pressed then ends
+    /// that drag with its build grid, so the ability can be aimed on a map that hears again.
+    [Fact]
+    public void An_ability_pressed_while_a_tower_is_dragged_ends_the_drag_with_its_grid()
+    {
+        EnterBattle(101);
+        var nodes = NodesByRoute();
+        var bar = BuyTargetedAbility();
+        Assert.NotEmpty(bar.abilityButtons);
+        var ability = AbilityManager.GetAbilityList()[0];
+        var grid = BattleManager.instance.gridTrans.gameObject;
+        Tap(BuildButtons(0)[0]);
+        Host.RunFrames(12);
+        Assert.NotNull(TowerManager.GetDragNDropTower());
+        Assert.True(grid.activeSelf);
+        Tap(bar.abilityButtons[0]);
+        Host.RunFrames(12);
+        Assert.Null(TowerManager.GetDragNDropTower());
+        Assert.False(grid.activeSelf);
+        Assert.True(UIControl.InTargetSelectionMode());
+        Assert.Equal(0f, Time.timeScale);
+        Host.Click(OnScreen(nodes[0]));
+        Host.RunFrames(3);
+        Assert.True(ability.OnCooldown());
+        Assert.Equal(1f, Time.timeScale);
+    }
+
     static bool TargetedAbility(Perk perk) =>
         perk.type == _PerkType.NewAbility && Ability_DB.GetPrefab(perk.newAbilityPID) is { requireTargetSelection: true };
 

@@ -72,6 +72,31 @@ public class ResultScreenTests : BattleUiTest
         Assert.Equal(0, Player.GetPlayerHeroDicData()[111].MNum);
     }
 
+    /// While the offer is up its answer is the only way on: a click on a leaving button that shows
+    /// beside the offer would leave the battle unsettled.
+    [Fact]
+    public void The_leaving_buttons_do_not_answer_while_the_offer_is_up()
+    {
+        Battle(103, rewardHero: "1:111");
+        var scenes = FGameMain.Instance.GetSystem<ISceneSystem>();
+        scenes.CurrentSceneName = "GameBattle";
+        UIGameOverScreen.Show(true);
+        Host.RunSeconds(0.5);
+        foreach (var b in new[] { _screen.buttonContinue, _screen.buttonRestart, _screen.buttonMainMenu, _screen.buttonThreeADaward })
+        {
+            var r = b.rootObj.GetComponent<RectTransform>().GetScreenRect();
+            foreach (float x in new[] { r.x + 4, r.x + r.width / 2, r.x + r.width - 4 })
+                Host.Click(new Vector2(x, r.y + r.height / 2));
+        }
+        Host.RunSeconds(0.5);
+        Assert.Equal("GameBattle", scenes.CurrentSceneName);
+        Assert.True(_screen.rewardItem.gameObject.activeSelf);
+        Assert.False(_screen.settled);
+        Press(_screen.rewardItem.giveupBtn);
+        Host.RunSeconds(0.5);
+        Assert.True(_screen.settled);
+    }
+
     [Fact]
     public void A_hero_video_that_cannot_be_shown_still_settles_without_the_hero()
     {

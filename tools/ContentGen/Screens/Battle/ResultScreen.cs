@@ -42,8 +42,11 @@ static class ResultScreen
         var ok = BattleButton.Captioned("OkBtn", Anchor.Bottom, 200, 64, 0, 50, "Common/btn_gold", "领取", 28);
         var give = BattleButton.Captioned("GiveUpBtn", Anchor.Bottom, 200, 64, -120, 50, "Common/btn_grey", "放弃", 28);
         var ad = BattleButton.Captioned("AdBtn", Anchor.Bottom, 200, 64, 120, 50, "Common/btn_green", "看广告领取", 24);
-        var offer = Widget("RewardHero", Anchor.Center, 520, 420).Image("Common/panel_large", sliced: true).Add(
+        var card = Widget("Card", Anchor.Center, 520, 420).Image("Common/panel_large", sliced: true).Add(
             Widget("Title", Anchor.Top, 400, 44, 0, -34).Label("通关奖励英雄", 30, BattleButton.Gold), icon, qa, kind, name, ok, give, ad);
+        // The offer covers the whole screen: its answer is the only way on, so no leaving button
+        // beside the card can end the battle before it has settled.
+        var offer = Filling("RewardHero").Image("Common/white").Tint("Image", "#00000060").Add(card);
         return offer.With("RewardHeroItem", ("heroIcon", icon), ("heroQa", qa), ("heroKind", kind),
             ("heroNameText", name), ("okBtn", ok), ("giveupBtn", give), ("adGetBtn", ad)).Inactive();
     }
