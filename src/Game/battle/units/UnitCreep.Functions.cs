@@ -96,6 +96,15 @@ public partial class UnitCreep
         supportTgtList.Clear();
     }
 
+    /// A creep leaving the field ends its links on both sides: its buffs of endless duration go with
+    /// it, and no support creep keeps it listed, which would leave its next life from the pool unbuffed.
+    void EndSupportLinks()
+    {
+        SupportClearAllTarget();
+        for (int i = 0; i < supportSrcList.Count; i++) supportSrcList[i].supportTgtList.Remove(this);
+        supportSrcList.Clear();
+    }
+
     void Release(UnitCreep template, int count, SubUnitOverride o)
     {
         float orHP = o.mulHP >= 0 ? GetFullHP() * o.mulHP : -1;
@@ -148,10 +157,9 @@ public partial class UnitCreep
             effectDestroyed.Spawn(GetPos(), Quaternion.Identity);
             AudioManager.PlaySound(soundDestroyed, Vector3.Zero);
         }
-        if (isSupport) SupportClearAllTarget();
+        EndSupportLinks();
         if (spawnOnDestroyed != null && sodCount >= 1) Release(spawnOnDestroyed, sodCount, sodOverride);
         ClearAllEffect();
-        supportSrcList.Clear();
         ClearTarget();
         StopShotSequences();
         if (GameRandom.Value < lifeGainedOnDestroyedChance) GameControl.GainLife(lifeGainedOnDestroyed);

@@ -117,6 +117,24 @@ public sealed class CreepTests : CombatRig
     }
 
     [Fact]
+    public void A_support_link_ends_when_either_creep_leaves_the_field()
+    {
+        var healer = CreepAt(3001, 0, 0);
+        var victim = CreepAt(1001, 1, 0);
+        Assert.True(Until(() => healer.supportTgtList.Contains(victim), 2), "never linked");
+        victim.ApplyAttack(new AttackInfo(1e6f));
+        Assert.DoesNotContain(victim, healer.supportTgtList);
+
+        // A healer that walks off the end takes its buff with it.
+        var buffed = CreepAt(1001, 1.5f, 20.5f);
+        var walker = Creep(3001, Route(new Vector3(0, 0, 20), new Vector3(2, 0, 20)));
+        Assert.True(Until(() => buffed.allEffectList.Any(e => e.fromSupport), 2), "never buffed");
+        Assert.True(Until(() => walker.path == null, 10), "never arrived");
+        Seconds(0.2f);
+        Assert.DoesNotContain(buffed.allEffectList, e => e.fromSupport);
+    }
+
+    [Fact]
     public void A_creep_on_a_looping_route_costs_life_every_lap()
     {
         var route = Route(new Vector3(0, 0, 0), new Vector3(1.5f, 0, 0));
