@@ -135,6 +135,20 @@ public sealed class CreepTests : CombatRig
     }
 
     [Fact]
+    public void A_creep_released_on_a_lap_of_a_looping_route_walks_on_to_its_start()
+    {
+        var route = Route(new Vector3(0, 0, 0), new Vector3(3, 0, 0), new Vector3(3, 0, 3));
+        route.loop = true;
+        var c = Creep(1002, route);
+        Assert.True(Until(() => c.wpIdx == -1, 20), "never lapped");
+        c.SpawnSubCreep(Creep_DB.GetList(false).Find(x => x.prefabID == 1002), -1, -1, -1, -1, null);
+        var sub = route.creepOnPath.Last();
+        Assert.NotSame(c, sub);
+        Assert.True(Until(() => sub.wpIdx != -1, 5), "the sub-creep stands still");
+        Assert.Equal(route.GetWP(0, false)[0], sub.subPath[0]);
+    }
+
+    [Fact]
     public void A_creep_on_a_looping_route_costs_life_every_lap()
     {
         var route = Route(new Vector3(0, 0, 0), new Vector3(1.5f, 0, 0));
