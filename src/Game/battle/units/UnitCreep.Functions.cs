@@ -111,12 +111,7 @@ public partial class UnitCreep
         float orSH = o.mulSH >= 0 ? GetFullSH() * o.mulSH : -1;
         float orSpd = o.mulSpd >= 0 ? GetSpeed() * o.mulSpd : -1;
         int orExp = o.mulExp >= 0 ? MathX.RoundToInt(expGainOnDestroyed * o.mulExp) : -1;
-        List<int> orRsc = rscGainOnDestroyed;
-        if (o.mulRsc >= 0)
-        {
-            orRsc = new List<int>(rscGainOnDestroyed.Count);
-            for (int i = 0; i < rscGainOnDestroyed.Count; i++) orRsc.Add(MathX.RoundToInt(rscGainOnDestroyed[i] * o.mulRsc));
-        }
+        var orRsc = o.mulRsc >= 0 ? RscManager.ApplyMultiplier(new List<int>(rscGainOnDestroyed), o.mulRsc) : rscGainOnDestroyed;
         for (int i = 0; i < count; i++) SpawnSubCreep(template, orHP, orSH, orSpd, orExp, orRsc);
     }
 

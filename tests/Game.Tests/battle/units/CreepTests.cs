@@ -98,6 +98,22 @@ public sealed class CreepTests : CombatRig
         Assert.All(shards, s => Assert.Equal(s.GetFullHP(), s.hp));
     }
 
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(0.5f)]
+    public void Shards_pay_the_golems_resources_times_its_override_or_exactly_them_without_one(float mulRsc)
+    {
+        var route = Route(new Vector3(0, 0, 0), new Vector3(30, 0, 0));
+        var golem = Creep(1017, route);
+        golem.sodOverride = new UnitCreep.SubUnitOverride { mulHP = -1, mulSH = -1, mulSpd = -1, mulRsc = mulRsc };
+        golem.rscGainOnDestroyed = new List<int> { 25, 3 };
+        golem.ApplyAttack(new AttackInfo(1e6f));
+        var shards = route.creepOnPath.Where(x => x.prefabID == 3002).ToList();
+        Assert.Equal(3, shards.Count);
+        var expected = mulRsc < 0 ? new[] { 25, 3 } : new[] { 12, 2 };   // 12.5 and 1.5 rounded half to even
+        Assert.All(shards, s => Assert.Equal(expected, s.rscGainOnDestroyed));
+    }
+
     [Fact]
     public void The_bone_demon_calls_up_healers_who_buff_the_creeps_round_them()
     {
