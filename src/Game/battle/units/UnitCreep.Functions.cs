@@ -96,18 +96,22 @@ public partial class UnitCreep
         supportTgtList.Clear();
     }
 
+    /// A creep leaving the field ends its links on both sides: its buffs of endless duration go with
+    /// it, and no support creep keeps it listed, which would leave its next life from the pool unbuffed.
+    void EndSupportLinks()
+    {
+        SupportClearAllTarget();
+        for (int i = 0; i < supportSrcList.Count; i++) supportSrcList[i].supportTgtList.Remove(this);
+        supportSrcList.Clear();
+    }
+
     void Release(UnitCreep template, int count, SubUnitOverride o)
     {
         float orHP = o.mulHP >= 0 ? GetFullHP() * o.mulHP : -1;
         float orSH = o.mulSH >= 0 ? GetFullSH() * o.mulSH : -1;
         float orSpd = o.mulSpd >= 0 ? GetSpeed() * o.mulSpd : -1;
         int orExp = o.mulExp >= 0 ? MathX.RoundToInt(expGainOnDestroyed * o.mulExp) : -1;
-        List<int> orRsc = rscGainOnDestroyed;
-        if (o.mulRsc >= 0)
-        {
-            orRsc = new List<int>(rscGainOnDestroyed.Count);
-            for (int i = 0; i < rscGainOnDestroyed.Count; i++) orRsc.Add(MathX.RoundToInt(rscGainOnDestroyed[i] * o.mulRsc));
-        }
+        var orRsc = o.mulRsc >= 0 ? RscManager.ApplyMultiplier(new List<int>(rscGainOnDestroyed), o.mulRsc) : rscGainOnDestroyed;
         for (int i = 0; i < count; i++) SpawnSubCreep(template, orHP, orSH, orSpd, orExp, orRsc);
     }
 
@@ -148,10 +152,9 @@ public partial class UnitCreep
             effectDestroyed.Spawn(GetPos(), Quaternion.Identity);
             AudioManager.PlaySound(soundDestroyed, Vector3.Zero);
         }
-        if (isSupport) SupportClearAllTarget();
+        EndSupportLinks();
         if (spawnOnDestroyed != null && sodCount >= 1) Release(spawnOnDestroyed, sodCount, sodOverride);
         ClearAllEffect();
-        supportSrcList.Clear();
         ClearTarget();
         StopShotSequences();
         if (GameRandom.Value < lifeGainedOnDestroyedChance) GameControl.GainLife(lifeGainedOnDestroyed);

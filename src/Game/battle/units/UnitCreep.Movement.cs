@@ -105,6 +105,7 @@ public partial class UnitCreep
             return;
         }
         if (!LatchDeath()) return;
+        EndSupportLinks();
         path.OnCreepExit(this);
         path = null;
         AnimPlayMove(0);

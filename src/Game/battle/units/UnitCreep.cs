@@ -188,7 +188,9 @@ public partial class UnitCreep : Unit
         RearmDeath();
         PrepareEffectCaches();
         waveIdx = waveIndex;
-        wpIdx = Math.Max(0, wpIndex);
+        // A creep handed its points mid-route keeps their section index, also a lap's -1, so that a
+        // sub-creep released on a looping route's last section walks on to its first as its releaser does.
+        wpIdx = sPath != null ? wpIndex : Math.Max(0, wpIndex);
         subWpIdx = Math.Max(0, subWpIndex);
         reverse = rr;
         prevPathList.Clear();

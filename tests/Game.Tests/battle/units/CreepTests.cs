@@ -98,6 +98,22 @@ public sealed class CreepTests : CombatRig
         Assert.All(shards, s => Assert.Equal(s.GetFullHP(), s.hp));
     }
 
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(0.5f)]
+    public void Shards_pay_the_golems_resources_times_its_override_or_exactly_them_without_one(float mulRsc)
+    {
+        var route = Route(new Vector3(0, 0, 0), new Vector3(30, 0, 0));
+        var golem = Creep(1017, route);
+        golem.sodOverride = new UnitCreep.SubUnitOverride { mulHP = -1, mulSH = -1, mulSpd = -1, mulRsc = mulRsc };
+        golem.rscGainOnDestroyed = new List<int> { 25, 3 };
+        golem.ApplyAttack(new AttackInfo(1e6f));
+        var shards = route.creepOnPath.Where(x => x.prefabID == 3002).ToList();
+        Assert.Equal(3, shards.Count);
+        var expected = mulRsc < 0 ? new[] { 25, 3 } : new[] { 12, 2 };   // 12.5 and 1.5 rounded half to even
+        Assert.All(shards, s => Assert.Equal(expected, s.rscGainOnDestroyed));
+    }
+
     [Fact]
     public void The_bone_demon_calls_up_healers_who_buff_the_creeps_round_them()
     {
@@ -114,6 +130,38 @@ public sealed class CreepTests : CombatRig
         foreach (var m in mages) m.ApplyAttack(new AttackInfo(1e6f));
         Seconds(0.1f);
         Assert.DoesNotContain(boss.allEffectList, e => e.fromSupport);
+    }
+
+    [Fact]
+    public void A_support_link_ends_when_either_creep_leaves_the_field()
+    {
+        var healer = CreepAt(3001, 0, 0);
+        var victim = CreepAt(1001, 1, 0);
+        Assert.True(Until(() => healer.supportTgtList.Contains(victim), 2), "never linked");
+        victim.ApplyAttack(new AttackInfo(1e6f));
+        Assert.DoesNotContain(victim, healer.supportTgtList);
+
+        // A healer that walks off the end takes its buff with it.
+        var buffed = CreepAt(1001, 1.5f, 20.5f);
+        var walker = Creep(3001, Route(new Vector3(0, 0, 20), new Vector3(2, 0, 20)));
+        Assert.True(Until(() => buffed.allEffectList.Any(e => e.fromSupport), 2), "never buffed");
+        Assert.True(Until(() => walker.path == null, 10), "never arrived");
+        Seconds(0.2f);
+        Assert.DoesNotContain(buffed.allEffectList, e => e.fromSupport);
+    }
+
+    [Fact]
+    public void A_creep_released_on_a_lap_of_a_looping_route_walks_on_to_its_start()
+    {
+        var route = Route(new Vector3(0, 0, 0), new Vector3(3, 0, 0), new Vector3(3, 0, 3));
+        route.loop = true;
+        var c = Creep(1002, route);
+        Assert.True(Until(() => c.wpIdx == -1, 20), "never lapped");
+        c.SpawnSubCreep(Creep_DB.GetList(false).Find(x => x.prefabID == 1002), -1, -1, -1, -1, null);
+        var sub = route.creepOnPath.Last();
+        Assert.NotSame(c, sub);
+        Assert.True(Until(() => sub.wpIdx != -1, 5), "the sub-creep stands still");
+        Assert.Equal(route.GetWP(0, false)[0], sub.subPath[0]);
     }
 
     [Fact]

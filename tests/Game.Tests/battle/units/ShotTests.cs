@@ -41,6 +41,24 @@ public sealed class ShotTests : CombatRig
     }
 
     [Fact]
+    public void A_lightning_bolt_drawn_by_two_renderers_lasts_half_its_zap_time()
+    {
+        var target = CreepAt(1001, 2.5f, 0);
+        target.statsList[0].hp = 1000; target.hp = 1000;
+        var shot = Shot("Zap");
+        var second = new GameObject("Bolt2").AddComponent<LineRenderer>();
+        second.transform.SetParent(shot.transform);
+        shot.lightningRenderers.Add(second);
+        shot.InitShoot(new AttackInfo(7) { tgtUnit = target }, null);
+        float start = Time.time;
+        Assert.True(Until(() => shot.hit, 1));
+        Assert.InRange(Time.time - start, 0.08f, 0.14f);
+        Assert.Equal(993, target.hp);
+        shot.lightningRenderers.Remove(second);
+        Engine.Destroy(second.gameObject);
+    }
+
+    [Fact]
     public void A_shot_in_flight_spares_its_target_once_that_creep_is_reused()
     {
         var target = CreepAt(1001, 3, 0);
