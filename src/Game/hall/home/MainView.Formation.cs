@@ -180,9 +180,11 @@ public sealed partial class MainView
         UIToolsHelper.SetGoActive(panel, false);
         if (selectheroid == 0 || !formationDic.TryGetValue(k, out var text)) return;
         var entries = text.Split('+');
+        // Six entries are kept: a damaged longer text is cut back (a pick beyond the sixth goes with
+        // it), a shorter one filled up.
         var six = new string[6];
         for (int i = 0; i < 6; i++) six[i] = i < entries.Length ? entries[i] : "0";
-        six[slot] = PlayerStateFormat.Int(selectheroid);
+        if (slot < 6) six[slot] = PlayerStateFormat.Int(selectheroid);
         formationDic[k] = string.Format("{0}+{1}+{2}+{3}+{4}+{5}", six);
         GameServices.Player.SavePlayerFormationInLocal();
         var hero = GameServices.Config.GetHeroDataById(selectheroid);

@@ -196,6 +196,21 @@ public sealed partial class MainView
         });
     }
 
+    /// The panels open over midnight draw again, so they show and test the new day's tickets;
+    /// the entry the next launch uses stays as it was chosen.
+    void ShowNewDayTickets()
+    {
+        int kind = matchtype;
+        if (view.wanfapart != null && view.wanfapart.activeSelf) showWanfapart();
+        foreach (var mode in Modes)
+        {
+            var panel = mode.panel(view);
+            if (panel != null && panel.activeSelf) ShowModeList(mode);
+        }
+        if (view.wujinselectLevel != null && view.wujinselectLevel.activeSelf) ShowWujinLevel();
+        matchtype = kind;
+    }
+
     /// A ticket video's follow-up redraws the panel whose tickets it raised.
     public void AddRuchangjuanShwo()
     {

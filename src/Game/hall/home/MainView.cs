@@ -56,7 +56,11 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
     {
         dayTicker = null;
         if (!IsActive) return;
-        if (DailyReset.RunIfNewDay()) ShowRes();
+        if (DailyReset.RunIfNewDay())
+        {
+            ShowRes();
+            ShowNewDayTickets();
+        }
         WatchTheDate();
     }
 

@@ -142,4 +142,21 @@ public class FormationLaunchTests : HallTest
         }
         Assert.Equal((stars, moons), (Count("herostra2"), Count("heromoon2")));
     }
+    [Fact]
+    public void A_stored_formation_longer_than_six_takes_a_pick_without_failing_and_is_kept_as_six()
+    {
+        EnterHall(() => Seed("1|3000|300|130|905|705|805|605|2000"));
+        Player.AddHeroLocal(102);
+        Player.GetPlayerFormationData()[0] = "101+0+0+0+0+0+0";
+        OpenEditor(101, 1);
+        var grid = Key<Transform>(Editor, "grid");
+        Assert.Equal(7, grid.childCount);
+        var picker = Key<GameObject>(Editor, "AddHeropart");
+        Tap(Key<Button>(grid.GetChild(6).gameObject, "clickButton_Button"));
+        Game.RunFrames(1);
+        Tap(Key<Button>(Key<Transform>(picker, "SelectHeroGrid").GetChild(0).gameObject, "clickButton_Button"));
+        Tap(Key<Button>(picker, "queding_Button"));
+        Assert.Equal("101+0+0+0+0+0", Player.GetPlayerFormationData()[0]);
+        Assert.Equal(6, grid.childCount);
+    }
 }

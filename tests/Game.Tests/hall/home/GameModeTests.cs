@@ -125,4 +125,37 @@ public class GameModeTests : HallTest
         Assert.Equal((0, 6), (PlayerPrefs.GetInt("wujinruchangjuan", -1), PlayerPrefs.GetInt("huanjingruchangjuan", 0)));
         Assert.Equal(MainView.BattleScene, FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName);
     }
+    [Fact]
+    public void Mode_lists_and_the_endless_panel_left_open_over_midnight_show_and_let_in_with_the_new_day_s_tickets()
+    {
+        Now = new DateTime(2026, 1, 31, 23, 59, 58);
+        EnterHall(() => Seed("1|3000|300|130|901|703|801|601|2000"), desktop: false);
+        PlayerPrefs.SetInt("huanjingruchangjuan", 0);
+        Tap(HomeView.huanjinbtn);
+        Tap(Key<Button>(HomeView.wanfapart, "jingjizhan_Button"));
+        var list = HomeView.jingjizhanpart;
+        var newest = Key<Transform>(list, "level_Content").GetChild(2).gameObject;
+        Tap(Key<Button>(newest, "chuzhanbtn"));
+        Assert.Equal("入场券不足", Toast);
+        Now = new DateTime(2026, 2, 1, 0, 0, 1);
+        Game.RunSeconds(1.2);
+        Assert.Equal("6", Key<Text>(list, "Num_Text").text);
+        Tap(Key<Button>(newest, "chuzhanbtn"));
+        Assert.True(Shown(HomeView.fromationPart));
+        Assert.Equal((703, 3), (PlayerPrefs.GetInt("level", 0), Home.matchtype));
+
+        // The endless panel: its ticket shown, its video hidden, its confirm open once the day turns.
+        ShowHome();
+        PlayerPrefs.SetInt("wujinruchangjuan", 0);
+        PlayerPrefs.SetInt("freewujinnum", 5);
+        Tap(HomeView.wujinbtn);
+        var panel = HomeView.wujinselectLevel;
+        Now = new DateTime(2026, 2, 2, 0, 0, 1);
+        Game.RunSeconds(1.2);
+        Assert.Equal("2", Key<Text>(panel, "Num_Text").text);
+        Assert.False(Shown(Key<Button>(panel, "ad_Image_Button")));
+        Tap(Key<Button>(panel, "queding_Button"));
+        Assert.True(Shown(HomeView.fromationPart));
+        Assert.Equal(1001, PlayerPrefs.GetInt("level", 0));
+    }
 }
