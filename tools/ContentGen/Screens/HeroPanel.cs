@@ -196,7 +196,9 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         var panel = Widget(name, Anchor.Center, 560, 720, x, 0).Image("Common/panel_large", sliced: true);
         var frame = Widget("Frame", Anchor.TopLeft, 150, 150, 110, -170).Image("Common/equipBgLv1", raycast: false);
         var icon = Filling("Icon", -26, -26).Image("Common/img_touming", raycast: false);
-        frame.Add(icon);
+        var lockMark = Deco("LockMark", Anchor.TopRight, 44, 44, -18, -18, "Common/lock");
+        // On the piece's picture: the panel's corner holds the dialog's close.
+        frame.Add(icon, lockMark);
         var nameText = Widget("Name", Anchor.TopLeft, 330, 54, 375, -120).Label("", 36, Gold, TextAnchor.MiddleLeft);
         var title = Widget("Kind", Anchor.TopLeft, 330, 44, 375, -170).Label("", 28, Cream, TextAnchor.MiddleLeft);
         var strength = Widget("Strength", Anchor.TopLeft, 150, 44, 465, -218).Label("0", 30, "#FFB060", TextAnchor.MiddleLeft);
@@ -204,13 +206,12 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         var down = Deco("Down", Anchor.TopLeft, 34, 34, 520, -218, "Common/arrow_down").Inactive();
         var star = Stars("Stars", Anchor.TopLeft, 185, -268, 180, 24, 24);
         var bonus = Widget("Bonus", Anchor.Center, 470, 250, 0, -60).Label("", 30, Green, TextAnchor.UpperLeft);
-        var lockMark = Deco("LockMark", Anchor.TopRight, 44, 44, -40, -40, "Common/lock");
         var lockText = Widget("Text", Anchor.Center, 150, 60, 14, 0).Label("未锁定", 30, Cream);
         lockButton = Btn("LockToggle", Anchor.Bottom, 210, 80, -125, 50, "Common/btn_blue", null).Add(Deco("Icon", Anchor.Left, 36, 36, 34, 0, "Common/lock"), lockText);
         action = actionName == null ? null : Btn(actionName, Anchor.Bottom, 210, 80, 125, 50, actionSprite, actionCaption, 34);
         panel.Add(Widget("Heading", Anchor.Top, 400, 56, 0, -44).Label(heading, 34, Dim),
             frame, nameText, title, Widget("StrengthLabel", Anchor.TopLeft, 80, 44, 335, -218).Label("战力", 28, Dim, TextAnchor.MiddleLeft),
-            strength, up, down, star, bonus, lockMark, lockButton, action);
+            strength, up, down, star, bonus, lockButton, action);
         return panel.With("ItemInfoUpdate", ("infoPanel", panel), ("nameText", nameText), ("descriptionText", bonus),
             ("icon", icon), ("qaIcon", frame), ("lockObj", lockMark), ("lockText", lockText),
             ("wuqiTypeText", title), ("qiangduText", strength), ("upObj", up), ("downObj", down), ("moxStar", star));
@@ -220,8 +221,10 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
     {
         var worn = InfoPanel("DownPanel", -300, "当前穿戴", "XieZai", "卸下", "Common/btn_red", out var unequip, out var wornLock);
         var bag = InfoPanel("UsePanel", 300, "背包装备", "AnZhuang", "装备", "Common/btn_gold", out var equip, out var bagLock);
-        var close = Widget("Close", Anchor.Center, 90, 90, 570, 340).Image("Common/btn_close").Button();
-        var dialog = Filling("EquipDialog").Add(Veil(), worn, bag, close);
+        // On the bag panel's corner; the dialog moves it to the worn panel when that one is alone.
+        var close = Widget("Close", Anchor.TopRight, 90, 90, -10, -20).Image("Common/btn_close").Button();
+        bag.Add(close);
+        var dialog = Filling("EquipDialog").Add(Veil(), worn, bag);
         return dialog.With("MoxZhuangBei", ("usePanel", bag), ("downPanel", worn),
             ("xiezaiBtn", unequip), ("anZhuangButton", equip), ("anZhuangLockButton", bagLock),
             ("xieZaiLockButton", wornLock), ("closeButton", close)).Inactive();

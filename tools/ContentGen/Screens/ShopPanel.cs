@@ -17,13 +17,14 @@ sealed class ShopPanel : ScreenTemplate<ShopPanelView>
             Backdrop("Bg", "Common/bg_loading"),
             Frame("商店"),
             Tabs("equip_Tog", "装备", "fuli_Tog", "福利"),
+            // Before the equipment part, so its opened box and its settings cover them.
+            Widget("topclose_Button", Anchor.TopRight, 96, 96, -52, -40).Image("Common/btn_close").Button().Bind(),
+            Btn("CloseBtn", Anchor.Bottom, 260, 80, 0, 130, "Common/btn_grey", "返回", 34).Bind(),
             EquipPart(),
             Widget("shopitemGrid", Anchor.Center, 1500, 700, 80, 0)
                 .With("GridLayoutGroup", ("cellSize", new Vector2(270, 420)), ("spacing", new Vector2(24, 24)), ("childAlignment", "MiddleCenter"))
                 .Bind().Inactive(),
             WelfareCell().Bind("shopitem").Inactive(),
-            Widget("topclose_Button", Anchor.TopRight, 96, 96, -52, -40).Image("Common/btn_close").Button().Bind(),
-            Btn("CloseBtn", Anchor.Bottom, 260, 80, 0, 130, "Common/btn_grey", "返回", 34).Bind(),
         };
     }
 

@@ -29,7 +29,7 @@ sealed class SkillBookPanel : ScreenTemplate<SkillBookPanelView>
             cell,
             InfoHint(),
             InfoBox(),
-        }.Append(DrawButtons("adObj", 100)).Append(Result(SkillCard())).Append(Close());
+        }.Append(DrawButtons("adObj", 100)).Append(Close()).Append(Result(SkillCard()));
     }
 
     /// Where the info box opens, until a skill is chosen.

@@ -39,6 +39,13 @@ public sealed class MoxZhuangBei : MonoBehaviour
         UIToolsHelper.SetGoActive(downPanel?.downObj, false);
         usePanel?.UpdateInfoPanel(islot.item);
         usePanel?.JiChengInvSlotUpDownObj(islot);
+        PutCloseOn(usePanel);
+    }
+
+    /// The close sits on the corner of the panel on the right, whichever is shown there.
+    void PutCloseOn(ItemInfoUpdate panel)
+    {
+        if (closeButton != null && panel?.infoPanel != null) closeButton.transform.SetParent(panel.infoPanel.transform, false);
     }
 
     /// The worn piece alone, with the unequip button.
@@ -52,6 +59,7 @@ public sealed class MoxZhuangBei : MonoBehaviour
         downPanel?.UpdateInfoPanel(eslot.itemEquipped);
         UIToolsHelper.SetGoActive(downPanel?.upObj, false);
         UIToolsHelper.SetGoActive(downPanel?.downObj, false);
+        PutCloseOn(downPanel);
     }
 
     /// Wears the bag piece; a piece worn there goes to the end of the bag in its place, so a swap

@@ -127,6 +127,21 @@ public class BookDrawTests : HeroScreenTest
         Assert.Equal(102, Module<HeroViewModule>().View._PlayerHeroId);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_drawn_cards_cover_the_books_close_button(bool heroBook)
+    {
+        Player.GetPlayerHeroById(101).HeroLv = 15;
+        Open(heroBook ? UINotifEnum.OPEN_HEROBOOK_PANEL : UINotifEnum.OPEN_SKILLBOOK_PANEL);
+        Func<bool> shown = heroBook ? () => Module<HeroBookViewModule>().IsActive : () => Module<SkillBookViewModule>().IsActive;
+        CardBookPanelView view = heroBook ? HeroBook.view : SkillBook.view;
+        Click(view.ad_Button);
+        Host.RunFrames(1);
+        Click(view.close_Button);
+        Assert.True(shown(), "the close was pressed through the drawn cards");
+    }
+
     [Fact]
     public void Known_skill_books_turn_into_points_by_quality_once_per_draw()
     {

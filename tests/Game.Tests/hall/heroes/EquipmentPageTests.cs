@@ -135,6 +135,34 @@ public class EquipmentPageTests : HeroScreenTest
     }
 
     [Fact]
+    public void The_dialogs_close_sits_on_the_panel_shown_on_the_right_and_closes_it()
+    {
+        ShowPage(Blade, Sword + Entries(5, "-1/"));
+        static bool On(Component close, GameObject panel)
+        {
+            var c = close.GetComponent<RectTransform>().GetScreenRect();
+            var p = panel.GetComponent<RectTransform>().GetScreenRect();
+            return close.gameObject.activeInHierarchy && c.x + c.width / 2 > p.x && c.x + c.width / 2 < p.x + p.width
+                && c.y + c.height / 2 > p.y && c.y + c.height / 2 < p.y + p.height;
+        }
+        foreach (var wornAlone in new[] { true, false, true })
+        {
+            if (wornAlone) Click(WeaponSlot);
+            else Click(Cell(0));
+            Host.RunFrames(1);
+            var right = wornAlone ? Dialog.downPanel.infoPanel : Dialog.usePanel.infoPanel;
+            Assert.True(On(Dialog.closeButton, right), wornAlone ? "worn alone" : "bag piece");
+            var panel = wornAlone ? Dialog.downPanel : Dialog.usePanel;
+            Click(wornAlone ? Dialog.xieZaiLockButton : Dialog.anZhuangLockButton);
+            if (panel.lockObj.activeInHierarchy)
+                Assert.False(panel.lockObj.GetComponent<RectTransform>().GetScreenRect().Overlaps(Dialog.closeButton.GetComponent<RectTransform>().GetScreenRect()),
+                    "the lock mark lies under the close");
+            Click(Dialog.closeButton);
+            Assert.False(Dialog.gameObject.activeSelf);
+        }
+    }
+
+    [Fact]
     public void Unequipping_puts_the_piece_back_and_empties_the_slot()
     {
         ShowPage(Blade, Sword + Entries(5, "-1/"));

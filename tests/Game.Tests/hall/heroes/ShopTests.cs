@@ -144,6 +144,24 @@ public class ShopTests : HeroScreenTest
         Assert.Equal((10, 0), (Wallet.feicui, BagCount));
     }
 
+    [Fact]
+    public void The_opened_box_and_the_settings_cover_the_shops_own_close_buttons()
+    {
+        Wallet.feicui = 100000;
+        OpenShop();
+        foreach (var close in new Component[] { Shop.view.CloseBtn, Shop.view.topclose_Button })
+        {
+            Press(Offers()[4], "feicuiButton");
+            Click(close);
+            Assert.True(Module<ShopViewModule>().IsActive, close.name + " was pressed through the opened box");
+            Assert.False(Result.gameObject.activeSelf);
+        }
+        Press(Tab, "fenjieset_Button");
+        Click(Shop.view.CloseBtn);
+        Assert.True(Module<ShopViewModule>().IsActive);
+        Assert.True(Tab.Panel("fenjiepart").gameObject.activeSelf);
+    }
+
     [Theory]
     [InlineData(new[] { 3, 3 }, "")]
     [InlineData(new[] { 4, 1 }, "4|1")]
