@@ -94,7 +94,7 @@ static class BattleHud
     /// the battle canvas holds it after the bar (the top bar refers to it).
     public static Node BondDetails(out Node close)
     {
-        close = Widget("CloseBtn", Anchor.TopRight, 56, 56, -10, -10).Image("Common/btn_close").Button();
+        close = Widget("CloseBtn", Anchor.TopRight, 56, 56, -36, -36).Image("Common/btn_close").Button();
         var rowName = Widget("name_Text", Anchor.TopLeft, 300, 24, 160, -14).Label("", 18, BattleButton.Ink, TextAnchor.MiddleLeft);
         var rowDes = Widget("des_Text", Anchor.TopLeft, 400, 34, 210, -42).Label("", 12, BattleButton.Ink, TextAnchor.UpperLeft);
         var rowImg1 = Widget("Image1", Anchor.TopRight, 26, 26, -46, -16).Image("Common/jinzhan", raycast: false);

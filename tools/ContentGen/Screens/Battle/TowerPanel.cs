@@ -13,11 +13,11 @@ static class TowerPanel
 
     static Node CostButton(string name, string sprite, string caption) =>
         Widget(name, Anchor.Center, 130, 84).Image(sprite, sliced: true).Button().Add(
-            Widget("Text2", Anchor.Top, 130, 24, 0, -16).Label(caption, 18, Light),
-            Widget("ImageMoney", Anchor.BottomLeft, 20, 20, 16, 22).Image("Common/icon_gold", raycast: false),
-            Widget("Text", Anchor.BottomLeft, 60, 22, 58, 22).Label("0", 17, BattleButton.Gold, TextAnchor.MiddleLeft),
-            Widget("rsc2", Anchor.BottomLeft, 20, 20, 16, 2).Image("Common/icon_lingshi", raycast: false),
-            Widget("TextAlt", Anchor.BottomLeft, 60, 20, 58, 2).Label("0", 15, BattleButton.Gold, TextAnchor.MiddleLeft),
+            Widget("Text2", Anchor.Top, 130, 24, 0, -14).Label(caption, 18, Light),
+            Widget("ImageMoney", Anchor.BottomLeft, 20, 20, 16, 34).Image("Common/icon_gold", raycast: false),
+            Widget("Text", Anchor.BottomLeft, 60, 22, 58, 34).Label("0", 17, BattleButton.Gold, TextAnchor.MiddleLeft),
+            Widget("rsc2", Anchor.BottomLeft, 20, 20, 16, 13).Image("Common/icon_lingshi", raycast: false),
+            Widget("TextAlt", Anchor.BottomLeft, 60, 20, 58, 13).Label("0", 15, BattleButton.Gold, TextAnchor.MiddleLeft),
             BattleButton.HighlightFrame());
 
     public static Node Build(Node moveFlag)
@@ -35,7 +35,7 @@ static class TowerPanel
             .Add(Widget("Box", Anchor.Left, 28, 28, 22, 0).Image("Common/toggle_off", raycast: false), autoTip,
                  Widget("Text", Anchor.Right, 90, 36, -46, 0).Label("自动升级", 16, Light));
         var targetLabel = Caption("Nearest To Goal", 16, Light);
-        var target = Widget("ButtonTarget", Anchor.Top, 280, 40, 0, -262).Image("Common/btn_purple", sliced: true).Button().Add(targetLabel);
+        var target = Widget("ButtonTarget", Anchor.Top, 280, 40, 0, -274).Image("Common/btn_purple", sliced: true).Button().Add(targetLabel);
         // A battle screen sits at its anchored origin, so the screen fills the canvas and its body
         // takes the place on the right.
         var body = Widget("Body", Anchor.Right, 320, 440, -180, 0).Image("Common/panel_large", sliced: true)
