@@ -12,7 +12,7 @@ sealed class SignPanel : ScreenTemplate<Game.Hall.Home.SignPanelView>
 
     static readonly (string icon, string text)[] Days =
     {
-        ("Common/icon_gold", "金币×5000"),
+        ("Common/icon_gold", "金币5000"),
         ("Common/icon_jade", "金币8000\n技能点300 翡翠10000"),
         ("Common/icon_skillpoint", "金币3000\n技能点300"),
         ("Common/icon_jade", "金币15000\n技能点500 翡翠20000"),
