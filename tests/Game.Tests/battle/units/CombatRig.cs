@@ -65,6 +65,34 @@ public abstract class CombatRig : EngineTest
         return t;
     }
 
+    readonly List<Effect> _buffs = new();
+
+    /// A support buff adding 5 to the damage floor, in the effect table for this test only.
+    protected void DamageBuff(int id)
+    {
+        var e = new Effect { prefabID = id, hitChance = 1 };
+        e.SetAsModifier(true);
+        e.stats.damageMin = e.stats.damageMax = 5;
+        Effect_DB.GetList().Add(e);
+        _buffs.Add(e);
+    }
+
+    /// An arrow tower turned support tower, giving the buff at every level to towers within 2.
+    protected UnitTower SupportTower(float x, float z, int buffId)
+    {
+        var s = Tower(1, x, z);
+        s.isSupport = true;
+        foreach (var lv in s.statsList) { lv.effectOnHitIDList_Support.Add(buffId); lv.attackRange_Support = 2; }
+        Roster.supportTowerList.Add(s);
+        return s;
+    }
+
+    public override void Dispose()
+    {
+        foreach (var e in _buffs) Effect_DB.GetList().Remove(e);
+        base.Dispose();
+    }
+
     protected void FinishConstruction(UnitTower t)
     {
         t.constructRemained = 0.001f;

@@ -160,16 +160,8 @@ public sealed class SoldierTests : CombatRig
     [Fact]
     public void A_revived_hero_carries_the_buff_of_the_support_tower_beside_it_again()
     {
-        var e = new Effect { prefabID = 953, hitChance = 1 };
-        e.SetAsModifier(true);
-        e.stats.damageMin = 5;
-        var effects = Effect_DB.GetList();
-        effects.Add(e);
-        var support = Tower(1, 1, 0);
-        support.isSupport = true;
-        support.statsList[0].effectOnHitIDList_Support.Add(953);
-        support.statsList[0].attackRange_Support = 2;
-        Roster.supportTowerList.Add(support);
+        DamageBuff(953);
+        var support = SupportTower(1, 0, 953);
         var hero = Tower(101, 0, 0);
         hero.chongsheng = 50;
         int Buffs() => hero.allEffectList.Where(x => x.prefabID == 953 && x.durationRemain > 0).Sum(x => x.stack);
@@ -181,7 +173,6 @@ public sealed class SoldierTests : CombatRig
         TowerManager.RemoveTower(support);
         Host.Step();
         Assert.Equal(0, Buffs());
-        effects.RemoveAt(effects.Count - 1);
     }
 
     [Fact]

@@ -158,23 +158,8 @@ public sealed class TowerFunctionTests : CombatRig
     public void Support_buffs_stack_per_support_tower_and_end_when_the_last_one_goes()
     {
         var archer = Tower(1, 0, 0);
-        Effect Buff()
-        {
-            var e = new Effect { prefabID = 950, hitChance = 1 };
-            e.SetAsModifier(true);
-            e.stats.damageMin = e.stats.damageMax = 5;
-            return e;
-        }
-        var list = Effect_DB.GetList();
-        list.Add(Buff());
-        var s1 = Tower(1, 1, 0); var s2 = Tower(1, 0, 1);
-        foreach (var s in new[] { s1, s2 })
-        {
-            s.isSupport = true;
-            s.statsList[s.level].effectOnHitIDList_Support.Add(950);
-            s.statsList[s.level].attackRange_Support = 2;
-            Roster.supportTowerList.Add(s);
-        }
+        DamageBuff(950);
+        var s1 = SupportTower(1, 0, 950); var s2 = SupportTower(0, 1, 950);
         float before = archer.GetDamageMin();
         UnitTower.NewTower(archer);
         Assert.Equal(2, archer.allEffectList.Single(e => e.prefabID == 950).stack);
@@ -185,7 +170,6 @@ public sealed class TowerFunctionTests : CombatRig
         Host.Step();
         Assert.DoesNotContain(archer.allEffectList, e => e.prefabID == 950);
         Assert.Empty(archer.supportSrcList);
-        list.RemoveAt(list.Count - 1);
     }
 
     [Theory]
@@ -194,18 +178,8 @@ public sealed class TowerFunctionTests : CombatRig
     public void A_support_tower_removed_after_or_during_its_upgrade_leaves_the_other_ones_buff(bool upgradeDone)
     {
         var archer = Tower(1, 0, 0);
-        var e = new Effect { prefabID = 951, hitChance = 1 };
-        e.SetAsModifier(true);
-        e.stats.damageMin = 5;
-        var list = Effect_DB.GetList();
-        list.Add(e);
-        var s1 = Tower(1, 1, 0); var s2 = Tower(1, 0, 1);
-        foreach (var s in new[] { s1, s2 })
-        {
-            s.isSupport = true;
-            foreach (var lv in s.statsList) { lv.effectOnHitIDList_Support.Add(951); lv.attackRange_Support = 2; }
-            Roster.supportTowerList.Add(s);
-        }
+        DamageBuff(951);
+        var s1 = SupportTower(1, 0, 951); var s2 = SupportTower(0, 1, 951);
         UnitTower.NewTower(archer);
         int Stacks() => archer.allEffectList.Where(x => x.prefabID == 951 && x.durationRemain > 0).Sum(x => x.stack);
         Assert.True(s1.Upgrade(0));
@@ -221,21 +195,13 @@ public sealed class TowerFunctionTests : CombatRig
         // The second support tower's share stays.
         Assert.Equal(1, Stacks());
         Assert.Equal(new[] { s2 }, archer.supportSrcList);
-        list.RemoveAt(list.Count - 1);
     }
 
     [Fact]
     public void A_tower_built_beside_an_upgrading_support_tower_carries_one_buff_that_ends_with_it()
     {
-        var e = new Effect { prefabID = 952, hitChance = 1 };
-        e.SetAsModifier(true);
-        e.stats.damageMin = 5;
-        var list = Effect_DB.GetList();
-        list.Add(e);
-        var s = Tower(1, 1, 0);
-        s.isSupport = true;
-        foreach (var lv in s.statsList) { lv.effectOnHitIDList_Support.Add(952); lv.attackRange_Support = 2; }
-        Roster.supportTowerList.Add(s);
+        DamageBuff(952);
+        var s = SupportTower(1, 0, 952);
         Assert.True(s.Upgrade(0));
         var archer = Tower(1, 0, 0);
         Seconds(s.GetBuildDuration(1) + 0.1f);
@@ -246,7 +212,6 @@ public sealed class TowerFunctionTests : CombatRig
         TowerManager.RemoveTower(s);
         Host.Step();
         Assert.DoesNotContain(archer.allEffectList, x => x.prefabID == 952);
-        list.RemoveAt(list.Count - 1);
     }
 
     [Fact]
