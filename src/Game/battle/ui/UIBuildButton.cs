@@ -185,6 +185,9 @@ public sealed class UIBuildButton : UIScreen
         {
             var tower = TowerOf(idx, inableIndex);
             if (!CheckCost(tower.GetCost(-1))) return;
+            // The selected tower's panel goes with its selection, before the grid stops the battle, so the
+            // battle never runs again behind a panel that is meant to hold it.
+            UITowerSelect.Hide(false);
             BattleManager.OpenGridShow(true);
             SelectControl.ClearUnit();
             TowerManager.CreateDragNDropTower(tower);

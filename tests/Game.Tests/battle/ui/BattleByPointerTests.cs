@@ -122,6 +122,24 @@ public class BattleByPointerTests : EngineTest
     }
 
     [Fact]
+    public void A_card_pressed_while_a_towers_panel_is_open_closes_the_panel_before_the_drag()
+    {
+        EnterBattle(101);
+        var nodes = NodesByRoute();
+        var button = BuildButtons(0).First(b => b.button.IsInteractable() && RscManager.HasSufficientRsc(TowerOf(b).GetCost(-1)));
+        DragTower(button, nodes[0]);
+        var tower = TowerManager.GetActiveTowerList().Single();
+        Host.RunSeconds(2);
+        Host.Click(OnScreen(tower.GetPos()));
+        Host.RunFrames(3);
+        Assert.True(UITowerSelect.IsShowing());
+        DragTower(button, nodes[1]);
+        Assert.False(UITowerSelect.IsShowing());
+        Assert.Equal(2, TowerManager.GetActiveTowerList().Count);
+        Assert.NotEqual(0f, Time.timeScale);
+    }
+
+    [Fact]
     public void The_build_bar_shows_towers_and_heroes_on_their_own_tabs_and_a_tab_press_switches_them()
     {
         EnterBattle(101);
