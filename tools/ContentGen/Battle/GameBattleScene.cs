@@ -68,7 +68,7 @@ sealed class GameBattleScene : TemplateSource
         var panel = Widget("Panel", Anchor.Center, 720, 380).Image("Common/panel_large", true).Add(name, tip, close);
         return Filling("LevelTip").With("Canvas", ("sortingOrder", 25), ("referenceResolution", new Vector2(1366, 768)))
             .With("MissionTips", ("NameText", name), ("tipText", tip), ("closeButton", close))
-            .Add(Filling("Shade").Image("Common/white").Tint("Image", "#00000066"), panel);
+            .Add(Veil("Shade", "#00000066"), panel);
     }
 
     /// The economy level's countdown under the top bar: seconds left and the two targets, each

@@ -25,7 +25,7 @@ static class CardBookParts
 
     /// The result panel: a veil, the five cards in a row, draw again and the close that covers it.
     public static Node Result(Node card) => Filling("showSkillchouka").Add(
-        Filling("bg_Button").Image("Common/white").Tint("Image", "#000000E0").Button().Key("Button"),
+        Veil("bg_Button", "#000000E0").Button().Key("Button"),
         Widget("Banner", Anchor.Center, 700, 100, 0, 330).Image("Common/title_bar", sliced: true, raycast: false).Add(Caption("恭喜获得", 50, Gold)),
         Widget("chouskilGrid", Anchor.Center, 1600, 360, 0, 40)
             .Row(30f).Key(),

@@ -224,7 +224,7 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         // On the bag panel's corner; the dialog moves it to the worn panel when that one is alone.
         var close = Widget("Close", Anchor.TopRight, 90, 90, -10, -20).Image("Common/btn_close").Button();
         bag.Add(close);
-        var dialog = Filling("EquipDialog").Add(Veil(), worn, bag);
+        var dialog = Filling("EquipDialog").Add(Veil("Veil"), worn, bag);
         return dialog.With("MoxZhuangBei", ("usePanel", bag), ("downPanel", worn),
             ("xiezaiBtn", unequip), ("anZhuangButton", equip), ("anZhuangLockButton", bagLock),
             ("xieZaiLockButton", wornLock), ("closeButton", close)).Inactive();

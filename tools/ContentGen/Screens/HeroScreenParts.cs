@@ -54,7 +54,6 @@ static class HeroScreenParts
             Filling(fillName, -8, -8).Image(fill, raycast: false).With("Image", ("imageType", "Filled"), ("fillMethod", "Horizontal"), ("fillAmount", 0.5f)).Key("Image"));
 
     /// A screen-filling dark veil that catches the pointer, so a panel above it is modal.
-    public static Node Veil(string name = "Veil") => Filling(name).Image("Common/white").Tint("Image", "#000000B4");
 
     /// A framed window with a title plate and, when named, a close button in its corner.
     public static Node Window(string name, float w, float h, string title, string closeName = null) =>
@@ -64,7 +63,7 @@ static class HeroScreenParts
 
     /// A modal panel: veil and window; the window's contents follow.
     public static Node Modal(string name, float w, float h, string title, string closeName, params Node[] contents) =>
-        Filling(name).Add(Veil(), Window("Window", w, h, title, closeName).Add(contents)).Inactive();
+        Filling(name).Add(Veil("Veil"), Window("Window", w, h, title, closeName).Add(contents)).Inactive();
 
     /// Two rows of five marks at a point: the dim row behind and the keyed row of lit marks.
     public static IEnumerable<Node> MarkRows(string dimName, string litName, string sprite, Vector2 anchor, float x, float y, float size)

@@ -55,7 +55,7 @@ sealed class ShopPanel : ScreenTemplate<ShopPanelView>
             Txt("feicuinumText", Anchor.Center, 130, 60, 24, 0, "0", 30, Cream)).Key("Button")).Holder();
 
     static Node Result() => Filling("getequip").Add(
-        Filling("maskBtn").Image("Common/white").Tint("Image", "#000000E0").Button().Key("Button"),
+        Veil("maskBtn", "#000000E0").Button().Key("Button"),
         Widget("Banner", Anchor.Center, 700, 100, 0, 300).Image("Common/title_bar", sliced: true, raycast: false).Add(Caption("开箱获得", 50, Gold)),
         Img("Qabg_Image", Anchor.Center, 260, 260, 0, 60, "Common/equipBgLv6"),
         Img("equipIcon_Image", Anchor.Center, 210, 210, 0, 60, "Common/img_touming"),

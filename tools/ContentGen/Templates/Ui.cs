@@ -11,6 +11,9 @@ public static class Ui
     public static Node Filling(string name, float dw = 0, float dh = 0) =>
         new Node(name).Rect(Anchor.BottomLeft, Anchor.TopRight, new Vector2(dw, dh), Vector2.Zero);
 
+    /// A dark veil over the whole screen that takes the clicks behind a popup.
+    public static Node Veil(string name = "Mask", string colour = "#000000B4") => Filling(name).Image("Common/white").Tint("Image", colour);
+
     /// A full-screen picture that keeps its proportions in any window, covering it and cropping the edges.
     public static Node Backdrop(string name, string sprite, bool raycast = true) =>
         Filling(name).Image(sprite, raycast: raycast).With("AspectRatioFitter", ("aspectMode", "EnvelopeParent"));

@@ -28,7 +28,7 @@ static class PauseScreen
         var menu = BattleButton.Captioned("ButtonMenu", Anchor.Bottom, 200, 70, 230, 60, "Common/btn_red", "主菜单", 30);
         var panel = Widget("Panel", Anchor.Center, 720, 430).Image("Common/panel_large", sliced: true).Add(
             Widget("Title", Anchor.Top, 400, 60, 0, -60).Label("暂停", 44, BattleButton.Gold), sfx, ui, resume, restart, menu);
-        return Filling("PauseScreen").Add(Filling("Dim").Image("Common/white").Tint("Image", "#000000A0"), panel)
+        return Filling("PauseScreen").Add(Veil("Dim", "#000000A0"), panel)
             .With("UIPauseScreen", ("sliderVolumeSFX", sfx), ("sliderVolumeUI", ui),
                 ("buttonResume", Wrap(resume)), ("buttonRestart", Wrap(restart)), ("buttonMainMenu", Wrap(menu)));
     }

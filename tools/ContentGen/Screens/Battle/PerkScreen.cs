@@ -26,7 +26,7 @@ static class PerkScreen
         var panel = Widget("Panel", Anchor.Center, 960, 600).Image("Common/panel_large", sliced: true)
             .Add(Widget("Title", Anchor.Top, 400, 60, 0, -50).Label("选择妖术", 40, BattleButton.Gold))
             .Add(cards).Add(frame, cost, buy, close);
-        return Filling("PerkScreen").Add(Filling("Dim").Image("Common/white").Tint("Image", "#000000A0"), panel)
+        return Filling("PerkScreen").Add(Veil("Dim", "#000000A0"), panel)
             .With("UIPerkScreen", ("itemList", cards.Select(Wrap).ToList()), ("selectHighlightT", frame),
                 ("costItemList", new[] { Wrap(cost) }), ("buttonPurchase", Wrap(buy)), ("buttonClose", Wrap(close)));
     }

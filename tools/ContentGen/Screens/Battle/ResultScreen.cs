@@ -46,7 +46,7 @@ static class ResultScreen
             Widget("Title", Anchor.Top, 400, 44, 0, -34).Label("通关奖励英雄", 30, BattleButton.Gold), icon, qa, kind, name, ok, give, ad);
         // The offer covers the whole screen: its answer is the only way on, so no leaving button
         // beside the card can end the battle before it has settled.
-        var offer = Filling("RewardHero").Image("Common/white").Tint("Image", "#00000060").Add(card);
+        var offer = Veil("RewardHero", "#00000060").Add(card);
         return offer.With("RewardHeroItem", ("heroIcon", icon), ("heroQa", qa), ("heroKind", kind),
             ("heroNameText", name), ("okBtn", ok), ("giveupBtn", give), ("adGetBtn", ad)).Inactive();
     }
@@ -79,7 +79,7 @@ static class ResultScreen
             .Row(10f).Add(cont, restart, menu, triple);
         var panel = Widget("Panel", Anchor.Center, 900, 560).Image("Common/panel_large", sliced: true).Add(win, lose, buttons);
         var offer = Offer();
-        return Filling("ResultScreen").Add(Filling("Dim").Image("Common/white").Tint("Image", "#000000B0"), panel, offer)
+        return Filling("ResultScreen").Add(Veil("Dim", "#000000B0"), panel, offer)
             .With("UIGameOverScreen", ("winPanel", win), ("losePanel", lose), ("rewardItem", offer),
                 ("expRewardObj", exp), ("expText", exp.Child("Text")), ("moneyRewardObj", gold), ("moneyText", gold.Child("Text")),
                 ("skillRewardObj", skill), ("skillPointText", skill.Child("Text")), ("feicuiRewardObj", jade), ("feicuiText", jade.Child("Text")),

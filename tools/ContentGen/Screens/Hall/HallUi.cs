@@ -9,9 +9,6 @@ static class HallUi
 {
     public const string Cream = "#FFF8E0", Gold = "#FFE08A", Muted = "#C8C0B0", Jade = "#9FE8C4", Red = "#FF8A7A", Dark = "#2A2418";
 
-    /// A dark veil over the whole screen that takes the clicks behind a popup.
-    public static Node Dim(string name = "Mask", string colour = "#000000B4") => Filling(name).Image("Common/white").Tint("Image", colour);
-
     public static Node Frame(string name, float w, float h, float x = 0, float y = 0, string sprite = "Common/panel_large") =>
         Widget(name, Anchor.Center, w, h, x, y).Image(sprite, sliced: true);
 

@@ -48,7 +48,7 @@ sealed class HeishiPanel : ScreenTemplate<Game.Hall.Home.HeishiPanelView>
         var slider = Widget("touzijine_Slider", Anchor.Center, 640, 40, 0, -10).Image("Common/bar_bg", sliced: true)
             .Add(Filling("FillArea").Add(fill), Filling("HandleArea").Add(handle));
         slider.With("Slider", ("targetGraphic", slider), ("fillRect", fill), ("handleRect", handle));
-        return Filling("touziqueding").Inactive().Add(Dim(), Frame("Panel", 900, 600).Add(
+        return Filling("touziqueding").Inactive().Add(Veil(), Frame("Panel", 900, 600).Add(
             Title("投资金额"),
             Txt("touzijine_Text", 400, 80, 0, 100, "0", 60, Gold),
             slider,
@@ -60,7 +60,7 @@ sealed class HeishiPanel : ScreenTemplate<Game.Hall.Home.HeishiPanelView>
 
     protected override IEnumerable<Node> Children() => new[]
     {
-        Dim(),
+        Veil(),
         Frame("Panel", 1800, 960).Add(
             Title("黑市"),
             Widget("LevelRow", Anchor.Top, 1600, 100, 0, -160).Add(

@@ -16,7 +16,7 @@ sealed class LeaveAwardPanel : ScreenTemplate<Game.Hall.Home.LeaveAwardPanelView
 
     protected override IEnumerable<Node> Children() => new[]
     {
-        Dim(),
+        Veil(),
         Frame("Panel", 1000, 860).Add(
             Title("离线收益"),
             Txt("Hint", 820, 50, 0, -130, "您离开期间，妖师们仍在勤加修炼（最多累计6小时）", 28, Muted, TextAnchor.MiddleCenter, Anchor.Top),

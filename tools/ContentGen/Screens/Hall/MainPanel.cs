@@ -102,7 +102,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
             enemies,
             Txt("RewardHeader", 400, 50, 0, -455, "— 通关奖励 —", 32, Muted, TextAnchor.MiddleCenter, Anchor.Top),
             rewards, staminaRow, actions, close);
-        return Filling("selectLevel").Inactive().Add(Dim(), panel, enemyTemplate, rewardTemplate).Keys(
+        return Filling("selectLevel").Inactive().Add(Veil(), panel, enemyTemplate, rewardTemplate).Keys(
             (levelText, "Text"), (typeText, "Text"), (enemies, "Transform"), (enemyTemplate, null), (rewards, "Transform"), (rewardTemplate, null),
             (staminaRow, null), (stamina, "Text"), (sweep, "Button"), (ticketRow, null), (ticketRow.Child("saodangjuannum_Text_Text"), "Text"),
             (videoMark, null), (close, "Button"), (cancel, "Button"), (confirm, "Button"));
@@ -161,7 +161,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var panel = Frame("Panel", 1780, 940).Add(Title("布阵"), tabs,
             Txt("Hint", 700, 50, -420, -145, "点击空位派遣妖师出战", 30, Muted, TextAnchor.MiddleRight, Anchor.TopRight),
             grid, bondButton, clear, attack, close);
-        return Filling("fromationPart").Inactive().Add(Dim(), panel, slotTemplate, picker, bonds).Keys(
+        return Filling("fromationPart").Inactive().Add(Veil(), panel, slotTemplate, picker, bonds).Keys(
             (first, "Toggle"), (second, "Toggle"), (third, "Toggle"), (secondLock, "Button"), (thirdLock, "Button"),
             (grid, "Transform"), (slotTemplate, null), (picker, null), (bondButton, "Button"), (bonds, null),
             (clear, "Button"), (attack, "Button"), (close, "Button"));
@@ -219,7 +219,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var cancel = Btn("quxiao_Button", "Common/btn_grey", Anchor.Bottom, 260, 100, -200, 60, "取消");
         var confirm = Btn("queding_Button", "Common/btn_gold", Anchor.Bottom, 260, 100, 200, 60, "确定");
         var panel = Frame("Panel", 1400, 900).Add(Title("选择妖师"), Scroll("Heroes", 1300, 620, 0, 30, content, false), cancel, confirm);
-        return Filling("AddHeropart").Inactive().Add(Dim(), panel, cell)
+        return Filling("AddHeropart").Inactive().Add(Veil(), panel, cell)
             .Keys((content, "Transform"), (cell, null), (cancel, "Button"), (confirm, "Button"));
     }
 
@@ -234,7 +234,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var content = Content("jibangrid", 1300, 3400, false).Grid(1280, 130, 0, 10, 1);
         var close = Close("CloseBtn");
         var panel = Frame("Panel", 1440, 920).Add(Title("妖师羁绊"), Scroll("Bonds", 1320, 760, 0, -40, content, false), close);
-        return Filling("jibanxiangqing").Inactive().Add(Dim(), panel, cell).Keys((close, "Button"), (content, "Transform"), (cell, null));
+        return Filling("jibanxiangqing").Inactive().Add(Veil(), panel, cell).Keys((close, "Button"), (content, "Transform"), (cell, null));
     }
 
     // ---- game modes and endless ----
@@ -256,7 +256,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
             Widget("Tickets", Anchor.Bottom, 420, 70, 0, 70).Image("Common/panel_dark", sliced: true, raycast: false)
                 .Add(Txt("Label", 200, 56, -90, 0, "入场券", 32, Muted), Icon("Icon", "Common/icon_ticket", 60, 60, 10, 0), count),
             close);
-        return Filling("wanfapart").Inactive().Add(Dim(), panel).Keys((count, "Text"), (close, "Button"),
+        return Filling("wanfapart").Inactive().Add(Veil(), panel).Keys((count, "Text"), (close, "Button"),
             (panel.Child("shouweizhan_Button"), "Button"), (panel.Child("jingjizhan_Button"), "Button"),
             (panel.Child("yaowangzhan_Button"), "Button"), (panel.Child("celuezhan_Button"), "Button"));
     }
@@ -292,7 +292,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var close = Close("CloseButton");
         var panel = Frame("Panel", 1680, 860).Add(Title(title), Txt("Intro", 1400, 50, 0, -120, intro, 30, Muted, TextAnchor.MiddleCenter, Anchor.Top),
             scroll, tickets, video, note, back, close);
-        return Filling(name).Inactive().Add(Dim(), panel).Keys((back, "Button"), (close, "Button"), (count, "Text"), (video, "Button"),
+        return Filling(name).Inactive().Add(Veil(), panel).Keys((back, "Button"), (close, "Button"), (count, "Text"), (video, "Button"),
             (content, "Transform"), (scroll, "ScrollRect"), (note, null));
     }
 
@@ -311,7 +311,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
             Widget("Tickets", Anchor.Center, 380, 70, 0, -170).Image("Common/panel_dark", sliced: true, raycast: false)
                 .Add(Txt("Label", 180, 56, -90, 0, "无尽券", 30, Muted), Icon("Icon", "Common/icon_ticket_endless", 56, 56, 10, 0), count),
             buttons, close);
-        return Filling("wujinselectLevel").Inactive().Add(Dim(), panel).Keys((close, "Button"), (confirm, "Button"), (video, "Button"), (count, "Text"));
+        return Filling("wujinselectLevel").Inactive().Add(Veil(), panel).Keys((close, "Button"), (confirm, "Button"), (video, "Button"), (count, "Text"));
     }
 
     // ---- avatar, gift and rating ----
@@ -338,7 +338,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
             Txt("Hint", 900, 50, 0, -115, "头像附带专属战斗天赋，每场战斗自动生效", 28, Muted, TextAnchor.MiddleCenter, Anchor.Top),
             grid, Widget("SkillPlate", Anchor.Bottom, 1060, 110, 0, 230).Image("Common/panel_dark", sliced: true, raycast: false), skill,
             cancel, use, buy, video, close);
-        return Filling("selectHeadPart").Inactive().Add(Dim(), panel, cell).Keys((cell, null), (grid, "Transform"), (close, "Button"),
+        return Filling("selectHeadPart").Inactive().Add(Veil(), panel, cell).Keys((cell, null), (grid, "Transform"), (close, "Button"),
             (cancel, "Button"), (use, "Button"), (buy, "Button"), (price, "Text"), (video, "Button"), (skill, "Text"));
     }
 
@@ -356,12 +356,12 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var panel = Frame("Panel", 900, 760).Add(Title("升级礼包"), lv,
             Txt("Hint", 700, 50, 0, -190, "妖师等级提升，特备厚礼一份", 28, Muted, TextAnchor.MiddleCenter, Anchor.Top),
             gold, jade, exp, claim, close);
-        return Filling("LevelGift").Inactive().Add(Dim(), panel).Keys((close, "Button"), (claim, "Button"), (lv, "Text"),
+        return Filling("LevelGift").Inactive().Add(Veil(), panel).Keys((close, "Button"), (claim, "Button"), (lv, "Text"),
             (gold.Child("money_Text"), "Text"), (exp.Child("exp_Text"), "Text"), (jade.Child("feicui_Text"), "Text"));
     }
 
     static Node Rating() =>
-        Filling("pingjiapart").Inactive().Add(Dim(), Frame("Panel", 900, 560).Add(Title("给个好评"),
+        Filling("pingjiapart").Inactive().Add(Veil(), Frame("Panel", 900, 560).Add(Title("给个好评"),
             Txt("Text", 760, 160, 0, 20, "喜欢《妖师塔防》吗？\n您的好评是我们最大的动力！", 36, Cream),
             Btn("ClosepingjiaButton", "Common/btn_grey", Anchor.Bottom, 260, 100, -170, 70, "残忍拒绝", 34),
             Btn("GotopingjiaButton", "Common/btn_gold", Anchor.Bottom, 260, 100, 170, 70, "去好评", 36)));

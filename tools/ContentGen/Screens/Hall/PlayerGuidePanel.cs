@@ -39,7 +39,7 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
         var step = Filling("step" + n).Inactive();
         if (target is not var (anchor, x, y, w, h, hintX, hintY, hint, fromRight))
         {
-            button = Filling("step" + n + "_Button_Button").Image("Common/white").Tint("Image", "#00000050").Button();
+            button = Veil("step" + n + "_Button_Button", "#00000050").Button();
             step.Add(button, Widget("Hint", Anchor.Center, 900, 120, 0, 200).Image("Common/tips_plate", sliced: true, raycast: false)
                 .Add(Caption(WholeScreenHints[n - 1], 38, Cream)),
                 Txt("Tap", 600, 50, 0, 120, "点击任意位置继续", 28, Muted));
@@ -78,7 +78,7 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
         {
             gridTransform,
             Filling("QuqingPart").Inactive().Add(
-                Filling("Backdrop").Image("Common/white").Tint("Image", "#000000"),
+                Veil("Backdrop", "#000000"),
                 Filling("QuqingGO"),
                 Filling("juqingClese_Button").Image("Common/img_touming").Button()
                     .Add(Txt("Tap", 400, 50, 510, 90, "点击继续 ▶", 30, Muted, TextAnchor.MiddleRight, Anchor.Bottom)),

@@ -34,7 +34,7 @@ sealed class SetPanel : ScreenTemplate<Game.Hall.Home.SetPanelView>
         rate.Add(Txt("Label", 220, 60, -360, 0, "高帧率", 36, Cream), Switch("zhenlvOn", "开启", 20, rate), Switch("zhenlvOff", "关闭", 300, rate));
         return new[]
         {
-            Dim(),
+            Veil(),
             Frame("Panel", 1100, 800).Add(
                 Title("设置"),
                 VolumeSlider("Music_Slider_Slider", "音乐", 160),

@@ -41,7 +41,7 @@ sealed class SignPanel : ScreenTemplate<Game.Hall.Home.SignPanelView>
 
     protected override IEnumerable<Node> Children() => new[]
     {
-        Dim(),
+        Veil(),
         Frame("Panel", 1800, 760).Add(
             Title("七日签到"),
             Txt("Hint", 1200, 50, 0, -125, "每天登录即可领取一份奖励，第七天有大礼相送", 30, Muted, TextAnchor.MiddleCenter, Anchor.Top),
