@@ -47,15 +47,14 @@ public sealed partial class TowerManager : MonoBehaviour
     {
         instance = this;
         FillOffsets();
-        var db = Tower_DB.GetList(true).Select(BattleTemplates.Copy).ToList();
-        _templates.AddRange(db);
+        _templates.AddRange(Tower_DB.GetList(true).Select(BattleTemplates.Copy));
         var allowed = ParseIds(GameControl.instance?.gameSpawn?.LevelBuild);
-        foreach (var t in db)
+        foreach (var t in _templates)
         {
             if (!unavailablePrefabIDList.Contains(t.prefabID) && !t.hideInInspector && allowed.Contains(t.prefabID)) buildableList.Add(t);
             if (t.prefabID > 400) summonUnitDict[t.prefabID] = t;
         }
-        GetBattleHero(db);
+        GetBattleHero(_templates);
         foreach (var t in buildableList) sampleList.Add(MakeSample(t));
         towerCounterTypeID.Clear();
         towerCounterList.Clear();

@@ -115,21 +115,14 @@ public sealed class UIAbilityButton : UIScreen
             abilityButtons[pendingTgtSelectIdx].SetHighlight(false);
             // A press on another ability ends the waiting selection whatever that press does, so
             // a refused one leaves no unmarked ability to fire at the next click on the map.
-            if (pendingTgtSelectIdx != idx)
-            {
-                UIControl.ClearSelectedAbility();
-                buttonClearSelect.SetActive(false);
-                CameraControl.EnableScrollCursorDrag();
-            }
+            if (pendingTgtSelectIdx != idx) DropWaitingSelection();
             pendingTgtSelectIdx = -1;
         }
         if (UIControl.InTargetSelectionMode() && (AbilityManager.pendingTgtAbilityIdx == idx || UIControl.pendingAbilityIdx == idx))
         {
             abilityButtons[idx].SetHighlight(false);
-            UIControl.ClearSelectedAbility();
-            buttonClearSelect.SetActive(false);
+            DropWaitingSelection();
             BattleManager.TimeSlow(false, 0);
-            CameraControl.EnableScrollCursorDrag();
             return;
         }
         bool needsTarget = AbilityManager.RequireTargetSelection(idx);
@@ -165,6 +158,14 @@ public sealed class UIAbilityButton : UIScreen
             case Ability._Status.InsufficientRsc: GameControl.NotEnoughMoney("资源不足"); break;
             case Ability._Status.UseLimitReached: GameControl.InvalidAction("使用次数限制"); break;
         }
+    }
+
+    /// No ability waits for a target any more: its clear button goes and the camera pans again.
+    void DropWaitingSelection()
+    {
+        UIControl.ClearSelectedAbility();
+        buttonClearSelect.SetActive(false);
+        CameraControl.EnableScrollCursorDrag();
     }
 
     void OnActivateAbility(Ability ability)
