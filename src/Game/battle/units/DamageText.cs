@@ -4,30 +4,31 @@ namespace Game.Battle.Units;
 /// through the engine's floating texts.
 public static class DamageText
 {
-    /// Whole numbers below this are written once and kept, per prefix: hits pop them by the hundred.
+    /// Numbers below this are written once and kept, per prefix: hits pop them by the hundred.
     const int Kept = 4096;
     static readonly Dictionary<string, string[]> Written = new();
-    /// Other numbers (an HP rate of 12.5 a second) repeat as much; a few of them are kept too.
+    /// Larger ones repeat as much (a boss's big hits); a few of them are kept too.
     const int KeptOthers = 1024;
-    static readonly Dictionary<(string prefix, float number), string> WrittenOthers = new(KeptOthers);
+    static readonly Dictionary<(string prefix, int number), string> WrittenOthers = new(KeptOthers);
 
     static DamageText() => Engine.RegisterReset(WrittenOthers.Clear);
 
     public static void Pop(string text, Vector3 pos, float size, Color color, float delay) =>
         FloatingText.Show(text, pos, size, color, delay);
 
-    /// A prefix and a number in its default decimal form (35 as 35, twelve and a half as 12.5).
+    /// A prefix and a number, shown whole: a pop is read at a glance, and the HP it stands for is
+    /// whole too (5.9945 magic damage pops as 6).
     public static void Pop(string prefix, float number, Vector3 pos, float size, Color color, float delay) =>
         FloatingText.Show(Text(prefix, number), pos, size, color, delay);
 
     static string Text(string prefix, float number)
     {
-        int n = (int)number;
-        if (n != number || n < 0 || n >= Kept)
+        int n = (int)MathF.Round(number, MidpointRounding.AwayFromZero);
+        if (n < 0 || n >= Kept)
         {
-            if (WrittenOthers.TryGetValue((prefix, number), out var kept)) return kept;
-            var text = prefix + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (WrittenOthers.Count < KeptOthers) WrittenOthers[(prefix, number)] = text;
+            if (WrittenOthers.TryGetValue((prefix, n), out var kept)) return kept;
+            var text = prefix + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (WrittenOthers.Count < KeptOthers) WrittenOthers[(prefix, n)] = text;
             return text;
         }
         if (!Written.TryGetValue(prefix, out var texts)) Written[prefix] = texts = WriteAll(prefix);

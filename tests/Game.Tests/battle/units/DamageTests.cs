@@ -42,6 +42,19 @@ public sealed class DamageTests : CombatRig
         Assert.True(loss == 1000 - c.hp, name + ": hp " + c.hp);
     }
 
+    [Theory]
+    [InlineData(0, 6, 2, "6")]
+    [InlineData(0, 125, 10, "113")]
+    [InlineData(30.5f, 0, 0, "31")]
+    [InlineData(5000.4f, 0, 0, "5000")]
+    public void A_hit_pops_its_numbers_whole(float physical, float magic, int resistance, string popped)
+    {
+        // Resistance leaves fractions (6 less 2 % is 5.88): a pop shows the whole number.
+        var c = Target(100000, 0, resistance);
+        c.ApplyAttack(new AttackInfo(physical) { damageAp = magic });
+        Assert.Equal(popped, Assert.Single(Texts));
+    }
+
     [Fact]
     public void Piercing_extra_damage_and_true_damage_add_up_as_the_examples_say()
     {
