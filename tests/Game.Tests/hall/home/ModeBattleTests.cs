@@ -77,6 +77,8 @@ public class ModeBattleTests : HallTest
         PlayerPrefs.SetInt("huanjingruchangjuan", 2);
         PlayerPrefs.SetInt("wujinruchangjuan", 2);
         var before = Stored;
+        var hero = Player.GetPlayerHeroById(101);
+        var heroBefore = new PlayerHeroData { HeroId = 101, HeroLv = hero.HeroLv, HeroExp = hero.HeroExp, HeroRank = hero.HeroRank };
         Tap(HomeView.huanjinbtn);
         Tap(Key<Button>(HomeView.wanfapart, modeButton));
         var list = new[] { HomeView.wujinpart, HomeView.jingjizhanpart, HomeView.yaowangzhanpart, HomeView.celuezhanpart }.Single(Shown);
@@ -100,6 +102,12 @@ public class ModeBattleTests : HallTest
 
         Restart(desktop: false);
         Assert.Equal((before.Item1 + gold, before.Item2 + skill, before.Item3 + jade), (Base.money, Base.skillPoint, Base.feicui));
+        // The formation's hero keeps the experience its row showed.
+        var config = FGameMain.Instance.GetController<IAllConfigController>();
+        int gain = int.Parse(rows.Split('|')[0]["经验+".Length..]);
+        hero = Player.GetPlayerHeroById(101);
+        Assert.Equal(RewardSettlement.Raise(heroBefore, gain, config.GetEXPList(), config.GetHeroMaxLevel(heroBefore.HeroRank)), (hero.HeroLv, hero.HeroExp));
+        Assert.True(hero.HeroLv > heroBefore.HeroLv || hero.HeroExp == heroBefore.HeroExp + gain);
     }
 
     [Fact]
@@ -133,5 +141,35 @@ public class ModeBattleTests : HallTest
         Tap(UIGameOverScreen.instance.buttonMainMenu);
         Assert.True(Game.RunUntil(() => InHall, 900));
         Assert.Equal((1, 3, 901), (PlayerPrefs.GetInt("wujinruchangjuan", 0), PlayerPrefs.GetInt("huanjingruchangjuan", 0), Base.wujinMaxLevel));
+    }
+
+    [Fact]
+    public void An_economy_battle_whose_targets_are_met_is_won_in_full_and_opens_the_next_level()
+    {
+        Game.FrameSeconds = 0.05;
+        EnterHall(() => Seed("1|3000|300|130|901|701|801|601|2000"), desktop: false);
+        PlayerPrefs.SetInt("huanjingruchangjuan", 2);
+        Tap(HomeView.huanjinbtn);
+        Tap(Key<Button>(HomeView.wanfapart, "jingjizhan_Button"));
+        Tap(Key<Button>(Key<Transform>(HomeView.jingjizhanpart, "level_Content").GetChild(0).gameObject, "chuzhanbtn"));
+        Tap(Key<Button>(HomeView.fromationPart, "jingong_Button"));
+        IntoBattle();
+        // The top bar's videos: gold and spirit stones past the countdown's targets.
+        var hud = Find<UIHUD>();
+        foreach (int kind in new[] { 0, 1 })
+        {
+            Tap(hud.rscItemList[kind].btnAd);
+            Tap(hud.adLookBtn);
+            Tap(hud.adCloseBtn);
+        }
+        Assert.True(Game.RunUntil(() => GameControl.IsGameOver(), 600));
+        Assert.True(GameControl.HasPlayerWon());
+        Game.RunSeconds(2);
+        var result = UIGameOverScreen.instance;
+        Assert.True(result.winImageObj.activeSelf);
+        Assert.Equal("经验+100|金币+2000", string.Join("|", Rows(result)));
+        Tap(result.buttonContinue);
+        Assert.True(Game.RunUntil(() => InHall, 900));
+        Assert.Equal((5000, 702, 1), (Base.money, Base.jingjiMaxLevel, PlayerPrefs.GetInt("huanjingruchangjuan", 0)));
     }
 }
