@@ -62,12 +62,14 @@ public sealed class LoadingView : BaseUIView<LoadingPanelView>
         if (view.textProcess != null) view.textProcess.text = string.Format("{0}%", percent);
     }
 
-    /// The current scene stays: the screen closes and the player is told, rather than a bar that never fills.
+    /// The current scene stays: the screen closes and the player is told, rather than a bar that never
+    /// fills. A launch from the hall closed the home screen, so over the hall it comes back.
     static void Fail(string sceneName, string error)
     {
         Log.Error("场景加载失败 " + sceneName + ": " + error);
         var bus = FGameMain.Instance.GetSystem<IUIModuleSystem>();
         bus.DispatchEvent(UINotifEnum.CLOSE_LOADING_PANEL, null);
+        if (SceneManager.activeScene.name == LoginView.HallScene) bus.DispatchEvent(UINotifEnum.OPEN_MAIN_PANEL, null);
         bus.DispatchEvent(UINotifEnum.OPEN_TIPS_PANEL, FailedText);
     }
 

@@ -14,6 +14,10 @@ public sealed partial class MainView
     int selectheroid;
     readonly List<SerializableKeyObject> HeroskList = new();
 
+    /// What the last launch took from the hall scene it left; the battle scene's load replaces that
+    /// scene, so a show of the home screen over it again means the battle never came.
+    (Scene hall, string key, int held) launchEntry;
+
     public void ShowFormation()
     {
         var panel = view.fromationPart;
@@ -221,35 +225,29 @@ public sealed partial class MainView
             return;
         }
         DailyReset.RunIfNewDay();
-        bool desktop = Main.IsDesktopBuild;
-        if (PlayerPrefs.GetInt("level", 101) == EndlessLevel)
+        // The endless level takes its own ticket whatever the entry kind says.
+        bool endless = PlayerPrefs.GetInt("level", 101) == EndlessLevel;
+        bool stamina = !endless && matchtype is < 2 or > 5;
+        string key = endless ? "wujinruchangjuan" : stamina ? "playertili" : "huanjingruchangjuan";
+        int held = PlayerPrefs.GetInt(key, stamina ? 10 : 0);
+        if (held < 1)
         {
-            if (!PayTicket("wujinruchangjuan", desktop)) return;
+            if (!stamina) GameServices.Tip(NoTicketText);
+            return;
         }
-        else if (matchtype is >= 2 and <= 5)
-        {
-            if (!PayTicket("huanjingruchangjuan", desktop)) return;
-        }
-        else
-        {
-            int s = PlayerPrefs.GetInt("playertili", 10);
-            if (s < 1) return;
-            bool free = desktop || PlayerPrefs.GetInt("freeTili", 0) >= 2;
-            PlayerPrefs.SetInt("playertili", free ? s : s - 1);
-        }
+        bool free = Main.IsDesktopBuild || stamina && PlayerPrefs.GetInt("freeTili", 0) >= 2;
+        PlayerPrefs.SetInt(key, free ? held : held - 1);
+        launchEntry = (SceneManager.activeScene, key, held);
         EnterBattle();
     }
 
-    static bool PayTicket(string key, bool desktop)
+    void GiveBackUnplayedEntry()
     {
-        int t = PlayerPrefs.GetInt(key, 0);
-        if (t < 1)
-        {
-            GameServices.Tip("入场券不足");
-            return false;
-        }
-        PlayerPrefs.SetInt(key, desktop ? t : t - 1);
-        return true;
+        var (hall, key, held) = launchEntry;
+        launchEntry = default;
+        if (hall == null || hall != SceneManager.activeScene) return;
+        PlayerPrefs.SetInt(key, held);
+        Log.Warning("The battle did not load; its entry " + key + " is given back");
     }
 
     static void EnterBattle()

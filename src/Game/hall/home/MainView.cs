@@ -17,6 +17,7 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
 
     public override void OnShow()
     {
+        GiveBackUnplayedEntry();
         ShowRes();
         DailyReset.RunIfNewDay();
         BindNavigation();

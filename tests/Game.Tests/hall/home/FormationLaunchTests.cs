@@ -49,6 +49,37 @@ public class FormationLaunchTests : HallTest
         Assert.Equal(level, PlayerPrefs.GetInt("level", 0));
     }
 
+    [Theory]
+    [InlineData(101, 1, "playertili")]
+    [InlineData(703, 3, "huanjingruchangjuan")]
+    [InlineData(1001, 2, "wujinruchangjuan")]
+    public void A_battle_that_fails_to_load_gives_its_entry_back_and_brings_the_home_screen_back(int level, int matchtype, string entry)
+    {
+        EnterHall(() => Seed("1|3000|300|130|905|705|805|605|2000"), desktop: false);
+        PlayerPrefs.SetInt(entry, 4);
+        // The game reads a content folder that lacks the battle scene.
+        string shipped = Content.Root, copy = Path.Combine(DataDir, "content");
+        foreach (var dir in Directory.GetDirectories(shipped, "*", SearchOption.AllDirectories)) Directory.CreateDirectory(dir.Replace(shipped, copy));
+        foreach (var file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories)) File.Copy(file, file.Replace(shipped, copy));
+        var manifest = Path.Combine(copy, "manifest.templates.json");
+        File.WriteAllLines(manifest, File.ReadAllLines(manifest).Where(l => !l.Contains("\"" + MainView.BattleScene + "\"")));
+        try
+        {
+            Content.Root = copy;
+            OpenEditor(level, matchtype);
+            Tap(Key<Button>(Editor, "jingong_Button"));
+            Assert.True(Game.RunUntil(() => !Module<LoadingModule>().IsActive, 300));
+            Game.RunFrames(3);
+            Assert.Equal(LoadingView.FailedText, Toast);
+            Assert.True(Shown(HomeView.huanjinbtn));
+            Assert.Equal(4, PlayerPrefs.GetInt(entry, 0));
+        }
+        finally
+        {
+            Content.Root = shipped;
+        }
+    }
+
     [Fact]
     public void The_picker_offers_heroes_outside_the_formation_and_every_change_is_kept_after_a_restart()
     {
