@@ -21,6 +21,9 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     /// The settlement has run; nothing settles twice in one battle.
     public bool settled;
     bool _heroGranted, _waitingForHeroVideo;
+    /// A game mode offers its hero after a lost battle too; the answer settles the battle as it
+    /// ended, so a loss is not paid and counted as a win.
+    bool _offeredAfterWin;
 
     static UIGameOverScreen _instance;
     static UIGameOverScreen() => Engine.RegisterReset(() => _instance = null);
@@ -77,7 +80,7 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
         if (s == null) return;
         s._waitingForHeroVideo = false;
         s.GetHeroReward();
-        s.WinShowThings(true);
+        s.WinShowThings(s._offeredAfterWin);
     }
 
     void Open(bool playerWon)
@@ -94,6 +97,7 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
             {
                 rewardItem.SetReward(level.RewardHero);
                 rewardItem.gameObject.SetActive(true);
+                _offeredAfterWin = playerWon;
             }
         }
         else
@@ -213,13 +217,13 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     {
         GetHeroReward();
         rewardItem.gameObject.SetActive(false);
-        WinShowThings(true);
+        WinShowThings(_offeredAfterWin);
     }
 
     public void BtnGiveUpClick()
     {
         rewardItem.gameObject.SetActive(false);
-        WinShowThings(true);
+        WinShowThings(_offeredAfterWin);
     }
 
     /// Without a ready video the battle settles at once, without the hero.
@@ -227,7 +231,7 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     {
         rewardItem.gameObject.SetActive(false);
         var player = Player;
-        if (!player.HasAdReady()) { WinShowThings(true); return; }
+        if (!player.HasAdReady()) { WinShowThings(_offeredAfterWin); return; }
         _waitingForHeroVideo = true;
         player.showVideo(AdEnum.AdOneHero);
     }
@@ -241,7 +245,7 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     IEnumerator SettleAfterVideo()
     {
         yield return UI.WaitForRealSeconds(1f);
-        if (_waitingForHeroVideo) WinShowThings(true);
+        if (_waitingForHeroVideo) WinShowThings(_offeredAfterWin);
     }
 
     public void ThreeADaward()

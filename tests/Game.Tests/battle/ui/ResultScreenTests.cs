@@ -225,4 +225,28 @@ public class ResultScreenTests : BattleUiTest
         Assert.Equal("技能点+30", _screen.skillPointText.text);
         Assert.Equal("1:1001:0|1:1002:50|1:1004:0|1:1003:30", PlayerPrefs.GetString("adwinThree", ""));
     }
+
+    /// A mode's last level offers its hero after a loss as after a win; the answer settles the
+    /// battle as it ended.
+    [Theory]
+    [InlineData("0:115", "take")]
+    [InlineData("1:115", "give up")]
+    [InlineData("1:115", "video")]
+    public void A_lost_mode_battle_with_a_hero_offer_still_settles_as_lost(string offer, string answer)
+    {
+        Battle(610, wanfa: 3, rewardHero: offer);
+        var before = Base();
+        int progress = Player.GetPlayerBaseData().celuezhanMaxLevel;
+        UIGameOverScreen.Show(false);
+        Host.RunSeconds(0.5);
+        Assert.True(_screen.rewardItem.gameObject.activeSelf);
+        var item = _screen.rewardItem;
+        Press(answer == "take" ? item.okBtn : answer == "give up" ? item.giveupBtn : item.adGetBtn);
+        Host.RunSeconds(2);
+        Assert.True(_screen.settled);
+        Assert.True(_screen.loseImageObj.activeSelf);
+        int full = int.Parse(GameControl.instance.gameSpawn.LevelReward.Split(':')[2]) * (Main.IsDesktopBuild ? 3 : 1);
+        Assert.Equal(before.skill + full / 2, Base().skill);
+        Assert.Equal(progress, Player.GetPlayerBaseData().celuezhanMaxLevel);
+    }
 }
