@@ -545,6 +545,31 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(1f, Time.timeScale);
     }
 
+    /// The pointer belongs to the pause screen: a secondary click there leaves a dragged tower on
+    /// the pointer, and after the resume the drag still holds the battle until the tower is dropped.
+    [Fact]
+    public void A_secondary_click_behind_the_pause_screen_leaves_the_drag_and_its_freeze()
+    {
+        EnterBattle(101);
+        var node = OnScreen(NodesByRoute()[0]);
+        Tap(BuildButtons(0)[0]);
+        Host.RunFrames(12);
+        Tap(Find<UIHUDButton>().buttonPause);
+        Host.RunSeconds(0.3);
+        RightClick(node);
+        Host.RunFrames(2);
+        Assert.Equal((0f, true), (Time.timeScale, TowerManager.GetDragNDropTower() != null));
+        Tap(UIPauseScreen.instance.buttonResume);
+        Host.RunSeconds(0.3);
+        Assert.Equal((0f, true), (Time.timeScale, TowerManager.GetDragNDropTower() != null));
+        Host.MovePointer(node);
+        Host.RunFrames(2);
+        Host.Click(node);
+        Host.RunFrames(12);
+        Assert.Single(TowerManager.GetActiveTowerList());
+        Assert.Equal(1f, Time.timeScale);
+    }
+
     static bool TargetedAbility(Perk perk) =>
         perk.type == _PerkType.NewAbility && Ability_DB.GetPrefab(perk.newAbilityPID) is { requireTargetSelection: true };
 
