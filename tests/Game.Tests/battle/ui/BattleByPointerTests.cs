@@ -651,6 +651,27 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(press == "speed" ? 3f : 1f, Time.timeScale);
     }
 
+    /// A build card pressed while an ability waits for its target ends that wait, as an ability
+    /// pressed during a drag ends the drag: after the drop the battle runs and the next click on the
+    /// map fires nothing.
+    [Fact]
+    public void A_card_pressed_while_an_ability_waits_for_its_target_ends_the_wait()
+    {
+        EnterBattle(101);
+        var nodes = NodesByRoute();
+        var bar = BuyTargetedAbility();
+        Assert.NotEmpty(bar.abilityButtons);
+        var ability = AbilityManager.GetAbilityList()[0];
+        Tap(bar.abilityButtons[0]);
+        Assert.True(UIControl.InTargetSelectionMode());
+        DragTower(BuildButtons(0)[0], nodes[0]);
+        Assert.Single(TowerManager.GetActiveTowerList());
+        Assert.Equal((false, false, 1f), (UIControl.InTargetSelectionMode(), bar.buttonClearSelect.rootObj.activeSelf, Time.timeScale));
+        Host.Click(OnScreen(nodes[1]));
+        Host.RunFrames(3);
+        Assert.False(ability.OnCooldown());
+    }
+
     static bool TargetedAbility(Perk perk) =>
         perk.type == _PerkType.NewAbility && Ability_DB.GetPrefab(perk.newAbilityPID) is { requireTargetSelection: true };
 
