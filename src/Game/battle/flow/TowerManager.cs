@@ -258,6 +258,9 @@ public sealed partial class TowerManager : MonoBehaviour
             }
             else dndTower.transform.position = sInfo.GetPos();
         }
+        // Ended from behind the pause screen, the drag would run the battle under it and leave it
+        // frozen, with nothing holding it, when the screen resumes.
+        if (UIControl.FullScreenOpen()) return;
         if (Input.GetMouseButtonUp(0) && !global::Game.Battle.UI.UI.IsCursorOnUI(-1)) ReleaseDrag();
         if (Input.GetMouseButtonDown(1))
         {

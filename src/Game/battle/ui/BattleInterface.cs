@@ -6,6 +6,11 @@ static class BattleInterface
     /// The player's chosen speed, the one every freezing screen returns to.
     public static float ChosenSpeed => BattleManager.instance.Alive() ? BattleManager.instance.setTimeScale : 1;
 
+    /// The speed a screen opened over the field returns to: the chosen one, or still 0 while a
+    /// tower's panel, a dragged tower or an ability waiting for its target holds the battle.
+    public static float ResumeSpeed =>
+        UITowerSelect.IsShowing() || TowerManager.GetDragNDropTower() != null || UIControl.InTargetSelectionMode() ? 0 : ChosenSpeed;
+
     public static void Show(bool show)
     {
         var bm = BattleManager.instance;

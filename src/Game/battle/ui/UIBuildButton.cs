@@ -185,9 +185,10 @@ public sealed class UIBuildButton : UIScreen
         {
             var tower = TowerOf(idx, inableIndex);
             if (!CheckCost(tower.GetCost(-1))) return;
-            // The selected tower's panel goes with its selection, before the grid stops the battle, so the
-            // battle never runs again behind a panel that is meant to hold it.
+            // The selected tower's panel and an ability waiting for its target go before the grid stops
+            // the battle, so the drop never runs the battle again behind a hold meant to keep it frozen.
             UITowerSelect.Hide(false);
+            if (UIControl.InTargetSelectionMode()) UIAbilityButton.instance?.OnClearSelectButton();
             BattleManager.OpenGridShow(true);
             SelectControl.ClearUnit();
             TowerManager.CreateDragNDropTower(tower);

@@ -103,12 +103,20 @@ public sealed class UIControl : MonoBehaviour
     void OnNewBuildable(UnitTower tower) => Log.Error("OnNewBuildable");
     void OnReplaceBuildable(int idx, UnitTower tower) => Log.Error("OnReplaceBuildable");
 
-    /// A full-screen battle screen is open: clicks on the map behind it do nothing.
-    static bool ModalScreenOpen()
+    /// A full-screen battle screen is open: the pointer is that screen's, not the map's or a
+    /// dragged tower's behind it.
+    public static bool FullScreenOpen()
     {
         var bm = BattleManager.instance;
         return UIPauseScreen.IsActive() || UIPerkScreen.IsOpen() || UIGameOverScreen.IsOpen() || UIHUD.BondDetailsOpen()
-            || bm != null && (Shown(bm.missionTips) || bm.gridTrans != null && Shown(bm.gridTrans.gameObject));
+            || bm != null && Shown(bm.missionTips);
+    }
+
+    /// Clicks on the map do nothing behind a full-screen screen or the build grid.
+    static bool ModalScreenOpen()
+    {
+        var bm = BattleManager.instance;
+        return FullScreenOpen() || bm != null && bm.gridTrans != null && Shown(bm.gridTrans.gameObject);
     }
 
     static bool Shown(GameObject obj) => obj != null && obj.activeInHierarchy;

@@ -130,7 +130,7 @@ public sealed class UIHUD : MonoBehaviour
         });
         UIToolsHelper.SetListener(keys.Get<Button>("CloseBtn"), () =>
         {
-            Time.timeScale = BattleInterface.ChosenSpeed;
+            Time.timeScale = BattleInterface.ResumeSpeed;
             jibanxiangxiPart.SetActive(false);
         });
         var grid = keys.Get<GameObject>("jibangrid").transform;

@@ -104,6 +104,6 @@ public sealed class UIHUDButton : MonoBehaviour
             buttonFF.SetImage(quick1);
         }
         if (BattleManager.instance.Alive()) BattleManager.instance.setTimeScale = speed;
-        Time.timeScale = speed;
+        Time.timeScale = BattleInterface.ResumeSpeed;
     }
 }

@@ -138,7 +138,7 @@ public sealed class UIPerkScreen : UIScreen
 
     public override void _Hide(float duration)
     {
-        Time.timeScale = BattleInterface.ChosenSpeed;
+        Time.timeScale = BattleInterface.ResumeSpeed;
         foreach (var item in itemList) item.rootT.localScale = Vector3.Zero;
         BattleInterface.Show(true);
         base._Hide(duration);

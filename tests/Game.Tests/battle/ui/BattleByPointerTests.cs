@@ -545,6 +545,133 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(1f, Time.timeScale);
     }
 
+    /// The pointer belongs to the pause screen: a secondary click there leaves a dragged tower on
+    /// the pointer, and after the resume the drag still holds the battle until the tower is dropped.
+    [Fact]
+    public void A_secondary_click_behind_the_pause_screen_leaves_the_drag_and_its_freeze()
+    {
+        EnterBattle(101);
+        var node = OnScreen(NodesByRoute()[0]);
+        Tap(BuildButtons(0)[0]);
+        Host.RunFrames(12);
+        Tap(Find<UIHUDButton>().buttonPause);
+        Host.RunSeconds(0.3);
+        RightClick(node);
+        Host.RunFrames(2);
+        Assert.Equal((0f, true), (Time.timeScale, TowerManager.GetDragNDropTower() != null));
+        Tap(UIPauseScreen.instance.buttonResume);
+        Host.RunSeconds(0.3);
+        Assert.Equal((0f, true), (Time.timeScale, TowerManager.GetDragNDropTower() != null));
+        Host.MovePointer(node);
+        Host.RunFrames(2);
+        Host.Click(node);
+        Host.RunFrames(12);
+        Assert.Single(TowerManager.GetActiveTowerList());
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    /// A tower's panel, a dragged tower and an ability waiting for its target each hold the battle;
+    /// the speed toggle and the perk and bond screens of the top bar, reached meanwhile, leave it
+    /// held, and the chosen speed comes back when the hold itself ends.
+    [Theory]
+    [InlineData("panel", "speed")]
+    [InlineData("panel", "perks")]
+    [InlineData("panel", "bonds")]
+    [InlineData("drag", "perks")]
+    [InlineData("drag", "speed")]
+    [InlineData("ability", "perks")]
+    [InlineData("ability", "bonds")]
+    public void The_top_bar_leaves_the_battle_held_by_the_field_until_that_hold_ends(string hold, string press)
+    {
+        EnterBattle(101);
+        var nodes = NodesByRoute();
+        var bar = hold == "ability" ? BuyTargetedAbility() : null;
+        if (hold == "panel")
+        {
+            DragTower(BuildButtons(0)[0], nodes[0]);
+            Host.RunSeconds(3);
+            Host.Click(OnScreen(TowerManager.GetActiveTowerList()[0].GetPos()));
+            Host.RunFrames(2);
+            Assert.True(UITowerSelect.IsShowing());
+        }
+        else if (hold == "drag")
+        {
+            Tap(BuildButtons(0)[0]);
+            Host.RunFrames(12);
+            Assert.NotNull(TowerManager.GetDragNDropTower());
+        }
+        else
+        {
+            Assert.NotEmpty(bar.abilityButtons);
+            Tap(bar.abilityButtons[0]);
+            Assert.True(UIControl.InTargetSelectionMode());
+        }
+        Assert.Equal(0f, Time.timeScale);
+
+        var hud = Find<UIHUDButton>();
+        var bonds = Find<UIHUD>();
+        if (press == "speed") Tap(hud.buttonFF);
+        else if (press == "perks")
+        {
+            Tap(hud.buttonPerk);
+            Host.RunSeconds(0.3);
+            Assert.True(UIPerkScreen.IsOpen());
+            Tap(UIPerkScreen.instance.buttonClose);
+        }
+        else
+        {
+            Tap(bonds.jibanxiangxiBtn);
+            Tap(bonds.jibanxiangxiPart.GetComponent<SerializableKeyObject>().Get<Button>("CloseBtn"));
+        }
+        Host.RunSeconds(0.3);
+        Assert.Equal(0f, Time.timeScale);
+
+        if (hold == "panel")
+        {
+            Assert.True(UITowerSelect.IsShowing());
+            RightClick(OnScreen(nodes[^1]));
+            Assert.False(UITowerSelect.IsShowing());
+        }
+        else if (hold == "drag")
+        {
+            Assert.NotNull(TowerManager.GetDragNDropTower());
+            var at = OnScreen(nodes[0]);
+            Host.MovePointer(at);
+            Host.RunFrames(2);
+            Host.Click(at);
+            Host.RunFrames(12);
+            Assert.Single(TowerManager.GetActiveTowerList());
+        }
+        else
+        {
+            Assert.True(UIControl.InTargetSelectionMode());
+            Tap(bar.buttonClearSelect);
+            Assert.False(UIControl.InTargetSelectionMode());
+        }
+        Assert.Equal(press == "speed" ? 3f : 1f, Time.timeScale);
+    }
+
+    /// A build card pressed while an ability waits for its target ends that wait, as an ability
+    /// pressed during a drag ends the drag: after the drop the battle runs and the next click on the
+    /// map fires nothing.
+    [Fact]
+    public void A_card_pressed_while_an_ability_waits_for_its_target_ends_the_wait()
+    {
+        EnterBattle(101);
+        var nodes = NodesByRoute();
+        var bar = BuyTargetedAbility();
+        Assert.NotEmpty(bar.abilityButtons);
+        var ability = AbilityManager.GetAbilityList()[0];
+        Tap(bar.abilityButtons[0]);
+        Assert.True(UIControl.InTargetSelectionMode());
+        DragTower(BuildButtons(0)[0], nodes[0]);
+        Assert.Single(TowerManager.GetActiveTowerList());
+        Assert.Equal((false, false, 1f), (UIControl.InTargetSelectionMode(), bar.buttonClearSelect.rootObj.activeSelf, Time.timeScale));
+        Host.Click(OnScreen(nodes[1]));
+        Host.RunFrames(3);
+        Assert.False(ability.OnCooldown());
+    }
+
     static bool TargetedAbility(Perk perk) =>
         perk.type == _PerkType.NewAbility && Ability_DB.GetPrefab(perk.newAbilityPID) is { requireTargetSelection: true };
 
