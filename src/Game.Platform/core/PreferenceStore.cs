@@ -72,7 +72,10 @@ public sealed class PreferenceStore : IDisposable
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) => _values.TryGetValue(key, out var e) && e.Value is int i ? i : fallback;
-    public float GetFloat(string key, float fallback = 0) => _values.TryGetValue(key, out var e) && e.Value is float f ? f : fallback;
+    /// A stored value that is not a finite number reads as the fallback: no caller can use it, and
+    /// a zoom or a volume of NaN would spread to everything it moves.
+    public float GetFloat(string key, float fallback = 0) =>
+        _values.TryGetValue(key, out var e) && e.Value is float f && float.IsFinite(f) ? f : fallback;
     public string GetString(string key, string fallback = "") => _values.TryGetValue(key, out var e) && e.Value is string s ? s : fallback;
 
     // A value set to what it already holds writes nothing: callers may store every frame.

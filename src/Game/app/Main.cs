@@ -67,7 +67,9 @@ public sealed class Main : SingleInstanceComponent<Main>
     /// A store that lost records when it was read is never cleared: its version may be the lost one.
     static void CheckVersion()
     {
-        string s = PlayerPrefs.GetString(VersionKey, "1.01");
+        // A value of another kind names no version: like an empty one it becomes the running
+        // version, where reading it as absent ("1.01") would clear the player's store.
+        string s = PlayerPrefs.HasKey(VersionKey) ? PlayerPrefs.GetString(VersionKey, "") : "1.01";
         if (string.IsNullOrEmpty(s))
         {
             PlayerPrefs.SetString(VersionKey, Application.version);

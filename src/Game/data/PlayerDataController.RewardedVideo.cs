@@ -97,20 +97,20 @@ public sealed partial class PlayerDataController
         switch (kind)
         {
             case AdEnum.AddGold:
-                ShopResourceGift(ref playerBaseData.money, RewardString.Gold, 5000 + 1000 * n, n);
+                ShopResourceGift(ref playerBaseData.money, RewardString.Gold, Amount.Add(5000, 1000L * n), n);
                 break;
             case AdEnum.AddSkiiPoint:
                 ShopResourceGift(ref playerBaseData.skillPoint, RewardString.SkillPoint, 500, n);
                 break;
             case AdEnum.AddFeicui:
-                ShopResourceGift(ref playerBaseData.feicui, RewardString.Jade, 16000 + 1000 * n, n);
+                ShopResourceGift(ref playerBaseData.feicui, RewardString.Jade, Amount.Add(16000, 1000L * n), n);
                 break;
             case AdEnum.AdGetExp:
             {
                 var row = TrainingRow(kind);
                 if (row == null) break;
                 int x = 12 * row.ExpReward;
-                PlayerPrefs.SetInt(FreeAddGoldKey, n + 1);
+                PlayerPrefs.SetInt(FreeAddGoldKey, Amount.Add(n, 1));
                 addnowformationexp(x);
                 ShopResourceShown(RewardString.Resource(RewardString.Exp, x));
                 break;
@@ -120,7 +120,7 @@ public sealed partial class PlayerDataController
                 var row = TrainingRow(kind);
                 if (row == null) break;
                 int x = 2 * row.ExpReward;
-                PlayerPrefs.SetInt(FreeAddGoldKey, n + 1);
+                PlayerPrefs.SetInt(FreeAddGoldKey, Amount.Add(n, 1));
                 foreach (var heroId in playerHeroDict.Keys) AddHeroExpLocal(heroId, x);
                 Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Exp, x));
                 Send(UINotifEnum.UPDATE_SHOP_REFRESH);
@@ -200,8 +200,8 @@ public sealed partial class PlayerDataController
     /// A shop welfare gift of one resource: counted among today's welfare videos, paid and saved.
     void ShopResourceGift(ref int resource, int rewardId, int amount, int taken)
     {
-        PlayerPrefs.SetInt(FreeAddGoldKey, taken + 1);
-        resource += amount;
+        PlayerPrefs.SetInt(FreeAddGoldKey, Amount.Add(taken, 1));
+        resource = Amount.Add(resource, amount);
         SavePlayerBaseInLocal();
         ShopResourceShown(RewardString.Resource(rewardId, amount));
     }
@@ -220,7 +220,7 @@ public sealed partial class PlayerDataController
         string key = buff.ToString();
         long stored = PlayerPrefs.GetInt(key, 0);
         long end = (stored - now < 1 ? now : stored) + BuffSeconds;
-        PlayerPrefs.SetInt(key, (int)Math.Min(end, int.MaxValue));
+        PlayerPrefs.SetInt(key, Amount.Clamp(end));
     }
 
     static void GainBattleRsc(AdEnum kind, float gold, float spiritStone)
@@ -268,8 +268,8 @@ public sealed partial class PlayerDataController
             exp *= 3;
             jade *= 3;
         }
-        playerBaseData.money += gold;
-        playerBaseData.feicui += jade;
+        playerBaseData.money = Amount.Add(playerBaseData.money, gold);
+        playerBaseData.feicui = Amount.Add(playerBaseData.feicui, jade);
         SavePlayerBaseInLocal();
         addnowformationexp(exp);
         Send(UINotifEnum.UPDATE_MAIN_RES);
@@ -288,9 +288,9 @@ public sealed partial class PlayerDataController
         float jadeF = row.FeiCui * 30f;
         float skillF = goldF / 50f;
         int gold = (int)goldF, jade = (int)jadeF, skillPoint = (int)skillF;
-        playerBaseData.money += gold;
-        playerBaseData.feicui += jade;
-        playerBaseData.skillPoint += skillPoint;
+        playerBaseData.money = Amount.Add(playerBaseData.money, gold);
+        playerBaseData.feicui = Amount.Add(playerBaseData.feicui, jade);
+        playerBaseData.skillPoint = Amount.Add(playerBaseData.skillPoint, skillPoint);
         SavePlayerBaseInLocal();
         PlayerPrefs.SetInt("leavegift", level);
         Send(UINotifEnum.UPDATE_MAIN_RES);
@@ -308,15 +308,15 @@ public sealed partial class PlayerDataController
             return;
         }
         var (gold, exp, skillPoint, jade) = RewardString.ReadResources(stored, 0, "adwinThree");
-        playerBaseData.money += 2 * gold;
-        playerBaseData.feicui += 2 * jade;
-        playerBaseData.skillPoint += 2 * skillPoint;
+        playerBaseData.money = Amount.Add(playerBaseData.money, 2L * gold);
+        playerBaseData.feicui = Amount.Add(playerBaseData.feicui, 2L * jade);
+        playerBaseData.skillPoint = Amount.Add(playerBaseData.skillPoint, 2L * skillPoint);
         SavePlayerBaseInLocal();
-        addnowformationexp(2 * exp);
+        addnowformationexp(Amount.Clamp(2L * exp));
         Send(UINotifEnum.UPDATE_MAIN_RES);
-        Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Gold, 3 * gold) + "|"
-            + RewardString.Resource(RewardString.Exp, 3 * exp) + "|" + RewardString.Resource(RewardString.Jade, 3 * jade) + "|"
-            + RewardString.Resource(RewardString.SkillPoint, 3 * skillPoint));
+        Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Gold, Amount.Clamp(3L * gold)) + "|"
+            + RewardString.Resource(RewardString.Exp, Amount.Clamp(3L * exp)) + "|" + RewardString.Resource(RewardString.Jade, Amount.Clamp(3L * jade)) + "|"
+            + RewardString.Resource(RewardString.SkillPoint, Amount.Clamp(3L * skillPoint)));
     }
 
     /// The training row of the highest hero level; without one the kind grants nothing.
@@ -329,7 +329,7 @@ public sealed partial class PlayerDataController
     }
 
     static void AddToPref(string key, int amount, int fallback = 0) =>
-        PlayerPrefs.SetInt(key, PlayerPrefs.GetInt(key, fallback) + amount);
+        PlayerPrefs.SetInt(key, Amount.Add(PlayerPrefs.GetInt(key, fallback), amount));
 
     static void Send(string name, object body = null) =>
         FGameMain.Instance.GetSystem<IUIModuleSystem>().DispatchEvent(name, body);

@@ -147,7 +147,7 @@ public sealed partial class PlayerDataController : IPlayerDataController
         if (addLevel)
         {
             playerBaseData.maxLevel += 1;
-            PlayerPrefs.SetInt("playertili", PlayerPrefs.GetInt("playertili", 10) + 3);
+            PlayerPrefs.SetInt("playertili", Amount.Add(PlayerPrefs.GetInt("playertili", 10), 3));
         }
         SavePlayerBaseInLocal();
     }
@@ -170,9 +170,9 @@ public sealed partial class PlayerDataController : IPlayerDataController
 
     void AddResources(int addMoney, int skillPoint, int feicui)
     {
-        playerBaseData.money += addMoney;
-        playerBaseData.skillPoint += skillPoint;
-        playerBaseData.feicui += feicui;
+        playerBaseData.money = Amount.Add(playerBaseData.money, addMoney);
+        playerBaseData.skillPoint = Amount.Add(playerBaseData.skillPoint, skillPoint);
+        playerBaseData.feicui = Amount.Add(playerBaseData.feicui, feicui);
     }
 
     // ---- heroes, skills, formations ----
@@ -274,7 +274,7 @@ public sealed partial class PlayerDataController : IPlayerDataController
             e -= curve[lv - 1].Exp;
             lv++;
         }
-        SavePlayerOneHeroLvExpInLocal(heroId, lv, (int)Math.Clamp(e, int.MinValue, int.MaxValue));
+        SavePlayerOneHeroLvExpInLocal(heroId, lv, Amount.Clamp(e));
     }
 
     /// The non-zero hero ids of a formation text, in slot order.

@@ -62,10 +62,17 @@ public class StartupTests : EngineTest
     [InlineData("3.1", "2.0", false, "3.1")]
     [InlineData("1.99", "1.99.0", false, "1.99.0")]
     [InlineData("garbage", "2.0", false, "2.0")]
+    [InlineData(1, "2.0", false, "2.0")]
+    [InlineData(1.5f, "2.0", false, "2.0")]
     public void The_version_check_clears_a_store_of_an_older_version_and_records_the_running_one(
-        string stored, string running, bool cleared, string after)
+        object stored, string running, bool cleared, string after)
     {
-        if (stored != null) PlayerPrefs.SetString("versionStr", stored);
+        switch (stored)
+        {
+            case string text: PlayerPrefs.SetString("versionStr", text); break;
+            case int number: PlayerPrefs.SetInt("versionStr", number); break;
+            case float number: PlayerPrefs.SetFloat("versionStr", number); break;
+        }
         PlayerPrefs.SetString("playerBase", "1|3000|300|120|901|701|801|601|2000");
         Application.version = running;
         Boot();

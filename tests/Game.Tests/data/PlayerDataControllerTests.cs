@@ -122,6 +122,24 @@ public class PlayerDataControllerTests : DataTest
         Assert.Equal("1|3010|320|102|901|701|801|601|2030", PlayerPrefs.GetString("playerBase"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_battle_settled_into_amounts_at_the_top_of_their_range_keeps_them_there(bool campaign)
+    {
+        const int top = int.MaxValue;
+        PlayerPrefs.SetString("playerBase", $"1|{top - 5}|{top}|101|901|701|801|601|{top - 1}");
+        PlayerPrefs.SetInt("playertili", top - 1);
+        Player.InitPlayerInfo();
+
+        if (campaign) Player.SaveAddMoneyPlayerBaseInLocal(100, 10, 2000, true);
+        else Player.SaveWanFaData(2, 100, 10, 2000, 705);
+
+        Assert.Equal(campaign ? $"1|{top}|{top}|102|901|701|801|601|{top}" : $"1|{top}|{top}|101|901|705|801|601|{top}",
+            PlayerPrefs.GetString("playerBase"));
+        Assert.Equal(campaign ? top : top - 1, PlayerPrefs.GetInt("playertili"));
+    }
+
     [Fact]
     public void Heroes_for_a_formation_are_the_others_by_level_then_id()
     {

@@ -99,6 +99,34 @@ public class RewardHandlerTests : RewardTest
         Assert.Equal(taken + 1, PlayerPrefs.GetInt("freeaddgold"));
     }
 
+    // A purse or a counter at the top of the int range stays there: wrapping to the other sign
+    // would be saved and take everything the player has.
+    [Theory]
+    [InlineData(AdEnum.AddGold, "freeaddgold")]
+    [InlineData(AdEnum.AddSkiiPoint, "freeaddgold")]
+    [InlineData(AdEnum.AddFeicui, "freeaddgold")]
+    [InlineData(AdEnum.AdSaodang, null)]
+    [InlineData(AdEnum.AdLeavelUpGift, null)]
+    [InlineData(AdEnum.AdThreeWinAward, null)]
+    [InlineData(AdEnum.AdAddTili, "playertili")]
+    [InlineData(AdEnum.AdUpheishi, "adheishinum")]
+    public void A_reward_to_an_amount_at_the_top_of_its_range_stops_there(AdEnum kind, string counter)
+    {
+        LogIn();
+        const int top = int.MaxValue;
+        (Base.money, Base.skillPoint, Base.feicui) = (top - 1, top - 1, top - 1);
+        if (counter != null) PlayerPrefs.SetInt(counter, top);
+        PlayerPrefs.SetString("adwinThree", "1:1001:" + top + "|1:1002:" + top + "|1:1003:" + top + "|1:1004:" + top);
+
+        Player.GetAdReward(kind);
+
+        var (money, skillPoint, feicui) = Resources();
+        Assert.All(new[] { money, skillPoint, feicui }, v => Assert.InRange(v, top - 1, top));
+        if (PlayerPrefs.HasKey("playerBase")) Assert.Equal(PlayerStateFormat.FormatBase(Base), PlayerPrefs.GetString("playerBase"));
+        if (counter != null) Assert.Equal(top, PlayerPrefs.GetInt(counter));
+        Assert.All(Sent.Where(n => n.StartsWith("OPEN_AWARD_PANEL=")), n => Assert.DoesNotContain(":-", n));
+    }
+
     [Theory]
     [InlineData(0, 1000, 8200)]
     [InlineData(8200, 1100, 15400)]

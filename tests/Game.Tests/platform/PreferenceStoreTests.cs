@@ -46,6 +46,24 @@ public class PreferenceStoreTests : EngineTest
         using (var s = new PreferenceStore(dir)) Assert.Equal(0, s.Count);
     }
 
+    // A zoom or a volume that is not a number would spread through every position or sound it
+    // touches, and stay stored; the store answers the caller's default instead.
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void A_stored_float_that_is_not_a_finite_number_reads_as_the_default(float stored)
+    {
+        var dir = Folder("p");
+        using (var s = new PreferenceStore(dir)) s.SetFloat("currentZoom", stored);
+        using (var s = new PreferenceStore(dir))
+        {
+            Assert.Equal(-12f, s.GetFloat("currentZoom", -12f));
+            s.SetFloat("currentZoom", -20f);
+            Assert.Equal(-20f, s.GetFloat("currentZoom", -12f));
+        }
+    }
+
     [Fact]
     public void A_torn_last_record_at_any_byte_keeps_the_old_value()
     {

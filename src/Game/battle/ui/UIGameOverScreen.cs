@@ -197,7 +197,7 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
         int heroId = rewardItem.heroId;
         if (player.GetPlayerHeroDicData().TryGetValue(heroId, out var owned))
         {
-            owned.MNum += 1;
+            owned.MNum = Amount.Add(owned.MNum, 1);
             player.SavePlayerOneHeroInLocal(heroId);
         }
         else player.AddHeroLocal(heroId);

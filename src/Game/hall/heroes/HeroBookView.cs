@@ -39,7 +39,7 @@ public sealed class HeroBookView : CardBookView<HeroBookPanelView>
         {
             if (owned.TryGetValue(card.ID, out var hero))
             {
-                hero.MNum += 1;
+                hero.MNum = Amount.Add(hero.MNum, 1);
                 player.SavePlayerOneHeroInLocal(card.ID);
             }
             else player.AddHeroLocal(card.ID);

@@ -282,7 +282,8 @@ public sealed partial class HeroView
     void Repay(int slot, Skills cur, int id, int lv)
     {
         var player = GameServices.Player;
-        player.GetPlayerBaseData().skillPoint += cur.Repay;
+        var wallet = player.GetPlayerBaseData();
+        wallet.skillPoint = Amount.Add(wallet.skillPoint, cur.Repay);
         player.SavePlayerBaseInLocal();
         WriteSlot(slot, id, lv);
         AfterSkillChange(slot, "SkillForgetVfx");

@@ -161,7 +161,8 @@ public sealed class Inventory : MonoBehaviour
             return;
         }
         var player = GameServices.Player;
-        player.GetPlayerBaseData().feicui += jade;
+        var wallet = player.GetPlayerBaseData();
+        wallet.feicui = Amount.Add(wallet.feicui, jade);
         player.SavePlayerBaseInLocal();
         PlayerPrefs.Save();
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);

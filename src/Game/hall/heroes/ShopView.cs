@@ -240,7 +240,7 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
             GameServices.Tip(SaveFailedText);
             return;
         }
-        wallet.feicui += converted - price;
+        wallet.feicui = Amount.Add(wallet.feicui, (long)converted - price);
         player.SavePlayerBaseInLocal();
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
         ShowBoxResult(offer.box, picture, item, quality, star, level, converted, rowKey, false);

@@ -61,7 +61,8 @@ public sealed class SkillBookView : CardBookView<SkillBookPanelView>
             shown.Add(new SkillChouKa { skill = card, SkillZhuanHuan = known });
         }
         ShowHeroCardPanel(shown);
-        player.GetPlayerBaseData().skillPoint += points;
+        var wallet = player.GetPlayerBaseData();
+        wallet.skillPoint = Amount.Add(wallet.skillPoint, points);
         player.SavePlayerBaseInLocal();
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
         ShowSkillGrid();

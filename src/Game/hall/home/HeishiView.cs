@@ -215,11 +215,11 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
         if (HeishiSlot.All[slot].jade)
         {
             GameServices.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Jade, a));
-            b.feicui += a;
+            b.feicui = Amount.Add(b.feicui, a);
         }
         else
         {
-            b.money += a;
+            b.money = Amount.Add(b.money, a);
             GameServices.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Gold, a));
         }
         player.SavePlayerBaseInLocal();

@@ -50,8 +50,8 @@ public sealed class LeaveAwardView : BaseUIView<LeaveAwardPanelView>
         Hide();
         var player = GameServices.Player;
         var b = player.GetPlayerBaseData();
-        b.money += f * money;
-        b.feicui += f * feicui;
+        b.money = Amount.Add(b.money, (long)f * money);
+        b.feicui = Amount.Add(b.feicui, (long)f * feicui);
         player.SavePlayerBaseInLocal();
         player.addnowformationexp(f * exp);
         PlayerPrefs.SetInt(ReferenceKey, GameServices.Now);

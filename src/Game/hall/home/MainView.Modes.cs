@@ -148,9 +148,9 @@ public sealed partial class MainView
         switch (mode.rewardId)
         {
             case RewardString.Exp: player.addnowformationexp(amount); break;
-            case RewardString.Gold: b.money += amount; break;
-            case RewardString.Jade: b.feicui += amount; break;
-            case RewardString.SkillPoint: b.skillPoint += amount; break;
+            case RewardString.Gold: b.money = Amount.Add(b.money, amount); break;
+            case RewardString.Jade: b.feicui = Amount.Add(b.feicui, amount); break;
+            case RewardString.SkillPoint: b.skillPoint = Amount.Add(b.skillPoint, amount); break;
         }
         if (mode.rewardId != RewardString.Exp)
         {

@@ -80,9 +80,9 @@ public sealed class SignViw : BaseUIView<SignPanelView>
             if (f.Length < 3 || f[0] != "1" || !PlayerStateFormat.TryInt(f[2], out int count)) continue;
             switch (f[1])
             {
-                case "1004": b.feicui += count; break;
-                case "1003": b.skillPoint += count; break;
-                case "1001": b.money += count; break;
+                case "1004": b.feicui = Amount.Add(b.feicui, count); break;
+                case "1003": b.skillPoint = Amount.Add(b.skillPoint, count); break;
+                case "1001": b.money = Amount.Add(b.money, count); break;
             }
         }
         player.SavePlayerBaseInLocal();

@@ -106,6 +106,29 @@ public class DailyFeatureTests : HallTest
         Assert.All(Enumerable.Range(0, 7), i => Assert.False(Shown(Key<Button>(Day(i), "lingqu_Button"))));
     }
 
+    // Amounts near the top of the int range stay there; wrapping would save a debt in their place.
+    [Fact]
+    public void Claims_into_a_purse_at_the_top_of_its_range_keep_it_full()
+    {
+        const int top = int.MaxValue;
+        string full = $"1|{top - 1}|{top - 1}|120|901|701|801|601|{top - 1}";
+        Now = new DateTime(2026, 3, 5, 9, 0, 0);
+        EnterHall(() =>
+        {
+            Seed(full);
+            PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, (int)Seconds(Now) - 9000);
+        }, desktop: false, keepOfflineAward: true);
+        Tap(Award.lingqu_Button);
+        Send(UINotifEnum.CLOSE_AWARD_PANEL);
+        Game.RunFrames(1);
+        Tap(HomeView.signBtn);
+        Tap(Key<Button>(Day(0), "lingqu_Button"));
+
+        Assert.Equal((top, top - 1, top), (Base.money, Base.skillPoint, Base.feicui));
+        Restart(desktop: false);
+        Assert.Equal((top, top - 1, top), (Base.money, Base.skillPoint, Base.feicui));
+    }
+
     [Fact]
     public void The_desktop_build_hides_the_sign_in_and_gift_buttons()
     {
