@@ -6,7 +6,9 @@ namespace Game.Tests.Battle.Perks;
 public class PerkBattleTests : BattleTest
 {
     /// Logs in, gives the player the heroes of the formation and launches level 101 with it.
-    void Open(params int[] formation)
+    void Open(params int[] formation) => OpenLevel(101, formation);
+
+    void OpenLevel(int level, params int[] formation)
     {
         Login();
         var player = FGameMain.Instance.GetController<IPlayerDataController>();
@@ -17,7 +19,7 @@ public class PerkBattleTests : BattleTest
             player.GetPlayerFormationData()[0] = string.Join("+", formation.Concat(Enumerable.Repeat(0, 6 - formation.Length)));
             player.SavePlayerFormationInLocal();
         }
-        Launch(101);
+        Launch(level);
     }
 
     void Click(UIButton button)
@@ -61,6 +63,41 @@ public class PerkBattleTests : BattleTest
         Assert.Equal(before + 10, tower.GetDamageMin());
         if (creep != null) Assert.Equal(creepBefore, creep.GetDamageMin());
         Assert.Contains(screen.itemList[0].linkedPerkIdx, PerkManager.instance.purchasedPrefabIDList);
+    }
+
+    /// Offers only the perk of that icon key and buys it through the wave bar's perk button.
+    void BuyByPointer(string iconStr)
+    {
+        foreach (var p in PerkManager.GetPerkList()) p.isShowInShop = p.iconStr != iconStr;
+        Click(UnityObject<UIHUDButton>().buttonPerk);
+        H.RunSeconds(0.5);
+        var screen = UIPerkScreen.instance;
+        Assert.True(UIPerkScreen.IsOpen());
+        Assert.Equal(iconStr, PerkManager.GetPerk(screen.itemList[0].linkedPerkIdx).iconStr);
+        Click(screen.buttonPurchase);
+        H.RunSeconds(0.5);
+        Assert.False(UIPerkScreen.IsOpen());
+    }
+
+    [Fact]
+    public void After_the_building_discount_a_tower_shows_its_upgrade_arrow_once_the_cheaper_level_can_be_paid()
+    {
+        OpenLevel(106);
+        CloseTip();
+        // The spell tower has no branches: its arrow is priced by its next level.
+        var tower = DragTower(3, "Maze", 10, 1);
+        Assert.NotNull(tower);
+        H.RunSeconds(3);
+        Assert.False(tower.InConstruction());
+        // 110 gold: the next level's 130 cannot be paid, its 104 after the discount of a fifth can.
+        RscManager.SpendRsc(new List<float> { RscManager.GetResourceList()[0] - 110, 0 });
+        var bar = BattleManager.instance.uiOverlayHP.overlayItemList.Single(i => i.unit == tower);
+        H.RunSeconds(0.5);
+        Assert.False(bar.upImage.gameObject.activeSelf);
+        BuyByPointer("jianzaoxue");
+        Assert.Equal(new List<float> { 104, 12 }, tower.GetUpgradeCost(0));
+        Assert.Equal(110, RscManager.GetResourceList()[0]);
+        Assert.True(bar.upImage.gameObject.activeSelf);
     }
 
     [Fact]
