@@ -101,6 +101,31 @@ public class PerkBattleTests : BattleTest
     }
 
     [Fact]
+    public void Trade_pays_its_gold_when_a_campaign_wave_is_cleared()
+    {
+        Open();
+        CloseTip();
+        BuyByPointer("shangye2");
+        foreach (var x in new[] { 6, 8, 10 }) DragTower(1, "Maze", x, 1);
+        var first = SpawnManager.instance.waveList[0];
+        int held = RscManager.GetResourceList()[0], lastGain = -1;
+        void Changed(List<int> rsc) { lastGain = rsc[0] - held; held = rsc[0]; }
+        Velk.onRscChangedE += Changed;
+        try
+        {
+            for (int i = 0; i < 20000 && !first.cleared; i++)
+            {
+                H.Step();
+                if (Time.timeScale == 0 && !UIPerkScreen.IsOpen()) Time.timeScale = 1;
+            }
+        }
+        finally { Velk.onRscChangedE -= Changed; }
+        Assert.True(first.cleared);
+        // The clearing reward comes after the last kill's: the level gives none, the trade 150 gold.
+        Assert.Equal(150, lastGain);
+    }
+
+    [Fact]
     public void The_avatar_perk_is_bought_once_a_second_after_the_tip_closes()
     {
         Open();
