@@ -155,6 +155,47 @@ public class PerkBattleTests : BattleTest
     }
 
     [Fact]
+    public void A_cast_from_the_bar_counts_down_on_its_button_and_is_refused_until_ready()
+    {
+        Open();
+        CloseTip();
+        BuyByPointer("ab_qianzhuang");
+        var bar = UIAbilityButton.instance;
+        var button = bar.abilityButtons.Single();
+        var bank = AbilityManager.GetAbilityList().Single();
+        var popups = new List<string>();
+        Velk.onPopupMessageE += popups.Add;
+        try
+        {
+            int gold = RscManager.GetResourceList()[0];
+            Click(button);
+            Assert.Equal(gold + MathX.RoundToInt(0.2f * gold), RscManager.GetResourceList()[0]);
+            Assert.True(button.image2.enabled);
+            Click(button);
+            Assert.Equal("技能冷却中", popups.Last());
+            var shown = new HashSet<string>();
+            while (bank.OnCooldown())
+            {
+                H.Step();
+                if (Time.timeScale == 0 && !UIPerkScreen.IsOpen()) Time.timeScale = 1;
+                float cd = bank.currentCD;
+                string expected = cd < bank.GetCooldown() && cd > 0.1f ? cd.ToString(cd < 2 ? "f1" : "f0", System.Globalization.CultureInfo.InvariantCulture) : "";
+                if (bank.OnCooldown()) Assert.Equal(expected, button.label.text);
+                shown.Add(button.label.text);
+            }
+            Assert.Contains("60", shown);
+            Assert.Contains("1.5", shown);
+            H.RunFrames(2);
+            Assert.False(button.image2.enabled);
+            Assert.Equal("", button.label.text);
+            gold = RscManager.GetResourceList()[0];
+            Click(button);
+            Assert.Equal(gold + MathX.RoundToInt(0.2f * gold), RscManager.GetResourceList()[0]);
+        }
+        finally { Velk.onPopupMessageE -= popups.Add; }
+    }
+
+    [Fact]
     public void Trade_pays_its_gold_when_a_campaign_wave_is_cleared()
     {
         Open();
