@@ -37,7 +37,8 @@ public sealed class Wave
     {
         cleared = true;
         GameControl.GainLife(PerkManager.GetLifeGainOnWaveCleared(lifeGainOnCleared));
-        RscManager.GainRsc(new List<float>(rscGainOnCleared), _GainType.WaveCleared);
+        // A campaign wave gives nothing of its own, but the perks' clearing rewards need an entry per resource.
+        RscManager.GainRsc(RscManager.MatchRscList(new List<float>(rscGainOnCleared), 0f), _GainType.WaveCleared);
         PerkManager.GainRsc(perkRscGainOnCleared);
         AbilityManager.GainRsc(PerkManager.GetAbRscGainOnWaveCleared(abilityRscGainOnCleared));
         PerkManager.WaveCleared(waveIdx + 1);

@@ -104,7 +104,8 @@ public sealed class UIHPOverlayItem : MonoBehaviour
             if (tower.unlockUpgradeViaPerk && checkUnlockId < 0) return;
             SetShown(upImage.gameObject, RscManager.CheckRscEnough(tower.GetUpgradeCost(0)));
         }
+        // The price the upgrade takes, after the perks' discounts, not the level's list price.
         else if (tower.level < tower.statsList.Count - 1)
-            SetShown(upImage.gameObject, RscManager.CheckRscEnough(tower.statsList[tower.level + 1].cost));
+            SetShown(upImage.gameObject, RscManager.CheckRscEnough(tower.GetUpgradeCost(0)));
     }
 }

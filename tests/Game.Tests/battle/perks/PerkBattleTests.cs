@@ -6,7 +6,9 @@ namespace Game.Tests.Battle.Perks;
 public class PerkBattleTests : BattleTest
 {
     /// Logs in, gives the player the heroes of the formation and launches level 101 with it.
-    void Open(params int[] formation)
+    void Open(params int[] formation) => OpenLevel(101, formation);
+
+    void OpenLevel(int level, params int[] formation)
     {
         Login();
         var player = FGameMain.Instance.GetController<IPlayerDataController>();
@@ -17,7 +19,7 @@ public class PerkBattleTests : BattleTest
             player.GetPlayerFormationData()[0] = string.Join("+", formation.Concat(Enumerable.Repeat(0, 6 - formation.Length)));
             player.SavePlayerFormationInLocal();
         }
-        Launch(101);
+        Launch(level);
     }
 
     void Click(UIButton button)
@@ -61,6 +63,161 @@ public class PerkBattleTests : BattleTest
         Assert.Equal(before + 10, tower.GetDamageMin());
         if (creep != null) Assert.Equal(creepBefore, creep.GetDamageMin());
         Assert.Contains(screen.itemList[0].linkedPerkIdx, PerkManager.instance.purchasedPrefabIDList);
+    }
+
+    /// Offers only the perk of that icon key and buys it through the wave bar's perk button.
+    void BuyByPointer(string iconStr)
+    {
+        foreach (var p in PerkManager.GetPerkList()) p.isShowInShop = p.iconStr != iconStr;
+        Click(UnityObject<UIHUDButton>().buttonPerk);
+        H.RunSeconds(0.5);
+        var screen = UIPerkScreen.instance;
+        Assert.True(UIPerkScreen.IsOpen());
+        Assert.Equal(iconStr, PerkManager.GetPerk(screen.itemList[0].linkedPerkIdx).iconStr);
+        Click(screen.buttonPurchase);
+        H.RunSeconds(0.5);
+        Assert.False(UIPerkScreen.IsOpen());
+    }
+
+    [Fact]
+    public void After_the_building_discount_a_tower_shows_its_upgrade_arrow_once_the_cheaper_level_can_be_paid()
+    {
+        OpenLevel(106);
+        CloseTip();
+        // The spell tower has no branches: its arrow is priced by its next level.
+        var tower = DragTower(3, "Maze", 10, 1);
+        Assert.NotNull(tower);
+        H.RunSeconds(3);
+        Assert.False(tower.InConstruction());
+        // 110 gold: the next level's 130 cannot be paid, its 104 after the discount of a fifth can.
+        RscManager.SpendRsc(new List<float> { RscManager.GetResourceList()[0] - 110, 0 });
+        var bar = BattleManager.instance.uiOverlayHP.overlayItemList.Single(i => i.unit == tower);
+        H.RunSeconds(0.5);
+        Assert.False(bar.upImage.gameObject.activeSelf);
+        BuyByPointer("jianzaoxue");
+        Assert.Equal(new List<float> { 104, 12 }, tower.GetUpgradeCost(0));
+        Assert.Equal(110, RscManager.GetResourceList()[0]);
+        Assert.True(bar.upImage.gameObject.activeSelf);
+    }
+
+    /// The wave bar's perk button is in reach while a tower's drag, a tower's panel or an aimed
+    /// ability holds the battle; the pick gives the chosen speed back when it closes, so none of
+    /// them may outlast it.
+    [Fact]
+    public void A_perk_pick_opened_over_a_drag_a_towers_panel_or_a_waiting_aim_leaves_none_holding_the_battle()
+    {
+        Open();
+        CloseTip();
+        var perkButton = UnityObject<UIHUDButton>().buttonPerk;
+        // A card pressed: the tower hangs on the pointer over the build grid.
+        Click(UIManager.Instance.buildButtonList[0].buildButtons[0]);
+        Assert.True(TowerManager.GetDragNDropTower() != null);
+        Click(perkButton);
+        H.RunSeconds(0.5);
+        Assert.True(UIPerkScreen.IsOpen());
+        Click(UIPerkScreen.instance.buttonClose);
+        H.RunSeconds(0.5);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Null(TowerManager.GetDragNDropTower());
+        Assert.False(BattleManager.instance.gridTrans.gameObject.activeSelf);
+
+        var tower = DragTower(1, "Maze", 10, 1);
+        H.RunSeconds(3);
+        H.Click(ScreenOf(tower.GetPos()));
+        H.RunFrames(3);
+        Assert.True(UITowerSelect.IsShowing());
+        Click(perkButton);
+        H.RunSeconds(0.5);
+        Assert.True(UIPerkScreen.IsOpen());
+        Assert.False(UITowerSelect.IsShowing());
+        Click(UIPerkScreen.instance.buttonClose);
+        H.RunSeconds(0.5);
+        Assert.Equal((1f, false), (Time.timeScale, UITowerSelect.IsShowing()));
+
+        var spell = PerkManager.GetPerkList().Single(p => p.iconStr == "ab_mieyaozhen");
+        PerkManager.instance._PurchasePerk(spell.prefabID, false);
+        H.RunFrames(2);
+        var bar = UIAbilityButton.instance;
+        Click(bar.abilityButtons[0]);
+        Assert.True(UIControl.InTargetSelectionMode());
+        Assert.Equal(0f, Time.timeScale);
+        Click(perkButton);
+        H.RunSeconds(0.5);
+        Click(UIPerkScreen.instance.buttonClose);
+        H.RunSeconds(0.5);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.False(UIControl.InTargetSelectionMode());
+        Assert.False(bar.buttonClearSelect.rootObj.activeSelf);
+        // The next click on the map casts nothing.
+        H.Click(ScreenOf(tower.GetPos() + new Vector3(0, 0, -2)));
+        H.RunFrames(3);
+        Assert.False(AbilityManager.GetAbilityList()[0].OnCooldown());
+    }
+
+    [Fact]
+    public void A_cast_from_the_bar_counts_down_on_its_button_and_is_refused_until_ready()
+    {
+        Open();
+        CloseTip();
+        BuyByPointer("ab_qianzhuang");
+        var bar = UIAbilityButton.instance;
+        var button = bar.abilityButtons.Single();
+        var bank = AbilityManager.GetAbilityList().Single();
+        var popups = new List<string>();
+        Velk.onPopupMessageE += popups.Add;
+        try
+        {
+            int gold = RscManager.GetResourceList()[0];
+            Click(button);
+            Assert.Equal(gold + MathX.RoundToInt(0.2f * gold), RscManager.GetResourceList()[0]);
+            Assert.True(button.image2.enabled);
+            Click(button);
+            Assert.Equal("技能冷却中", popups.Last());
+            var shown = new HashSet<string>();
+            while (bank.OnCooldown())
+            {
+                H.Step();
+                if (Time.timeScale == 0 && !UIPerkScreen.IsOpen()) Time.timeScale = 1;
+                float cd = bank.currentCD;
+                string expected = cd < bank.GetCooldown() && cd > 0.1f ? cd.ToString(cd < 2 ? "f1" : "f0", System.Globalization.CultureInfo.InvariantCulture) : "";
+                if (bank.OnCooldown()) Assert.Equal(expected, button.label.text);
+                shown.Add(button.label.text);
+            }
+            Assert.Contains("60", shown);
+            Assert.Contains("1.5", shown);
+            H.RunFrames(2);
+            Assert.False(button.image2.enabled);
+            Assert.Equal("", button.label.text);
+            gold = RscManager.GetResourceList()[0];
+            Click(button);
+            Assert.Equal(gold + MathX.RoundToInt(0.2f * gold), RscManager.GetResourceList()[0]);
+        }
+        finally { Velk.onPopupMessageE -= popups.Add; }
+    }
+
+    [Fact]
+    public void Trade_pays_its_gold_when_a_campaign_wave_is_cleared()
+    {
+        Open();
+        CloseTip();
+        BuyByPointer("shangye2");
+        foreach (var x in new[] { 6, 8, 10 }) DragTower(1, "Maze", x, 1);
+        var first = SpawnManager.instance.waveList[0];
+        int held = RscManager.GetResourceList()[0], lastGain = -1;
+        void Changed(List<int> rsc) { lastGain = rsc[0] - held; held = rsc[0]; }
+        Velk.onRscChangedE += Changed;
+        try
+        {
+            for (int i = 0; i < 20000 && !first.cleared; i++)
+            {
+                H.Step();
+                if (Time.timeScale == 0 && !UIPerkScreen.IsOpen()) Time.timeScale = 1;
+            }
+        }
+        finally { Velk.onRscChangedE -= Changed; }
+        Assert.True(first.cleared);
+        // The clearing reward comes after the last kill's: the level gives none, the trade 150 gold.
+        Assert.Equal(150, lastGain);
     }
 
     [Fact]
