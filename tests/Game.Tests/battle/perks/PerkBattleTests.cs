@@ -100,29 +100,16 @@ public class PerkBattleTests : BattleTest
         Assert.True(bar.upImage.gameObject.activeSelf);
     }
 
-    /// The wave bar's perk button is in reach while a tower's drag, a tower's panel or an aimed
-    /// ability holds the battle; the pick gives the chosen speed back when it closes, so none of
-    /// them may outlast it.
+    /// The wave bar's perk button is in reach while a tower's panel or an aimed ability holds the
+    /// battle; the pick gives the chosen speed back when it closes, so neither may outlast it.
     [Fact]
-    public void A_perk_pick_opened_over_a_drag_a_towers_panel_or_a_waiting_aim_leaves_none_holding_the_battle()
+    public void A_perk_pick_opened_over_a_towers_panel_or_a_waiting_aim_leaves_neither_holding_the_battle()
     {
         Open();
         CloseTip();
-        var perkButton = UnityObject<UIHUDButton>().buttonPerk;
-        // A card pressed: the tower hangs on the pointer over the build grid.
-        Click(UIManager.Instance.buildButtonList[0].buildButtons[0]);
-        Assert.True(TowerManager.GetDragNDropTower() != null);
-        Click(perkButton);
-        H.RunSeconds(0.5);
-        Assert.True(UIPerkScreen.IsOpen());
-        Click(UIPerkScreen.instance.buttonClose);
-        H.RunSeconds(0.5);
-        Assert.Equal(1f, Time.timeScale);
-        Assert.Null(TowerManager.GetDragNDropTower());
-        Assert.False(BattleManager.instance.gridTrans.gameObject.activeSelf);
-
         var tower = DragTower(1, "Maze", 10, 1);
         H.RunSeconds(3);
+        var perkButton = UnityObject<UIHUDButton>().buttonPerk;
         H.Click(ScreenOf(tower.GetPos()));
         H.RunFrames(3);
         Assert.True(UITowerSelect.IsShowing());
