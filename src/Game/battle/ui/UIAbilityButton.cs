@@ -197,13 +197,6 @@ public sealed class UIAbilityButton : UIScreen
         buttonClearSelect.SetActive(false);
     }
 
-    /// Ends a waiting aim or a first-tap mark as the clear button does; nothing when none is pending.
-    public static void ClearPending()
-    {
-        var s = instance;
-        if (s != null && (UIControl.InTargetSelectionMode() || s.touchModeButtonIdx >= 0)) s.OnClearSelectButton();
-    }
-
     public static void ClearTouchModeSelect()
     {
         var s = instance;

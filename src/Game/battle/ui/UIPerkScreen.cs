@@ -130,14 +130,6 @@ public sealed class UIPerkScreen : UIScreen
     {
         CollectCandidates();
         if (_candidates.Count == 0) return;
-        // The pick gives the chosen speed back when it closes, so what else holds the battle ends
-        // first: a tower's panel, an ability waiting for its aim, a first tap on an ability.
-        if (UITowerSelect.IsShowing())
-        {
-            SelectControl.ClearUnit();
-            UITowerSelect.Hide(false);
-        }
-        UIAbilityButton.ClearPending();
         Time.timeScale = 0;
         UpdateList();
         BattleInterface.Show(false);

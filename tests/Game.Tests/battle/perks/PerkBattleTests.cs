@@ -100,47 +100,6 @@ public class PerkBattleTests : BattleTest
         Assert.True(bar.upImage.gameObject.activeSelf);
     }
 
-    /// The wave bar's perk button is in reach while a tower's panel or an aimed ability holds the
-    /// battle; the pick gives the chosen speed back when it closes, so neither may outlast it.
-    [Fact]
-    public void A_perk_pick_opened_over_a_towers_panel_or_a_waiting_aim_leaves_neither_holding_the_battle()
-    {
-        Open();
-        CloseTip();
-        var tower = DragTower(1, "Maze", 10, 1);
-        H.RunSeconds(3);
-        var perkButton = UnityObject<UIHUDButton>().buttonPerk;
-        H.Click(ScreenOf(tower.GetPos()));
-        H.RunFrames(3);
-        Assert.True(UITowerSelect.IsShowing());
-        Click(perkButton);
-        H.RunSeconds(0.5);
-        Assert.True(UIPerkScreen.IsOpen());
-        Assert.False(UITowerSelect.IsShowing());
-        Click(UIPerkScreen.instance.buttonClose);
-        H.RunSeconds(0.5);
-        Assert.Equal((1f, false), (Time.timeScale, UITowerSelect.IsShowing()));
-
-        var spell = PerkManager.GetPerkList().Single(p => p.iconStr == "ab_mieyaozhen");
-        PerkManager.instance._PurchasePerk(spell.prefabID, false);
-        H.RunFrames(2);
-        var bar = UIAbilityButton.instance;
-        Click(bar.abilityButtons[0]);
-        Assert.True(UIControl.InTargetSelectionMode());
-        Assert.Equal(0f, Time.timeScale);
-        Click(perkButton);
-        H.RunSeconds(0.5);
-        Click(UIPerkScreen.instance.buttonClose);
-        H.RunSeconds(0.5);
-        Assert.Equal(1f, Time.timeScale);
-        Assert.False(UIControl.InTargetSelectionMode());
-        Assert.False(bar.buttonClearSelect.rootObj.activeSelf);
-        // The next click on the map casts nothing.
-        H.Click(ScreenOf(tower.GetPos() + new Vector3(0, 0, -2)));
-        H.RunFrames(3);
-        Assert.False(AbilityManager.GetAbilityList()[0].OnCooldown());
-    }
-
     [Fact]
     public void A_cast_from_the_bar_counts_down_on_its_button_and_is_refused_until_ready()
     {
