@@ -196,11 +196,13 @@ public sealed partial class MainView
         });
     }
 
-    /// The panels open over midnight draw again, so they show and test the new day's tickets;
-    /// the entry the next launch uses stays as it was chosen.
+    /// The panels open over midnight draw again, so they show and test the new day's tickets and
+    /// stamina (a sweep counts down from the count its popup drew); the entry the next launch uses
+    /// stays as it was chosen.
     void ShowNewDayTickets()
     {
         int kind = matchtype;
+        if (view.selectLevel != null && view.selectLevel.activeSelf) OpenSelectLevel();
         if (view.wanfapart != null && view.wanfapart.activeSelf) showWanfapart();
         foreach (var mode in Modes)
         {
