@@ -76,4 +76,46 @@ public class ClockChangeTests : HallTest
         Assert.Equal(13000, Base.money);
         Assert.Equal(2, PlayerPrefs.GetInt(SignViw.IndexKey, 0));
     }
+
+    [Fact]
+    public void A_market_open_over_midnight_takes_the_new_days_videos_and_a_restart_keeps_the_count()
+    {
+        Now = new DateTime(2026, 3, 5, 23, 59, 0);
+        EnterHall(() => Seed("1|3000|300|120|901|701|801|601|2000"), desktop: false);
+        Tap(HomeView.heishibtn);
+        var market = Module<HeishiViewModule>().View.view;
+        for (int i = 0; i < 6; i++) Tap(market.ad_Button);
+        Assert.Equal(("今天次数已到上限", 6, "6"), (Toast, PlayerPrefs.GetInt("heishilevel", 0), market.level_Text.text));
+        Now = new DateTime(2026, 3, 6, 0, 0, 30);
+        Tap(market.ad_Button);
+        Tap(market.ad_Button);
+        Assert.Equal((8, 2, "8"), (PlayerPrefs.GetInt("heishilevel", 0), PlayerPrefs.GetInt("adheishinum", 0), market.level_Text.text));
+        Restart(desktop: false);
+        Tap(HomeView.heishibtn);
+        for (int i = 0; i < 4; i++) Tap(market.ad_Button);
+        Assert.Equal(("今天次数已到上限", 11), (Toast, PlayerPrefs.GetInt("heishilevel", 0)));
+    }
+
+    [Fact]
+    public void Years_away_pay_six_hours_one_reset_and_one_sign_in()
+    {
+        Now = new DateTime(2026, 3, 5, 10, 0, 0);
+        EnterHall(() => Seed("1|0|0|120|901|701|801|601|0"), desktop: false);
+        TapSignIn(0);
+        PlayerPrefs.SetInt("playertili", 0);
+        PlayerPrefs.SetInt("saodangjuannum", 0);
+        Now = new DateTime(2036, 7, 1, 10, 0, 0);
+        Restart(desktop: false);
+        var award = Module<LeaveAwardModule>().View;
+        Assert.Equal(1, SentBodies(UINotifEnum.OPEN_LEAVEAWARD_PANEL).Count);
+        Assert.Equal(1f, award.view.exp_Image.fillAmount);
+        var row = FGameMain.Instance.GetController<IAllConfigController>().GetXunLianChangDictByID(Player.GetNowMaxHeroLv());
+        Assert.Equal(((int)(6f * row.Money)).ToString(), award.view.money_Text.text);
+        Assert.Equal((10, 3), (PlayerPrefs.GetInt("playertili", 0), PlayerPrefs.GetInt("saodangjuannum", 0)));
+        ShowHome();
+        Assert.Equal((10, 3), (PlayerPrefs.GetInt("playertili", 0), PlayerPrefs.GetInt("saodangjuannum", 0)));
+        TapSignIn(1);
+        TapSignIn(2);
+        Assert.Equal((13000, 2), (Base.money, PlayerPrefs.GetInt(SignViw.IndexKey, 0)));
+    }
 }
