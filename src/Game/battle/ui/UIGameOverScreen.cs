@@ -116,7 +116,8 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     RewardSettlement.Battle Outcome(bool playerWon)
     {
         var bm = BattleManager.instance;
-        int now = (int)TimeHelper.ClientNowSeconds();
+        // Past the stored times' range the clock stands at its end; a wrapped reading would find every buff running.
+        int now = Amount.Clamp(TimeHelper.ClientNowSeconds());
         return new RewardSettlement.Battle
         {
             level = Level,

@@ -124,6 +124,23 @@ public class ResultScreenTests : BattleUiTest
         Assert.Equal(0, _screen.horParent.transform.childCount - 1);
     }
 
+    /// Past the end of the clock's stored range (2038) the clock stands at its last second: no
+    /// buff is taken to run then, where a wrapped reading would find every buff running.
+    [Theory]
+    [InlineData(2026, false, 150)]
+    [InlineData(2026, true, 300)]
+    [InlineData(2040, false, 150)]
+    public void The_double_gold_buff_pays_only_while_it_runs_whatever_the_year(int year, bool buff, int gain)
+    {
+        TimeHelper.LocalNow = () => new DateTime(year, 3, 5, 10, 0, 0);
+        Battle(101, withHeroes: false);
+        if (buff) Player.GetAdReward(AdEnum.AdDoubleGemTime);
+        var before = Base();
+        UIGameOverScreen.Show(true);
+        Host.RunSeconds(0.5);
+        Assert.Equal(before.money + gain, Base().money);
+    }
+
     [Fact]
     public void The_formation_heroes_gain_the_experience_their_rows_show()
     {
