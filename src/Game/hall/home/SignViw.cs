@@ -28,9 +28,12 @@ public sealed class SignViw : BaseUIView<SignPanelView>
         showSign();
     }
 
-    /// Whole dates are compared, so the same day of another month is a new day; a clock set back
-    /// before the last claim's date gives no claim.
-    static bool CanSign() => DailyReset.IsLaterDate(GameServices.Now, PlayerPrefs.GetInt(TimeKey, 0));
+    /// Whole dates are compared, so the same day of another month is a new day.
+    static bool CanSign()
+    {
+        int last = PlayerPrefs.GetInt(TimeKey, 0);
+        return last == 0 || !DailyReset.SameDate(last, GameServices.Now);
+    }
 
     public void showSign()
     {

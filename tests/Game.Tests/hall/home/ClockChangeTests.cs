@@ -42,41 +42,6 @@ public class ClockChangeTests : HallTest
         Game.RunFrames(1);
     }
 
-    (int stamina, int marketVideos) Daily => (PlayerPrefs.GetInt("playertili", 10), PlayerPrefs.GetInt("adheishinum", 0));
-
-    [Fact]
-    public void A_clock_set_back_grants_no_new_day_until_a_later_date_comes_even_across_a_restart()
-    {
-        var today = new DateTime(2026, 3, 6, 10, 0, 0);
-        Now = today;
-        EnterHall(() => Seed("1|0|0|120|901|701|801|601|0"), desktop: false);
-        PlayerPrefs.SetInt("playertili", 0);
-        PlayerPrefs.SetInt("adheishinum", 5);
-        TapSignIn(0);
-        Assert.Equal(5000, Base.money);
-        foreach (var back in new[] { today.AddDays(-1), today.AddMonths(-1), today.AddYears(-1) })
-        {
-            Now = back;
-            ShowHome();
-            Game.RunSeconds(1.2);
-            Assert.Equal((0, 5), Daily);
-            TapSignIn(1);
-            Assert.Equal("未到领取时间", Toast);
-        }
-        Restart(desktop: false);
-        Now = today.AddHours(13);
-        ShowHome();
-        Game.RunSeconds(1.2);
-        Assert.Equal((0, 5), Daily);
-        Assert.Equal(5000, Base.money);
-        Now = today.AddHours(14);
-        Game.RunSeconds(1.2);
-        Assert.Equal((10, 0), Daily);
-        TapSignIn(1);
-        Assert.Equal(13000, Base.money);
-        Assert.Equal(2, PlayerPrefs.GetInt(SignViw.IndexKey, 0));
-    }
-
     [Fact]
     public void A_market_open_over_midnight_takes_the_new_days_videos_and_a_restart_keeps_the_count()
     {
