@@ -58,9 +58,7 @@ static unsafe class SceneRenderer
         _camUp = ct.up;
         _camForward = ct.forward;
         _orthographic = cam.orthographic;
-        _pixelsPerUnit = Screen.height / (cam.orthographic
-            ? 2f * Math.Max(cam.orthographicSize, 1e-4f)
-            : 2f * MathF.Tan(Math.Clamp(cam.fieldOfView, 0.01f, 179f) * 0.5f * MathX.Deg2Rad));
+        _pixelsPerUnit = Screen.height / (2f * Math.Max(cam.viewHalfHeight, 1e-4f));
         var view = cam.worldToCameraMatrix;
         var proj = cam.projectionMatrix;
 

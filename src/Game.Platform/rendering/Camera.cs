@@ -14,6 +14,10 @@ public sealed class Camera : Component
     /// Half the view's height in world units, when orthographic.
     public float orthographicSize = 5f;
     public Color backgroundColor = new(0.19f, 0.3f, 0.47f);
+    /// Width over height the view is composed for: a window narrower than this keeps the view's
+    /// width and shows more above and below, as a root canvas keeps its reference layout whole
+    /// (0: the vertical view is kept at every window shape).
+    public float referenceAspect;
 
     /// The first enabled camera tagged "MainCamera", else the first enabled camera; null when none.
     public static Camera main
@@ -34,7 +38,11 @@ public sealed class Camera : Component
     protected internal override void OnEnable() => RenderRegistry.Add(this);
     protected internal override void OnDisable() => RenderRegistry.Remove(this);
 
-    float TanHalfFov => MathF.Tan(Math.Clamp(fieldOfView, 0.01f, 179f) * 0.5f * MathX.Deg2Rad);
+    /// How many times its field of view (or orthographic size) the window's view spans vertically.
+    public float verticalViewScale => referenceAspect > aspect ? referenceAspect / aspect : 1f;
+
+    /// Half the view's height: at unit depth, or in world units when orthographic.
+    public float viewHalfHeight => (orthographic ? orthographicSize : MathF.Tan(Math.Clamp(fieldOfView, 0.01f, 179f) * 0.5f * MathX.Deg2Rad)) * verticalViewScale;
 
     void Axes(out Vector3 pos, out Vector3 right, out Vector3 up, out Vector3 forward)
     {
@@ -54,12 +62,12 @@ public sealed class Camera : Component
     {
         Axes(out var pos, out var right, out var up, out var forward);
         var ndc = ToNdc(screenPixels);
+        float tan = viewHalfHeight;
         if (orthographic)
         {
-            var origin = pos + right * (ndc.X * orthographicSize * aspect) + up * (ndc.Y * orthographicSize) + forward * nearClipPlane;
+            var origin = pos + right * (ndc.X * tan * aspect) + up * (ndc.Y * tan) + forward * nearClipPlane;
             return new Ray(origin, forward);
         }
-        float tan = TanHalfFov;
         var dir = right * (ndc.X * tan * aspect) + up * (ndc.Y * tan) + forward;
         return new Ray(pos + dir * nearClipPlane, dir);
     }
@@ -73,15 +81,14 @@ public sealed class Camera : Component
         Axes(out var pos, out var right, out var up, out var forward);
         var v = world - pos;
         float x = Vector3.Dot(v, right), y = Vector3.Dot(v, up), z = Vector3.Dot(v, forward);
-        float nx, ny;
+        float nx, ny, tan = viewHalfHeight;
         if (orthographic)
         {
-            nx = x / (orthographicSize * aspect);
-            ny = y / orthographicSize;
+            nx = x / (tan * aspect);
+            ny = y / tan;
         }
         else
         {
-            float tan = TanHalfFov;
             float depth = MathF.Abs(z) < 1e-6f ? MathF.CopySign(1e-6f, z) : z;
             nx = x / (depth * tan * aspect);
             ny = y / (depth * tan);
@@ -94,10 +101,9 @@ public sealed class Camera : Component
     {
         Axes(out var pos, out var right, out var up, out var forward);
         var ndc = ToNdc(new Vector2(screenPoint.X, screenPoint.Y));
-        float z = screenPoint.Z;
+        float z = screenPoint.Z, tan = viewHalfHeight;
         if (orthographic)
-            return pos + right * (ndc.X * orthographicSize * aspect) + up * (ndc.Y * orthographicSize) + forward * z;
-        float tan = TanHalfFov;
+            return pos + right * (ndc.X * tan * aspect) + up * (ndc.Y * tan) + forward * z;
         return pos + (right * (ndc.X * tan * aspect) + up * (ndc.Y * tan) + forward) * z;
     }
 
@@ -122,14 +128,14 @@ public sealed class Camera : Component
             float n = nearClipPlane, f = farClipPlane;
             if (orthographic)
             {
-                float h = orthographicSize, w = h * aspect;
+                float h = viewHalfHeight, w = h * aspect;
                 return new Matrix4x4(
                     1f / w, 0, 0, 0,
                     0, 1f / h, 0, 0,
                     0, 0, -2f / (f - n), 0,
                     0, 0, -(f + n) / (f - n), 1);
             }
-            float cot = 1f / TanHalfFov;
+            float cot = 1f / viewHalfHeight;
             return new Matrix4x4(
                 cot / aspect, 0, 0, 0,
                 0, cot, 0, 0,

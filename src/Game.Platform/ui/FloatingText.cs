@@ -13,7 +13,8 @@ public static class FloatingText
     public static float lifetime = 1f;
     /// World units a text rises over its life.
     public static float rise = 1.2f;
-    /// Pixels of a size factor of 1 at the reference screen height of 1080.
+    /// Pixels of a size factor of 1 at the reference screen height of 1080 (shrunk with the scene
+    /// where the main camera widens its view for a narrow window).
     public static float baseFontSize = 34f;
     /// Canvases sorted above this order cover the texts, the others lie under them. A scene whose
     /// screens must hide its field's numbers sets its field canvas's order; a scene change resets it.
@@ -60,7 +61,7 @@ public static class FloatingText
     {
         var cam = Camera.main;
         if (cam == null) return;
-        float now = Time.time, scale = Math.Max(1, Screen.height) / 1080f;
+        float now = Time.time, scale = Math.Max(1, Screen.height) / 1080f / cam.verticalViewScale;
         var metrics = TextMeasurement.Current;
         for (int i = 0; i < MaxLive; i++)
         {

@@ -58,6 +58,36 @@ public class CameraTests : EngineTest
         }
     }
 
+    /// A camera composed for 16:9 keeps the 16:9 view's width in a narrower window (showing more above
+    /// and below) and its height in a wider one, so the scene scales with a root canvas.
+    [Theory]
+    [InlineData(false, 1440, 1080)]
+    [InlineData(false, 1080, 1920)]
+    [InlineData(false, 2340, 1080)]
+    [InlineData(true, 1440, 1080)]
+    [InlineData(true, 2340, 1080)]
+    public void A_camera_composed_for_16_by_9_keeps_that_view_whole_in_any_window(bool ortho, int width, int height)
+    {
+        var cam = MakeCamera(new Vector3(0, 0, -10), Vector3.Zero, ortho);
+        cam.referenceAspect = 16f / 9f;
+        Vector2 Reach()
+        {
+            var corner = cam.ScreenToWorldPoint(new Vector3(Screen.width, Screen.height, 10));
+            return new Vector2(corner.X, corner.Y);
+        }
+        Screen.SetSize(1920, 1080);
+        var wide = Reach();
+        Screen.SetSize(width, height);
+        var reach = Reach();
+        // One side matches the 16:9 view, the other takes in at least as much.
+        bool narrower = width / (float)height < 16f / 9f;
+        Assert.Equal(narrower ? wide.X : wide.Y, narrower ? reach.X : reach.Y, 3);
+        Assert.True(reach.X >= wide.X - 1e-3f && reach.Y >= wide.Y - 1e-3f, $"{reach} leaves out part of {wide}");
+        var p = cam.WorldToScreenPoint(new Vector3(reach.X, reach.Y, 0));
+        Assert.Equal(width, p.X, 0.01f);
+        Assert.Equal(height, p.Y, 0.01f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -48,7 +48,7 @@ sealed class GameBattleScene : TemplateSource
             .With("CameraControl", ("scrollCursorOnEdge", false), ("minPosX", -14f), ("maxPosX", 14f), ("minPosZ", -10f), ("maxPosZ", 8f),
                 ("minZoomDistance", 14f), ("maxZoomDistance", 44f))
             .Add(new Node("Main Camera").Tag("MainCamera").At(0, 0, -38)
-                .With("Camera", ("fieldOfView", 50f), ("backgroundColor", new Color(0.55f, 0.72f, 0.86f))));
+                .With("Camera", ("fieldOfView", 50f), ("referenceAspect", 16f / 9f), ("backgroundColor", new Color(0.55f, 0.72f, 0.86f))));
 
     static Node Selection()
     {

@@ -115,7 +115,7 @@ sealed class GameHall : TemplateSource
         }
 
         var camera = new Node("Main Camera").Tag("MainCamera").At(0, 0, -19)
-            .With("Camera", ("fieldOfView", 50f), ("backgroundColor", "#2A3A48"));
+            .With("Camera", ("fieldOfView", 50f), ("referenceAspect", 16f / 9f), ("backgroundColor", "#2A3A48"));
         var (fx, fz) = AnchorAt(0);
         var (lx, _) = AnchorAt(Levels - 1);
         var rig = new Node("CameraRig").At(fx, Game.Hall.Home.GameHallManager.CameraHeight, fz).Turned(52, 0, 0).Add(camera)

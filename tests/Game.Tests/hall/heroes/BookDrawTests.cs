@@ -127,6 +127,30 @@ public class BookDrawTests : HeroScreenTest
         Assert.Equal(102, Module<HeroViewModule>().View._PlayerHeroId);
     }
 
+    /// In a window taller than 16:9 the frame grows; the list grows with it, keeping its margins
+    /// to the title and the draw buttons, rather than leaving a band of empty frame.
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1080, 1920)]
+    public void The_hero_list_fills_the_frame_of_a_taller_window(int width, int height)
+    {
+        OpenHeroBook();
+        // In layout units: screen pixels over the interface's scale.
+        (float top, float bottom) Margins()
+        {
+            Host.RunFrames(1);
+            float scale = Math.Min(Screen.width / 1920f, Screen.height / 1080f);
+            var list = HeroBook.view.SelectHeroGrid.transform.parent.GetComponent<RectTransform>().GetScreenRect();
+            var button = HeroBook.view.nomal_Button.GetComponent<RectTransform>().GetScreenRect();
+            return ((Screen.height - list.yMax) / scale, (list.y - button.yMax) / scale);
+        }
+        var wide = Margins();
+        Screen.SetSize(width, height);
+        var tall = Margins();
+        Assert.Equal(wide.top, tall.top, 0.5f);
+        Assert.Equal(wide.bottom, tall.bottom, 0.5f);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -160,4 +160,27 @@ public class HomeScreenTests : HallTest
         Assert.False(Shown(Key<GameObject>(HomeView.nandu, "jiandanselect")));
         Assert.Equal(10, buttons.childCount);
     }
+
+    /// The level buttons are widgets pinned over the 3D map: in a window of another shape they keep
+    /// the size they have beside the map's stones in the 16:9 window, as the interface and the map
+    /// scale together.
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1080, 1920)]
+    [InlineData(2340, 1080)]
+    public void The_level_buttons_scale_with_the_map_under_them_at_every_window_shape(int width, int height)
+    {
+        EnterHall(() => Seed(Campaign(105)));
+        float ButtonsPerStep()
+        {
+            Game.RunFrames(2);
+            var map = GameHallManager.Instance;
+            var a = map.Btnlist.GetChild(0).GetComponent<RectTransform>().GetScreenRect();
+            var b = map.Btnlist.GetChild(1).GetComponent<RectTransform>().GetScreenRect();
+            return a.width / Vector2.Distance(a.center, b.center);
+        }
+        float wide = ButtonsPerStep();
+        Screen.SetSize(width, height);
+        Assert.Equal(wide, ButtonsPerStep(), 0.01f);
+    }
 }
