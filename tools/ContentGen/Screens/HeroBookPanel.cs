@@ -53,5 +53,5 @@ sealed class HeroBookPanel : ScreenTemplate<HeroBookPanelView>
         Img("havehero_icon_Image", Anchor.Center, 220, 220, 0, 20, "Hero/hero_101"),
         Img("camp_Image", Anchor.TopLeft, 52, 52, 36, -40, "Common/danti"),
         Img("pinzhibg_pinzhi_Image", Anchor.TopRight, 60, 60, -36, -40, "Common/A"),
-        Txt("name_Text_Text", Anchor.Bottom, 240, 50, 0, 40, "", 34, Gold));
+        Txt("name_Text_Text", Anchor.Bottom, 240, 44, 0, 54, "", 30, Gold));
 }

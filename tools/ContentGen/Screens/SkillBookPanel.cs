@@ -60,7 +60,7 @@ sealed class SkillBookPanel : ScreenTemplate<SkillBookPanelView>
         Img("icon_Image", Anchor.Center, 200, 200, 0, 30, "Skill/jichugongji"),
         Img("type_Image", Anchor.TopLeft, 52, 52, 36, -40, "Common/skillgong"),
         Img("pinzhi_Image", Anchor.TopRight, 60, 60, -36, -40, "Common/A"),
-        Txt("name_Text", Anchor.Bottom, 240, 50, 0, 40, "", 34, Gold),
+        Txt("name_Text", Anchor.Bottom, 240, 44, 0, 54, "", 30, Gold),
         Filling("ZhuanHuanMask").Image("Common/white", raycast: false).Tint("Image", "#000000B0").Add(
             Widget("Text", Anchor.Center, 240, 50, 0, 30).Label("已拥有 转化为", 28, Cream),
             Deco("Point", Anchor.Center, 44, 44, -50, -20, "Common/icon_skillpoint"),

@@ -1,8 +1,9 @@
 namespace Game.Hall.Home;
 
 /// Keeps the tutorial's step highlights under the award popups (the reward panel and the offline
-/// award): while one is open the highlight is hidden and lets the pointer through; it comes back
-/// as it was once the popup closes.
+/// award) and under the battle's own screens (perk pick, pause, result), which open while a battle
+/// step waits for its tap: while one is open the highlight is hidden and lets the pointer through;
+/// it comes back as it was once the popup closes.
 public sealed class GuideUnderPopups : MonoBehaviour
 {
     IUIModule[] _popups;
@@ -17,7 +18,9 @@ public sealed class GuideUnderPopups : MonoBehaviour
             if (FGameMain.Instance.GetController<IUIModuleController>() is not UIModuleController screens) return;
             _popups = screens.Modules.Where(m => m is GetAwardMoudule or LeaveAwardModule).ToArray();
         }
-        bool covered = false;
+        // Those battle screens hide the battle's own canvas while they are open.
+        var battle = BattleManager.instance;
+        bool covered = battle.Alive() && battle.battleCanvas != null && !battle.battleCanvas.enabled;
         foreach (var popup in _popups) covered |= popup.GetUIView() is { } v && v.gameObject.activeInHierarchy;
         _group.alpha = covered ? 0 : 1;
         _group.blocksRaycasts = !covered;

@@ -57,6 +57,9 @@ public class ResultScreenTests : BattleUiTest
         Assert.True(_screen.rewardItem.gameObject.activeSelf);
         Assert.True(_screen.rewardItem.okBtn.gameObject.activeSelf);
         Assert.Equal(before, Base());
+        // Nothing is paid yet, so no reward row stands beside the offer.
+        var rows = new[] { _screen.expRewardObj, _screen.moneyRewardObj, _screen.skillRewardObj, _screen.feicuiRewardObj };
+        Assert.DoesNotContain(rows, r => r.activeSelf);
         Press(_screen.rewardItem.okBtn);
         Host.RunSeconds(0.5);
         var after = Base();
@@ -64,6 +67,7 @@ public class ResultScreenTests : BattleUiTest
         Assert.True(Player.GetPlayerHeroDicData().ContainsKey(111));
         Assert.Contains("111", Player.GetPlayerFormationData()[0]);
         Assert.Equal("金币+180", _screen.moneyText.text);
+        Assert.All(rows, r => Assert.True(r.activeSelf));
         Assert.Equal("1:1001:180|1:1002:100|1:1004:5|1:1003:10", PlayerPrefs.GetString("adwinThree", ""));
         // A late video report grants nothing more and never settles again.
         UIGameOverScreen.GetNewAdHero();

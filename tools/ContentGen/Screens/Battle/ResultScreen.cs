@@ -11,10 +11,12 @@ static class ResultScreen
 
     static (string, object)[] Wrap(Node n) => new (string, object)[] { ("rootObj", n) };
 
+    // Hidden until the settlement shows the amounts paid: a first clear offers its hero first, and
+    // empty rows would stand beside the offer.
     static Node Row(string name, string icon) =>
         Widget(name, Anchor.Center, 180, 50).Image("Common/panel_dark", sliced: true, raycast: false).Add(
             Widget("Icon", Anchor.Left, 40, 40, 26, 0).Image(icon, raycast: false),
-            Widget("Text", Anchor.Right, 130, 40, -70, 0).Label("", 22, BattleButton.Gold, TextAnchor.MiddleLeft));
+            Widget("Text", Anchor.Right, 130, 40, -70, 0).Label("", 22, BattleButton.Gold, TextAnchor.MiddleLeft)).Inactive();
 
     const int HeroWidth = 110, HeroSpacing = 10;
 
