@@ -709,4 +709,25 @@ public class BattleByPointerTests : EngineTest
         Assert.False(result.settled);
         Assert.Equal(before, (Money, Player.GetPlayerBaseData().maxLevel, PlayerPrefs.HasKey("adwinThree")));
     }
+
+    /// A large purse stays readable: six digits fit their label, and the label ends before the
+    /// resource's video button.
+    [Fact]
+    public void A_six_digit_resource_amount_fits_beside_its_video_button()
+    {
+        EnterBattle(101);
+        var rsc = RscManager.GetResourceList();
+        for (int i = 0; i < rsc.Count; i++) rsc[i] = 999999;
+        Velk.OnRscChanged(rsc);
+        Host.RunFrames(2);
+        foreach (var item in Find<UIHUD>().rscItemList)
+        {
+            Assert.Equal("999999", item.label.text);
+            var text = item.label.GetComponent<RectTransform>();
+            Assert.True(item.label.preferredWidth <= text.rect.width, $"{item.label.preferredWidth} wide in {text.rect.width}");
+            var button = item.btnAd.GetComponent<RectTransform>().GetScreenRect();
+            var label = text.GetScreenRect();
+            Assert.True(label.x + label.width <= button.x, $"label ends at {label.x + label.width}, button starts at {button.x}");
+        }
+    }
 }

@@ -12,10 +12,14 @@ static class BattleHud
 
     static (string, object)[] Wrap(Node n) => new (string, object)[] { ("rootObj", n) };
 
-    static Node Item(string name, string icon, float width) =>
-        Widget(name, Anchor.Left, width, 44).Add(
+    /// An icon and its amount; `trailing` is room kept clear at the right for a button.
+    static Node Item(string name, string icon, float width, float trailing = 0)
+    {
+        float text = width - 48 - trailing;
+        return Widget(name, Anchor.Left, width, 44).Add(
             Widget("Image", Anchor.Left, 40, 40, 22, 0).Image(icon, raycast: false),
-            Widget("Text", Anchor.Left, width - 48, 40, 48 + (width - 48) / 2, 0).Label("0", 24, Light, TextAnchor.MiddleLeft));
+            Widget("Text", Anchor.Left, text, 40, 48 + text / 2, 0).Label("0", 24, Light, TextAnchor.MiddleLeft));
+    }
 
     static Node Spacer(string name) => Widget(name, Anchor.Left, 14, 44);
 
@@ -24,7 +28,8 @@ static class BattleHud
     {
         var life = Item("Life", "Common/icon_life", 96);
         var wave = Item("Wave", "Common/icon_wave", 104);
-        var rsc0 = Item("Rsc0", "Common/icon_gold", 150).Add(
+        // Six digits stay clear of the video button.
+        var rsc0 = Item("Rsc0", "Common/icon_gold", 168, 34).Add(
             Widget("BtnAd", Anchor.Right, 34, 34, -17, 0).Image("Common/icon_ad").Button());
         var perkRsc = Item("PerkRsc", "Common/icon_perk_rsc", 96);
         var abilityImg = Widget("Icon", Anchor.Left, 36, 36, 18, 0).Image("Common/icon_ability_rsc", raycast: false);
@@ -35,7 +40,7 @@ static class BattleHud
         var ability = Widget("AbilityRsc", Anchor.Left, 152, 44).Add(abilityImg, abilityArea)
             .With("Slider", ("fillRect", abilityFill), ("interactable", false));
         var spaces = new[] { Spacer("SpaceLife"), Spacer("SpaceWave"), Spacer("SpaceRsc"), Spacer("SpaceAbility") };
-        var bar = Widget("TopBar", Anchor.TopLeft, 880, 56, 452, -34).Image("Common/panel_dark", sliced: true)
+        var bar = Widget("TopBar", Anchor.TopLeft, 904, 56, 464, -34).Image("Common/panel_dark", sliced: true)
             .Row(4f, TextAnchor.MiddleLeft).With("HorizontalLayoutGroup", ("padding", new (string, object)[] { ("left", 14) }))
             .Add(life, spaces[0], wave, spaces[1], rsc0, spaces[2], ability, spaces[3], perkRsc);
 
