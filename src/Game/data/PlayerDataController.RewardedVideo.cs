@@ -92,7 +92,7 @@ public sealed partial class PlayerDataController
 
     void Grant(AdEnum kind)
     {
-        int now = (int)Math.Clamp(TimeHelper.ClientNowSeconds(), 0, int.MaxValue);
+        int now = TimeHelper.ClientNowStoredSeconds();
         int n = PlayerPrefs.GetInt(FreeAddGoldKey, 0);
         switch (kind)
         {

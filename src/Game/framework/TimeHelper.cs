@@ -54,6 +54,10 @@ public sealed class TimeHelper : MonoBehaviour
         return (nowdateTime.Ticks - epoch) / TicksPerSecond + (long)(Time.realtimeSinceStartupAsDouble - _serverDateAt);
     }
 
+    /// The game clock as the int32 seconds the store keeps times in: 0 before 1970, the range's end
+    /// past 2038, so a stored time is never compared with a wrapped reading.
+    public static int ClientNowStoredSeconds() => (int)Math.Clamp(ClientNowSeconds(), 0, int.MaxValue);
+
     /// Anchors the clock at a server date (in local time) received now.
     public static void SetServerDate(DateTime localDate)
     {

@@ -116,8 +116,7 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     RewardSettlement.Battle Outcome(bool playerWon)
     {
         var bm = BattleManager.instance;
-        // Past the stored times' range the clock stands at its end; a wrapped reading would find every buff running.
-        int now = Amount.Clamp(TimeHelper.ClientNowSeconds());
+        int now = TimeHelper.ClientNowStoredSeconds();
         return new RewardSettlement.Battle
         {
             level = Level,

@@ -18,7 +18,7 @@ public static class GameServices
     public static void Confirm(string content, Action yes) =>
         Send(UINotifEnum.OPEN_COMMON_PANEL, new NoticeAction { title = "", centent = content, yes = yes, no = () => { } });
 
-    public static int Now => (int)Math.Clamp(TimeHelper.ClientNowSeconds(), 0, int.MaxValue);
+    public static int Now => TimeHelper.ClientNowStoredSeconds();
 
     /// The widget holder of a sub-panel or cell; null (and logged) when the template lacks one.
     public static SerializableKeyObject Holder(GameObject go)
