@@ -24,6 +24,7 @@ static class UiResourceIcons
         yield return new SpriteSpec("icon_ticket_endless", Size, Size, c => Ticket(c, Palette.Violet, Symbol.Infinity));
         yield return new SpriteSpec("icon_sweep", Size, Size, c => Ticket(c, Palette.Indigo, Symbol.Lightning));
         yield return new SpriteSpec("icon_lingshi", Size, Size, SpiritStone);
+        yield return new SpriteSpec("icon_tongbi", Size, Size, CopperCoins);
     }
 
     static void Shadow(SKCanvas c, float cx, float cy, float rx, float ry)
@@ -140,6 +141,23 @@ static class UiResourceIcons
         using (var perf = Brush.Stroke(Palette.GoldLight.WithAlpha(200), 1.5f)) { perf.PathEffect = SKPathEffect.CreateDash(new[] { 3f, 3f }, 0); c.DrawLine(22, 21, 22, 53, perf); }
         Emblem.Draw(c, mark, new SKRect(28, 22, 60, 52), Palette.GoldLight, Palette.Gold, new SKColor(0x2a, 0x1c, 0x08), 1.5f);
         c.Restore();
+    }
+
+    /// Two round copper coins with square holes: the battle's 铜币, kept apart from the hall's gold ingot.
+    static void CopperCoins(SKCanvas c)
+    {
+        Shadow(c, 36, 64, 26, 5);
+        var outline = new SKColor(0x3a, 0x18, 0x06);
+        foreach (var (cx, cy, r) in new[] { (44f, 28f, 20f), (30f, 42f, 24f) })
+        {
+            using var coin = Shapes.Minus(Shapes.Circle(cx, cy, r), Shapes.Rect(cx - r * 0.26f, cy - r * 0.26f, cx + r * 0.26f, cy + r * 0.26f));
+            using (var s = Brush.Stroke(outline, 4)) c.DrawPath(coin, s);
+            using (var f = Brush.Radial(cx - r * 0.35f, cy - r * 0.4f, r * 1.6f, new SKColor(0xff, 0xc8, 0x8a), new SKColor(0xd0, 0x7a, 0x3a), new SKColor(0x7a, 0x38, 0x12))) c.DrawPath(coin, f);
+            using var rim = Brush.Stroke(new SKColor(0x8a, 0x42, 0x16), 1.6f);
+            c.DrawCircle(cx, cy, r * 0.78f, rim);
+            c.DrawRect(new SKRect(cx - r * 0.38f, cy - r * 0.38f, cx + r * 0.38f, cy + r * 0.38f), rim);
+        }
+        Sparkle(c, 60, 12, 6);
     }
 
     /// A cluster of blue spirit crystals.

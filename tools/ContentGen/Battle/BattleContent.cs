@@ -48,7 +48,11 @@ public static class BattleContent
         return stream.ToArray();
     }
 
-    /// The two battle resources, gold and spirit stone, with their icons in the common atlas.
+    /// Common-atlas sprites of the two battle resources. The battle's gold is copper coins (铜币), as the perks,
+    /// towers and the video offer call it, so it has its own coin apart from the hall's gold ingot.
+    public const string CoinIcon = "icon_tongbi", StoneIcon = "icon_lingshi";
+
+    /// The two battle resources, copper coins and spirit stone, with their icons in the common atlas.
     static byte[] RscDb() => System.Text.Encoding.UTF8.GetBytes(
-        "{\"rscList\":[{\"name\":\"金币\",\"icon\":\"icon_gold\"},{\"name\":\"灵石\",\"icon\":\"icon_lingshi\"}]}\n");
+        $"{{\"rscList\":[{{\"name\":\"铜币\",\"icon\":\"{CoinIcon}\"}},{{\"name\":\"灵石\",\"icon\":\"{StoneIcon}\"}}]}}\n");
 }

@@ -83,8 +83,8 @@ sealed class GameBattleScene : TemplateSource
                 Widget("Icon", Anchor.Left, 34, 34, 22, 0).Image("Common/" + icon, raycast: false), text, mark);
         }
         var time = Widget("Time", Anchor.Left, 120, 40, 70, 0).Label("0", 30, "#FFE9A8");
-        var gold = Target("Gold", "icon_gold", 240, out var goldText, out var goldMark);
-        var stone = Target("Stone", "icon_lingshi", 440, out var stoneText, out var stoneMark);
+        var gold = Target("Gold", BattleContent.CoinIcon, 240, out var goldText, out var goldMark);
+        var stone = Target("Stone", BattleContent.StoneIcon, 440, out var stoneText, out var stoneMark);
         // Below the stage title and its number, which it would otherwise cover.
         return Widget("TimeDown", Anchor.Top, 640, 48, 0, -160).Image("Common/tips_plate", true, false).Inactive()
             .With("MoxTimeDown", ("timeText", time), ("moneyText", goldText), ("stoneText", stoneText),

@@ -1,3 +1,4 @@
+using ContentGen.Battle;
 using ContentGen.Templates;
 using static ContentGen.Templates.Ui;
 
@@ -34,10 +35,10 @@ static class BattleButton
             Widget("Image", Anchor.Top, w - 24, w - 24, 0, -(w - 24) / 2 - 8).Image(icon, raycast: false),
             Widget("ImageAlt", Anchor.TopLeft, 30, 30, 16, -16).Image("Common/jinzhan", raycast: false),
             Widget("Text2", Anchor.Bottom, w, 22, 0, 38).Label("", 17, Ink),
-            Widget("ImageMoney", Anchor.BottomLeft, 22, 22, 20, 20).Image("Common/icon_gold", raycast: false),
-            Widget("ImageStone", Anchor.BottomLeft, 22, 22, 20, 20).Image("Common/icon_lingshi", raycast: false).Inactive(),
+            Widget("ImageMoney", Anchor.BottomLeft, 22, 22, 20, 20).Image("Common/" + BattleContent.CoinIcon, raycast: false),
+            Widget("ImageStone", Anchor.BottomLeft, 22, 22, 20, 20).Image("Common/" + BattleContent.StoneIcon, raycast: false).Inactive(),
             Widget("Text", Anchor.BottomLeft, w - 40, 22, 34 + (w - 40) / 2, 20).Label("0", 18, Ink, TextAnchor.MiddleLeft),
-            Widget("rsc2", Anchor.BottomRight, 22, 22, -14, 18).Image("Common/icon_lingshi", raycast: false).Inactive(),
+            Widget("rsc2", Anchor.BottomRight, 22, 22, -14, 18).Image("Common/" + BattleContent.StoneIcon, raycast: false).Inactive(),
             Widget("NumBg", Anchor.TopRight, 30, 30, -14, -14).Image("Common/red_dot", raycast: false),
             Widget("TextAlt", Anchor.TopRight, 30, 30, -14, -14).Label("", 16, Light),
             HighlightFrame());

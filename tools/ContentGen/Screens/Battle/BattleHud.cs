@@ -1,3 +1,4 @@
+using ContentGen.Battle;
 using ContentGen.Templates;
 using static ContentGen.Templates.Ui;
 
@@ -29,7 +30,7 @@ static class BattleHud
         var life = Item("Life", "Common/icon_life", 96);
         var wave = Item("Wave", "Common/icon_wave", 104);
         // Six digits stay clear of the video button.
-        var rsc0 = Item("Rsc0", "Common/icon_gold", 168, 34).Add(
+        var rsc0 = Item("Rsc0", "Common/" + BattleContent.CoinIcon, 168, 34).Add(
             Widget("BtnAd", Anchor.Right, 34, 34, -17, 0).Image("Common/icon_ad").Button());
         var perkRsc = Item("PerkRsc", "Common/icon_perk_rsc", 96);
         var abilityImg = Widget("Icon", Anchor.Left, 36, 36, 18, 0).Image("Common/icon_ability_rsc", raycast: false);

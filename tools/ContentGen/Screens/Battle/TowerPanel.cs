@@ -1,3 +1,4 @@
+using ContentGen.Battle;
 using ContentGen.Templates;
 using static ContentGen.Templates.Ui;
 
@@ -14,9 +15,9 @@ static class TowerPanel
     static Node CostButton(string name, string sprite, string caption) =>
         Widget(name, Anchor.Center, 130, 84).Image(sprite, sliced: true).Button().Add(
             Widget("Text2", Anchor.Top, 130, 24, 0, -14).Label(caption, 18, Light),
-            Widget("ImageMoney", Anchor.BottomLeft, 20, 20, 16, 34).Image("Common/icon_gold", raycast: false),
+            Widget("ImageMoney", Anchor.BottomLeft, 20, 20, 16, 34).Image("Common/" + BattleContent.CoinIcon, raycast: false),
             Widget("Text", Anchor.BottomLeft, 60, 22, 58, 34).Label("0", 17, BattleButton.Gold, TextAnchor.MiddleLeft),
-            Widget("rsc2", Anchor.BottomLeft, 20, 20, 16, 13).Image("Common/icon_lingshi", raycast: false),
+            Widget("rsc2", Anchor.BottomLeft, 20, 20, 16, 13).Image("Common/" + BattleContent.StoneIcon, raycast: false),
             Widget("TextAlt", Anchor.BottomLeft, 60, 20, 58, 13).Label("0", 15, BattleButton.Gold, TextAnchor.MiddleLeft),
             BattleButton.HighlightFrame());
 
