@@ -26,7 +26,7 @@ static class Palette
     public static readonly SKColor Skin = new(0xf0, 0xd2, 0xb0);
     public static readonly SKColor White = new(0xff, 0xff, 0xff);
 
-    /// Quality colours: equipment 1 to 6 (次品, 普通, 精良, 稀有, 传说, 神级); heroes and skills use 3 to 5.
+    /// Quality colours: equipment and skills 1 to 6 (次品, 普通, 精良, 稀有, 传说, 神级); heroes use 3 to 5.
     public static SKColor Quality(int q) => q switch
     {
         1 => new SKColor(0x9a, 0x9a, 0x96),

@@ -15,6 +15,7 @@ static class PerkPainter
         (new[] { "def", "armor", "armour", "shield", "fang" }, Symbol.Shield, new SKColor(0x4a, 0x6a, 0x9a)),
         (new[] { "speed", "spd", "haste", "su" }, Symbol.Wing, new SKColor(0x2a, 0x9a, 0xa0)),
         (new[] { "gold", "money", "rsc", "coin", "jin" }, Symbol.Coin, new SKColor(0xc8, 0x96, 0x2a)),
+        (new[] { "lingshi", "stone", "crystal" }, Symbol.Crystal, new SKColor(0x3a, 0x7a, 0xd0)),
         (new[] { "cd", "cool", "time" }, Symbol.Hourglass, new SKColor(0x6a, 0x5a, 0xb8)),
         (new[] { "range", "far", "yuan" }, Symbol.Target, new SKColor(0x3a, 0x8a, 0x5a)),
         (new[] { "fire", "huo", "burn" }, Symbol.Flame, new SKColor(0xe0, 0x6a, 0x20)),
@@ -37,7 +38,8 @@ static class PerkPainter
     };
 
     // The table's icon names are the perks' pinyin keys, which the words above seldom match: each
-    // says what its perk does (attack, range, mines, waves), so a card's picture agrees with its text.
+    // says what its perk does (attack, range, mines, waves), so a card's picture agrees with its text;
+    // the copper-coin and spirit-stone gains show the coin and the crystal the top bar shows.
     static readonly Dictionary<string, Symbol> ByKey = new()
     {
         ["duanzao"] = Symbol.Sword, ["duanzao2"] = Symbol.Sword, ["duanzao3"] = Symbol.Sword, ["zhufushu"] = Symbol.Sword,
@@ -47,9 +49,9 @@ static class PerkPainter
         ["jingyanchuancheng"] = Symbol.Wing, ["jianzaoxue"] = Symbol.Pagoda,
         ["minsheng"] = Symbol.Pouch, ["ziyuan"] = Symbol.Lantern, ["huanbingzhiji"] = Symbol.Hourglass,
         ["jichujingji"] = Symbol.Plus, ["shangye"] = Symbol.Coin, ["shangye2"] = Symbol.Banner,
-        ["caikuang"] = Symbol.Gear, ["caikuang2"] = Symbol.ArrowUp, ["zhuabu"] = Symbol.Bow,
+        ["caikuang"] = Symbol.Crystal, ["caikuang2"] = Symbol.ArrowUp, ["zhuabu"] = Symbol.Bow,
         ["yixue"] = Symbol.Drop, ["mieyaozhen"] = Symbol.Rings, ["leifa"] = Symbol.Lightning, ["qianzhuang"] = Symbol.Coin,
-        ["yunshuye"] = Symbol.Pouch, ["bingfeng"] = Symbol.Snowflake, ["shenyou"] = Symbol.Star,
+        ["yunshuye"] = Symbol.Crystal, ["bingfeng"] = Symbol.Snowflake, ["shenyou"] = Symbol.Star,
         ["sunshangshu"] = Symbol.Sword, ["yanzhengshu"] = Symbol.Eye, ["fazhenshu"] = Symbol.Rings, ["huifushu"] = Symbol.Shield,
         ["xunjieshu"] = Symbol.Wing, ["jiansu"] = Symbol.Snowflake, ["zhongjishu"] = Symbol.Fist, ["xianshu"] = Symbol.Lotus,
         ["xinyunshu"] = Symbol.Star, ["baoshangshu"] = Symbol.Skull, ["mantengshu"] = Symbol.Leaf, ["zhihui"] = Symbol.Heart,

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace ArtGen;
 
 /// Skill emblems: a tile in the colour of the skill kind with that kind's motif, the first character of the
-/// skill's name, and a rim in the quality colour.
+/// skill's name, and a rim in the colour of its quality (1 to 6, the same colours as equipment).
 static class SkillPainter
 {
     public const int Size = 128;
@@ -22,7 +22,7 @@ static class SkillPainter
     {
         var rng = Rng.For(s.Sprite);
         int kind = s.Kind is >= 2 and <= 6 ? s.Kind : 2 + rng.Int(5);
-        int quality = s.Quality is >= 3 and <= 5 ? s.Quality : 3 + rng.Int(3);
+        int quality = s.Quality is >= 1 and <= 6 ? s.Quality : 3 + rng.Int(3);
         var col = Palette.Mix(KindColor(kind), Palette.Hue(rng.Range(0, 360), 0.7f, 0.8f), 0.15f);
         using var tile = Shapes.Rect(4, 4, Size - 4, Size - 4, 16);
         using (var shadow = Brush.Blurred(new SKColor(0, 0, 0, 150), 3)) { c.Save(); c.Translate(0, 2); c.DrawPath(tile, shadow); c.Restore(); }

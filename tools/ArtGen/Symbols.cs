@@ -7,7 +7,7 @@ enum Symbol
 {
     Sword, CrossedSwords, Shield, Heart, Flame, Snowflake, Lightning, Drop, Coin, Hourglass, Target, ArrowUp,
     Wing, Star, Eye, Lotus, Pagoda, Banner, Rings, Swirl, Plus, Arrow, Gear, Book, Scroll, Pouch, Lantern,
-    Calendar, Infinity, Play, DoublePlay, Pause, Fist, Moon, Crown, Bow, Skull, Leaf, LetterA, LetterS, LetterSS,
+    Calendar, Infinity, Play, Crystal, DoublePlay, Pause, Fist, Moon, Crown, Bow, Skull, Leaf, LetterA, LetterS, LetterSS,
 }
 
 static class Symbols
@@ -45,6 +45,7 @@ static class Symbols
         Symbol.Infinity => Infinity(),
         Symbol.Play => Shapes.Polygon(26, 12, 84, 50, 26, 88),
         Symbol.DoublePlay => Shapes.Union(Shapes.Polygon(8, 16, 50, 50, 8, 84), Shapes.Polygon(48, 16, 92, 50, 48, 84)),
+        Symbol.Crystal => Crystal(),
         Symbol.Pause => Shapes.Union(Shapes.Rect(22, 14, 42, 86, 5), Shapes.Rect(58, 14, 78, 86, 5)),
         Symbol.Fist => Fist(),
         Symbol.Moon => Shapes.Minus(Shapes.Circle(50, 50, 42), Shapes.Circle(68, 38, 36)),
@@ -135,6 +136,12 @@ static class Symbols
 
     static SKPath Coin() => Shapes.Union(Shapes.Minus(Shapes.Circle(50, 50, 44), Shapes.Circle(50, 50, 37)),
         Shapes.Minus(Shapes.Circle(50, 50, 33), Shapes.Rect(39, 39, 61, 61)), Shapes.Minus(Shapes.Rect(35, 35, 65, 65), Shapes.Rect(39, 39, 61, 61)));
+
+    /// Three spirit crystals growing from one base, as the battle's spirit stone is pictured.
+    static SKPath Crystal() => Shapes.Union(
+        Shapes.Polygon(50, 4, 66, 24, 66, 84, 50, 96, 34, 84, 34, 24),
+        Shapes.Rotated(Shapes.Polygon(24, 34, 34, 46, 34, 84, 24, 92, 14, 84, 14, 46), -14, 24, 92),
+        Shapes.Rotated(Shapes.Polygon(76, 34, 86, 46, 86, 84, 76, 92, 66, 84, 66, 46), 14, 76, 92));
 
     static SKPath Hourglass() => Shapes.Union(
         Shapes.Rect(18, 6, 82, 16, 4), Shapes.Rect(18, 84, 82, 94, 4),
