@@ -32,6 +32,9 @@ public sealed class UITowerSelect : UIScreen
     public bool isConstructing;
     public bool showing;
 
+    static readonly int WalkableMask = LayerMask.Bit(Velk.GetLayerTerrain()) | LayerMask.Bit(Velk.GetLayerPlatform())
+        | LayerMask.Bit(Velk.GetLayerNoBuild()) | LayerMask.Bit(Velk.GetLayerPlatformHeightOffset());
+
     static UITowerSelect _instance;
     static UITowerSelect() => Engine.RegisterReset(() => { _instance = null; isInMoveFlagTime = false; });
     public static UITowerSelect instance => _instance.Alive() ? _instance : null;
@@ -173,7 +176,9 @@ public sealed class UITowerSelect : UIScreen
         if (!isInMoveFlagTime || !Input.GetMouseButtonDown(0)) return;
         var cam = Camera.main;
         if (cam == null) return;
-        if (!Physics.Raycast(cam.ScreenPointToRay(Input.mousePosition), out var hit, 1000)) return;
+        // The flag goes where soldiers walk: a press on a tower, a rock or a creep plants it on the
+        // ground or platform the pointer is over, not on the roof the ray meets first.
+        if (!Physics.Raycast(cam.ScreenPointToRay(Input.mousePosition), out var hit, 1000, WalkableMask)) return;
         if (Vector3.Distance(hit.point, sTower.GetPos()) < sTower.GetAttackRange())
         {
             moveVfxShow.ShowMoveObj(hit.point);

@@ -52,6 +52,10 @@ public class ShootObject : MonoBehaviour
     GameObject thisObj;
     Transform thisT;
     int _tgtLife;
+    /// Beams, bolts and attached effects ride their shoot point. They follow it rather than becoming
+    /// its child, so the tower's end (a sale, a fall, a branch upgrade) does not take the shot and the
+    /// attack it has already fired down with it.
+    bool _riding;
 
     protected override void Awake()
     {
@@ -98,8 +102,8 @@ public class ShootObject : MonoBehaviour
         AttackInfo.Release(attackInfo);
         attackInfo = null;
         shootPoint = shootP;
-        // A projectile flies in world space and outlives its shooter, so it never rides its shoot point.
-        if (attachToShootPoint && shootP != null && type != _Type.Projectile) thisT.SetParent(shootP);
+        // A projectile flies in world space, so it never rides its shoot point.
+        _riding = shootP != null && (type is _Type.Beam or _Type.Lightning || attachToShootPoint && type == _Type.Effect);
         tgtUnit = tUnit;
         _tgtLife = tUnit.lifeId;
         tgtRadius = tUnit.unitRadius;
@@ -123,14 +127,10 @@ public class ShootObject : MonoBehaviour
                 }
                 thisT.localRotation = Quaternion.Identity;
                 break;
-            case _Type.Beam:
-                if (shootP != null) thisT.SetParent(shootP);
-                break;
             case _Type.Effect:
                 thisT.LookAt(targetPos);
                 break;
             case _Type.Lightning:
-                if (shootP != null) thisT.SetParent(shootP);
                 zapTimer = timeOfZap;
                 for (int i = 0; i < lightningRenderers.Count; i++) lightningRenderers[i].positionCount = 1;
                 break;
@@ -154,6 +154,11 @@ public class ShootObject : MonoBehaviour
     protected override void Update()
     {
         if (!shot || hit) return;
+        if (_riding)
+        {
+            if (shootPoint.Alive() && shootPoint.gameObject.activeInHierarchy) thisT.position = shootPoint.position;
+            else _riding = false;
+        }
         if (tgtUnit != null && (tgtUnit.IsDestroyed() || tgtUnit.lifeId != _tgtLife)) tgtUnit = null;
         if (tgtUnit != null) targetPos = tgtUnit.GetTargetPoint();
         else tgtRadius = 0.1f;

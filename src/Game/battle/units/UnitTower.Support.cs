@@ -62,20 +62,28 @@ public partial class UnitTower
         }
     }
 
-    /// Takes one stack of every buff this tower gave, ending the buffs down to their last stack. A buff
-    /// is stamped with its giver's level, so one given by a tower of the same kind at another level stays.
+    static readonly ScratchList<int> Unbuffed = new(4);
+
+    /// Takes this tower's share of every buff it gave: one stack, or the buff itself at its last
+    /// stack. A buff is stamped with its giver's level, so one given by a tower of the same kind at
+    /// another level stays. A stackable buff is one copy per giver, so only one copy of each ends.
     public void SupportUnbuffTower(UnitTower tower, bool removeFromList)
     {
         if (!IsSupport()) { Log.Info("calling non support tower to unbuff?"); return; }
         if (removeFromList) supportTgtList.Remove(tower);
         tower.supportSrcList.Remove(this);
         var list = tower.allEffectList;
+        var done = Unbuffed.Borrow();
         for (int i = 0; i < list.Count; i++)
         {
             var e = list[i];
             if (!e.FromTower() || !e.fromSupport || e.srcPrefabID != prefabID || e.ID != level) continue;
+            // A copy already ended by an earlier removal waits for the next tick to go.
+            if (e.durationRemain <= 0 || e.stackable && done.Contains(e.prefabID)) continue;
             if (e.stack >= 2) e.stack--;
             else e.durationRemain = 0;
+            done.Add(e.prefabID);
         }
+        Unbuffed.Return(done);
     }
 }

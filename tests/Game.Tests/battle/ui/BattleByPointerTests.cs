@@ -37,7 +37,8 @@ public class BattleByPointerTests : EngineTest
         return new Vector2(p.X, p.Y);
     }
 
-    void EnterBattle(int level)
+    /// Logs in and launches the level; with a hero id, that hero is owned and sent in formation 0 first.
+    void EnterBattle(int level, int hero = 0)
     {
         GameRandom.Seed(11);
         Assert.True(Host.Boot("Boot"));
@@ -47,6 +48,11 @@ public class BattleByPointerTests : EngineTest
         Host.RunFrames(2);
         Tap(Module<LoginViewModule>().View.view.EnterBtn);
         Assert.True(Host.RunUntil(() => SceneManager.activeScene.name == "GameHall" && !Module<LoadingModule>().IsActive, 600));
+        if (hero > 0)
+        {
+            Player.AddHeroLocal(hero);
+            Player.GetPlayerFormationData()[0] = hero + "+0+0+0+0+0";
+        }
         // The hall's launch: the level and the formation stored, the battle named, the loading screen.
         PlayerPrefs.SetInt("level", level);
         PlayerPrefs.SetInt("formationSelect", 0);
@@ -492,6 +498,59 @@ public class BattleByPointerTests : EngineTest
         Assert.False(UITowerSelect.isInMoveFlagTime);
         Assert.False(UITowerSelect.IsShowing());
         Assert.Equal(1f, Time.timeScale);
+    }
+
+    /// A hero that summons, dragged out of the hero tab onto the node nearest to a point, and its
+    /// first set of soldiers gathered at their flags.
+    UnitTower SummonerBeside(Vector3 near)
+    {
+        var heroes = UIManager.Instance.buildButtonList[1];
+        Tap(UIManager.Instance.taplist[1]);
+        var button = heroes.buildButtons[heroes.buidlRowTowerList.FindIndex(t => t.statsList[0].isMonSummon)];
+        var node = NodesByRoute().Where(n => Vector3.Distance(n, near) > 0.5f).OrderBy(n => Vector3.Distance(n, near)).First();
+        DragTower(button, node);
+        Tap(UIManager.Instance.taplist[0]);
+        var hero = TowerManager.GetActiveTowerList().Last();
+        Assert.True(hero.isHero);
+        Assert.True(Host.RunUntil(() => hero.isMonSummon && hero.moxSummonObjList.Count == hero.summmonNum
+            && hero.moxSummonObjList.All(x => !x.goToFlag), 600), "the first set never gathered");
+        return hero;
+    }
+
+    /// Plants the selected summoner's rally flag with a press at a screen point.
+    void PlantFlag(UnitTower summoner, Vector2 at)
+    {
+        Host.Click(OnScreen(summoner.GetPos()));
+        Host.RunFrames(2);
+        Assert.Same(summoner, UITowerSelect.instance.sTower);
+        Tap(UITowerSelect.instance.btnMove);
+        Host.Click(at);
+        Host.RunFrames(3);
+        Assert.False(UITowerSelect.isInMoveFlagTime);
+    }
+
+    /// A flag planted with a press on the top of a tower stands on the ground under the pointer:
+    /// the soldiers walk there and stand on the field, not in the air on the tower's roof.
+    [Fact]
+    public void A_rally_flag_pressed_on_a_towers_roof_stands_on_the_ground_under_the_pointer()
+    {
+        EnterBattle(101, 126);
+        var nodes = NodesByRoute();
+        DragTower(BuildButtons(0)[0], nodes[0]);
+        var tower = TowerManager.GetActiveTowerList().Last();
+        var hero = SummonerBeside(nodes[0]);
+        float ground = hero.GetPos().Y;
+        var roof = OnScreen(tower.GetTargetPoint() + new Vector3(0, 0.3f, 0));
+        Assert.True(Physics.Raycast(Camera.main.ScreenPointToRay(new Vector3(roof, 0)), out var first, 1000));
+        Assert.Same(tower, first.collider.GetComponentInParent<UnitTower>());
+        PlantFlag(hero, roof);
+        Assert.All(hero.momFlagPosList, p => Assert.InRange(p.Y, ground - 0.1f, ground + 0.1f));
+        Host.RunSeconds(4);
+        Assert.All(hero.moxSummonObjList, x =>
+        {
+            Assert.False(x.goToFlag);
+            Assert.InRange(x.GetPos().Y, ground - 0.1f, ground + 0.1f);
+        });
     }
 
     [Fact]

@@ -68,9 +68,9 @@ public abstract class CombatRig : EngineTest
     readonly List<Effect> _buffs = new();
 
     /// A support buff adding 5 to the damage floor, in the effect table for this test only.
-    protected void DamageBuff(int id)
+    protected void DamageBuff(int id, bool stackable = false)
     {
-        var e = new Effect { prefabID = id, hitChance = 1 };
+        var e = new Effect { prefabID = id, hitChance = 1, stackable = stackable };
         e.SetAsModifier(true);
         e.stats.damageMin = e.stats.damageMax = 5;
         Effect_DB.GetList().Add(e);

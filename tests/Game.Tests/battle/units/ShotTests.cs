@@ -109,6 +109,32 @@ public sealed class ShotTests : CombatRig
         Assert.Equal(expected, target.hp);
     }
 
+    /// A beam or a bolt is drawn from its shoot point, but the attack it carries has left the tower:
+    /// the tower falling or sold mid-shot does not take the damage back.
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(5, false)]
+    [InlineData(3, true)]
+    [InlineData(5, true)]
+    public void A_beam_or_bolt_under_way_still_hits_when_its_tower_goes(int prefabID, bool sold)
+    {
+        var tower = Tower(prefabID, 0, 0);
+        var target = CreepAt(1001, 2, 0);
+        target.statsList[0].hp = 5000; target.hp = 5000;
+        ShootObject Carrying() => Component.FindObjectsOfType<ShootObject>().FirstOrDefault(x => x.shot && !x.hit && x.attackInfo != null);
+        Assert.True(Until(() => Carrying() != null, 3), "the tower never fired");
+        var shot = Carrying();
+        float damage = shot.attackInfo.damage;
+        Assert.True(damage > 0);
+        if (sold) tower.Destroyed(false, false);
+        else tower.ApplyAttack(new AttackInfo(1e6f));
+        Assert.True(Until(() => !tower.Alive(), 1));
+        Assert.True(Until(() => target.hp < 5000, 1), "the shot died with its tower");
+        Assert.Equal(5000 - damage, target.hp);
+        Assert.True(Until(() => !shot.gameObject.activeInHierarchy, 1));
+        Assert.True(shot.Alive(), "the shot was destroyed instead of going back to the pool");
+    }
+
     [Theory]
     [InlineData("Arrow", 1f, 0f)]
     [InlineData("Shell", 1f, -45f)]

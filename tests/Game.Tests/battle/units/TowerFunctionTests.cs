@@ -154,18 +154,26 @@ public sealed class TowerFunctionTests : CombatRig
         Assert.InRange(mine.cooldownMine, 3, 4);
     }
 
-    [Fact]
-    public void Support_buffs_stack_per_support_tower_and_end_when_the_last_one_goes()
+    /// Two support towers of one kind and level: a buff that refreshes carries one stack from each,
+    /// a stackable buff one copy from each; either way each removal takes only its own share.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Support_buffs_stack_per_support_tower_and_end_when_the_last_one_goes(bool stackable)
     {
         var archer = Tower(1, 0, 0);
-        DamageBuff(950);
+        DamageBuff(950, stackable);
         var s1 = SupportTower(1, 0, 950); var s2 = SupportTower(0, 1, 950);
         float before = archer.GetDamageMin();
         UnitTower.NewTower(archer);
-        Assert.Equal(2, archer.allEffectList.Single(e => e.prefabID == 950).stack);
-        Assert.Equal(before + 5, archer.GetDamageMin(), 3);
+        var live = () => archer.allEffectList.Where(e => e.prefabID == 950 && e.durationRemain > 0).ToList();
+        Assert.Equal(2, live().Sum(e => e.stack));
+        Assert.Equal(stackable ? 2 : 1, live().Count);
+        Assert.Equal(before + (stackable ? 10 : 5), archer.GetDamageMin(), 3);
         TowerManager.RemoveTower(s1);
-        Assert.Equal(1, archer.allEffectList.Single(e => e.prefabID == 950).stack);
+        Host.Step();
+        Assert.Equal(1, live().Sum(e => e.stack));
+        Assert.Equal(before + 5, archer.GetDamageMin(), 3);
         TowerManager.RemoveTower(s2);
         Host.Step();
         Assert.DoesNotContain(archer.allEffectList, e => e.prefabID == 950);
