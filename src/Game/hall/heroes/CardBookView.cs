@@ -26,6 +26,11 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
     protected abstract void ShowList();
 
 
+    DelayMethod dayTicker;
+    Action checkTheDay;
+    /// What the video button's text and mark show: today's free draw taken.
+    bool shownFreeTaken;
+
     public override void OnInit() => ToShow();
 
     public override void OnShow()
@@ -46,11 +51,30 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
         });
         UIToolsHelper.SetListener(view.nomal_Button, DoNormalChou);
         ShowList();
+        WatchTheDay();
+    }
+
+    /// A book left open across midnight offers the new day's free draw within a second of the
+    /// hall's daily reset zeroing the counter.
+    void WatchTheDay()
+    {
+        dayTicker?.Break();
+        dayTicker = TimeHelper.Instance.Invoke(checkTheDay ??= CheckTheDay, 1f);
+    }
+
+    void CheckTheDay()
+    {
+        dayTicker = null;
+        if (!IsActive) return;
+        bool freeTaken = PlayerPrefs.GetInt(CounterKey, 0) != 0;
+        if (freeTaken != shownFreeTaken) ShowVideoState(freeTaken);
+        WatchTheDay();
     }
 
     /// "立即领取" with the video mark once today's free draw is taken, "每日首次免费" before.
     void ShowVideoState(bool freeTaken)
     {
+        shownFreeTaken = freeTaken;
         if (view.ad_Text != null) view.ad_Text.text = freeTaken ? "立即领取" : "每日首次免费";
         UIToolsHelper.SetGoActive(view.VideoMark, freeTaken);
     }

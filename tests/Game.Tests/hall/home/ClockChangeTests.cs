@@ -30,6 +30,30 @@ public class ClockChangeTests : HallTest
         Assert.Equal(4, PlayerPrefs.GetInt("saodangjuannum", 0));
     }
 
+    /// A book left open over midnight offers the new day's free draw in its video button's text and
+    /// mark, and its press is that free draw.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_book_open_over_midnight_shows_the_new_days_free_draw(bool heroBook)
+    {
+        Now = new DateTime(2026, 3, 5, 23, 59, 50);
+        EnterHall(() => Seed("1|3000|300|120|901|701|801|601|2000"), desktop: false);
+        Player.GetPlayerHeroById(101).HeroLv = 20;
+        Tap(heroBook ? HomeView.herobtn : HomeView.skillbtn);
+        CardBookPanelView book = heroBook ? Module<HeroBookViewModule>().View.view : Module<SkillBookViewModule>().View.view;
+        string counter = heroBook ? "freeadhero" : "freeadSkill";
+        Tap(book.ad_Button);
+        Tap(Key<Button>(book.showSkillchouka.gameObject, "bg_Button"));
+        Assert.Equal(("立即领取", true, 1), (book.ad_Text.text, book.VideoMark.activeSelf, PlayerPrefs.GetInt(counter, 0)));
+        Now = new DateTime(2026, 3, 6, 0, 0, 1);
+        Game.RunSeconds(2.2);
+        Assert.Equal(("每日首次免费", false, 0), (book.ad_Text.text, book.VideoMark.activeSelf, PlayerPrefs.GetInt(counter, 0)));
+        Tap(book.ad_Button);
+        Assert.True(Shown(book.showSkillchouka));
+        Assert.Equal(("立即领取", true, 1), (book.ad_Text.text, book.VideoMark.activeSelf, PlayerPrefs.GetInt(counter, 0)));
+    }
+
     static GameObject SignDay(int i) => Module<SignViewModule>().View.view.signgrid.GetChild(i).gameObject;
 
     /// Opens the sign-in, taps the cell of an entry and closes what opened.
