@@ -151,6 +151,41 @@ public class BookDrawTests : HeroScreenTest
         Assert.Equal(wide.bottom, tall.bottom, 0.5f);
     }
 
+    /// The skill list stretches the same way, and its recycling grid makes and draws the cells the
+    /// taller list shows, down to its bottom edge.
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1080, 1920)]
+    public void The_skill_list_fills_the_frame_of_a_taller_window_with_drawn_cells(int width, int height)
+    {
+        Open(UINotifEnum.OPEN_SKILLBOOK_PANEL);
+        var grid = SkillBook.view.skill_list;
+        var viewport = grid.scrollViewRectTransform;
+        float Scale() => Math.Min(Screen.width / 1920f, Screen.height / 1080f);
+        (float top, float bottom) Margins()
+        {
+            Host.RunFrames(1);
+            var list = viewport.GetScreenRect();
+            var button = SkillBook.view.nomal_Button.GetComponent<RectTransform>().GetScreenRect();
+            return ((Screen.height - list.yMax) / Scale(), (list.y - button.yMax) / Scale());
+        }
+        var wide = Margins();
+        Screen.SetSize(width, height);
+        var tall = Margins();
+        Assert.Equal(wide.top, tall.top, 0.5f);
+        Assert.Equal(wide.bottom, tall.bottom, 0.5f);
+
+        var view = viewport.GetScreenRect();
+        int columns = grid.lineMaxCount;
+        int rowsInView = (int)MathF.Ceiling(view.height / Scale() / grid.GetItemSizeY());
+        int expected = Math.Min(SkillBook._SkillBookDataList.Count, rowsInView * columns);
+        var bound = grid.items.Where(i => i.index >= 0).ToList();
+        Assert.True(bound.Count >= expected, $"{bound.Count} cells bound for {expected} in view");
+        Assert.All(bound, i => Assert.Equal(SkillBook._SkillBookDataList[i.index].Name, TextOf(i.itemData, "name_Text")));
+        float lowest = bound.Min(i => i.rectTransform.GetScreenRect().y);
+        Assert.True(lowest <= view.y || bound.Count == SkillBook._SkillBookDataList.Count, "the cells stop above the list's bottom");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
