@@ -21,11 +21,21 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
     protected abstract AdEnum RewardKind { get; }
 
     /// Draws five cards and applies them.
-    public abstract void showChouka(int type);
+    public void showChouka(int type)
+    {
+        DrawCards(type);
+        choukatype = type;
+        drawsApplied++;
+    }
+
+    /// Draws five cards of a draw of the given type and stores each.
+    protected abstract void DrawCards(int type);
     /// Redraws the book's list.
     protected abstract void ShowList();
 
 
+    /// Draws applied since the book was made, so a payment is taken only for a draw that happened.
+    int drawsApplied;
     DelayMethod dayTicker;
     Action checkTheDay;
     /// What the video button's text and mark show: today's free draw taken.
@@ -82,6 +92,9 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
     /// Quality 5 for the first card of a type-1 draw, otherwise rolled.
     protected static int ForcedQuality(int type, int card) => type == 1 && card == 0 ? 5 : 0;
 
+    /// The cards are stored before the gold is taken: a game ended between the writes keeps the
+    /// cards and the gold rather than the price without the cards, and a draw that did not come
+    /// about costs nothing.
     public void DoNormalChou()
     {
         var player = GameServices.Player;
@@ -91,11 +104,17 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
             GameServices.TipKey("MoneyNotEnough_error");
             return;
         }
+        int drawn = drawsApplied;
+        if (Main.IsDesktopBuild) player.GetAdReward(RewardKind);
+        else showChouka(2);
+        if (drawsApplied == drawn)
+        {
+            Log.Warning("The gold draw of " + CounterKey + " brought no cards; no gold taken");
+            return;
+        }
         wallet.money -= GoldDrawPrice;
         player.SavePlayerBaseInLocal();
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
-        if (Main.IsDesktopBuild) player.GetAdReward(RewardKind);
-        else showChouka(2);
     }
 
     /// A rewarded draw: the reward handler counts it and sends the book's notification, on which

@@ -76,6 +76,62 @@ public class BookDrawTests : HeroScreenTest
         Assert.Equal(before + 5, Gains());
     }
 
+    /// What a store holds of a book's draws: heroes owned and their fragments, or skill books owned
+    /// and skill points; and the gold.
+    static (int gains, int gold) StoredDraws(PreferenceStore store, bool heroBook)
+    {
+        var wallet = new PlayerBaseData();
+        PlayerStateFormat.ParseBase(store.GetString(PlayerStateFormat.BaseKey), wallet);
+        if (!heroBook)
+            return (store.GetString(PlayerStateFormat.SkillKey, PlayerStateFormat.DefaultSkillBooks).Split('|').Length + wallet.skillPoint, wallet.money);
+        var ids = store.GetString(PlayerStateFormat.HeroListKey, PlayerStateFormat.DefaultHeroList).Split('|').Select(int.Parse).ToList();
+        int fragments = ids.Sum(id => PlayerStateFormat.ParseHero(id, store.GetString(PlayerStateFormat.HeroKeyPrefix + id, PlayerStateFormat.DefaultHero(id))).MNum);
+        return (ids.Count + fragments, wallet.money);
+    }
+
+    /// A game ended at any write of a gold draw never keeps the price without the cards: the
+    /// journal cut after each record the draw wrote is what a kill there leaves behind.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void A_gold_draw_ended_at_any_write_never_keeps_the_price_without_the_cards(bool heroBook, bool desktop)
+    {
+        if (desktop) Restart(desktop: true);
+        Wallet.money = 5000;
+        Player.SavePlayerBaseInLocal();
+        Player.GetPlayerHeroById(101).HeroLv = 20;
+        Open(heroBook ? UINotifEnum.OPEN_HEROBOOK_PANEL : UINotifEnum.OPEN_SKILLBOOK_PANEL);
+        var journal = Path.Combine(DataDir, PreferenceStore.FileName);
+        var before = File.ReadAllBytes(journal);
+        PreferenceStore Cut(byte[] bytes, string name)
+        {
+            var folder = Path.Combine(DataDir, name);
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(Path.Combine(folder, PreferenceStore.FileName), bytes);
+            return new PreferenceStore(folder);
+        }
+        int gainsBefore;
+        using (var store = Cut(before, "before")) gainsBefore = StoredDraws(store, heroBook).gains;
+        Click(heroBook ? HeroBook.view.nomal_Button : SkillBook.view.nomal_Button);
+        var after = File.ReadAllBytes(journal);
+        Assert.Equal(before, after[..before.Length]);
+        int paidCuts = 0;
+        for (int cut = before.Length; cut <= after.Length; cut++)
+        {
+            if (cut < after.Length && after[cut - 1] != (byte)'\n') continue;
+            using var store = Cut(after[..cut], "cut" + cut);
+            var (gains, gold) = StoredDraws(store, heroBook);
+            Assert.True(gold == 5000 || gold == 3000, "gold " + gold);
+            if (gold == 5000) continue;
+            paidCuts++;
+            Assert.True(gains - gainsBefore >= 5, $"paid with {gains - gainsBefore} of the cards stored after {cut - before.Length} bytes");
+        }
+        Assert.True(paidCuts >= 1, "the draw was never paid");
+        Assert.Equal(3000, Wallet.money);
+    }
+
     [Fact]
     public void Every_drawn_hero_is_stored_at_once_and_survives_a_restart()
     {
