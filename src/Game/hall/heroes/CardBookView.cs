@@ -36,8 +36,7 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
 
     /// Draws applied since the book was made, so a payment is taken only for a draw that happened.
     int drawsApplied;
-    DelayMethod dayTicker;
-    Action checkTheDay;
+    ShownTicker dayWatch;
     /// What the video button's text and mark show: today's free draw taken.
     bool shownFreeTaken;
 
@@ -66,19 +65,12 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
 
     /// A book left open across midnight offers the new day's free draw within a second of the
     /// hall's daily reset zeroing the counter.
-    void WatchTheDay()
-    {
-        dayTicker?.Break();
-        dayTicker = TimeHelper.Instance.Invoke(checkTheDay ??= CheckTheDay, 1f);
-    }
+    void WatchTheDay() => (dayWatch ??= new ShownTicker(() => IsActive, CheckTheDay)).Start();
 
     void CheckTheDay()
     {
-        dayTicker = null;
-        if (!IsActive) return;
         bool freeTaken = PlayerPrefs.GetInt(CounterKey, 0) != 0;
         if (freeTaken != shownFreeTaken) ShowVideoState(freeTaken);
-        WatchTheDay();
     }
 
     /// "立即领取" with the video mark once today's free draw is taken, "每日首次免费" before.
