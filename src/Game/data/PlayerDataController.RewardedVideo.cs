@@ -131,13 +131,15 @@ public sealed partial class PlayerDataController
                 ExtendBuff(kind, now);
                 Send(UINotifEnum.UPDATE_SHOP_REFRESH);
                 break;
+            // The book stores the draw before the day's count rises, so a game ended between the
+            // two keeps the cards of the video it paid for.
             case AdEnum.AdChouSkill:
-                if (!Main.IsDesktopBuild) AddToPref("freeadSkill", 1);
                 Send(UINotifEnum.SHOW_AD_SKILLBOOK);
+                if (!Main.IsDesktopBuild) AddToPref("freeadSkill", 1);
                 break;
             case AdEnum.AdChouHero:
-                if (!Main.IsDesktopBuild) AddToPref("freeadhero", 1);
                 Send(UINotifEnum.SHOW_AD_HEROBOOK);
+                if (!Main.IsDesktopBuild) AddToPref("freeadhero", 1);
                 break;
             case AdEnum.AdFightGold:
                 GainBattleRsc(kind, 2000, 0);

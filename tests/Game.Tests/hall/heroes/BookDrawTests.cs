@@ -89,20 +89,29 @@ public class BookDrawTests : HeroScreenTest
         return (ids.Count + fragments, wallet.money);
     }
 
-    /// A game ended at any write of a gold draw never keeps the price without the cards: the
-    /// journal cut after each record the draw wrote is what a kill there leaves behind.
+    /// A game ended at any write of a draw never keeps its payment without the cards: the journal
+    /// cut after each record the draw wrote is what a kill there leaves behind. A gold draw pays
+    /// 2000 gold; a free or rewarded draw pays one of the day's draws.
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    [InlineData(false, true)]
-    public void A_gold_draw_ended_at_any_write_never_keeps_the_price_without_the_cards(bool heroBook, bool desktop)
+    [InlineData(true, "gold")]
+    [InlineData(false, "gold")]
+    [InlineData(true, "desktop gold")]
+    [InlineData(false, "desktop gold")]
+    [InlineData(true, "free")]
+    [InlineData(false, "free")]
+    [InlineData(true, "video")]
+    [InlineData(false, "video")]
+    public void A_draw_ended_at_any_write_never_keeps_its_payment_without_the_cards(bool heroBook, string draw)
     {
-        if (desktop) Restart(desktop: true);
+        if (draw == "desktop gold") Restart(desktop: true);
+        bool gold = draw.EndsWith("gold");
+        string counter = heroBook ? "freeadhero" : "freeadSkill";
+        if (draw == "video") PlayerPrefs.SetInt(counter, 1);
         Wallet.money = 5000;
         Player.SavePlayerBaseInLocal();
         Player.GetPlayerHeroById(101).HeroLv = 20;
         Open(heroBook ? UINotifEnum.OPEN_HEROBOOK_PANEL : UINotifEnum.OPEN_SKILLBOOK_PANEL);
+        CardBookPanelView view = heroBook ? HeroBook.view : SkillBook.view;
         var journal = Path.Combine(DataDir, PreferenceStore.FileName);
         var before = File.ReadAllBytes(journal);
         PreferenceStore Cut(byte[] bytes, string name)
@@ -112,9 +121,9 @@ public class BookDrawTests : HeroScreenTest
             File.WriteAllBytes(Path.Combine(folder, PreferenceStore.FileName), bytes);
             return new PreferenceStore(folder);
         }
-        int gainsBefore;
+        int gainsBefore, countBefore = PlayerPrefs.GetInt(counter);
         using (var store = Cut(before, "before")) gainsBefore = StoredDraws(store, heroBook).gains;
-        Click(heroBook ? HeroBook.view.nomal_Button : SkillBook.view.nomal_Button);
+        Click(gold ? view.nomal_Button : view.ad_Button);
         var after = File.ReadAllBytes(journal);
         Assert.Equal(before, after[..before.Length]);
         int paidCuts = 0;
@@ -122,14 +131,14 @@ public class BookDrawTests : HeroScreenTest
         {
             if (cut < after.Length && after[cut - 1] != (byte)'\n') continue;
             using var store = Cut(after[..cut], "cut" + cut);
-            var (gains, gold) = StoredDraws(store, heroBook);
-            Assert.True(gold == 5000 || gold == 3000, "gold " + gold);
-            if (gold == 5000) continue;
+            var (gains, money) = StoredDraws(store, heroBook);
+            Assert.True(money == 5000 || gold && money == 3000, "gold " + money);
+            if (gold ? money == 5000 : store.GetInt(counter) == countBefore) continue;
             paidCuts++;
             Assert.True(gains - gainsBefore >= 5, $"paid with {gains - gainsBefore} of the cards stored after {cut - before.Length} bytes");
         }
         Assert.True(paidCuts >= 1, "the draw was never paid");
-        Assert.Equal(3000, Wallet.money);
+        Assert.Equal((gold ? 3000 : 5000, gold ? countBefore : countBefore + 1), (Wallet.money, PlayerPrefs.GetInt(counter)));
     }
 
     [Fact]
