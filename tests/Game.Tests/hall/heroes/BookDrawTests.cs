@@ -112,31 +112,19 @@ public class BookDrawTests : HeroScreenTest
         Player.GetPlayerHeroById(101).HeroLv = 20;
         Open(heroBook ? UINotifEnum.OPEN_HEROBOOK_PANEL : UINotifEnum.OPEN_SKILLBOOK_PANEL);
         CardBookPanelView view = heroBook ? HeroBook.view : SkillBook.view;
-        var journal = Path.Combine(DataDir, PreferenceStore.FileName);
-        var before = File.ReadAllBytes(journal);
-        PreferenceStore Cut(byte[] bytes, string name)
-        {
-            var folder = Path.Combine(DataDir, name);
-            Directory.CreateDirectory(folder);
-            File.WriteAllBytes(Path.Combine(folder, PreferenceStore.FileName), bytes);
-            return new PreferenceStore(folder);
-        }
+        var before = Journal();
         int gainsBefore, countBefore = PlayerPrefs.GetInt(counter);
-        using (var store = Cut(before, "before")) gainsBefore = StoredDraws(store, heroBook).gains;
+        using (var store = StoreOf(before, "before")) gainsBefore = StoredDraws(store, heroBook).gains;
         Click(gold ? view.nomal_Button : view.ad_Button);
-        var after = File.ReadAllBytes(journal);
-        Assert.Equal(before, after[..before.Length]);
         int paidCuts = 0;
-        for (int cut = before.Length; cut <= after.Length; cut++)
+        CheckEveryEndSince(before, (store, written) =>
         {
-            if (cut < after.Length && after[cut - 1] != (byte)'\n') continue;
-            using var store = Cut(after[..cut], "cut" + cut);
             var (gains, money) = StoredDraws(store, heroBook);
             Assert.True(money == 5000 || gold && money == 3000, "gold " + money);
-            if (gold ? money == 5000 : store.GetInt(counter) == countBefore) continue;
+            if (gold ? money == 5000 : store.GetInt(counter) == countBefore) return;
             paidCuts++;
-            Assert.True(gains - gainsBefore >= 5, $"paid with {gains - gainsBefore} of the cards stored after {cut - before.Length} bytes");
-        }
+            Assert.True(gains - gainsBefore >= 5, $"paid with {gains - gainsBefore} of the cards stored after {written} bytes");
+        });
         Assert.True(paidCuts >= 1, "the draw was never paid");
         Assert.Equal((gold ? 3000 : 5000, gold ? countBefore : countBefore + 1), (Wallet.money, PlayerPrefs.GetInt(counter)));
     }
