@@ -13,6 +13,11 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
     public int choukatype = 1;
     /// The draw-again button is open.
     public bool isAniover = true;
+    /// Draws applied since the book was made, so a payment is taken only for a draw that happened.
+    int drawsApplied;
+    ShownTicker dayWatch;
+    /// What the video button's text and mark show: today's free draw taken.
+    bool shownFreeTaken;
 
     /// The preference counting today's type-1 draws.
     protected abstract string CounterKey { get; }
@@ -32,13 +37,6 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
     protected abstract void DrawCards(int type);
     /// Redraws the book's list.
     protected abstract void ShowList();
-
-
-    /// Draws applied since the book was made, so a payment is taken only for a draw that happened.
-    int drawsApplied;
-    ShownTicker dayWatch;
-    /// What the video button's text and mark show: today's free draw taken.
-    bool shownFreeTaken;
 
     public override void OnInit() => ToShow();
 
@@ -109,8 +107,8 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
     }
 
-    /// A rewarded draw: the reward handler counts it and sends the book's notification, on which
-    /// the module draws.
+    /// A rewarded draw: the reward handler sends the book's notification, on which the module
+    /// draws, and then counts it.
     public void DoAdChou()
     {
         if (PlayerPrefs.GetInt(CounterKey, 0) >= DailyDraws)
