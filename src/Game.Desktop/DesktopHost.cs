@@ -28,6 +28,7 @@ public sealed class DesktopHost
         Raylib.InitWindow(_o.Width, _o.Height, "妖师塔防");
         if (!Raylib.IsWindowReady()) { Console.Error.WriteLine("The window could not be opened."); return 1; }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.SetWindowMinSize(DesktopOptions.SmallestWidth, DesktopOptions.SmallestHeight);
         PlaceWindow(_o.Width, _o.Height, fitToMonitor: !_o.SizeGiven);
         RawMouseButtons.Install();
         AudioBackend.Init();
@@ -83,7 +84,8 @@ public sealed class DesktopHost
         if (Screen.TakeResolutionRequest() is { } r && !sizeGiven) PlaceWindow(r.width, r.height, fitToMonitor: true);
     }
 
-    /// Sizes the window (to 90 % of the monitor at the given shape when fitting) and centres it on its monitor.
+    /// Sizes the window (to 90 % of the monitor at the given shape when fitting, never below the
+    /// smallest window) and centres it on its monitor.
     static void PlaceWindow(int width, int height, bool fitToMonitor)
     {
         int monitor = Raylib.GetCurrentMonitor();
@@ -95,6 +97,8 @@ public sealed class DesktopHost
             float fit = Math.Min(mw * 0.9f / width, mh * 0.9f / height);
             w = (int)(width * fit); h = (int)(height * fit);
         }
+        w = Math.Max(w, DesktopOptions.SmallestWidth);
+        h = Math.Max(h, DesktopOptions.SmallestHeight);
         Raylib.SetWindowSize(w, h);
         var at = Raylib.GetMonitorPosition(monitor);
         Raylib.SetWindowPosition((int)at.X + (mw - w) / 2, (int)at.Y + (mh - h) / 2);

@@ -8,6 +8,8 @@ public sealed class DesktopOptions
     public string Screenshot;
     public string DataDir;
     public string ContentDir;
+    /// The smallest window: below it the interface, scaled to the window, draws its text too small to read.
+    public const int SmallestWidth = 640, SmallestHeight = 360;
     public int Width = 1280, Height = 720;
     /// --width or --height was given: that size wins over the monitor fit and the game's own request.
     public bool SizeGiven;
@@ -26,8 +28,8 @@ public sealed class DesktopOptions
                 case "--screenshot": o.Screenshot = Next(); if (o.Screenshot == null) o.Error = "--screenshot needs a file"; break;
                 case "--data": o.DataDir = Next(); if (o.DataDir == null) o.Error = "--data needs a folder"; break;
                 case "--content": o.ContentDir = Next(); if (o.ContentDir == null) o.Error = "--content needs a folder"; break;
-                case "--width": o.SizeGiven = true; if (!int.TryParse(Next(), out o.Width) || o.Width < 320) o.Error = "--width needs a number of at least 320"; break;
-                case "--height": o.SizeGiven = true; if (!int.TryParse(Next(), out o.Height) || o.Height < 180) o.Error = "--height needs a number of at least 180"; break;
+                case "--width": o.SizeGiven = true; if (!int.TryParse(Next(), out o.Width) || o.Width < SmallestWidth) o.Error = "--width needs a number of at least " + SmallestWidth; break;
+                case "--height": o.SizeGiven = true; if (!int.TryParse(Next(), out o.Height) || o.Height < SmallestHeight) o.Error = "--height needs a number of at least " + SmallestHeight; break;
                 case "--set": if (Next() is not { } kv || !kv.Contains('=')) o.Error = "--set needs key=value"; break;
                 default: o.Error = "unknown option " + args[i]; break;
             }

@@ -110,8 +110,8 @@ public sealed partial class PlayerDataController
                 var row = TrainingRow(kind);
                 if (row == null) break;
                 int x = 12 * row.ExpReward;
-                PlayerPrefs.SetInt(FreeAddGoldKey, Amount.Add(n, 1));
                 addnowformationexp(x);
+                PlayerPrefs.SetInt(FreeAddGoldKey, Amount.Add(n, 1));
                 ShopResourceShown(RewardString.Resource(RewardString.Exp, x));
                 break;
             }
@@ -120,8 +120,8 @@ public sealed partial class PlayerDataController
                 var row = TrainingRow(kind);
                 if (row == null) break;
                 int x = 2 * row.ExpReward;
-                PlayerPrefs.SetInt(FreeAddGoldKey, Amount.Add(n, 1));
                 foreach (var heroId in playerHeroDict.Keys) AddHeroExpLocal(heroId, x);
+                PlayerPrefs.SetInt(FreeAddGoldKey, Amount.Add(n, 1));
                 Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Exp, x));
                 Send(UINotifEnum.UPDATE_SHOP_REFRESH);
                 break;
@@ -131,13 +131,15 @@ public sealed partial class PlayerDataController
                 ExtendBuff(kind, now);
                 Send(UINotifEnum.UPDATE_SHOP_REFRESH);
                 break;
+            // The book stores the draw before the day's count rises, so a game ended between the
+            // two keeps the cards of the video it paid for.
             case AdEnum.AdChouSkill:
-                if (!Main.IsDesktopBuild) AddToPref("freeadSkill", 1);
                 Send(UINotifEnum.SHOW_AD_SKILLBOOK);
+                if (!Main.IsDesktopBuild) AddToPref("freeadSkill", 1);
                 break;
             case AdEnum.AdChouHero:
-                if (!Main.IsDesktopBuild) AddToPref("freeadhero", 1);
                 Send(UINotifEnum.SHOW_AD_HEROBOOK);
+                if (!Main.IsDesktopBuild) AddToPref("freeadhero", 1);
                 break;
             case AdEnum.AdFightGold:
                 GainBattleRsc(kind, 2000, 0);
@@ -197,12 +199,13 @@ public sealed partial class PlayerDataController
         }
     }
 
-    /// A shop welfare gift of one resource: counted among today's welfare videos, paid and saved.
+    /// A shop welfare gift of one resource: paid and saved, then counted among today's gifts. Each
+    /// gift is counted after it is stored, so a game ended between the two keeps the gift.
     void ShopResourceGift(ref int resource, int rewardId, int amount, int taken)
     {
-        PlayerPrefs.SetInt(FreeAddGoldKey, Amount.Add(taken, 1));
         resource = Amount.Add(resource, amount);
         SavePlayerBaseInLocal();
+        PlayerPrefs.SetInt(FreeAddGoldKey, Amount.Add(taken, 1));
         ShopResourceShown(RewardString.Resource(rewardId, amount));
     }
 

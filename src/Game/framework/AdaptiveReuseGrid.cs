@@ -25,6 +25,8 @@ public sealed class AdaptiveReuseGrid : MonoBehaviour
     public int endIndex { get; private set; }
     [NonCloned] RectTransform _mRTF;
     [NonCloned] bool[] _held;
+    /// The view's size the cells were made for.
+    [NonCloned] Vector2 _laidOutFor;
 
     public int FixedColumnCount { get => Math.Max(1, _fixedColumnCount); set => _fixedColumnCount = Math.Max(1, value); }
     public int FixedRowCount { get => Math.Max(1, _fixedRowCount); set => _fixedRowCount = Math.Max(1, value); }
@@ -222,6 +224,7 @@ public sealed class AdaptiveReuseGrid : MonoBehaviour
 
     void CalContentChildView()
     {
+        _laidOutFor = ViewSize();
         var (rows, columns) = Counts();
         int cw = GetItemSizeX(), ch = GetItemSizeY();
         itemRendererCount = Math.Min(rows * columns, _itemCount);
@@ -319,14 +322,29 @@ public sealed class AdaptiveReuseGrid : MonoBehaviour
         ? new Vector2(i % columns * cw, -(i / columns) * ch)
         : new Vector2(i / rows * cw, -(i % rows) * ch);
 
+    Vector2 ViewSize() => scrollViewRectTransform == null ? Vector2.Zero : scrollViewRectTransform.rect.size;
+
     protected override void OnEnable()
     {
+        if (FollowView()) return;
         if (CalStartEndIndex()) RefrashGrid(true);
     }
 
-    /// Follows the content as it scrolls; moves under the threshold rebind nothing.
+    /// A view that stretches with the window needs more or fewer cells than it was filled with: the
+    /// cells are made and bound for its new size, drawing those newly bound. True when it did.
+    bool FollowView()
+    {
+        if (ViewSize() == _laidOutFor) return false;
+        CalContentChildView();
+        CalStartEndIndex();
+        RefrashGrid(true);
+        return true;
+    }
+
+    /// Follows the view's size and the content as it scrolls; moves under the threshold rebind nothing.
     protected override void Update()
     {
+        FollowView();
         var pos = mRTF.anchoredPosition;
         if ((pos - lastPosition).LengthSquared() < 0.1f) return;
         lastPosition = pos;

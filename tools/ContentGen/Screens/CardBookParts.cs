@@ -8,6 +8,11 @@ namespace ContentGen.Screens;
 /// result panel of five cards.
 static class CardBookParts
 {
+    /// A panel as tall as the screen less the inset (the title above, the draw buttons below), so a
+    /// window taller than 16:9 shows more of it instead of a band of empty frame.
+    public static Node Tall(string name, float width, float inset, float x, float y) =>
+        new Node(name).Rect(Anchor.Bottom, Anchor.Top, new Vector2(width, -inset), new Vector2(x, y));
+
     public static Node Close() => Widget("close_Button", Anchor.TopRight, 96, 96, -52, -40).Image("Common/btn_close").Button().Bind();
 
     /// The video draw (with its text and mark) and the gold draw, side by side at the bottom; a

@@ -20,9 +20,7 @@ sealed class HeroBookPanel : ScreenTemplate<HeroBookPanelView>
         var content = Widget("SelectHeroGrid", Anchor.Top, Columns * (CellW + Gap), rows * (CellH + Gap), 0, 0).Pivot(0.5f, 1)
             .With("GridLayoutGroup", ("cellSize", new Vector2(CellW, CellH)), ("spacing", new Vector2(Gap, Gap)), ("constraint", "FixedColumnCount"), ("constraintCount", Columns))
             .Bind();
-        // Top to bottom of the frame between the title and the draw buttons, so a taller window shows more rows.
-        var viewport = new Node("Viewport").Rect(Anchor.Bottom, Anchor.Top, new Vector2(1600, -310), new Vector2(0, 15))
-            .With("RectMask2D").Image("Common/img_touming").Add(content);
+        var viewport = Tall("Viewport", 1600, 310, 0, 15).With("RectMask2D").Image("Common/img_touming").Add(content);
         return new[]
         {
             Backdrop("Bg", "Common/bg_loading"),

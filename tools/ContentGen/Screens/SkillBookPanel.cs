@@ -17,14 +17,14 @@ sealed class SkillBookPanel : ScreenTemplate<SkillBookPanelView>
     {
         var cell = SkillCell().Inactive();
         var content = Widget("skill_list", Anchor.Top, 1050, 640, 0, 0).Pivot(0.5f, 1).Bind();
-        var viewport = Widget("Viewport", Anchor.Center, 1060, 740, -300, 30).With("RectMask2D").Image("Common/img_touming").Add(content);
+        var viewport = Tall("Viewport", 1060, 340, -300, 30).With("RectMask2D").Image("Common/img_touming").Add(content);
         content.With("AdaptiveReuseGrid", ("scrollType", "Vertical"), ("cellSize", new Vector2(CellW, CellH)), ("spacing", new Vector2(6, 6)),
             ("itemPrefab", cell), ("scrollViewRectTransform", viewport));
         return new[]
         {
             Backdrop("Bg", "Common/bg_loading"),
             Frame("技能图鉴"),
-            Widget("ListBack", Anchor.Center, 1100, 770, -300, 30).Image("Common/panel_dark", sliced: true, raycast: false),
+            Tall("ListBack", 1100, 310, -300, 30).Image("Common/panel_dark", sliced: true, raycast: false),
             viewport.With("ScrollRect", ("content", content), ("viewport", viewport), ("horizontal", false)),
             cell,
             InfoHint(),
@@ -33,14 +33,14 @@ sealed class SkillBookPanel : ScreenTemplate<SkillBookPanelView>
     }
 
     /// Where the info box opens, until a skill is chosen.
-    static Node InfoHint() => Widget("InfoHint", Anchor.Center, 540, 770, 560, 30).Image("Common/panel_light", sliced: true, raycast: false).Add(
+    static Node InfoHint() => Tall("InfoHint", 540, 310, 560, 30).Image("Common/panel_light", sliced: true, raycast: false).Add(
         Widget("Text", Anchor.Center, 460, 120, 0, 0).Label("点击左侧技能，查看技能详情", 30, "#7A5A30"));
 
-    static Node InfoBox() => Widget("Skillinfo", Anchor.Center, 540, 770, 560, 30).Image("Common/panel_light", sliced: true, raycast: false).Add(
+    static Node InfoBox() => Tall("Skillinfo", 540, 310, 560, 30).Image("Common/panel_light", sliced: true, raycast: false).Add(
         Txt("skillname_Text", Anchor.Top, 400, 60, -30, -50, "", 40, "#5A3A1A"),
         Img("Skillinfo_pinzhi_Image", Anchor.TopRight, 70, 70, -50, -50, "Common/A"),
         Txt("type_Text", Anchor.Top, 460, 44, 0, -104, "", 28, "#7A5A30"),
-        Txt("Skillinfo_des_Text", Anchor.Center, 470, 440, 0, -20, "", 28, "#3A2A18", TextAnchor.UpperLeft),
+        Txt("Skillinfo_des_Text", Anchor.Top, 470, 440, 0, -405, "", 28, "#3A2A18", TextAnchor.UpperLeft),
         Widget("chakan_Button", Anchor.Bottom, 300, 86, 0, 40).Image("Common/btn_blue", sliced: true).Button()
             .Add(Txt("SkillUpName_Text", Anchor.Center, 280, 70, 0, 0, "查看满级效果", 30, Cream)).Bind())
         .Holder().Bind("Skillinfo", "SerializableKeyObject").Inactive();

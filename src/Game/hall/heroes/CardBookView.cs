@@ -13,6 +13,11 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
     public int choukatype = 1;
     /// The draw-again button is open.
     public bool isAniover = true;
+    /// Draws applied since the book was made, so a payment is taken only for a draw that happened.
+    int drawsApplied;
+    ShownTicker dayWatch;
+    /// What the video button's text and mark show: today's free draw taken.
+    bool shownFreeTaken;
 
     /// The preference counting today's type-1 draws.
     protected abstract string CounterKey { get; }
@@ -21,10 +26,17 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
     protected abstract AdEnum RewardKind { get; }
 
     /// Draws five cards and applies them.
-    public abstract void showChouka(int type);
+    public void showChouka(int type)
+    {
+        DrawCards(type);
+        choukatype = type;
+        drawsApplied++;
+    }
+
+    /// Draws five cards of a draw of the given type and stores each.
+    protected abstract void DrawCards(int type);
     /// Redraws the book's list.
     protected abstract void ShowList();
-
 
     public override void OnInit() => ToShow();
 
@@ -46,11 +58,23 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
         });
         UIToolsHelper.SetListener(view.nomal_Button, DoNormalChou);
         ShowList();
+        WatchTheDay();
+    }
+
+    /// A book left open across midnight offers the new day's free draw within a second of the
+    /// hall's daily reset zeroing the counter.
+    void WatchTheDay() => (dayWatch ??= new ShownTicker(() => IsActive, CheckTheDay)).Start();
+
+    void CheckTheDay()
+    {
+        bool freeTaken = PlayerPrefs.GetInt(CounterKey, 0) != 0;
+        if (freeTaken != shownFreeTaken) ShowVideoState(freeTaken);
     }
 
     /// "立即领取" with the video mark once today's free draw is taken, "每日首次免费" before.
     void ShowVideoState(bool freeTaken)
     {
+        shownFreeTaken = freeTaken;
         if (view.ad_Text != null) view.ad_Text.text = freeTaken ? "立即领取" : "每日首次免费";
         UIToolsHelper.SetGoActive(view.VideoMark, freeTaken);
     }
@@ -58,6 +82,9 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
     /// Quality 5 for the first card of a type-1 draw, otherwise rolled.
     protected static int ForcedQuality(int type, int card) => type == 1 && card == 0 ? 5 : 0;
 
+    /// The cards are stored before the gold is taken: a game ended between the writes keeps the
+    /// cards and the gold rather than the price without the cards, and a draw that did not come
+    /// about costs nothing.
     public void DoNormalChou()
     {
         var player = GameServices.Player;
@@ -67,15 +94,21 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
             GameServices.TipKey("MoneyNotEnough_error");
             return;
         }
+        int drawn = drawsApplied;
+        if (Main.IsDesktopBuild) player.GetAdReward(RewardKind);
+        else showChouka(2);
+        if (drawsApplied == drawn)
+        {
+            Log.Warning("The gold draw of " + CounterKey + " brought no cards; no gold taken");
+            return;
+        }
         wallet.money -= GoldDrawPrice;
         player.SavePlayerBaseInLocal();
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
-        if (Main.IsDesktopBuild) player.GetAdReward(RewardKind);
-        else showChouka(2);
     }
 
-    /// A rewarded draw: the reward handler counts it and sends the book's notification, on which
-    /// the module draws.
+    /// A rewarded draw: the reward handler sends the book's notification, on which the module
+    /// draws, and then counts it.
     public void DoAdChou()
     {
         if (PlayerPrefs.GetInt(CounterKey, 0) >= DailyDraws)

@@ -15,7 +15,7 @@ public sealed class HeroBookView : CardBookView<HeroBookPanelView>
     protected override int VideoFromLevel => 20;
     protected override AdEnum RewardKind => AdEnum.AdChouHero;
 
-    public override void showChouka(int type)
+    protected override void DrawCards(int type)
     {
         var config = GameServices.Config;
         var cards = new List<Hero>();
@@ -27,7 +27,6 @@ public sealed class HeroBookView : CardBookView<HeroBookPanelView>
         heroChoukaList.Clear();
         heroChoukaList.AddRange(cards);
         ShowChouKaAntioma(cards);
-        choukatype = type;
     }
 
     /// Stores every card at once, in order, so a second card of a new hero already gives a fragment.

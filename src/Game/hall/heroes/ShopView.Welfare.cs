@@ -26,9 +26,13 @@ public sealed partial class ShopView
         ShowShop();
     }
 
+    /// The count the shown amounts were drawn with.
+    int _shownGiftCount;
+
     public void ShowShop()
     {
         int n = PlayerPrefs.GetInt(WelfareCountKey, 0);
+        _shownGiftCount = n;
         var config = GameServices.Config;
         var training = config.GetXunLianChangDictByID(GameServices.Player.GetNowMaxHeroLv());
         if (training == null) Log.Error("No XunLianChang record for the highest hero level; the experience gifts show 0");

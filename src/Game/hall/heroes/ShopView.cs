@@ -25,6 +25,10 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
     /// The row whose result is shown, and whether it came from a video (which rolls video offers again).
     string _resultRowKey;
     bool _resultFromVideo;
+    /// The video offers' cells as drawn, and whether they show today's free box.
+    readonly List<SerializableKeyObject> _videoCells = new();
+    bool _shownFreeBox;
+    ShownTicker _dayWatch;
 
     SerializableKeyObject Tab => view.equippart;
     SerializableKeyObject Result => Tab.Panel("getequip");
@@ -40,7 +44,23 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
         if (view.equip_Tog != null) view.equip_Tog.isOn = true;
         ShowEquipShop();
         UIToolsHelper.SetGoActive(view.fuli_Tog?.gameObject, !Main.IsDesktopBuild);
+        (_dayWatch ??= new ShownTicker(() => IsActive, FollowTheDay)).Start();
     }
+
+    /// A shop left open across midnight shows the new day's free box and welfare amounts once the
+    /// hall's daily reset has zeroed their counters; an open result stays as it is.
+    void FollowTheDay()
+    {
+        bool freeBox = FreeBoxShown();
+        if (freeBox != _shownFreeBox)
+        {
+            _shownFreeBox = freeBox;
+            foreach (var cell in _videoCells) cell.Show("adtext", freeBox);
+        }
+        if (view.shopitemGrid != null && view.shopitemGrid.activeSelf && PlayerPrefs.GetInt(WelfareCountKey, 0) != _shownGiftCount) ShowShop();
+    }
+
+    static bool FreeBoxShown() => !Main.IsDesktopBuild && PlayerPrefs.GetInt(VideoCountKey, 0) == 0;
 
     public void ShowEquipShop()
     {
@@ -58,14 +78,16 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
         var container = tab.Object("equippart_ContentOne")?.transform;
         UIToolsHelper.OnDestroy(container);
         bool desktop = Main.IsDesktopBuild;
-        int freeCount = PlayerPrefs.GetInt(VideoCountKey, 0);
+        _shownFreeBox = FreeBoxShown();
+        _videoCells.Clear();
         foreach (var offer in Row(VideoRowKey, true))
         {
             var cell = OfferCell(container, offer, level);
             if (cell == null) break;
+            _videoCells.Add(cell);
             cell.Show("ad_Button", !desktop);
             cell.Show("feicuiButton", desktop);
-            cell.Show("adtext", !desktop && freeCount == 0);
+            cell.Show("adtext", _shownFreeBox);
             var picture = cell.Get<Image>("icon_Image");
             cell.OnClick("ad_Button", () => PressVideo(offer, picture));
             cell.OnClick("feicuiButton", () => PressJade(offer, level, picture, VideoRowKey));

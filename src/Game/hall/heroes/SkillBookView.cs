@@ -33,7 +33,7 @@ public sealed class SkillBookView : CardBookView<SkillBookPanelView>
         UIToolsHelper.SetListener(view.chakan_Button, ToggleDescription);
     }
 
-    public override void showChouka(int type)
+    protected override void DrawCards(int type)
     {
         var config = GameServices.Config;
         skillsChoukaList.Clear();
@@ -43,7 +43,6 @@ public sealed class SkillBookView : CardBookView<SkillBookPanelView>
             if (card != null) skillsChoukaList.Add(card);
         }
         ShowChouKaAntioma(skillsChoukaList);
-        choukatype = type;
     }
 
     /// Known books are converted and their points added once, after the whole draw.

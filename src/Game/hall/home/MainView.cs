@@ -9,7 +9,7 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
 
     public int matchtype = 1;
     public int localSelectPor = 1;
-    DelayMethod dayTicker;
+    ShownTicker dayWatch;
 
     public override void OnInit() => ToShow();
     public override void OnHide() { }
@@ -45,24 +45,13 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
     }
 
     /// A hall left open across midnight gets its new day within a second.
-    void WatchTheDate()
-    {
-        dayTicker?.Break();
-        dayTicker = TimeHelper.Instance.Invoke(checkTheDate ??= CheckTheDate, 1f);
-    }
-
-    Action checkTheDate;
+    void WatchTheDate() => (dayWatch ??= new ShownTicker(() => IsActive, CheckTheDate)).Start();
 
     void CheckTheDate()
     {
-        dayTicker = null;
-        if (!IsActive) return;
-        if (DailyReset.RunIfNewDay())
-        {
-            ShowRes();
-            ShowNewDayTickets();
-        }
-        WatchTheDate();
+        if (!DailyReset.RunIfNewDay()) return;
+        ShowRes();
+        ShowNewDayTickets();
     }
 
     void BindNavigation()

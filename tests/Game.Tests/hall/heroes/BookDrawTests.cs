@@ -76,6 +76,59 @@ public class BookDrawTests : HeroScreenTest
         Assert.Equal(before + 5, Gains());
     }
 
+    /// What a store holds of a book's draws: heroes owned and their fragments, or skill books owned
+    /// and skill points; and the gold.
+    static (int gains, int gold) StoredDraws(PreferenceStore store, bool heroBook)
+    {
+        var wallet = new PlayerBaseData();
+        PlayerStateFormat.ParseBase(store.GetString(PlayerStateFormat.BaseKey), wallet);
+        if (!heroBook)
+            return (store.GetString(PlayerStateFormat.SkillKey, PlayerStateFormat.DefaultSkillBooks).Split('|').Length + wallet.skillPoint, wallet.money);
+        var ids = store.GetString(PlayerStateFormat.HeroListKey, PlayerStateFormat.DefaultHeroList).Split('|').Select(int.Parse).ToList();
+        int fragments = ids.Sum(id => PlayerStateFormat.ParseHero(id, store.GetString(PlayerStateFormat.HeroKeyPrefix + id, PlayerStateFormat.DefaultHero(id))).MNum);
+        return (ids.Count + fragments, wallet.money);
+    }
+
+    /// A game ended at any write of a draw never keeps its payment without the cards: the journal
+    /// cut after each record the draw wrote is what a kill there leaves behind. A gold draw pays
+    /// 2000 gold; a free or rewarded draw pays one of the day's draws.
+    [Theory]
+    [InlineData(true, "gold")]
+    [InlineData(false, "gold")]
+    [InlineData(true, "desktop gold")]
+    [InlineData(false, "desktop gold")]
+    [InlineData(true, "free")]
+    [InlineData(false, "free")]
+    [InlineData(true, "video")]
+    [InlineData(false, "video")]
+    public void A_draw_ended_at_any_write_never_keeps_its_payment_without_the_cards(bool heroBook, string draw)
+    {
+        if (draw == "desktop gold") Restart(desktop: true);
+        bool gold = draw.EndsWith("gold");
+        string counter = heroBook ? "freeadhero" : "freeadSkill";
+        if (draw == "video") PlayerPrefs.SetInt(counter, 1);
+        Wallet.money = 5000;
+        Player.SavePlayerBaseInLocal();
+        Player.GetPlayerHeroById(101).HeroLv = 20;
+        Open(heroBook ? UINotifEnum.OPEN_HEROBOOK_PANEL : UINotifEnum.OPEN_SKILLBOOK_PANEL);
+        CardBookPanelView view = heroBook ? HeroBook.view : SkillBook.view;
+        var before = Journal();
+        int gainsBefore, countBefore = PlayerPrefs.GetInt(counter);
+        using (var store = StoreOf(before, "before")) gainsBefore = StoredDraws(store, heroBook).gains;
+        Click(gold ? view.nomal_Button : view.ad_Button);
+        int paidCuts = 0;
+        CheckEveryEndSince(before, (store, written) =>
+        {
+            var (gains, money) = StoredDraws(store, heroBook);
+            Assert.True(money == 5000 || gold && money == 3000, "gold " + money);
+            if (gold ? money == 5000 : store.GetInt(counter) == countBefore) return;
+            paidCuts++;
+            Assert.True(gains - gainsBefore >= 5, $"paid with {gains - gainsBefore} of the cards stored after {written} bytes");
+        });
+        Assert.True(paidCuts >= 1, "the draw was never paid");
+        Assert.Equal((gold ? 3000 : 5000, gold ? countBefore : countBefore + 1), (Wallet.money, PlayerPrefs.GetInt(counter)));
+    }
+
     [Fact]
     public void Every_drawn_hero_is_stored_at_once_and_survives_a_restart()
     {
@@ -149,6 +202,41 @@ public class BookDrawTests : HeroScreenTest
         var tall = Margins();
         Assert.Equal(wide.top, tall.top, 0.5f);
         Assert.Equal(wide.bottom, tall.bottom, 0.5f);
+    }
+
+    /// The skill list stretches the same way, and its recycling grid makes and draws the cells the
+    /// taller list shows, down to its bottom edge.
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1080, 1920)]
+    public void The_skill_list_fills_the_frame_of_a_taller_window_with_drawn_cells(int width, int height)
+    {
+        Open(UINotifEnum.OPEN_SKILLBOOK_PANEL);
+        var grid = SkillBook.view.skill_list;
+        var viewport = grid.scrollViewRectTransform;
+        float Scale() => Math.Min(Screen.width / 1920f, Screen.height / 1080f);
+        (float top, float bottom) Margins()
+        {
+            Host.RunFrames(1);
+            var list = viewport.GetScreenRect();
+            var button = SkillBook.view.nomal_Button.GetComponent<RectTransform>().GetScreenRect();
+            return ((Screen.height - list.yMax) / Scale(), (list.y - button.yMax) / Scale());
+        }
+        var wide = Margins();
+        Screen.SetSize(width, height);
+        var tall = Margins();
+        Assert.Equal(wide.top, tall.top, 0.5f);
+        Assert.Equal(wide.bottom, tall.bottom, 0.5f);
+
+        var view = viewport.GetScreenRect();
+        int columns = grid.lineMaxCount;
+        int rowsInView = (int)MathF.Ceiling(view.height / Scale() / grid.GetItemSizeY());
+        int expected = Math.Min(SkillBook._SkillBookDataList.Count, rowsInView * columns);
+        var bound = grid.items.Where(i => i.index >= 0).ToList();
+        Assert.True(bound.Count >= expected, $"{bound.Count} cells bound for {expected} in view");
+        Assert.All(bound, i => Assert.Equal(SkillBook._SkillBookDataList[i.index].Name, TextOf(i.itemData, "name_Text")));
+        float lowest = bound.Min(i => i.rectTransform.GetScreenRect().y);
+        Assert.True(lowest <= view.y || bound.Count == SkillBook._SkillBookDataList.Count, "the cells stop above the list's bottom");
     }
 
     [Theory]

@@ -67,6 +67,39 @@ public class WelfareTests : HeroScreenTest
         Assert.Equal(5, PlayerPrefs.GetInt("freeaddgold"));
     }
 
+    /// A game ended at any write of a gift never keeps the day's gift used up without the gift:
+    /// the journal cut after each record the gift wrote is what a kill there leaves behind.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_gift_ended_at_any_write_never_counts_without_being_paid(int gift)
+    {
+        PlayerPrefs.SetInt("freeaddgold", 1);
+        Player.SavePlayerBaseInLocal();
+        Player.SavePlayerOneHeroInLocal(101);
+        OpenWelfare();
+        // What the gift adds to, as a store holds it: the base record or the first hero.
+        string Held(PreferenceStore store) => gift < 3
+            ? store.GetString(PlayerStateFormat.BaseKey)
+            : store.GetString(PlayerStateFormat.HeroKeyPrefix + "101");
+        var before = Journal();
+        string heldBefore;
+        using (var store = StoreOf(before, "before")) heldBefore = Held(store);
+        Press(Gifts()[gift], "ad_Button");
+        Assert.Equal(2, PlayerPrefs.GetInt("freeaddgold"));
+        int counted = 0;
+        CheckEveryEndSince(before, (store, written) =>
+        {
+            if (store.GetInt("freeaddgold") == 1) return;
+            counted++;
+            Assert.True(Held(store) != heldBefore, "the gift was counted but not paid after " + written + " bytes");
+        });
+        Assert.Equal(1, counted);
+    }
+
     [Fact]
     public void The_experience_gifts_follow_the_highest_hero_level_and_reach_the_formation()
     {

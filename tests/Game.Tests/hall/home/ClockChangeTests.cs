@@ -30,6 +30,71 @@ public class ClockChangeTests : HallTest
         Assert.Equal(4, PlayerPrefs.GetInt("saodangjuannum", 0));
     }
 
+    /// A book left open over midnight offers the new day's free draw in its video button's text and
+    /// mark, and its press is that free draw.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_book_open_over_midnight_shows_the_new_days_free_draw(bool heroBook)
+    {
+        Now = new DateTime(2026, 3, 5, 23, 59, 50);
+        EnterHall(() => Seed("1|3000|300|120|901|701|801|601|2000"), desktop: false);
+        Player.GetPlayerHeroById(101).HeroLv = 20;
+        Tap(heroBook ? HomeView.herobtn : HomeView.skillbtn);
+        CardBookPanelView book = heroBook ? Module<HeroBookViewModule>().View.view : Module<SkillBookViewModule>().View.view;
+        string counter = heroBook ? "freeadhero" : "freeadSkill";
+        Tap(book.ad_Button);
+        Tap(Key<Button>(book.showSkillchouka.gameObject, "bg_Button"));
+        Assert.Equal(("立即领取", true, 1), (book.ad_Text.text, book.VideoMark.activeSelf, PlayerPrefs.GetInt(counter, 0)));
+        Now = new DateTime(2026, 3, 6, 0, 0, 1);
+        Game.RunSeconds(2.2);
+        Assert.Equal(("每日首次免费", false, 0), (book.ad_Text.text, book.VideoMark.activeSelf, PlayerPrefs.GetInt(counter, 0)));
+        Tap(book.ad_Button);
+        Assert.True(Shown(book.showSkillchouka));
+        Assert.Equal(("立即领取", true, 1), (book.ad_Text.text, book.VideoMark.activeSelf, PlayerPrefs.GetInt(counter, 0)));
+    }
+
+    static List<SerializableKeyObject> Cells(GameObject parent) => Enumerable.Range(0, parent.transform.childCount)
+        .Select(i => parent.transform.GetChild(i).gameObject).Where(go => !go.IsDestroyed && go.activeSelf)
+        .Select(go => go.GetComponent<SerializableKeyObject>()).ToList();
+
+    /// A shop left open over midnight shows the new day's free box on its video offers and the new
+    /// day's welfare amounts, which are what its next box and gift then give.
+    [Fact]
+    public void A_shop_open_over_midnight_shows_the_new_days_free_box_and_gifts()
+    {
+        Now = new DateTime(2026, 3, 5, 23, 59, 50);
+        EnterHall(() =>
+        {
+            Seed("1|3000|300|120|901|701|801|601|2000");
+            // The shop opens from hero level 10.
+            PlayerPrefs.SetString(PlayerStateFormat.HeroKeyPrefix + "101", "101|0|10|0|120|||0");
+        }, desktop: false);
+        Tap(HomeView.shopbtn);
+        var shop = Module<ShopViewModule>().View.view;
+        var boxes = shop.equippart.Get<GameObject>("equippart_ContentOne");
+        Assert.All(Cells(boxes).Take(3), c => Assert.True(c.Object("adtext").activeSelf));
+        Tap(Cells(boxes)[0].Get<Button>("ad_Button"));
+        Tap(shop.equippart.Panel("getequip").Get<Button>("maskBtn"));
+        Assert.All(Cells(boxes).Take(3), c => Assert.False(c.Object("adtext").activeSelf));
+        Now = new DateTime(2026, 3, 6, 0, 0, 1);
+        Game.RunSeconds(2.2);
+        Assert.All(Cells(boxes).Take(3), c => Assert.True(c.Object("adtext").activeSelf));
+
+        Now = new DateTime(2026, 3, 6, 23, 59, 50);
+        Tap(shop.fuli_Tog);
+        Tap(Cells(shop.shopitemGrid)[0].Get<Button>("ad_Button"));
+        Send(UINotifEnum.CLOSE_AWARD_PANEL);
+        Game.RunFrames(2);
+        Assert.Equal("6000", Cells(shop.shopitemGrid)[0].Get<Text>("num_Text").text);
+        Now = new DateTime(2026, 3, 7, 0, 0, 1);
+        Game.RunSeconds(2.2);
+        Assert.Equal("5000", Cells(shop.shopitemGrid)[0].Get<Text>("num_Text").text);
+        int gold = Base.money;
+        Tap(Cells(shop.shopitemGrid)[0].Get<Button>("ad_Button"));
+        Assert.Equal(gold + 5000, Base.money);
+    }
+
     static GameObject SignDay(int i) => Module<SignViewModule>().View.view.signgrid.GetChild(i).gameObject;
 
     /// Opens the sign-in, taps the cell of an entry and closes what opened.
