@@ -274,10 +274,19 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         Filling("select", 8, 8).Image("Common/frame_select", sliced: true, raycast: false).Key().Inactive(),
         Filling("clickButton_Button").Image("Common/img_touming").Button().Key("Button")).Holder().Inactive();
 
+    /// A player far into the game owns more books than the frame shows: the list scrolls inside
+    /// it, and the view fits the list's height to its rows.
+    static Node LearnList()
+    {
+        var list = Widget("addskill_list", Anchor.Top, 760, 540).Pivot(0.5f, 1)
+            .With("GridLayoutGroup", ("cellSize", new Vector2(150, 176)), ("spacing", new Vector2(2, 10)), ("constraint", "FixedColumnCount"), ("constraintCount", 5)).Key();
+        return Widget("addskill_view", Anchor.Center, 760, 540, -200, 40).Image("Common/img_touming").With("RectMask2D").Add(list)
+            .With("ScrollRect", ("content", list), ("horizontal", false));
+    }
+
     static Node LearnPanel() => Modal("HeroAddskill", 1280, 820, "学习技能", null,
         Widget("ListBack", Anchor.Center, 780, 560, -200, 40).Image("Common/panel_dark", sliced: true, raycast: false),
-        Widget("addskill_list", Anchor.Center, 760, 540, -200, 40)
-            .With("GridLayoutGroup", ("cellSize", new Vector2(150, 176)), ("spacing", new Vector2(2, 10)), ("constraint", "FixedColumnCount"), ("constraintCount", 5)).Key(),
+        LearnList(),
         LearnCell().Key(),
         SkillInfoBox(400, 40, 400, 560),
         Btn("quxiao_Button", Anchor.Bottom, 240, 86, -160, 50, "Common/btn_grey", "取消"),

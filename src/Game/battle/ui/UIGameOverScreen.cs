@@ -98,6 +98,9 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
                 rewardItem.SetReward(level.RewardHero);
                 rewardItem.gameObject.SetActive(true);
                 _offeredAfterWin = playerWon;
+                // The offer stands over the title: it tells the outcome the answer will settle,
+                // not the template's win after a lost mode battle.
+                ShowTitle(RewardSettlement.Compute(Outcome(playerWon)).winImage);
             }
         }
         else
@@ -133,6 +136,14 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
         };
     }
 
+    /// The win or the lose image; a case that decides neither leaves them as they are.
+    void ShowTitle(bool? win)
+    {
+        if (win is not bool w) return;
+        winImageObj.SetActive(w);
+        loseImageObj.SetActive(!w);
+    }
+
     /// The settlement: computes, shows and saves the rewards and raises the heroes, once per battle.
     public void WinShowThings(bool playerWon)
     {
@@ -145,11 +156,7 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
         var battle = Outcome(playerWon);
         int maxLevelBefore = player.GetPlayerBaseData().maxLevel;
         var r = RewardSettlement.Compute(battle);
-        if (r.winImage is bool win)
-        {
-            winImageObj.SetActive(win);
-            loseImageObj.SetActive(!win);
-        }
+        ShowTitle(r.winImage);
         PlayerPrefs.SetString("adwinThree", r.PaidText());
         // A battle that paid nothing (a lost game-mode battle on the desktop) has nothing to triple.
         if (r.PaidGold <= 0 && r.PaidExp <= 0 && r.PaidSkillPoint <= 0 && r.PaidJade <= 0) buttonThreeADaward.SetActive(false);

@@ -50,6 +50,14 @@ public sealed partial class MainView
         }
     }
 
+    /// A rank-up in the hero view opened from a slot changes that hero's stars: an open editor
+    /// draws its slots again, so it does not show the old rank when the hero view closes.
+    public void RedrawShownFormation()
+    {
+        if (formationDic == null || view.fromationPart == null || !view.fromationPart.activeSelf) return;
+        showFormation(PlayerPrefs.GetInt("formationSelect", 0));
+    }
+
     /// A formation not unlocked yet shows its lock over its toggle, and the lock takes the input.
     void LockButton(GameObject panel, string key, int formation, Action unlock)
     {

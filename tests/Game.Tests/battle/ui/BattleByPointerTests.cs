@@ -352,6 +352,22 @@ public class BattleByPointerTests : EngineTest
     }
 
     [Fact]
+    public void A_level_number_sits_inside_the_title_banner_clear_of_the_longest_name()
+    {
+        EnterBattle(174);
+        var hud = Find<UIHUDButton>();
+        Assert.Equal(("困难·落霞谷", "14"), (hud.textName.text, hud.textNum.text));
+        var banner = hud.textNum.transform.parent.GetComponent<RectTransform>().GetScreenRect();
+        var number = hud.textNum.rectTransform.GetScreenRect();
+        var name = hud.textName.rectTransform.GetScreenRect();
+        // Below the banner the number was drawn on the map itself, unreadable on snow.
+        Assert.True(number.yMin >= banner.yMin && number.yMax <= banner.yMax && number.xMax <= banner.xMax, $"number {number} banner {banner}");
+        float nameRight = name.center.X + hud.textName.preferredWidth * name.width / hud.textName.rectTransform.rect.width / 2;
+        float numberLeft = number.center.X - hud.textNum.preferredWidth * number.width / hud.textNum.rectTransform.rect.width / 2;
+        Assert.True(nameRight < numberLeft, $"name ends at {nameRight}, number starts at {numberLeft}");
+    }
+
+    [Fact]
     public void In_touch_mode_the_tower_panel_acts_on_a_second_tap_and_a_tap_on_another_button_moves_the_mark()
     {
         EnterBattle(101);

@@ -261,6 +261,8 @@ public class ResultScreenTests : BattleUiTest
         UIGameOverScreen.Show(false);
         Host.RunSeconds(0.5);
         Assert.True(_screen.rewardItem.gameObject.activeSelf);
+        // The title above the offer already tells the loss.
+        Assert.Equal((false, true), (_screen.winImageObj.activeSelf, _screen.loseImageObj.activeSelf));
         var item = _screen.rewardItem;
         Press(answer == "take" ? item.okBtn : answer == "give up" ? item.giveupBtn : item.adGetBtn);
         Host.RunSeconds(2);

@@ -128,6 +128,48 @@ public class SkillSlotTests : HeroScreenTest
     }
 
     [Fact]
+    public void A_long_learn_list_scrolls_inside_its_panel_and_its_last_book_can_be_learned()
+    {
+        foreach (var levels in Config.GetSkillIDList().Values)
+            if (levels[0].Quality is >= 3 and <= 5 && !Player.GetPlayerSkillBookList().Contains(levels[0].ID)) Player.AddSkillBookLocal(levels[0].ID);
+        ShowHero(15, "501+1#0+0#0+0#-1+0#-1+0#-1+0");
+        PressSlot(1);
+        Host.RunFrames(1);
+        var learn = View.view.HeroAddskill;
+        var cells = View.skillSelectsklist;
+        Assert.True(cells.Count > 15, "the player owns " + cells.Count + " books");
+        var view = learn.Object("addskill_list").transform.parent.GetComponent<RectTransform>().GetScreenRect();
+        var last = cells[^1];
+        // The last book starts below the frame and scrolls into it.
+        Assert.True(CentreOf(last).Y < view.yMin);
+
+        Host.MovePointer(new Vector2(view.x + view.width / 2, view.y + view.height / 2));
+        for (int i = 0; i < 40; i++)
+        {
+            Input.FeedScroll(new Vector2(0, -1));
+            Host.Step();
+        }
+        Host.RunFrames(1);
+        Assert.InRange(CentreOf(last).Y, view.yMin, view.yMax);
+        Press(last, "clickButton_Button");
+        Assert.True(last.IsShown("select"));
+        int chosen = View.selectSkillid;
+        Press(learn, "queding_Button");
+        Assert.Equal(chosen + "+1", Entry(1));
+
+        // The next opening starts at the top again.
+        PressSlot(2);
+        Host.RunFrames(1);
+        Assert.InRange(CentreOf(View.skillSelectsklist[0]).Y, view.yMin, view.yMax);
+    }
+
+    static Vector2 CentreOf(Component widget)
+    {
+        var r = widget.GetComponent<RectTransform>().GetScreenRect();
+        return new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+    }
+
+    [Fact]
     public void Upgrading_spends_exactly_the_cost_and_stops_at_the_last_level()
     {
         Wallet.skillPoint = 40;

@@ -173,6 +173,28 @@ public class FormationLaunchTests : HallTest
         }
         Assert.Equal((stars, moons), (Count("herostra2"), Count("heromoon2")));
     }
+
+    [Theory]
+    [InlineData(0, "herostra2", 1)]
+    [InlineData(5, "heromoon2", 1)]
+    public void A_rank_up_from_a_slot_s_details_shows_in_the_slot_when_the_hero_view_closes(int rank, string row, int lit)
+    {
+        EnterHall(() => Seed("1|90000|300|130|905|705|805|605|2000"));
+        var hero = Player.GetPlayerHeroById(101);
+        (hero.HeroRank, hero.MNum) = (rank, 999);
+        OpenEditor(101, 1);
+        Tap(Key<Button>(Key<Transform>(Editor, "grid").GetChild(0).gameObject, "havehero_xiangxi_Button"));
+        var heroView = Module<HeroViewModule>().View.view;
+        Tap(heroView.Heroinfo.Get<Button>("RankupButton"));
+        Tap(heroView.heroRankUp.Get<Button>("queding_Button"));
+        Assert.Equal(rank + 1, hero.HeroRank);
+        Tap(heroView.closeButton);
+        Game.RunFrames(2);
+        var cell = Key<Transform>(Editor, "grid").GetChild(0).gameObject;
+        var marks = Key<Transform>(cell, row);
+        Assert.True(Shown(marks));
+        Assert.Equal(lit, Enumerable.Range(0, marks.childCount).Count(i => marks.GetChild(i).gameObject.activeSelf));
+    }
     [Fact]
     public void A_stored_formation_longer_than_six_takes_a_pick_without_failing_and_is_kept_as_six()
     {

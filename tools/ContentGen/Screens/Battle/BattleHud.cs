@@ -57,8 +57,9 @@ static class BattleHud
         var pause = BattleButton.Icon("ButtonPause", Anchor.TopRight, 64, -60, -36, "Common/icon_pause");
 
         var stageName = Filling("StageName").Label("", 22, "#FFE9A8");
-        var stageNum = Widget("StageNum", Anchor.Bottom, 200, 22, 0, -12).Label("", 17, Light);
-        var stageTitle = Widget("StageTitle", Anchor.Top, 240, 34, 0, -92).Image("Common/title_bar_small", sliced: true, raycast: false).Add(stageName, stageNum);
+        // The number sits inside the banner: below it, light on a snow map, it could not be read.
+        var stageNum = Widget("StageNum", Anchor.Right, 40, 34, -36, 0).Label("", 20, "#FFE9A8");
+        var stageTitle = Widget("StageTitle", Anchor.Top, 280, 34, 0, -92).Image("Common/title_bar_small", sliced: true, raycast: false).Add(stageName, stageNum);
         var tip = Widget("LastWaveTip", Anchor.Center, 520, 90, 0, 160).Image("Common/title_bar", sliced: true, raycast: false)
             .Add(Caption("最后一波妖兽来袭!", 36, "#FFE9A8")).Inactive();
 

@@ -25,7 +25,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         BottomBar(),
         LevelPopup(),
         ModesPanel(),
-        ModeList("wujinpart", "守卫战", "抵御一波又一波的妖潮，为出战妖师赢取大量经验。", "Common/icon_exp"),
+        ModeList("wujinpart", "守护战", "抵御一波又一波的妖潮，为出战妖师赢取大量经验。", "Common/icon_exp"),
         ModeList("jingjizhanpart", "经济战", "在有限的灵石中经营防线，赢取大量金币。", "Common/icon_gold"),
         ModeList("yaowangzhanpart", "妖王战", "直面强大的妖王，赢取珍贵的翡翠。", "Common/icon_jade"),
         ModeList("celuezhanpart", "策略战", "以巧破力，布下奇阵，赢取大量技能点。", "Common/icon_skillpoint"),
@@ -249,7 +249,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var count = Txt("Num_Text", 120, 56, 110, 0, "0", 36, Cream, TextAnchor.MiddleLeft);
         var close = Close("close_Button");
         var panel = Frame("Panel", 1560, 800).Add(Title("玩法"),
-            Mode("shouweizhan_Button", "Common/icon_wave", "守卫战", "守住关隘\n赢取妖师经验", -555),
+            Mode("shouweizhan_Button", "Common/icon_wave", "守护战", "守住关隘\n赢取妖师经验", -555),
             Mode("jingjizhan_Button", "Common/icon_gold", "经济战", "经营灵石\n赢取大量金币", -185),
             Mode("yaowangzhan_Button", "Common/icon_battle", "妖王战", "挑战妖王\n赢取珍贵翡翠", 185),
             Mode("celuezhan_Button", "Common/icon_skillpoint", "策略战", "奇阵破敌\n赢取技能点", 555),
