@@ -173,7 +173,8 @@ public sealed class CameraControl : MonoBehaviour
         if (enableZoom)
         {
             float wheel = Input.GetAxis("Mouse ScrollWheel");
-            if (wheel != 0) { currentZoom += wheel * zoomSpeed; ClampZoom(); }
+            // A wheel turned over the interface scrolls it; the map behind stays as it is.
+            if (wheel != 0 && !IsCursorOnUI(-1)) { currentZoom += wheel * zoomSpeed; ClampZoom(); }
             ZoomStep();
         }
     }

@@ -194,4 +194,30 @@ public class LevelPopupTests : HallTest
         Assert.True(Shown(Popup));
         Assert.Equal("10 / 10", Key<Text>(Popup, "tilinum_Text").text);
     }
+    [Fact]
+    public void The_wheel_zooms_the_map_but_not_from_over_an_open_screen()
+    {
+        EnterHall(() => Seed("1|3000|300|130|901|701|801|601|2000"));
+        var cam = CameraControl.instance;
+        // Midway between the limits, so a turn either way moves it.
+        cam.currentZoom = -(cam.minZoomDistance + cam.maxZoomDistance) / 2;
+        float Wheel(Vector2 at)
+        {
+            float before = cam.currentZoom;
+            Game.MovePointer(at);
+            for (int i = 0; i < 3; i++) { Input.FeedScroll(new Vector2(0, 1)); Game.Step(); }
+            return cam.currentZoom - before;
+        }
+
+        OpenLevel(110);
+        var panel = Popup.transform.Find("Panel").GetComponent<RectTransform>().GetScreenRect();
+        Assert.Equal(0, Wheel(panel.center));
+        Popup.SetActive(false);
+        Game.RunFrames(2);
+        // A point of the bare map: no level button, no hall button.
+        var hits = new List<RaycastResult>();
+        var bare = Enumerable.Range(1, 9).SelectMany(x => Enumerable.Range(1, 9).Select(y => new Vector2(Screen.width * x / 10f, Screen.height * y / 10f)))
+            .First(p => { EventSystem.current.RaycastAll(new PointerEventData { position = p }, hits); return hits.Count == 0; });
+        Assert.NotEqual(0, Wheel(bare));
+    }
 }
