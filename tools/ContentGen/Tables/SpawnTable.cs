@@ -104,7 +104,7 @@ static class SpawnTable
         var count = 20 + 2 * j;
         var tiers = (count + 9) / 10;
         var entries = Enumerable.Range(0, tiers)
-            .Select(t => TierWave(8 + 2 * j + 4 * t, 1, 2) with { Count = 6 + 2 * t, Groups = 1 + t }).ToList();
+            .Select(t => TierWave(8 + 2 * j + 3 * t, 1, 2) with { Count = 6 + 2 * t, Groups = 1 + t }).ToList();
         var row = ModeLevel(Levels.GuardianStart, j, "守护战", Levels.Guardian, entries, 20, 1f + 0.1f * j,
             Rsc(700 + 50 * j, 150 + 15 * j), Towers.Combat.Concat(Towers.Resource), Reward((1002, 300 + 100 * j)));
         row.SpawnTime = $"{count}|10|20";
