@@ -180,9 +180,12 @@ public sealed class ContentCheckTests
             visited.Add(id);
         Assert.Equal(Enumerable.Range(first, count), visited);
         Assert.All(visited, id => Assert.Equal(type, I(levels[id], "LevelType")));
-        // the health factor never drops along a difficulty or a mode
-        foreach (var run in visited.Chunk(type == 0 ? 60 : 10))
-            Assert.Equal(run.Select(id => F(levels[id], "HardFactor")).Order(), run.Select(id => F(levels[id], "HardFactor")));
+        // the health factor, the strongest common creep and the number of waves never drop along a
+        // mode or the campaign's play order: a harder difficulty goes on from where the one before ended
+        int Strongest(int id) => S(levels[id], "SpawnMonster").Split('|').Select(w => int.Parse(w.Split(':', '&').Last())).Where(c => c < 2000).Max();
+        int Waves(int id) => S(levels[id], "SpawnMonster").Split('|').Count(w => int.Parse(w.Split(':', '&').Last()) < 2000);
+        foreach (var rising in new Func<int, float>[] { id => F(levels[id], "HardFactor"), id => Strongest(id), id => Waves(id) })
+            Assert.Equal(visited.Select(rising).Order(), visited.Select(rising));
     }
 
     [Fact]

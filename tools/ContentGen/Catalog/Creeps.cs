@@ -44,6 +44,6 @@ static class Creeps
         new(2003, "牛魔王", 10, Walk, 6500, 80, 15, 18, 7, 90, 0, S((UnitSkills.KingBody, 2), (UnitSkills.Quake, 2)), "首领·震地", "力拔山河的牛魔王。"),
         new(2004, "金翅大鹏", 10, Fly, 5500, 70, 20, 14, 14, 50, 0, S((UnitSkills.Agile, 3), (UnitSkills.Regen, 2)), "首领·飞行", "一翅九万里的大鹏。"),
         new(2005, "九头虫", 11, Walk, 8000, 90, 20, 16, 8, 80, 0, S((UnitSkills.Regen, 3), (UnitSkills.Corrode, 2)), "首领·再生", "九头九命的妖王。"),
-        new(2006, "混世魔王", 12, Walk, 12000, 110, 15, 16, 8, 100, 0, S((UnitSkills.KingBody, 3), (UnitSkills.Armour, 3), (UnitSkills.Quake, 3)), "首领·震地", "群妖之首，混世魔王。"),
+        new(2006, "混世魔王", 12, Walk, 10000, 110, 15, 16, 8, 100, 0, S((UnitSkills.KingBody, 3), (UnitSkills.Armour, 3), (UnitSkills.Quake, 3)), "首领·震地", "群妖之首，混世魔王。"),
     };
 }

@@ -3,13 +3,11 @@ using ContentGen.Catalog;
 namespace ContentGen.Tables;
 
 /// The campaign's three difficulties, the four game modes and the endless level. Difficulty
-/// rises through creep tiers, wave counts and the health factor.
+/// rises through creep tiers, wave counts and the health factor. The campaign's 180 levels are
+/// played in order as one run, so each harder difficulty goes on where the one before ended;
+/// past the first thirty levels it climbs slowly, as a player's towers stop growing there.
 static class SpawnTable
 {
-    static readonly float[] DifficultyHealth = { 1f, 2.4f, 5f };
-    static readonly float[] DifficultyReward = { 1f, 2f, 3.5f };
-    static readonly int[] DifficultyPace = { 25, 22, 20 };
-
     public static List<Spawn> Build()
     {
         var rows = new List<Spawn>();
@@ -28,13 +26,12 @@ static class SpawnTable
     {
         var id = Levels.DifficultyStart[d] + k;
         var chapter = k / 10;
-        var tier = k + 15 * d;
-        var count = 6 + k / 8 + d;
+        var g = Levels.PerDifficulty * d + k;
+        var tier = CampaignTier(g);
+        var count = 6 + Math.Min(g, 30) / 8 + Math.Max(0, g - 30) / 50;
         var waves = Enumerable.Range(0, count).Select(i => TierWave(tier, i, count)).ToList();
         if (k % 10 == 9) waves.Add(new Wave(1, 1, Creeps.FirstBoss + chapter, Creeps.FirstBoss + chapter));
-        var pace = DifficultyPace[d];
-        var first = id == Levels.DifficultyStart[0] ? 20 : 12;
-        var m = DifficultyReward[d];
+        var first = g == 0 ? 20 : 12;
         return new Spawn
         {
             MiGongID = id,
@@ -43,43 +40,50 @@ static class SpawnTable
             MapName = Maps.Environments[chapter],
             HexMap = Maps.Hex(Maps.FirstHex + (k + 5 * d) % (Maps.LastHex - Maps.FirstHex + 1)),
             NextLevel = id + 1,
-            StartRsc = Rsc((int)((300 + 8 * k) * (1 + 0.15f * d)), (int)((50 + 3 * k) * (1 + 0.15f * d))),
+            StartRsc = Rsc(300 + 6 * g, 50 + 2 * g),
             LevelBuild = Build(d == 0 ? CampaignTowers(k) : Towers.Combat.Concat(Towers.Resource)),
             MonsterShow = Show(waves),
-            SpawnTime = string.Join("|", new[] { first }.Concat(waves.Select(_ => pace))),
-            HardFactor = Hundredth((1 + 0.05f * k) * DifficultyHealth[d]),
+            SpawnTime = string.Join("|", new[] { first }.Concat(waves.Select(_ => CampaignPace))),
+            HardFactor = Hundredth(CampaignHealth(g)),
             SpawnMonster = string.Join("|", waves),
-            LevelReward = Reward((1001, (int)((150 + 15 * k) * m)), (1002, (int)((80 + 12 * k) * m)),
-                (1003, (int)((10 + k) * m)), (1004, (int)((5 + k / 2) * m))),
+            LevelReward = Reward((1001, 150 + 15 * g), (1002, 80 + 12 * g), (1003, 10 + g), (1004, 5 + g / 2)),
             RewardHero = Levels.CampaignHeroes.TryGetValue(id, out var hero) ? $"0:{hero}" : "",
             Story = Levels.Stories.TryGetValue(id, out var story) ? story : "",
         };
     }
 
+    const int CampaignPace = 25;
+
+    /// The creep tier of the g-th campaign level of the 180 in play order.
+    static int CampaignTier(int g) => g <= 30 ? g : 30 + (g - 30) / 25;
+
+    /// The health factor of the g-th campaign level.
+    static float CampaignHealth(int g) => 1 + 0.05f * Math.Min(g, 30) + 0.005f * Math.Max(0, g - 30);
+
     static Spawn StrategyLevel(int j)
     {
-        var tier = 12 + 6 * j;
+        var tier = 12 + 3 * j;
         var count = 8 + j / 2;
         var waves = Enumerable.Range(0, count).Select(i => TierWave(tier, i, count)).ToList();
-        return ModeLevel(Levels.StrategyStart, j, "策略战", Levels.Strategy, waves, 22, 1.5f + 0.5f * j,
+        return ModeLevel(Levels.StrategyStart, j, "策略战", Levels.Strategy, waves, 22, 1.5f + 0.2f * j,
             Rsc(1500 + 150 * j, 400 + 40 * j), Towers.Combat, Reward((1003, 60 + 20 * j)));
     }
 
     static Spawn EconomyLevel(int j)
     {
-        var tier = 10 + 5 * j;
+        var tier = 6 + 3 * j;
         const int count = 14;
         var waves = Enumerable.Range(0, count).Select(i => TierWave(tier, i, count)).ToList();
-        var row = ModeLevel(Levels.EconomyStart, j, "经济战", Levels.Economy, waves, 18, 1.2f + 0.4f * j,
+        var row = ModeLevel(Levels.EconomyStart, j, "经济战", Levels.Economy, waves, 22, 1f + 0.2f * j,
             Rsc(300, 60), Towers.Combat.Concat(Towers.Resource), Reward((1001, 2000 + 500 * j)));
         // seconds, gold target, spirit-stone target
-        row.SpecialStr = $"{150 + 10 * j}-{1500 + 300 * j}-{300 + 60 * j}";
+        row.SpecialStr = $"{180 + 10 * j}-{900 + 150 * j}-{180 + 30 * j}";
         return row;
     }
 
     static Spawn DemonKingLevel(int j)
     {
-        var tier = 15 + 6 * j;
+        var tier = 15 + 3 * j;
         var boss = Creeps.FirstBoss + j * (Creeps.LastBoss - Creeps.FirstBoss + 1) / Levels.PerMode;
         var escort = TierWave(tier, 0, 2);
         var waves = new List<Wave>
@@ -88,7 +92,7 @@ static class SpawnTable
             new(1, 1, boss, boss),
             TierWave(tier, 1, 2) with { Count = 10, Groups = 2 },
         };
-        var row = ModeLevel(Levels.DemonKingStart, j, "妖王战", Levels.DemonKing, waves, 30, 1f + 0.35f * j,
+        var row = ModeLevel(Levels.DemonKingStart, j, "妖王战", Levels.DemonKing, waves, 30, 1f + 0.1f * j,
             Rsc(600 + 60 * j, 150 + 15 * j), Towers.Combat.Concat(Towers.Resource), Reward((1004, 100 + 40 * j)));
         // the king comes shortly after the first wave
         row.SpawnTime = "8|12|30|30";
@@ -100,8 +104,8 @@ static class SpawnTable
         var count = 20 + 2 * j;
         var tiers = (count + 9) / 10;
         var entries = Enumerable.Range(0, tiers)
-            .Select(t => TierWave(10 + 6 * j + 15 * t, 1, 2) with { Count = 6 + 2 * t, Groups = 1 + t }).ToList();
-        var row = ModeLevel(Levels.GuardianStart, j, "守护战", Levels.Guardian, entries, 20, 1f + 0.3f * j,
+            .Select(t => TierWave(8 + 2 * j + 3 * t, 1, 2) with { Count = 6 + 2 * t, Groups = 1 + t }).ToList();
+        var row = ModeLevel(Levels.GuardianStart, j, "守护战", Levels.Guardian, entries, 20, 1f + 0.1f * j,
             Rsc(700 + 50 * j, 150 + 15 * j), Towers.Combat.Concat(Towers.Resource), Reward((1002, 300 + 100 * j)));
         row.SpawnTime = $"{count}|10|20";
         row.WaveReward = 10 + 3 * j;

@@ -13,9 +13,12 @@ static class TowerDb
     /// Branch upgrades: not built from the bar, only by upgrading their parent at its last level.
     public const int RepeatingCrossbow = 9, PiercingCrossbow = 10, MineField = 11, ThunderCannon = 12, TreasureBowl = 13, SpiritVein = 14;
 
+    /// Towers mend a sixtieth of their hit points a second, as heroes mend: creeps halt to strike
+    /// every tower beside their way, so a tower on a platform they cross outlasts a trickle of them
+    /// and falls only to a crowd.
     static Stats Level(float hp, float min, float max, float range, float cd, float gold, float stone, float build = 1, float sell = 0.5f)
     {
-        var s = new Stats { hp = hp, damageMin = min, damageMax = max, attackRange = range, cooldown = cd, buildDuration = build, sellDuration = sell };
+        var s = new Stats { hp = hp, hpRate = hp / 60, damageMin = min, damageMax = max, attackRange = range, cooldown = cd, buildDuration = build, sellDuration = sell };
         s.cost.AddRange(new[] { gold, stone });
         s.sellValue.AddRange(new[] { gold, stone });
         s.rscGain.AddRange(new[] { 0f, 0f });

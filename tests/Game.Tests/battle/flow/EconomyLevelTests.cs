@@ -11,7 +11,7 @@ public class EconomyLevelTests : BattleTest
         CloseTip();
         var timer = BattleManager.instance.hudTimeDown;
         Assert.True(timer.gameObject.activeInHierarchy);
-        Assert.Equal(("150", "1500", "300"), (timer.timeText.text, timer.moneyText.text, timer.stoneText.text));
+        Assert.Equal(("180", "900", "180"), (timer.timeText.text, timer.moneyText.text, timer.stoneText.text));
         return timer;
     }
 

@@ -85,6 +85,17 @@ public sealed class CreepTests : CombatRig
         Assert.True(Vector3.Distance(at, c.GetPos()) > 0.3f, "it did not walk on");
     }
 
+    [Theory]
+    [InlineData(1)] [InlineData(2)] [InlineData(3)]
+    public void A_tower_struck_by_a_passing_creep_mends_back_to_full(int prefabID)
+    {
+        var tower = Tower(prefabID, 1, 0.3f);
+        var c = Creep(1005, Route(new Vector3(0, 0, 0), new Vector3(40, 0, 0)));
+        Assert.True(Until(() => tower.hp < tower.GetFullHP(), 8), "the fox never attacked");
+        Assert.True(Until(() => c.IsDestroyed() || Vector3.Distance(c.GetPos(), tower.GetPos()) > 6, 30), $"the fox stayed at {c.GetPos()}");
+        Assert.True(Until(() => tower.hp >= tower.GetFullHP(), 60), $"the tower stayed at {tower.hp} of {tower.GetFullHP()}");
+    }
+
     [Fact]
     public void The_golem_breaks_into_shards_that_walk_their_own_copy_of_the_route()
     {
