@@ -221,6 +221,8 @@ public partial class UnitTower
         // The fall cleared the support buffs its links stood for; the support towers around lay them again.
         DropSupportSources(this);
         NewTower(this);
+        // Towers built while it was down have none of its buffs; a construction under way gives them when it ends.
+        if (!InConstruction()) OnSupportTowerBuilt();
         RearmDeath();
         // A revived hero has at least one hit point.
         hp = Math.Max(1, (int)(GetFullHP() * chongsheng * 0.01f));

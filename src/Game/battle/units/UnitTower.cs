@@ -233,8 +233,8 @@ public partial class UnitTower : Unit
                 AudioManager.OnUpgradeComplete();
                 AudioManager.PlaySound(soundUpgraded, Vector3.Zero);
                 OnSupportTowerBuilt();
-                // A non-support tower lost its buffs when the upgrade began; the support towers around it give them back.
-                if (!isSupport) NewTower(this);
+                // The tower lost the buffs it carried when the upgrade began; the support towers around it give them back.
+                NewTower(this);
                 break;
             default:
                 effectBuilt.Spawn(GetPos(), Quaternion.Identity);
