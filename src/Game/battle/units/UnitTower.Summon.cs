@@ -230,5 +230,7 @@ public partial class UnitTower
         BattleManager.ShowFuhuoHp(this);
         isUseChongSheng = true;
         DamageText.Pop("重生+" + (int)hp, GetPos(), 1, Color.green, 0);
+        // Back on the field, it counts for its bonds again.
+        RecountBondsOnFieldChange();
     }
 }

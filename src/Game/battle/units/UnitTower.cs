@@ -381,6 +381,7 @@ public partial class UnitTower : Unit
                 hp = 0;
                 UnitGrid.Towers.Remove(this);
                 TowerManager.RemoveFuhuoTower(this);
+                RecountBondsOnFieldChange();
                 StartCoroutine(Revive(deadTime));
                 return;
             }
@@ -397,12 +398,20 @@ public partial class UnitTower : Unit
             myMon.ResetAliveChildPos();
         }
         TowerManager.RemoveTower(this);
+        if (destroyedByAttack) RecountBondsOnFieldChange();
         if (buildPlatform != null)
         {
             buildPlatform.RemoveTower(nodeID, true);
             if (TowerManager.UseFreeFormMode()) buildPlatform.transform.SetParent(GetT(), true);
         }
         Destroy(gameObject, deadTime);
+    }
+
+    /// A hero of a bond type that falls or rises leaves or joins its bonds at once, as a sold or built
+    /// one does; soldiers have no type.
+    void RecountBondsOnFieldChange()
+    {
+        if (isHero && towerFetterType > 0) TowerManager.CheckFetterCount();
     }
 
     protected override void OnDisable() => UnitGrid.Towers.Remove(this);
