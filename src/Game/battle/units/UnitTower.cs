@@ -226,9 +226,11 @@ public partial class UnitTower : Unit
                 break;
             case _ConstructState.Upgrade:
                 effectBuilt.Spawn(GetPos(), Quaternion.Identity);
-                float oldHp = statsList[level].hp;
+                // The full hit points are compared with the perks and effects on them, so the damage
+                // taken stays what it was under a hit-point factor too.
+                float oldFull = GetFullHP();
                 level = Math.Min(level + 1, statsList.Count - 1);
-                if (statsList[level].hp > oldHp) hp += statsList[level].hp - oldHp;
+                if (GetFullHP() > oldFull) hp += GetFullHP() - oldFull;
                 MoxBuildSummon();
                 AudioManager.OnUpgradeComplete();
                 AudioManager.PlaySound(soundUpgraded, Vector3.Zero);

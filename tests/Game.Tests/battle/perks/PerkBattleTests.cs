@@ -276,6 +276,25 @@ public class PerkBattleTests : BattleTest
     }
 
     [Fact]
+    public void Under_a_hit_point_factor_an_upgrade_keeps_the_damage_taken_as_it_was()
+    {
+        Open();
+        CloseTip();
+        RscManager.GainRsc(new List<float> { 5000, 500 }, _GainType.Generic);
+        BuyByPointer("fangyuxue");
+        var arrow = DragTower(1, "Maze", 10, 1);
+        Play(2);
+        Assert.Equal(arrow.statsList[0].hp * 1.2f, arrow.GetFullHP(), 3);
+        Assert.Equal(arrow.GetFullHP(), arrow.hp, 3);
+        Assert.True(arrow.statsList[1].hp > arrow.statsList[0].hp);
+        arrow.hp -= 30;
+        Assert.True(arrow.Upgrade(0));
+        Play(3);
+        Assert.Equal(1, arrow.level);
+        Assert.Equal(arrow.GetFullHP() - 30, arrow.hp, 3);
+    }
+
+    [Fact]
     public void A_cast_shows_its_marker_while_aiming_and_hits_the_creeps_it_is_aimed_at()
     {
         Open();
