@@ -19,8 +19,8 @@ public partial class UnitTower
     }
 
     /// Drops every support link of the tower: the buffs it gave, when it is a support tower, and
-    /// the buffs it carries. A support tower carries buffs too (its own among them), and an in-place
-    /// upgrade that kept them would have its completion lay them a second time.
+    /// the buffs it carries, a support tower's too (its own among them), so that no giver keeps a
+    /// link to a tower that left and an upgraded one takes them afresh when its upgrade completes.
     public static void RemoveTower(UnitTower tower)
     {
         if (tower.IsSupport())
@@ -54,6 +54,7 @@ public partial class UnitTower
         }
     }
 
+    /// A second link from one giver would stack its buffs a second time.
     void BuffOnce(UnitTower tower)
     {
         if (!tower.supportSrcList.Contains(this)) SupportBuffTower(tower);
