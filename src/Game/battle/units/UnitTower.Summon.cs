@@ -221,6 +221,8 @@ public partial class UnitTower
         // The fall cleared the support buffs its links stood for; the support towers around lay them again.
         DropSupportSources(this);
         NewTower(this);
+        // Towers built while it was down have none of its buffs; a construction under way gives them when it ends.
+        if (!InConstruction()) OnSupportTowerBuilt();
         RearmDeath();
         // A revived hero has at least one hit point.
         hp = Math.Max(1, (int)(GetFullHP() * chongsheng * 0.01f));
@@ -228,5 +230,7 @@ public partial class UnitTower
         BattleManager.ShowFuhuoHp(this);
         isUseChongSheng = true;
         DamageText.Pop("重生+" + (int)hp, GetPos(), 1, Color.green, 0);
+        // Back on the field, it counts for its bonds again.
+        RecountBondsOnFieldChange();
     }
 }

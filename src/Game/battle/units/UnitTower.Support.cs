@@ -3,9 +3,10 @@ namespace Game.Battle.Units;
 // Support links: a support tower lays its permanent buffs on the towers within its support range.
 public partial class UnitTower
 {
-    /// Every built support tower whose support range reaches the tower buffs it. One in an in-place
-    /// upgrade waits: its completion buffs the tower at the new level, and a buff of the old level
-    /// given meanwhile would stay beside it, and after the support tower's removal, for good.
+    /// Every support tower whose support range reaches the tower buffs it, once: one that buffs it
+    /// already gives nothing more. One in an in-place upgrade waits: its completion buffs the tower
+    /// at the new level, and a buff of the old level given meanwhile would stay beside it, and after
+    /// the support tower's removal, for good.
     public static void NewTower(UnitTower tower)
     {
         var list = TowerManager.GetSupportTowerList();
@@ -13,10 +14,13 @@ public partial class UnitTower
         for (int i = 0; i < list.Count; i++)
         {
             var s = list[i];
-            if (s != null && !s.isUpgrading && Vector3.Distance(s.GetPos(), tower.GetPos()) < s.GetAttackRange_Support()) s.SupportBuffTower(tower);
+            if (s != null && !s.isUpgrading && Vector3.Distance(s.GetPos(), tower.GetPos()) < s.GetAttackRange_Support()) s.BuffOnce(tower);
         }
     }
 
+    /// Drops every support link of the tower: the buffs it gave, when it is a support tower, and
+    /// the buffs it carries, a support tower's too (its own among them), so that no giver keeps a
+    /// link to a tower that left and an upgraded one takes them afresh when its upgrade completes.
     public static void RemoveTower(UnitTower tower)
     {
         if (tower.IsSupport())
@@ -24,7 +28,6 @@ public partial class UnitTower
             for (int i = 0; i < tower.supportTgtList.Count; i++) tower.SupportUnbuffTower(tower.supportTgtList[i], false);
             // Its links are gone: a later removal (a sale during an upgrade) must not take the buffs again.
             tower.supportTgtList.Clear();
-            return;
         }
         DropSupportSources(tower);
     }
@@ -35,6 +38,9 @@ public partial class UnitTower
         while (tower.supportSrcList.Count > 0) tower.supportSrcList[0].SupportUnbuffTower(tower, true);
     }
 
+    /// A support tower buffs every tower around it that it does not buff yet, support towers and
+    /// itself included, so each tower carries the buffs of all the support towers near it whichever
+    /// was built first.
     public void OnSupportTowerBuilt()
     {
         if (!IsSupport()) return;
@@ -44,8 +50,14 @@ public partial class UnitTower
         for (int i = 0; i < list.Count; i++)
         {
             var t = list[i];
-            if (t != null && t != this && !t.IsSupport() && Vector3.Distance(GetPos(), t.GetPos()) < range) SupportBuffTower(t);
+            if (t != null && Vector3.Distance(GetPos(), t.GetPos()) < range) BuffOnce(t);
         }
+    }
+
+    /// A second link from one giver would stack its buffs a second time.
+    void BuffOnce(UnitTower tower)
+    {
+        if (!tower.supportSrcList.Contains(this)) SupportBuffTower(tower);
     }
 
     public void SupportBuffTower(UnitTower tower)

@@ -226,15 +226,17 @@ public partial class UnitTower : Unit
                 break;
             case _ConstructState.Upgrade:
                 effectBuilt.Spawn(GetPos(), Quaternion.Identity);
-                float oldHp = statsList[level].hp;
+                // The full hit points are compared with the perks and effects on them, so the damage
+                // taken stays what it was under a hit-point factor too.
+                float oldFull = GetFullHP();
                 level = Math.Min(level + 1, statsList.Count - 1);
-                if (statsList[level].hp > oldHp) hp += statsList[level].hp - oldHp;
+                if (GetFullHP() > oldFull) hp += GetFullHP() - oldFull;
                 MoxBuildSummon();
                 AudioManager.OnUpgradeComplete();
                 AudioManager.PlaySound(soundUpgraded, Vector3.Zero);
                 OnSupportTowerBuilt();
-                // A non-support tower lost its buffs when the upgrade began; the support towers around it give them back.
-                if (!isSupport) NewTower(this);
+                // The tower lost the buffs it carried when the upgrade began; the support towers around it give them back.
+                NewTower(this);
                 break;
             default:
                 effectBuilt.Spawn(GetPos(), Quaternion.Identity);
@@ -381,6 +383,7 @@ public partial class UnitTower : Unit
                 hp = 0;
                 UnitGrid.Towers.Remove(this);
                 TowerManager.RemoveFuhuoTower(this);
+                RecountBondsOnFieldChange();
                 StartCoroutine(Revive(deadTime));
                 return;
             }
@@ -397,12 +400,20 @@ public partial class UnitTower : Unit
             myMon.ResetAliveChildPos();
         }
         TowerManager.RemoveTower(this);
+        if (destroyedByAttack) RecountBondsOnFieldChange();
         if (buildPlatform != null)
         {
             buildPlatform.RemoveTower(nodeID, true);
             if (TowerManager.UseFreeFormMode()) buildPlatform.transform.SetParent(GetT(), true);
         }
         Destroy(gameObject, deadTime);
+    }
+
+    /// A hero of a bond type that falls or rises leaves or joins its bonds at once, as a sold or built
+    /// one does; soldiers have no type.
+    void RecountBondsOnFieldChange()
+    {
+        if (isHero && towerFetterType > 0) TowerManager.CheckFetterCount();
     }
 
     protected override void OnDisable() => UnitGrid.Towers.Remove(this);

@@ -224,6 +224,77 @@ public class PerkBattleTests : BattleTest
     }
 
     [Fact]
+    public void A_bond_leaves_with_a_hero_that_falls_comes_back_when_it_rises_and_reaches_towers_built_later()
+    {
+        Open(101, 102);
+        CloseTip();
+        RscManager.GainRsc(new List<float> { 1000, 0 }, _GainType.Generic);
+        DragTower(101, "Maze", 12, 1);
+        var second = DragTower(102, "Maze", 12, -1);
+        Play(3);
+        Assert.Contains(34, PerkManager.oldUseFetterList);
+        // An arrow tower built under the bond has it from the start and keeps it through its upgrade.
+        var arrow = DragTower(1, "Maze", 10, 1);
+        Play(2);
+        float Plain() => arrow.statsList[arrow.level].damageMin;
+        Assert.Equal(Plain() + 6, arrow.GetDamageMin());
+        Assert.True(arrow.Upgrade(0));
+        Play(3);
+        Assert.Equal((1, Plain() + 6), (arrow.level, arrow.GetDamageMin()));
+
+        second.chongsheng = 50;
+        second.Destroyed(true, true);
+        Assert.Equal(Plain(), arrow.GetDamageMin());
+        Assert.True(H.RunUntil(() => second.isUseChongSheng, 1500));
+        Assert.Equal(Plain() + 6, arrow.GetDamageMin());
+        // The second fall is for good.
+        second.Destroyed(true, true);
+        Assert.Equal(Plain(), arrow.GetDamageMin());
+    }
+
+    [Fact]
+    public void A_perk_for_every_tower_reaches_towers_built_after_it_and_stays_through_their_upgrades_and_branches()
+    {
+        Open();
+        CloseTip();
+        RscManager.GainRsc(new List<float> { 5000, 500 }, _GainType.Generic);
+        BuyByPointer("duanzao");
+        var arrow = DragTower(1, "Maze", 10, 1);
+        Assert.NotNull(arrow);
+        Play(2);
+        Assert.Equal(arrow.statsList[0].damageMin + 10, arrow.GetDamageMin());
+        for (int lv = 1; lv <= 2; lv++)
+        {
+            Assert.True(arrow.Upgrade(0));
+            Play(3);
+            Assert.Equal((lv, arrow.statsList[lv].damageMin + 10), (arrow.level, arrow.GetDamageMin()));
+        }
+        Assert.True(arrow.Upgrade(0));
+        var branch = TowerManager.GetActiveTowerList().Single(t => t.GetPos() == arrow.GetPos() && t != arrow);
+        Play(3);
+        Assert.Equal(branch.statsList[0].damageMin + 10, branch.GetDamageMin());
+    }
+
+    [Fact]
+    public void Under_a_hit_point_factor_an_upgrade_keeps_the_damage_taken_as_it_was()
+    {
+        Open();
+        CloseTip();
+        RscManager.GainRsc(new List<float> { 5000, 500 }, _GainType.Generic);
+        BuyByPointer("fangyuxue");
+        var arrow = DragTower(1, "Maze", 10, 1);
+        Play(2);
+        Assert.Equal(arrow.statsList[0].hp * 1.2f, arrow.GetFullHP(), 3);
+        Assert.Equal(arrow.GetFullHP(), arrow.hp, 3);
+        Assert.True(arrow.statsList[1].hp > arrow.statsList[0].hp);
+        arrow.hp -= 30;
+        Assert.True(arrow.Upgrade(0));
+        Play(3);
+        Assert.Equal(1, arrow.level);
+        Assert.Equal(arrow.GetFullHP() - 30, arrow.hp, 3);
+    }
+
+    [Fact]
     public void A_cast_shows_its_marker_while_aiming_and_hits_the_creeps_it_is_aimed_at()
     {
         Open();
