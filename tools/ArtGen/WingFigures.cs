@@ -1,0 +1,117 @@
+using SkiaSharp;
+using static ArtGen.FigureKit;
+
+namespace ArtGen;
+
+/// Creeps that fly, facing east: bat, crow, eagle, ghost flame and dragon. Their wings beat, or their body
+/// flickers or coils, through the frames.
+static class WingFigures
+{
+    public static (SKPoint head, float r) Bat(SKCanvas c, Pose p, FigureLook l)
+    {
+        var k = l.Colours;
+        float y = 66 + p.Flap * 3;
+        Wing(c, 60, y - 4, 70, p.Flap, k.Second, false, true);
+        Oval(c, 60, y, 14, 11, k.Main);
+        Wing(c, 62, y - 2, 76, p.Flap, k.Second, true, true);
+        float hx = 76, hy = y - 6;
+        Poly(c, k.Main, hx - 8, hy - 4, hx - 6, hy - 20, hx, hy - 6);
+        Poly(c, k.Main, hx - 1, hy - 5, hx + 4, hy - 20, hx + 6, hy - 4);
+        Oval(c, hx, hy, 10, 9, k.Main);
+        Eye(c, hx + 4, hy - 2, 2.6f, k.Eye);
+        using (var fang = Shapes.Union(Shapes.Polygon(hx + 3, hy + 5, hx + 6, hy + 5, hx + 4.5f, hy + 10), Shapes.Polygon(hx + 7, hy + 4, hx + 9, hy + 4, hx + 8, hy + 8)))
+        using (var f = Brush.Fill(SKColors.White)) c.DrawPath(fang, f);
+        return (new SKPoint(hx, hy - 6), 10);
+    }
+
+    /// A bird: tail, far wing, body, head with its beak, near wing.
+    static (SKPoint head, float r) Bird(SKCanvas c, Pose p, FigureLook l, float scale, bool hooked)
+    {
+        var k = l.Colours;
+        float y = 64 + p.Flap * 3;
+        float s = scale;
+        var feathers = k.Main;
+        if (l.Fire)
+            for (int i = 0; i < 3; i++)
+                Flame(c, 34 - i * 6, y + 6 + i * 4, 12, 26 + i * 4, new SKColor(0xff, 0x50, 0x10), new SKColor(0xff, 0xe0, 0x60), -18 + p.Wave(i * 0.3f) * 5);
+        using (var tail = Shapes.Polygon(58 - 20 * s, y - 2, 58 - 44 * s, y - 8, 58 - 46 * s, y + 4, 58 - 42 * s, y + 12)) Part(c, tail, Palette.Dark(feathers, 0.15f));
+        Wing(c, 58, y - 6, 66 * s, p.Flap, feathers, false, false);
+        Oval(c, 60, y, 24 * s, 13 * s, feathers);
+        float hx = 60 + 26 * s, hy = y - 8 * s;
+        var head = hooked ? k.Second : feathers;
+        Oval(c, hx, hy, 11 * s, 10 * s, head);
+        var beak = new SKColor(0xf0, 0xb8, 0x30);
+        if (hooked) Poly(c, beak, hx + 7 * s, hy - 5 * s, hx + 20 * s, hy - 2 * s, hx + 18 * s, hy + 6 * s, hx + 7 * s, hy + 3 * s);
+        else Poly(c, Palette.Dark(beak, 0.5f), hx + 7 * s, hy - 3 * s, hx + 20 * s, hy + 1 * s, hx + 7 * s, hy + 4 * s);
+        Eye(c, hx + 3 * s, hy - 2 * s, 2.6f, k.Eye);
+        Wing(c, 60, y - 4, 72 * s, p.Flap, Palette.Light(feathers, 0.1f), true, false);
+        if (l.Thunder)
+            using (var bolt = Shapes.Polygon(30, 30, 42, 30, 36, 42, 46, 42, 28, 62, 34, 46, 26, 46))
+            {
+                using var g = Brush.Blurred(k.Second.WithAlpha(200), 3); c.DrawPath(bolt, g);
+                Part(c, bolt, k.Second, 1.5f);
+            }
+        return (new SKPoint(hx, hy - 6), 10 * s);
+    }
+
+    public static (SKPoint head, float r) Crow(SKCanvas c, Pose p, FigureLook l) => Bird(c, p, l, 0.9f, false);
+
+    public static (SKPoint head, float r) Eagle(SKCanvas c, Pose p, FigureLook l) => Bird(c, p, l, 1.15f, true);
+
+    public static (SKPoint head, float r) Wisp(SKCanvas c, Pose p, FigureLook l)
+    {
+        var k = l.Colours;
+        float y = 78 + p.Flap * 2;
+        // A ball of cold fire; its tongues stream back (west) and up as it drifts east.
+        using (var halo = Brush.Blurred(k.Main.WithAlpha(160), 6)) c.DrawCircle(70, y, 24, halo);
+        for (int i = 0; i < 4; i++)
+        {
+            float x = 52 + i * 9, h = 40 + (i == 1 ? 18 : i == 2 ? 10 : 0);
+            Flame(c, x, y + 12, 22, h + 14, k.Main, Palette.Light(k.Main, 0.5f), -16 - i * 3 + p.Wave(i * 0.27f) * 6);
+        }
+        using (var ball = Brush.Radial(74, y + 2, 20, SKColors.White, k.Second, k.Main)) c.DrawCircle(70, y + 2, 17, ball);
+        var face = new SKColor(0x10, 0x30, 0x40);
+        using (var f = Brush.Fill(face)) { c.DrawOval(68, y - 1, 3, 4.5f, f); c.DrawOval(80, y - 1, 3, 4.5f, f); }
+        using (var m = Brush.Stroke(face, 2.5f)) c.DrawArc(new SKRect(68, y + 3, 82, y + 11), 20, 140, false, m);
+        return (new SKPoint(70, y - 14), 12);
+    }
+
+    public static (SKPoint head, float r) Dragon(SKCanvas c, Pose p, FigureLook l)
+    {
+        var k = l.Colours;
+        // A coiling body from the tail (west) to the neck, each point swaying a little behind the one before.
+        var pts = new SKPoint[7];
+        for (int i = 0; i < pts.Length; i++)
+        {
+            float t = i / (pts.Length - 1f);
+            pts[i] = new SKPoint(8 + t * 80, 72 + p.Wave(t * 0.9f) * 12 - t * 8);
+        }
+        using var spine = new SKPath();
+        spine.MoveTo(pts[0]);
+        for (int i = 1; i < pts.Length; i++) spine.QuadTo(pts[i - 1], new SKPoint((pts[i - 1].X + pts[i].X) / 2, (pts[i - 1].Y + pts[i].Y) / 2));
+        spine.LineTo(pts[^1]);
+        using (var ridge = Brush.Stroke(k.Second, 18)) { ridge.StrokeCap = SKStrokeCap.Butt; ridge.PathEffect = SKPathEffect.CreateDash(new[] { 4f, 5f }, 0); c.Save(); c.Translate(0, -6); c.DrawPath(spine, ridge); c.Restore(); }
+        using (var o = Brush.Stroke(Ink, 17)) c.DrawPath(spine, o);
+        using (var f = Brush.Stroke(k.Main, 11)) c.DrawPath(spine, f);
+        using (var belly = Brush.Stroke(Palette.Light(k.Second, 0.3f), 3)) { c.Save(); c.Translate(0, 3); c.DrawPath(spine, belly); c.Restore(); }
+        // Two small clawed legs.
+        foreach (int i in new[] { 2, 4 })
+        {
+            var a = pts[i];
+            Limb(c, a.X, a.Y + 3, a.X + 5, a.Y + 14, 4, k.Main);
+        }
+        var n = pts[^1];
+        float hx = n.X + 10, hy = n.Y - 10;
+        Horn(c, hx - 8, hy - 6, 16, -10, k.Second);
+        using (var head = Shapes.Polygon(hx - 10, hy - 8, hx + 8, hy - 8, hx + 24, hy - 2, hx + 24, hy + 6, hx + 6, hy + 10, hx - 8, hy + 8))
+            Part(c, head, k.Main);
+        using (var whisker = Brush.Stroke(k.Second, 2))
+        {
+            using var w = new SKPath();
+            w.MoveTo(hx + 20, hy + 6); w.QuadTo(hx + 26, hy + 18, hx + 16, hy + 24 + p.Wave(0) * 3);
+            c.DrawPath(w, whisker);
+        }
+        Eye(c, hx + 6, hy - 2, 2.8f, k.Eye);
+        return (new SKPoint(hx + 4, hy - 6), 11);
+    }
+}
