@@ -75,7 +75,7 @@ static class CreepFigures
     /// How much of the sprite a form fills: small creatures stay small beside the great ones.
     static float Stature(CreepForm form) => form switch
     {
-        CreepForm.Rat => 0.72f,
+        CreepForm.Rat => 0.82f,
         CreepForm.Imp or CreepForm.Boulder => 0.78f,
         CreepForm.Bat or CreepForm.Crow or CreepForm.Wisp => 0.82f,
         CreepForm.Fox or CreepForm.Snake => 0.86f,

@@ -76,18 +76,19 @@ sealed class FigureLook
         return k;
     }
 
-    /// An iron plate over the top of a torso, for heavily armoured creeps.
+    /// An iron plate over the shoulders, for heavily armoured creeps.
     public void Plate(SKCanvas c, SKRect torso)
     {
         if (!Armoured) return;
         using var body = Shapes.Oval(torso.Left, torso.Top, torso.Right, torso.Bottom);
-        using var cut = Shapes.Rect(torso.Left, torso.Top - 2, torso.Right, torso.Top + torso.Height * 0.55f);
+        // A pauldron over the fore part, so the creature's own hide still shows behind it.
+        using var cut = Shapes.Rect(torso.Left + torso.Width * 0.45f, torso.Top - 2, torso.Right, torso.Top + torso.Height * 0.5f);
         using var plate = body.Op(cut, SKPathOp.Intersect);
         if (plate == null) return;
         FigureKit.Part(c, plate, Palette.Steel, 2.5f);
         using var rivet = Brush.Fill(Palette.Dark(Palette.Steel, 0.5f));
         float y = torso.Top + torso.Height * 0.4f;
-        for (int i = 1; i <= 3; i++) c.DrawCircle(torso.Left + torso.Width * i / 4, y, 1.6f, rivet);
+        for (int i = 1; i <= 2; i++) c.DrawCircle(torso.Left + torso.Width * (0.45f + 0.55f * i / 3), y, 1.6f, rivet);
     }
 
     /// A glow behind the whole figure for creeps with spirit power; drawn last, it goes under what is there.

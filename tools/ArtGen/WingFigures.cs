@@ -41,7 +41,19 @@ static class WingFigures
         var head = hooked ? k.Second : feathers;
         Oval(c, hx, hy, 11 * s, 10 * s, head);
         var beak = new SKColor(0xf0, 0xb8, 0x30);
-        if (hooked) Poly(c, beak, hx + 7 * s, hy - 5 * s, hx + 20 * s, hy - 2 * s, hx + 18 * s, hy + 6 * s, hx + 7 * s, hy + 3 * s);
+        if (hooked)
+        {
+            // A raptor's beak, its tip hooked down, under a fierce brow.
+            using var b = new SKPath();
+            b.MoveTo(hx + 6 * s, hy - 5 * s);
+            b.QuadTo(hx + 20 * s, hy - 7 * s, hx + 22 * s, hy + 4 * s);
+            b.LineTo(hx + 17 * s, hy + 1 * s);
+            b.QuadTo(hx + 12 * s, hy + 5 * s, hx + 6 * s, hy + 4 * s);
+            b.Close();
+            Part(c, b, beak, 2.5f);
+            using var brow = Brush.Stroke(Ink, 2.5f);
+            c.DrawLine(hx - 2 * s, hy - 7 * s, hx + 8 * s, hy - 3 * s, brow);
+        }
         else Poly(c, Palette.Dark(beak, 0.5f), hx + 7 * s, hy - 3 * s, hx + 20 * s, hy + 1 * s, hx + 7 * s, hy + 4 * s);
         Eye(c, hx + 3 * s, hy - 2 * s, 2.6f, k.Eye);
         Wing(c, 60, y - 4, 72 * s, p.Flap, Palette.Light(feathers, 0.1f), true, false);
