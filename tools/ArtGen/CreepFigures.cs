@@ -16,8 +16,7 @@ static class CreepFigures
         foreach (var creep in CreepRecord.ReadAll(content))
         {
             var look = new FigureLook(creep);
-            CreepForms.Of(creep.Name, out bool named);
-            if (!named) Console.WriteLine($"  creep {creep.Id} {creep.Name}: its name names no creature, drawn as {look.Form}");
+            if (!look.Named) Console.WriteLine($"  creep {creep.Id} {creep.Name}: its name names no creature, drawn as {look.Form}");
             var fit = Fit(look);
             for (int f = 0; f < Pose.Frames; f++)
             {

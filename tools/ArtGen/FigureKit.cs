@@ -32,6 +32,9 @@ static class FigureKit
     /// Where walking feet touch the ground.
     public const float Ground = 123;
     public static readonly SKColor Ink = new(0x16, 0x0e, 0x0c);
+
+    /// A colour written 0xRRGGBB.
+    public static SKColor Rgb(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
     const float Line = 3f;
 
     /// A filled part, light at its top and dark at its bottom, with the figure's outline.

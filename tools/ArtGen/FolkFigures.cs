@@ -33,18 +33,16 @@ static class FolkFigures
             Part(c, loin, k.Second, 2.5f);
         }, 5);
         // A knotted club.
-        Limb(c, hand.X - 4, hand.Y + 6, hand.X + 10, hand.Y - 16, 6, C(0x8a5a2a));
+        Limb(c, hand.X - 4, hand.Y + 6, hand.X + 10, hand.Y - 16, 6, Rgb(0x8a5a2a));
         float hx = 68, hy = 62 - bob;
-        Horn(c, hx - 8, hy - 12, 11, -4, C(0xf0e0c0));
-        Horn(c, hx + 4, hy - 13, 11, 2, C(0xf0e0c0));
+        Horn(c, hx - 8, hy - 12, 11, -4, Rgb(0xf0e0c0));
+        Horn(c, hx + 4, hy - 13, 11, 2, Rgb(0xf0e0c0));
         Poly(c, k.Main, hx - 14, hy - 4, hx - 26, hy - 10, hx - 14, hy + 4);
         Oval(c, hx, hy, 16, 15, k.Main);
         Eye(c, hx + 6, hy - 3, 3.2f, k.Eye);
         Grin(c, hx + 2, hy + 7, 12);
         return (new SKPoint(hx, hy - 6), 15);
     }
-
-    static SKColor C(uint rgb) => new((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 
     /// A wide fanged mouth opening eastwards.
     static void Grin(SKCanvas c, float x, float y, float w)
@@ -62,7 +60,7 @@ static class FolkFigures
         float bob = p.Bob * 2;
         var bone = k.Main;
         if (l.Staff)
-            using (var robe = Shapes.Polygon(50, 70 - bob, 74, 70 - bob, 80, 112 - bob, 44, 112 - bob)) Part(c, robe, C(0x3a5a3a));
+            using (var robe = Shapes.Polygon(50, 70 - bob, 74, 70 - bob, 80, 112 - bob, 44, 112 - bob)) Part(c, robe, Rgb(0x3a5a3a));
         var hand = Body(c, p, 62, 94 - bob, 62, 64 - bob, 4.5f, 4, 22, 11, bone, () =>
         {
             // Spine, ribs and pelvis.
@@ -72,19 +70,19 @@ static class FolkFigures
         }, 5);
         if (l.Staff)
         {
-            Shaft(c, hand.X + 2, hand.Y + 18, hand.X + 2, hand.Y - 34, C(0x6a4a2a));
-            Eye(c, hand.X + 2, hand.Y - 37, 5, C(0x70ff90));
+            Shaft(c, hand.X + 2, hand.Y + 18, hand.X + 2, hand.Y - 34, Rgb(0x6a4a2a));
+            Eye(c, hand.X + 2, hand.Y - 37, 5, Rgb(0x70ff90));
         }
         else if (l.Blade)
         {
             Limb(c, hand.X, hand.Y, hand.X + 18, hand.Y - 24, 4, Palette.Steel);
-            Limb(c, hand.X - 3, hand.Y + 2, hand.X + 5, hand.Y - 4, 3, C(0x6a4a2a));
+            Limb(c, hand.X - 3, hand.Y + 2, hand.X + 5, hand.Y - 4, 3, Rgb(0x6a4a2a));
             // A round shield on the far arm, held before the chest.
-            Oval(c, 76, 80 - bob, 10, 13, C(0x7a5230));
+            Oval(c, 76, 80 - bob, 10, 13, Rgb(0x7a5230));
             Oval(c, 76, 80 - bob, 3.5f, 3.5f, Palette.Steel, 2);
         }
         float hx = 66, hy = 50 - bob;
-        if (l.Staff) using (var hood = Shapes.Oval(hx - 17, hy - 17, hx + 13, hy + 14)) Part(c, hood, C(0x3a5a3a));
+        if (l.Staff) using (var hood = Shapes.Oval(hx - 17, hy - 17, hx + 13, hy + 14)) Part(c, hood, Rgb(0x3a5a3a));
         Oval(c, hx, hy, 12, 12, bone);
         Poly(c, bone, hx - 2, hy + 6, hx + 12, hy + 6, hx + 10, hy + 14, hx, hy + 14);
         Eye(c, hx + 5, hy - 1, 3, k.Eye);
@@ -92,7 +90,7 @@ static class FolkFigures
         using (var teeth = Brush.Stroke(Ink, 1.2f)) { c.DrawLine(hx + 3, hy + 10, hx + 11, hy + 10, teeth); c.DrawLine(hx + 7, hy + 7, hx + 7, hy + 13, teeth); }
         if (l.Boss)
             // The bone queen's long dark hair.
-            using (var hair = Shapes.Polygon(hx - 4, hy - 12, hx - 22, hy - 2, hx - 28, hy + 40, hx - 12, hy + 24, hx - 10, hy + 4)) Part(c, hair, C(0x2a2030));
+            using (var hair = Shapes.Polygon(hx - 4, hy - 12, hx - 22, hy - 2, hx - 28, hy + 40, hx - 12, hy + 24, hx - 10, hy + 4)) Part(c, hair, Rgb(0x2a2030));
         return (new SKPoint(hx, hy - 4), 12);
     }
 
@@ -107,11 +105,11 @@ static class FolkFigures
             using var chest = Shapes.Polygon(40, 60 - bob, 88, 58 - bob, 82, 84 - bob, 74, 98 - bob, 48, 98 - bob, 42, 84 - bob);
             Part(c, chest, k.Main);
             using var loin = Shapes.Polygon(46, 92 - bob, 76, 92 - bob, 72, 106 - bob, 50, 106 - bob);
-            Part(c, loin, C(0x3a2a1a), 2.5f);
+            Part(c, loin, Rgb(0x3a2a1a), 2.5f);
             l.Plate(c, torso);
         }, 7);
         // A great axe held up before it.
-        Shaft(c, hand.X - 2, hand.Y + 14, hand.X + 8, hand.Y - 34, C(0x6a4a2a));
+        Shaft(c, hand.X - 2, hand.Y + 14, hand.X + 8, hand.Y - 34, Rgb(0x6a4a2a));
         using (var blade = new SKPath())
         {
             blade.MoveTo(hand.X + 5, hand.Y - 30); blade.QuadTo(hand.X + 28, hand.Y - 38, hand.X + 24, hand.Y - 12); blade.LineTo(hand.X + 7, hand.Y - 18); blade.Close();
@@ -148,11 +146,11 @@ static class FolkFigures
         {
             Oval(c, 62, 79 - bob, 15, 19, k.Main);
             using var skirt = Shapes.Polygon(46, 90 - bob, 78, 90 - bob, 82, 106 - bob, 42, 106 - bob);
-            Part(c, skirt, C(0xd8a030), 2.5f);
+            Part(c, skirt, Rgb(0xd8a030), 2.5f);
             l.Plate(c, torso);
         }, 5);
         // A trident.
-        Shaft(c, hand.X - 2, hand.Y + 20, hand.X + 6, hand.Y - 40, C(0x5a3a1a));
+        Shaft(c, hand.X - 2, hand.Y + 20, hand.X + 6, hand.Y - 40, Rgb(0x5a3a1a));
         float tx = hand.X + 6.5f, ty = hand.Y - 40;
         using (var fork = new SKPath())
         {
@@ -175,8 +173,8 @@ static class FolkFigures
     {
         var k = l.Colours;
         float bob = p.Bob * 2;
-        var stone = l.Fire ? C(0x4a3a34) : k.Main;
-        var glow = l.Fire ? C(0xff7a1a) : k.Second;
+        var stone = l.Fire ? Rgb(0x4a3a34) : k.Main;
+        var glow = l.Fire ? Rgb(0xff7a1a) : k.Second;
         var hand = Body(c, p, 60, 94 - bob, 64, 58 - bob, 14, 12, 34, 8, stone, () =>
         {
             using var chest = Shapes.Polygon(34, 56 - bob, 92, 52 - bob, 96, 84 - bob, 82, 100 - bob, 42, 100 - bob, 30, 80 - bob);
@@ -213,7 +211,7 @@ static class FolkFigures
             c.DrawLine(49, 86 - bob, 77, 86 - bob, band);
         }, 6);
         // A halberd.
-        Shaft(c, hand.X - 4, hand.Y + 20, hand.X + 8, hand.Y - 42, C(0x4a2a1a));
+        Shaft(c, hand.X - 4, hand.Y + 20, hand.X + 8, hand.Y - 42, Rgb(0x4a2a1a));
         using (var head = new SKPath())
         {
             float x = hand.X + 7, y = hand.Y - 36;
@@ -221,7 +219,7 @@ static class FolkFigures
             Part(c, head, Palette.Steel, 2.5f);
         }
         float hx = 66, hy = 48 - bob;
-        Oval(c, hx, hy, 11, 12, C(0xc86a50));
+        Oval(c, hx, hy, 11, 12, Rgb(0xc86a50));
         // A horned helmet with a red plume.
         using (var helm = Shapes.Polygon(hx - 13, hy + 1, hx - 12, hy - 10, hx, hy - 15, hx + 12, hy - 10, hx + 13, hy - 1, hx + 2, hy - 4))
             Part(c, helm, k.Second);
@@ -253,9 +251,9 @@ static class FolkFigures
         }
         Oval(c, hand.X, hand.Y, 5, 5, k.Main, 2.5f);
         float hx = 70, hy = 44 - bob;
-        Horn(c, hx - 9, hy - 8, 20, -12, C(0x2a1a1a));
+        Horn(c, hx - 9, hy - 8, 20, -12, Rgb(0x2a1a1a));
         Oval(c, hx, hy, 14, 14, k.Main);
-        Horn(c, hx + 5, hy - 9, 20, 6, C(0x2a1a1a));
+        Horn(c, hx + 5, hy - 9, 20, 6, Rgb(0x2a1a1a));
         Eye(c, hx + 6, hy - 3, 3.2f, k.Eye);
         Grin(c, hx + 4, hy + 7, 12);
         return (new SKPoint(hx, hy - 12), 14);

@@ -11,9 +11,9 @@ static class WingFigures
     {
         var k = l.Colours;
         float y = 66 + p.Flap * 3;
-        Wing(c, 60, y - 4, 70, p.Flap, k.Second, false, true);
+        BatWing(c, 58, y - 4, 64, p.Flap, Palette.Dark(k.Second, 0.3f));
         Oval(c, 60, y, 14, 11, k.Main);
-        Wing(c, 62, y - 2, 76, p.Flap, k.Second, true, true);
+        BatWing(c, 62, y - 2, 70, p.Flap, k.Second);
         float hx = 76, hy = y - 6;
         Poly(c, k.Main, hx - 8, hy - 4, hx - 6, hy - 20, hx, hy - 6);
         Poly(c, k.Main, hx - 1, hy - 5, hx + 4, hy - 20, hx + 6, hy - 4);
@@ -22,6 +22,30 @@ static class WingFigures
         using (var fang = Shapes.Union(Shapes.Polygon(hx + 3, hy + 5, hx + 6, hy + 5, hx + 4.5f, hy + 10), Shapes.Polygon(hx + 7, hy + 4, hx + 9, hy + 4, hx + 8, hy + 8)))
         using (var f = Brush.Fill(SKColors.White)) c.DrawPath(fang, f);
         return (new SKPoint(hx, hy - 6), 10);
+    }
+
+    /// A bat's wing: skin stretched between three finger bones from the wrist, scalloped between their tips.
+    static void BatWing(SKCanvas c, float x, float y, float span, float flap, SKColor col)
+    {
+        var wrist = new SKPoint(x - span * 0.3f, y - flap * span * 0.5f - 4);
+        var tips = new[]
+        {
+            new SKPoint(x - span * 0.72f, y - flap * span * 0.62f - 8),
+            new SKPoint(x - span * 0.78f, y - flap * span * 0.3f + 4),
+            new SKPoint(x - span * 0.5f, y - flap * span * 0.08f + 12),
+        };
+        using var skin = new SKPath();
+        skin.MoveTo(x + 4, y - 2);
+        skin.LineTo(wrist);
+        skin.LineTo(tips[0]);
+        skin.QuadTo((tips[0].X + tips[1].X) / 2 + 8, (tips[0].Y + tips[1].Y) / 2, tips[1].X, tips[1].Y);
+        skin.QuadTo((tips[1].X + tips[2].X) / 2 + 8, (tips[1].Y + tips[2].Y) / 2, tips[2].X, tips[2].Y);
+        skin.QuadTo((tips[2].X + x) / 2, y + 6, x + 2, y + 6);
+        skin.Close();
+        Part(c, skin, col, 2.5f);
+        using var bone = Brush.Stroke(Palette.Dark(col, 0.45f), 1.8f);
+        c.DrawLine(x + 2, y - 1, wrist.X, wrist.Y, bone);
+        foreach (var t in tips) c.DrawLine(wrist.X, wrist.Y, t.X, t.Y, bone);
     }
 
     /// A bird: tail, far wing, body, head with its beak, near wing.
@@ -73,19 +97,24 @@ static class WingFigures
     public static (SKPoint head, float r) Wisp(SKCanvas c, Pose p, FigureLook l)
     {
         var k = l.Colours;
-        float y = 78 + p.Flap * 2;
-        // A ball of cold fire; its tongues stream back (west) and up as it drifts east.
-        using (var halo = Brush.Blurred(k.Main.WithAlpha(160), 6)) c.DrawCircle(70, y, 24, halo);
-        for (int i = 0; i < 4; i++)
-        {
-            float x = 52 + i * 9, h = 40 + (i == 1 ? 18 : i == 2 ? 10 : 0);
-            Flame(c, x, y + 12, 22, h + 14, k.Main, Palette.Light(k.Main, 0.5f), -16 - i * 3 + p.Wave(i * 0.27f) * 6);
-        }
-        using (var ball = Brush.Radial(74, y + 2, 20, SKColors.White, k.Second, k.Main)) c.DrawCircle(70, y + 2, 17, ball);
+        float y = 80 + p.Flap * 2;
+        // A ball of cold fire whose flame licks back (west) and up as it drifts east, flickering frame by frame.
+        using var fire = new SKPath();
+        fire.MoveTo(84, y + 6);
+        fire.CubicTo(84, y + 22, 56, y + 24, 52, y + 6);
+        float tipX = 24 + p.Wave(0) * 4, tipY = y - 56;
+        fire.CubicTo(46 + p.Wave(0.2f) * 5, y - 10, 40, y - 20, tipX, tipY);
+        fire.CubicTo(48, y - 34, 50 + p.Wave(0.4f) * 4, y - 30, 48, y - 44);
+        fire.CubicTo(60, y - 30, 62, y - 26, 62 + p.Wave(0.6f) * 3, y - 40);
+        fire.CubicTo(72, y - 22, 86, y - 18, 84, y + 6);
+        fire.Close();
+        using (var halo = Brush.Blurred(k.Main.WithAlpha(170), 6)) c.DrawPath(fire, halo);
+        using (var f = Brush.Radial(72, y + 4, 60, SKColors.White, k.Second, k.Main, Palette.Dark(k.Main, 0.2f))) c.DrawPath(fire, f);
+        using (var edge = Brush.Stroke(Palette.Dark(k.Main, 0.45f), 2)) c.DrawPath(fire, edge);
         var face = new SKColor(0x10, 0x30, 0x40);
-        using (var f = Brush.Fill(face)) { c.DrawOval(68, y - 1, 3, 4.5f, f); c.DrawOval(80, y - 1, 3, 4.5f, f); }
-        using (var m = Brush.Stroke(face, 2.5f)) c.DrawArc(new SKRect(68, y + 3, 82, y + 11), 20, 140, false, m);
-        return (new SKPoint(70, y - 14), 12);
+        using (var e = Brush.Fill(face)) { c.DrawOval(68, y, 3, 4.5f, e); c.DrawOval(79, y, 3, 4.5f, e); }
+        using (var m = Brush.Stroke(face, 2.5f)) c.DrawArc(new SKRect(67, y + 4, 81, y + 12), 20, 140, false, m);
+        return (new SKPoint(68, y - 14), 12);
     }
 
     public static (SKPoint head, float r) Dragon(SKCanvas c, Pose p, FigureLook l)
