@@ -28,9 +28,8 @@ readonly struct Pose
 /// Drawing pieces for creep figures: outlined shaded parts and limbs that read at the small size a creep has.
 static class FigureKit
 {
-    public const float Size = 128;
     /// Where walking feet touch the ground.
-    public const float Ground = 123;
+    const float Ground = 123;
     public static readonly SKColor Ink = new(0x16, 0x0e, 0x0c);
 
     /// A colour written 0xRRGGBB.
@@ -118,34 +117,4 @@ static class FigureKit
 
     /// A thin shaft held by a hand: a spear, staff or trident pole.
     public static void Shaft(SKCanvas c, float x0, float y0, float x1, float y1, SKColor col) => Limb(c, x0, y0, x1, y1, 3, col);
-
-    /// Two wings of a flyer around its shoulder: the far one behind (call first), the near one in front.
-    public static void Wing(SKCanvas c, float x, float y, float span, float flap, SKColor col, bool near, bool membrane)
-    {
-        float tipY = y - flap * span * 0.7f;
-        float tipX = x - span * 0.55f + (near ? 0 : 8);
-        using var p = new SKPath();
-        p.MoveTo(x + 6, y);
-        p.QuadTo(x - span * 0.2f, tipY - span * 0.1f * flap - 6, tipX, tipY);
-        if (membrane)
-        {
-            // Scalloped trailing edge between the finger bones.
-            p.QuadTo(tipX + span * 0.12f, y - flap * span * 0.2f, tipX + span * 0.22f, y + 2 - flap * span * 0.3f);
-            p.QuadTo(x - span * 0.12f, y + 2, x - span * 0.05f, y + 6 - flap * span * 0.1f);
-        }
-        else
-        {
-            // Feather tips.
-            for (int i = 1; i <= 4; i++)
-            {
-                float t = i / 4f;
-                float fx = tipX + (x - tipX) * t, fy = tipY + (y + 6 - tipY) * t;
-                p.LineTo(fx - 4, fy + 7);
-                p.LineTo(fx + 2, fy + 2);
-            }
-        }
-        p.LineTo(x + 8, y + 8);
-        p.Close();
-        Part(c, p, near ? col : Palette.Dark(col, 0.3f), 2.5f);
-    }
 }

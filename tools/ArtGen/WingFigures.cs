@@ -59,7 +59,7 @@ static class WingFigures
             for (int i = 0; i < 3; i++)
                 Flame(c, 34 - i * 6, y + 6 + i * 4, 12, 26 + i * 4, new SKColor(0xff, 0x50, 0x10), new SKColor(0xff, 0xe0, 0x60), -18 + p.Wave(i * 0.3f) * 5);
         using (var tail = Shapes.Polygon(58 - 20 * s, y - 2, 58 - 44 * s, y - 8, 58 - 46 * s, y + 4, 58 - 42 * s, y + 12)) Part(c, tail, Palette.Dark(feathers, 0.15f));
-        Wing(c, 58, y - 6, 66 * s, p.Flap, feathers, false, false);
+        FeatherWing(c, 58, y - 6, 66 * s, p.Flap, feathers, false);
         Oval(c, 60, y, 24 * s, 13 * s, feathers);
         float hx = 60 + 26 * s, hy = y - 8 * s;
         var head = hooked ? k.Second : feathers;
@@ -80,7 +80,7 @@ static class WingFigures
         }
         else Poly(c, Palette.Dark(beak, 0.5f), hx + 7 * s, hy - 3 * s, hx + 20 * s, hy + 1 * s, hx + 7 * s, hy + 4 * s);
         Eye(c, hx + 3 * s, hy - 2 * s, 2.6f, k.Eye);
-        Wing(c, 60, y - 4, 72 * s, p.Flap, Palette.Light(feathers, 0.1f), true, false);
+        FeatherWing(c, 60, y - 4, 72 * s, p.Flap, Palette.Light(feathers, 0.1f), true);
         if (l.Thunder)
             using (var bolt = Shapes.Polygon(30, 30, 42, 30, 36, 42, 46, 42, 28, 62, 34, 46, 26, 46))
             {
@@ -88,6 +88,27 @@ static class WingFigures
                 Part(c, bolt, k.Second, 1.5f);
             }
         return (new SKPoint(hx, hy - 6), 10 * s);
+    }
+
+    /// A bird's wing at its shoulder, feather tips along its trailing edge: the far one behind (drawn first and
+    /// darker), the near one in front.
+    static void FeatherWing(SKCanvas c, float x, float y, float span, float flap, SKColor col, bool near)
+    {
+        float tipY = y - flap * span * 0.7f;
+        float tipX = x - span * 0.55f + (near ? 0 : 8);
+        using var p = new SKPath();
+        p.MoveTo(x + 6, y);
+        p.QuadTo(x - span * 0.2f, tipY - span * 0.1f * flap - 6, tipX, tipY);
+        for (int i = 1; i <= 4; i++)
+        {
+            float t = i / 4f;
+            float fx = tipX + (x - tipX) * t, fy = tipY + (y + 6 - tipY) * t;
+            p.LineTo(fx - 4, fy + 7);
+            p.LineTo(fx + 2, fy + 2);
+        }
+        p.LineTo(x + 8, y + 8);
+        p.Close();
+        Part(c, p, near ? col : Palette.Dark(col, 0.3f), 2.5f);
     }
 
     public static (SKPoint head, float r) Crow(SKCanvas c, Pose p, FigureLook l) => Bird(c, p, l, 0.9f, false);
