@@ -9,13 +9,16 @@ static class IconAtlas
     public static List<SpriteSpec> Specs(TableSet tables, string atlas)
     {
         var specs = new List<SpriteSpec>();
-        foreach (var req in IconSources.Requests(tables, atlas))
+        var requests = IconSources.Requests(tables, atlas);
+        var basicSkills = requests.Where(r => r.Source.Kind == IconKind.Skill).Select(r => r.Subject.Name)
+            .Where(n => n != null && n.StartsWith(SkillGlyph.BasicPrefix, StringComparison.Ordinal)).Distinct().ToList();
+        foreach (var req in requests)
         {
             var s = req.Subject;
             Action<SkiaSharp.SKCanvas> paint = req.Source.Kind switch
             {
                 IconKind.Portrait => c => PortraitPainter.Paint(c, s, req.Suffix == "_head"),
-                IconKind.Skill => c => SkillPainter.Paint(c, s),
+                IconKind.Skill => c => SkillPainter.Paint(c, s, SkillGlyph.Of(s.Name, basicSkills)),
                 IconKind.Creep => c => CreepPainter.Paint(c, s),
                 IconKind.Equip => c => EquipPainter.Paint(c, s),
                 IconKind.Perk => c => PerkPainter.Paint(c, s, false),

@@ -6,7 +6,7 @@ namespace ArtGen;
 static class Program
 {
     /// Atlas addresses: the names of the atlas kinds the game loads.
-    static readonly string[] Atlases = { "Common", "Hero", "Portrait", "Skill", "Budui", "Equip", "BattlePerk", "Towers" };
+    static readonly string[] Atlases = { "Common", "Hero", "Portrait", "Skill", "Budui", "Equip", "BattlePerk", "Towers", "Creeps" };
 
     static int Main(string[] args)
     {
@@ -35,7 +35,13 @@ static class Program
         var manifest = new List<(string, string)>();
         foreach (var name in Atlases)
         {
-            var specs = name == "Common" ? CommonAtlas.Specs(tables) : name == "Towers" ? TowerIcons.Specs() : IconAtlas.Specs(tables, name);
+            var specs = name switch
+            {
+                "Common" => CommonAtlas.Specs(tables),
+                "Towers" => TowerIcons.Specs(),
+                "Creeps" => CreepFigures.Specs(content),
+                _ => IconAtlas.Specs(tables, name),
+            };
             var (w, h) = AtlasWriter.Write(folder, name, specs);
             Console.WriteLine($"atlas {name}: {specs.Count} sprites, {w}x{h}");
             // Atlases share their names with tables ("Hero"): the kind prefix keeps the two apart.

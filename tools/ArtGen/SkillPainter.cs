@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace ArtGen;
 
 /// Skill emblems: a tile in the colour of the skill kind with that kind's motif, the first character of the
-/// skill's name, and a rim in the colour of its quality (1 to 6, the same colours as equipment).
+/// skill's name (or the character that tells a basic skill from the others), and a rim in the colour of its
+/// quality (1 to 6, the same colours as equipment).
 static class SkillPainter
 {
     public const int Size = 128;
@@ -18,7 +19,7 @@ static class SkillPainter
         _ => new SKColor(0x5a, 0x6a, 0x70),
     };
 
-    public static void Paint(SKCanvas c, IconSubject s)
+    public static void Paint(SKCanvas c, IconSubject s, string glyph)
     {
         var rng = Rng.For(s.Sprite);
         int kind = s.Kind is >= 2 and <= 6 ? s.Kind : 2 + rng.Int(5);
@@ -31,7 +32,7 @@ static class SkillPainter
         using (var bg = Brush.Radial(64, 56, 92, Palette.Light(col, 0.35f), col, Palette.Dark(col, 0.75f))) c.DrawRect(0, 0, Size, Size, bg);
         Motif(c, kind, rng, Palette.Light(col, 0.55f));
         c.Restore();
-        Glyphs.Draw(c, s.Glyph(GlyphPools.Skills), 64, 62, 62, Palette.White, Palette.Light(col, 0.55f), Palette.Dark(col, 0.8f), 4);
+        Glyphs.Draw(c, glyph ?? s.Glyph(GlyphPools.Skills), 64, 62, 62, Palette.White, Palette.Light(col, 0.55f), Palette.Dark(col, 0.8f), 4);
 
         var q = Palette.Quality(quality);
         using (var dark = Brush.Stroke(new SKColor(0x12, 0x0c, 0x06), 8)) c.DrawPath(tile, dark);

@@ -23,6 +23,7 @@ public class GeneratedArtTests
     [InlineData("Budui")]
     [InlineData("Equip")]
     [InlineData("BattlePerk")]
+    [InlineData("Creeps")]
     public void Atlas_sprites_lie_inside_a_texture_of_the_stated_size(string address)
     {
         var atlas = Atlas(address);

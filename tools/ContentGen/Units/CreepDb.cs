@@ -9,6 +9,9 @@ namespace ContentGen.Units;
 static class CreepDb
 {
     public const int CreepLayer = 27;
+    /// Walk frames ArtGen draws for each creep's figure.
+    const int FigureFrames = 4;
+    const float FigureScale = 1.3f;
     /// Released by creeps, never by a wave: a healer the bone demon calls up, the shards the
     /// stone golem breaks into, and the flame puppets the demon king summons.
     public const int BoneMage = 3001, StoneShard = 3002, FlamePuppet = 3003;
@@ -16,13 +19,13 @@ static class CreepDb
     /// Armour rows of the damage table.
     public const int Unarmoured = 0, Light = 1, Heavy = 2, Spirit = 3, Flying = 4;
 
-    sealed record Extra(int Id, string Name, string Sprite, int Hp, int Atk, int Range, int Cd, int Speed, int Def, bool Fly);
+    sealed record Extra(int Id, string Name, int Hp, int Atk, int Range, int Cd, int Speed, int Def, bool Fly);
 
     static readonly Extra[] Extras =
     {
-        new(BoneMage, "骷髅法师", "creep_1009", 200, 8, 20, 15, 12, 10, false),
-        new(StoneShard, "碎石灵", "creep_1004", 90, 5, 10, 12, 15, 20, false),
-        new(FlamePuppet, "魔焰傀", "creep_1013", 420, 18, 10, 14, 12, 30, false),
+        new(BoneMage, "骷髅法师", 200, 8, 20, 15, 12, 10, false),
+        new(StoneShard, "碎石灵", 90, 5, 10, 12, 15, 20, false),
+        new(FlamePuppet, "魔焰傀", 420, 18, 10, 14, 12, 30, false),
     };
 
     public static Node Build()
@@ -41,11 +44,16 @@ static class CreepDb
         var bone = shots.Curved("BoneCurse", Rgb(0xB2FF59), 6, 0.22f);
 
         var nodes = new Dictionary<int, Node>();
-        Node Creep(int id, string name, string sprite, bool boss, bool fly, Stats level, Node shot, params (string, object)[] extra)
+        Node Creep(int id, string name, bool boss, bool fly, Stats level, Node shot, params (string, object)[] extra)
         {
             var size = boss ? 1.8f : 1.15f;
-            float y = size * 0.5f + (fly ? 0.5f : 0);
-            var body = Sprite("Body", "Budui/" + sprite, size, y).With("Animator");
+            // The figure is drawn larger than the body it hits with: a side-on creature leaves its picture's
+            // corners empty, where the emblem it replaced filled them.
+            var figure = size * FigureScale;
+            float y = figure * 0.5f + (fly ? 0.5f : 0);
+            // The battle figure walks through its frames; the emblem in "Budui" stays the hall's picture of it.
+            var frames = Enumerable.Range(0, FigureFrames).Select(f => (object)$"Creeps/creep_{id}_{f}").ToArray();
+            var body = Sprite("Body", (string)frames[0], figure, y).With("Animator");
             var aim = new Node("Aim").At(0, size * 0.5f + (fly ? 0.5f : 0), 0);
             var n = new Node("Creep" + id).Layer(CreepLayer).Add(
                 Prim("Shadow", PrimitiveType.Cylinder, Rgb(0x000000, 0.35f), 0, 0.02f, 0, size * 0.6f, 0.02f, size * 0.6f), body, aim);
@@ -57,13 +65,15 @@ static class CreepDb
                 ("rscGainOnDestroyed", new[] { boss ? 60 : Math.Max(4, (int)level.hp / 25), 0 }),
                 ("effectSpawn", Visual(spawn, 0.8f)), ("effectDestroyed", Visual(boss ? bossDeath : death, 1f)),
                 ("effectDestination", Visual(goal, 0.8f)),
-                ("hpPosOffset", new Vector3(0, size + (fly ? 0.5f : 0), 0)),
+                ("hpPosOffset", new Vector3(0, figure + (fly ? 0.5f : 0), 0)),
             };
             fields.AddRange(FigureClips(y, false));
             fields.AddRange(extra);
             n.With("UnitCreep", fields.ToArray());
             var rows = new[] { "spriteList_E", "spriteList_NE", "spriteList_N", "spriteList_NW", "spriteList_W", "spriteList_SW", "spriteList_S", "spriteList_SE" };
-            n.With("CreepSpriteAnimation", rows.Select(r => (r, (object)new[] { "Budui/" + sprite })).Append(("spriteRenderer", body)).ToArray());
+            // Quick creeps step quicker.
+            n.With("CreepSpriteAnimation", rows.Select(r => (r, (object)frames)).Append(("spriteRenderer", body))
+                .Append(("spriteFrameRate", 5 + level.speed * 2.5f)).ToArray());
             if (!fly) n.With("NavMeshAgent", ("speed", level.speed));
             n.With("SphereCollider", ("radius", size * 0.4f), ("center", new Vector3(0, size * 0.5f, 0)));
             nodes[id] = n;
@@ -84,7 +94,7 @@ static class CreepDb
             var shot = c.Range > 10 ? foxFire : claw;
             var extra = new List<(string, object)>();
             if (c.Id == 1005) extra.AddRange(new (string, object)[] { ("attackLimitPerStop", 4), ("stopToAttackCooldown", 2f) });
-            root.Add(Creep(c.Id, c.Name, "creep_" + c.Id, boss, fly, level, shot, extra.ToArray()));
+            root.Add(Creep(c.Id, c.Name, boss, fly, level, shot, extra.ToArray()));
         }
         foreach (var e in Extras)
         {
@@ -101,7 +111,7 @@ static class CreepDb
                 level.damageMin_AOE = 25; level.damageMax_AOE = 35; level.attackRange_AOE = 1.6f; level.cooldown_AOE = 3;
                 extra.AddRange(new (string, object)[] { ("isAOE", true), ("creepType", "AOE"), ("shootEffObj_AOE", Visual(quake, 0.6f)) });
             }
-            root.Add(Creep(e.Id, e.Name, e.Sprite, false, e.Fly, level, e.Id == BoneMage ? bone : claw, extra.ToArray()));
+            root.Add(Creep(e.Id, e.Name, false, e.Fly, level, e.Id == BoneMage ? bone : claw, extra.ToArray()));
         }
         // Creeps that release others: the bone demon calls up healers, the golem breaks into shards,
         // the demon king summons flame puppets.

@@ -53,7 +53,17 @@ public sealed class UnitContentTests : CombatRig
         foreach (var c in creeps)
         {
             Assert.NotNull(c.effectDestroyed.obj);
-            Assert.NotNull(c.GetComponent<CreepSpriteAnimation>().GetSprite(0));
+            var book = c.GetComponent<CreepSpriteAnimation>();
+            Assert.NotNull(book.GetSprite(0));
+            // A figure of the creature its name names, that walks: every row steps through frames of its own.
+            ArtGen.CreepForms.Of(c.unitName, out bool named);
+            Assert.True(named, c.unitName + " names no creature to draw");
+            foreach (var row in new[] { book.spriteList_E, book.spriteList_NE, book.spriteList_N, book.spriteList_NW, book.spriteList_W, book.spriteList_SW, book.spriteList_S, book.spriteList_SE })
+            {
+                Assert.All(row, s => Assert.NotNull(s));
+                Assert.True(row.Distinct().Count() >= 2, c.unitName + " has a flip-book row of one picture");
+            }
+            Assert.Same(book.spriteList_E[0], book.spriteRenderer.sprite);
         }
         // Every kind of creep behaviour has real content.
         Assert.Contains(creeps, c => c.isSpawner && c.spawnerPrefab != null);
