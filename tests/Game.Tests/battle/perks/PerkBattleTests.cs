@@ -287,6 +287,8 @@ public class PerkBattleTests : BattleTest
         Assert.Equal(arrow.statsList[0].hp * 1.2f, arrow.GetFullHP(), 3);
         Assert.Equal(arrow.GetFullHP(), arrow.hp, 3);
         Assert.True(arrow.statsList[1].hp > arrow.statsList[0].hp);
+        // Its own mending would hide the damage over the upgrade's time.
+        foreach (var level in arrow.statsList) level.hpRate = 0;
         arrow.hp -= 30;
         Assert.True(arrow.Upgrade(0));
         Play(3);
