@@ -85,4 +85,18 @@ public sealed class CreepHaltTests : CombatRig
         Assert.True(Vector3.Distance(c.GetPos(), hero.GetPos()) > away, "the creep turned back to the risen hero");
         Assert.True(Until(() => Gone(c), 20), $"the creep stood at {c.GetPos()}");
     }
+
+    [Fact]
+    public void A_tower_upgraded_mid_halt_is_fought_to_the_count_and_left_behind()
+    {
+        var tower = Tower(1, 4, 0.6f);
+        tower.statsList.ForEach(l => l.hp = 1e6f);
+        tower.hp = 1e6f;
+        var c = Walker(1001, 14);
+        Assert.True(Until(() => c.attackLimitPerStopCounter == 1, 10), "the creep never struck the tower");
+        Assert.True(tower.Upgrade(0), "the upgrade did not start");
+        int blows = 1 + BlowsUntil(c, () => c.stopToAttackCD > 0, 10);
+        Assert.Equal(c.attackLimitPerStop, blows);
+        Assert.True(Until(() => Gone(c), 30), $"the creep stood at {c.GetPos()}");
+    }
 }
