@@ -18,7 +18,15 @@ public partial class UnitCreep
             return;
         }
         var enemy = canMoveToEnemy;
-        if (enemy != null && !enemy.IsDestroyed()) targetPos = enemy.GetPos();
+        // A creep past its attacks per stop walks on instead of standing at the tower it fought, and
+        // a tower that fell is not chased when it rises again: either way the chase is given up and
+        // the agent is turned back to the route at once.
+        if (enemy != null && (enemy.IsDestroyed() || stopToAttackCD > 0))
+        {
+            canMoveToEnemy = enemy = null;
+            checkTime = 1.01f;
+        }
+        if (enemy != null) targetPos = enemy.GetPos();
         else
         {
             targetPos = subPath[subWpIdx] + pathOffsetV;

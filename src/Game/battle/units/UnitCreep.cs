@@ -281,6 +281,8 @@ public partial class UnitCreep : Unit
             if (stopToAttack)
                 speedMultiplier = HasTarget() && stopToAttackCD <= 0 ? 0 : Time.time - lastAttackTime < 0.5f ? 0 : 1;
             else if (!HasTarget() && !resetingAim) ResetAim();
+            // A halt that ends without its full count (the tower sold or fallen) leaves none owed to the next one.
+            if (!HasTarget()) attackLimitPerStopCounter = 0;
         }
         if (GameControl.HasGameStarted()) CreepFunctions();
     }
