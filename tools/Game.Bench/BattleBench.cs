@@ -98,7 +98,9 @@ public sealed class BattleBench : IBenchmark
             creepList.Add(c);
         }
         // Warm: the code tiered up, every unit's lists and pools at the size the fight keeps them.
-        int warm = Setting("BATTLE_BENCH_WARM", 3000);
+        // Creeps walk on past the towers after their attacks, so the warm-up spans their first laps
+        // of the lanes, when what a lap needs is first grown.
+        int warm = Setting("BATTLE_BENCH_WARM", 6000);
         for (int i = 0; i < warm; i++) Engine.Tick(0.02);
         // The set-up's garbage is collected now rather than by a collector running beside the measured steps.
         GC.Collect();
