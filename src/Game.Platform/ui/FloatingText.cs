@@ -7,7 +7,7 @@ public static class FloatingText
 {
     public readonly record struct Popped(string text, Vector3 position, float size, Color color, float delay, float time);
 
-    struct Live { public string text; public Vector3 position; public float size; public Color color; public float start; public bool used; }
+    struct Live { public string text; public Vector3 position; public float size; public Color color; public float start; public Vector2 offset; public bool used; }
 
     /// Seconds a text shows once its delay has passed.
     public static float lifetime = 1f;
@@ -21,6 +21,13 @@ public static class FloatingText
     public static int sortingOrder = int.MaxValue;
     const int MaxLive = 256, MaxHistory = 4096;
 
+    // Where a text pops beside the young texts already at its spot, in font sizes: a crowd's hits
+    // fan out and climb instead of piling into one unreadable blot.
+    static readonly Vector2[] Spread =
+    {
+        new(0, 0), new(-0.9f, -0.8f), new(0.9f, -0.8f), new(0, -1.6f), new(-0.9f, -2.4f), new(0.9f, -2.4f),
+    };
+
     static readonly Live[] Texts = new Live[MaxLive];
     static int _next;
     static readonly RecentList<Popped> Shown = new(MaxHistory);
@@ -33,8 +40,28 @@ public static class FloatingText
         if (string.IsNullOrEmpty(text)) return;
         Shown.Add(new Popped(text, worldPosition, sizeFactor, color, delay, Time.time));
         // The oldest slot is reused when every slot is showing: the newest number matters most.
-        Texts[_next] = new Live { text = text, position = worldPosition, size = sizeFactor, color = color, start = Time.time + Math.Max(0, delay), used = true };
+        float start = Time.time + Math.Max(0, delay);
+        Texts[_next] = new Live { text = text, position = worldPosition, size = sizeFactor, color = color, start = start, offset = SpreadAt(worldPosition, start), used = true };
         _next = (_next + 1) % MaxLive;
+    }
+
+    /// The spread step for a text starting at start: one per text at the same spot on screen that
+    /// started less than half a life before it.
+    static Vector2 SpreadAt(Vector3 worldPosition, float start)
+    {
+        var cam = Camera.main;
+        if (cam == null) return Vector2.Zero;
+        var at = cam.WorldToScreenPoint(worldPosition);
+        float near = baseFontSize * Math.Max(1, Screen.height) / 1080f;
+        int crowd = 0;
+        for (int i = 0; i < MaxLive; i++)
+        {
+            ref readonly var t = ref Texts[i];
+            if (!t.used || Math.Abs(start - t.start) >= lifetime * 0.5f) continue;
+            var other = cam.WorldToScreenPoint(t.position);
+            if (Math.Abs(other.X - at.X) < near && Math.Abs(other.Y - at.Y) < near) crowd++;
+        }
+        return Spread[crowd % Spread.Length];
     }
 
     /// How many texts are showing or waiting for their delay.
@@ -75,7 +102,7 @@ public static class FloatingText
             foreach (var rune in t.text.EnumerateRunes()) width += metrics.GlyphAdvance(rune.Value, px);
             var c = t.color;
             c.a *= f < 0.5f ? 1f : 2f * (1f - f);
-            var at = new Vector2(screen.X - width * 0.5f, Screen.height - screen.Y - metrics.LineHeight(px) * 0.5f);
+            var at = new Vector2(screen.X - width * 0.5f + t.offset.X * px, Screen.height - screen.Y - metrics.LineHeight(px) * 0.5f + t.offset.Y * px);
             float shadow = Math.Max(1f, px / 16f);
             UiDrawList.Text(t.text, 0, t.text.Length, at + new Vector2(shadow, shadow), px, new Color(0, 0, 0, c.a * 0.7f));
             UiDrawList.Text(t.text, 0, t.text.Length, at, px, c);

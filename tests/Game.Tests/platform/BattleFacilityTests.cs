@@ -41,6 +41,34 @@ public class BattleFacilityTests : EngineTest
         Assert.Empty(FloatingText.History);
     }
 
+    /// Hits on a crowd pop at one spot in one moment: each number is drawn clear of the others,
+    /// and a lone number later stands where it was popped.
+    [Fact]
+    public void Texts_popped_together_at_one_spot_are_drawn_apart()
+    {
+        LookingAtOrigin();
+        for (int i = 0; i < 5; i++) FloatingText.Show("12" + i, new Vector3(0.01f * i, 0, 0), 1, Color.white);
+        Host.Step(0.05);
+        var drawer = new Ui.RecordingDrawer();
+        UiDrawList.Replay(drawer);
+        // Every text is drawn twice, its shadow first.
+        var spots = drawer.Texts.Where((_, i) => i % 2 == 1).ToList();
+        Assert.Equal(5, spots.Count);
+        for (int a = 0; a < spots.Count; a++)
+            for (int b = a + 1; b < spots.Count; b++)
+                Assert.True(Math.Abs(spots[a].pos.X - spots[b].pos.X) > spots[a].size * 1.5f || Math.Abs(spots[a].pos.Y - spots[b].pos.Y) > spots[a].size * 0.7f,
+                    $"{spots[a].text} at {spots[a].pos} and {spots[b].text} at {spots[b].pos} overlap");
+
+        Host.RunSeconds(1.2);
+        FloatingText.Show("7", Vector3.Zero, 1, Color.white);
+        Host.Step(0.01);
+        drawer = new Ui.RecordingDrawer();
+        UiDrawList.Replay(drawer);
+        var lone = drawer.Texts[^1];
+        var origin = Camera.main.WorldToScreenPoint(Vector3.Zero);
+        Assert.True(Math.Abs(lone.pos.X + lone.size * 0.3f - origin.X) < lone.size, $"lone text at {lone.pos}, its point at {origin}");
+    }
+
     static List<(string text, float y, float alpha)> DrawnTexts()
     {
         var drawer = new Ui.RecordingDrawer();

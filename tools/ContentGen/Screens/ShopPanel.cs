@@ -60,10 +60,17 @@ sealed class ShopPanel : ScreenTemplate<ShopPanelView>
         Img("Qabg_Image", Anchor.Center, 260, 260, 0, 60, "Common/equipBgLv6"),
         Img("equipIcon_Image", Anchor.Center, 210, 210, 0, 60, "Common/img_touming"),
         Txt("name_Text", Anchor.Center, 500, 60, 0, -120, "", 40, Gold),
-        Widget("LvRow", Anchor.Center, 100, 50, -190, -190).Label("等级", 30, Dim, TextAnchor.MiddleRight),
-        Txt("LvText", Anchor.Center, 90, 50, -95, -190, "1", 32, Cream, TextAnchor.MiddleLeft),
-        Widget("stra_2", Anchor.Center, 250, 50, 90, -190).Row(0f)
-            .Add(Enumerable.Range(1, 5).Select(i => Widget("s" + i, Anchor.Left, 50, 50).Image("Common/star", raycast: false))).Key(),
+        // The level and the shown stars are one row sized to its content, so it stays centred
+        // whatever the level's digits and the number of stars; each star carries its own gap, so
+        // a piece without stars centres its level alone.
+        Widget("LvRow", Anchor.Center, 700, 50, 0, -190)
+            .With("HorizontalLayoutGroup", ("childAlignment", TextAnchor.MiddleCenter), ("spacing", 0f), ("childControlWidth", true)).Add(
+                Widget("Level", Anchor.Center, 160, 50)
+                    .With("HorizontalLayoutGroup", ("childAlignment", TextAnchor.MiddleCenter), ("spacing", 2f), ("childControlWidth", true)).Add(
+                        Widget("Label", Anchor.Center, 70, 50).Label("等级", 30, Dim, TextAnchor.MiddleRight),
+                        Txt("LvText", Anchor.Center, 90, 50, 0, 0, "1", 32, Cream, TextAnchor.MiddleLeft)),
+                Widget("stra_2", Anchor.Center, 250, 50).Row(0f)
+                    .Add(Enumerable.Range(1, 5).Select(i => Widget("s" + i, Anchor.Left, 62, 50).Add(Deco("Star", Anchor.Right, 50, 50, 0, 0, "Common/star")))).Key()),
         Widget("ZhuanHuan", Anchor.Center, 520, 80, 0, -260).Image("Common/panel_jade", sliced: true, raycast: false).Add(
             Widget("Text", Anchor.Left, 300, 70, 170, 0).Label("已自动分解 获得", 30, Cream),
             Deco("Jade", Anchor.Center, 50, 50, 90, 0, "Common/icon_jade"),

@@ -31,11 +31,14 @@ public sealed class GameHallManager : SingletonOne<GameHallManager>
             Log.Error("The campaign map has no level button or button parent");
             return;
         }
+        Transform newest = null;
+        bool framed = false;
         for (int i = 0; i < levelObjList.Count; i++)
         {
             int id = first + i;
             if (id > m) break;
             var anchor = levelObjList[i];
+            newest = anchor;
             var button = Engine.Instantiate(levelBtn, Btnlist);
             var pin = button.GetComponent<WorldPin>() ?? button.AddComponent<WorldPin>();
             pin.target = anchor;
@@ -47,11 +50,21 @@ public sealed class GameHallManager : SingletonOne<GameHallManager>
                 var image = button.transform.childCount > 0 ? button.transform.GetChild(0).gameObject.GetComponent<Image>() : null;
                 if (image != null) image.sprite = lastLevelIcon;
                 if (label != null) label.color = Color.black;
-                var p = anchor.position;
-                MoveCamera(CheckInSavePlace(new Vector3(p.X, CameraHeight, p.Z)));
+                FrameLevel(anchor);
+                framed = true;
             }
             button.SetActive(true);
         }
+        // A player past this difficulty has no frontier on it: the map opens on its last level,
+        // as it does on a frontier, and not over its first, where the later levels run under the
+        // hall's side buttons.
+        if (!framed && newest != null) FrameLevel(newest);
+    }
+
+    void FrameLevel(Transform anchor)
+    {
+        var p = anchor.position;
+        MoveCamera(CheckInSavePlace(new Vector3(p.X, CameraHeight, p.Z)));
     }
 
     public void GoToLevelByIndex(int level)

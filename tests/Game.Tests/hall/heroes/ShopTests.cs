@@ -86,6 +86,32 @@ public class ShopTests : HeroScreenTest
         Assert.Equal(0, Wallet.feicui);
     }
 
+    /// The level and the stars drawn (none to five) read as one line under the piece's picture.
+    [Fact]
+    public void The_opened_piece_level_and_stars_sit_centred_under_its_picture()
+    {
+        Wallet.feicui = 1000000;
+        OpenShop();
+        static float Left(Text t) => t.GetComponent<RectTransform>().GetScreenRect().x;
+        static float Right(Text t) => Left(t) + t.preferredWidth;
+        for (int box = 0; box < 8; box++)
+        {
+            Press(Offers()[3], "feicuiButton");
+            var frame = Result.Get<Image>("Qabg_Image").GetComponent<RectTransform>().GetScreenRect();
+            var level = Result.Get<Text>("LvText");
+            var label = Result.GetComponentsInChildren<Text>().Single(t => t.text == "等级");
+            var stars = Result.Object("stra_2").transform;
+            float right = Right(level);
+            for (int i = 0; i < stars.childCount; i++)
+                if (stars.GetChild(i).gameObject.activeSelf) right = Math.Max(right, stars.GetChild(i).GetComponent<RectTransform>().GetScreenRect().xMax);
+            // The label's text is drawn against the right of its box.
+            float left = label.GetComponent<RectTransform>().GetScreenRect().xMax - label.preferredWidth;
+            float centre = frame.x + frame.width / 2;
+            Assert.True(Math.Abs((left + right) / 2 - centre) < 4, $"row {left}..{right}, picture centre {centre}");
+            Press(Result, "maskBtn");
+        }
+    }
+
     [Fact]
     public void Qualities_in_the_dismantle_set_pay_jade_instead_of_a_piece()
     {

@@ -183,4 +183,33 @@ public class HomeScreenTests : HallTest
         Screen.SetSize(width, height);
         Assert.Equal(wide, ButtonsPerStep(), 0.01f);
     }
+
+    /// The map opens on a level with the level buttons clear of the side buttons 黑市 and 商城: on
+    /// the frontier, and on the last level of a difficulty the player is already past.
+    [Theory]
+    [InlineData(130, 0, 1280, 720)]
+    [InlineData(170, 0, 1280, 720)]
+    [InlineData(230, 0, 1280, 720)]
+    [InlineData(230, 1, 1280, 720)]
+    [InlineData(170, 0, 2340, 1080)]
+    [InlineData(170, 0, 1440, 1080)]
+    [InlineData(230, 1, 1080, 1920)]
+    public void The_map_opens_with_its_level_buttons_clear_of_the_side_buttons(int maxLevel, int difficulty, int width, int height)
+    {
+        Screen.SetSize(width, height);
+        EnterHall(() =>
+        {
+            Seed(Campaign(maxLevel));
+            PlayerPrefs.SetInt("pvenandu", difficulty);
+        });
+        Game.RunFrames(2);
+        var side = new[] { HomeView.heishibtn, HomeView.shopbtn }.Select(b => b.GetComponent<RectTransform>().GetScreenRect()).ToList();
+        var buttons = GameHallManager.Instance.Btnlist;
+        Assert.True(buttons.childCount > 0);
+        for (int i = 0; i < buttons.childCount; i++)
+        {
+            var r = buttons.GetChild(i).GetComponent<RectTransform>().GetScreenRect();
+            Assert.False(side.Any(s => s.Overlaps(r)), $"level {i + 1} at {r} lies under a side button");
+        }
+    }
 }

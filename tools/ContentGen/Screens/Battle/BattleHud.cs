@@ -68,17 +68,19 @@ static class BattleHud
         var adClose = BattleButton.Captioned("CloseBtn", Anchor.Bottom, 180, 60, 100, 46, "Common/btn_grey", "关闭");
         var adPanel = Widget("AdPanel", Anchor.Center, 480, 240).Image("Common/panel_large", sliced: true).Add(adText, adLook, adClose).Inactive();
 
-        var fetterItem = Widget("FetterItem", Anchor.Top, 240, 40).Image("Common/panel_dark", sliced: true, raycast: false).Add(
-            Widget("Name", Anchor.Left, 90, 30, 93, 0).Label("", 15, "#FFE9A8", TextAnchor.MiddleLeft),
-            Widget("Front", Anchor.Right, 60, 30, -70, 0).Label("", 15, Light),
-            Widget("Bg", Anchor.Left, 40, 30, 26, 0).Label("", 14, Light),
-            Widget("Icon1", Anchor.Right, 26, 26, -30, 0).Image("Common/jinzhan", raycast: false),
-            Widget("Icon2", Anchor.Right, 26, 26, -6, 0).Image("Common/jinzhan", raycast: false));
+        // The rows lie over the field's left edge: slim, and on a see-through plate, so the map
+        // and the units under them stay in view.
+        var fetterItem = Widget("FetterItem", Anchor.Top, 184, 28).Image("Common/panel_dark", sliced: true, raycast: false).Tint("Image", "#FFFFFF73").Add(
+            Widget("Name", Anchor.Left, 74, 24, 70, 0).Label("", 13, "#FFE9A8", TextAnchor.MiddleLeft),
+            Widget("Front", Anchor.Right, 48, 24, -58, 0).Label("", 13, Light),
+            Widget("Bg", Anchor.Left, 30, 24, 17, 0).Label("", 12, Light),
+            Widget("Icon1", Anchor.Right, 22, 22, -25, 0).Image("Common/jinzhan", raycast: false),
+            Widget("Icon2", Anchor.Right, 22, 22, -4, 0).Image("Common/jinzhan", raycast: false));
         fetterItem.With("MoxFetterItem", ("skillName", fetterItem.Child("Name")), ("frontText", fetterItem.Child("Front")),
             ("bgText", fetterItem.Child("Bg")), ("icon1", fetterItem.Child("Icon1")), ("icon2", fetterItem.Child("Icon2")));
         fetterItem.Inactive();
-        var bonds = Widget("BondList", Anchor.TopLeft, 240, 340, 130, -250)
-            .With("VerticalLayoutGroup", ("spacing", 4f), ("childAlignment", "UpperCenter"))
+        var bonds = Widget("BondList", Anchor.TopLeft, 184, 240, 102, -200)
+            .With("VerticalLayoutGroup", ("spacing", 2f), ("childAlignment", "UpperCenter"))
             .With("MoxFetterManager", ("moxFetterItem", fetterItem)).Add(fetterItem);
 
         var hud = Filling("HUD").Add(bar, spawn, ff, perk, bondBtn, pause, stageTitle, tip, bonds, adPanel);

@@ -1,0 +1,34 @@
+namespace Game.Tests.BattleInterface;
+
+/// The bond rows over the field's top-left corner: eight of them stay a slim column on a
+/// see-through plate, so the map under them is seen.
+[Collection("Engine")]
+public class BondListTests : BattleUiTest
+{
+    [Theory]
+    [InlineData(1366, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2340, 1080)]
+    [InlineData(1440, 1080)]
+    public void Eight_bonds_keep_to_a_slim_see_through_column(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        var list = Piece("BattleCanvas/HUD/BondList");
+        Host.RunFrames(1);
+        var lines = Enumerable.Range(1, 8).Select(i => $"羁绊{i}&2/4/6&{i}&1&2").ToList();
+        MoxFetterManager.Instance.UpdateFetterShow(lines);
+        Host.RunFrames(2);
+        var rows = MoxFetterManager.Instance.fetterList.Where(r => r.gameObject.activeSelf).ToList();
+        Assert.Equal(8, rows.Count);
+        var rects = rows.Select(r => r.GetComponent<RectTransform>().GetScreenRect()).ToList();
+        float left = rects.Min(r => r.xMin), right = rects.Max(r => r.xMax), bottom = rects.Min(r => r.yMin);
+        // A seventh of the width at most, and clear of the lower half of the field.
+        Assert.True(right - left <= width / 7f, $"rows {left}..{right} of {width}");
+        // Screen rectangles count up from the bottom.
+        Assert.True(bottom >= height / 2f, $"rows end at {bottom} of {height}");
+        for (int i = 1; i < rects.Count; i++) Assert.False(rects[i].Overlaps(rects[i - 1]), "rows overlap");
+        Assert.All(rows, r => Assert.True(r.GetComponent<Image>().color.a <= 0.5f, "the plate hides the map"));
+        Assert.All(rows, r => Assert.False(r.GetComponent<Image>().raycastTarget));
+        Assert.NotNull(list);
+    }
+}
