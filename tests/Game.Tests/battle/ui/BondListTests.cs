@@ -31,4 +31,24 @@ public class BondListTests : BattleUiTest
         Assert.All(rows, r => Assert.False(r.GetComponent<Image>().raycastTarget));
         Assert.NotNull(list);
     }
+
+    [Fact]
+    public void Every_bond_of_the_table_fits_its_row_on_one_line()
+    {
+        Piece("BattleCanvas/HUD/BondList");
+        Host.RunFrames(1);
+        // Each bond at its highest level with every threshold reached: the longest row it can show.
+        var lines = Game.Tests.Battle.Perks.PerkContent.LoadTables().GetFetterDict().Values
+            .Select(f => $"{f.FetterName}Lv5&{f.NeedCount1}>{f.NeedCount2}>{f.NeedCount3}&{f.BgNumText}&{f.Need1}&{f.Need2}").ToList();
+        foreach (var chunk in lines.Chunk(8))
+        {
+            MoxFetterManager.Instance.UpdateFetterShow(chunk.ToList());
+            Host.RunFrames(1);
+            foreach (var row in MoxFetterManager.Instance.fetterList.Where(r => r.gameObject.activeSelf))
+                foreach (var text in new[] { row.skillName, row.frontText, row.bgText })
+                    // The headless measure gives Latin glyphs half an em; the window's font draws them wider.
+                    Assert.True(text.preferredWidth <= 0.85f * text.rectTransform.rect.width,
+                        $"\"{text.text}\" needs {text.preferredWidth} of {text.rectTransform.rect.width}");
+        }
+    }
 }
