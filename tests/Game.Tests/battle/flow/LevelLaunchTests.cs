@@ -80,4 +80,21 @@ public class LevelLaunchTests : BattleTest
         H.RunFrames(2);
         Assert.Equal(shown, UnityObject<UIHUD>().waveItem.rootObj.activeInHierarchy);
     }
+
+    [Theory]
+    [InlineData(101, "常规战", "坚持到最后,并消灭所有妖兽")]
+    [InlineData(801, "妖王战", "妖王将在第一波进攻后不久出现")]
+    [InlineData(701, "经济战", "需要在限制时间内,使金币和灵石达到指定数量")]
+    [InlineData(601, "策略战", "本关没有资源建筑，但初始资源较多")]
+    [InlineData(901, "守护战", "大批敌方部队会进攻我们，坚持住")]
+    [InlineData(1001, "无尽战", "大批敌方部队会进攻我们，坚持住")]
+    public void The_level_tip_names_the_battle_type_and_its_goal(int level, string title, string goal)
+    {
+        Login();
+        Launch(level);
+        var tip = UnityObject<MissionTips>();
+        Assert.True(tip.gameObject.activeInHierarchy);
+        Assert.Equal(title, tip.NameText.text);
+        Assert.Equal(goal, tip.tipText.text);
+    }
 }

@@ -100,6 +100,31 @@ public class PerkBattleTests : BattleTest
         Assert.True(bar.upImage.gameObject.activeSelf);
     }
 
+    [Theory]
+    [InlineData(true, "使用次数限制")]
+    [InlineData(false, "资源不足")]
+    public void A_press_on_an_ability_that_cannot_be_cast_pops_the_reason_and_casts_nothing(bool usedUp, string reason)
+    {
+        Open();
+        CloseTip();
+        BuyByPointer("ab_qianzhuang");
+        var button = UIAbilityButton.instance.abilityButtons.Single();
+        var bank = AbilityManager.GetAbilityList().Single();
+        if (usedUp) { bank.useLimit = 1; bank.useCount = 1; }
+        else if (AbilityManager.UseRscManagerForCost()) bank.stats.cost = new List<float> { 1e7f, 1e7f };
+        else bank.cost = 1e7f;
+        var popups = new List<string>();
+        Velk.onPopupMessageE += popups.Add;
+        try
+        {
+            Click(button);
+            Assert.Equal(reason, popups.Last());
+            Assert.False(bank.OnCooldown());
+            Assert.Equal(usedUp ? 1 : 0, bank.useCount);
+        }
+        finally { Velk.onPopupMessageE -= popups.Add; }
+    }
+
     [Fact]
     public void A_cast_from_the_bar_counts_down_on_its_button_and_is_refused_until_ready()
     {

@@ -66,16 +66,19 @@ public class PerkPurchaseTests : EngineTest
     }
 
     [Theory]
-    // minWave, minPerkCount, prerequisite, status, text
-    [InlineData(0, 0, -1, Perk._Status.Ready, "")]
-    [InlineData(3, 0, -1, Perk._Status.InsufficientWave, "available after wave 3")]
-    [InlineData(3, 2, -1, Perk._Status.InsufficientPP, "available after 2 perks has been purchased")]
-    [InlineData(3, 2, 1, Perk._Status.PrereqNoMet, "require 精锻")]
-    [InlineData(0, -1, 1, Perk._Status.PrereqNoMet, "require 精锻")]
-    public void Status_and_its_text(int minWave, int minPerkCount, int prereq, Perk._Status status, string text)
+    // minWave, minPerkCount, prerequisite, status, text, minLevel
+    [InlineData(0, 0, -1, Perk._Status.Ready, "", 0)]
+    [InlineData(3, 0, -1, Perk._Status.InsufficientWave, "available after wave 3", 0)]
+    [InlineData(3, 2, -1, Perk._Status.InsufficientPP, "available after 2 perks has been purchased", 0)]
+    [InlineData(3, 2, 1, Perk._Status.PrereqNoMet, "require 精锻", 0)]
+    [InlineData(0, -1, 1, Perk._Status.PrereqNoMet, "require 精锻", 0)]
+    [InlineData(0, -1, -1, Perk._Status.InsufficientLvl, "available in later game", 99999)]
+    [InlineData(3, -1, -1, Perk._Status.InsufficientWave, "available after wave 3", 99999)]
+    public void Status_and_its_text(int minWave, int minPerkCount, int prereq, Perk._Status status, string text, int minLevel)
     {
         PerkStage.Open(Host);
         var p = PerkStage.Perk(5);
+        p.minLevel = minLevel;
         p.minWave = minWave;
         p.minPerkCount = minPerkCount;
         if (prereq >= 0) p.prereq.Add(prereq);
