@@ -69,7 +69,6 @@ public partial class Unit
                 {
                     // In double, so that 10 percent of 200 is 20 and not 19.99.
                     float heal = (float)Math.Truncate(Math.Min(1, lifesteal + src.xixue * 0.01) * aInfo.damage);
-                    Log.Error("xiXueHp " + Num(heal));
                     if (heal >= 1 && !src.IsDestroyed()) src.HealHp(heal);
                 }
                 if (aInfo.damage > 0)

@@ -81,7 +81,6 @@ public sealed class DamageTests : CombatRig
     [Fact]
     public void Lifesteal_heals_the_attacker_capped_at_the_whole_physical_part()
     {
-        var log = CaptureLog();
         var tower = Tower(1, 5, 5);
         tower.xixue = 10;
         tower.hp = 100;
@@ -95,9 +94,6 @@ public sealed class DamageTests : CombatRig
         hit.effectList.Add(Fx(e => e.xixue = 2));
         c.ApplyAttack(hit);
         Assert.True(60 == tower.hp, "hp " + tower.hp + " " + string.Join(",", Texts));
-        // Each lifesteal hit reports the amount it heals.
-        Assert.Equal(new[] { "xiXueHp 20", "xiXueHp 50" },
-            log.Where(l => l.level == LogLevel.Error && l.text.StartsWith("xiXueHp")).Select(l => l.text));
     }
 
     [Fact]
