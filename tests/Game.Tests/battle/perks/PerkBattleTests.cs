@@ -167,6 +167,31 @@ public class PerkBattleTests : BattleTest
     }
 
     [Fact]
+    public void An_ability_that_used_up_its_casts_is_refused_from_the_bar_after_its_cooldown()
+    {
+        Open();
+        CloseTip();
+        BuyByPointer("ab_qianzhuang");
+        var button = UIAbilityButton.instance.abilityButtons.Single();
+        var bank = AbilityManager.GetAbilityList().Single();
+        bank.useLimit = 1;
+        var popups = new List<string>();
+        Velk.onPopupMessageE += popups.Add;
+        try
+        {
+            Click(button);
+            Assert.Equal(1, bank.useCount);
+            bank.currentCD = 0;
+            H.RunFrames(2);
+            int gold = RscManager.GetResourceList()[0];
+            Click(button);
+            Assert.Equal("使用次数限制", popups.Last());
+            Assert.Equal((1, gold), (bank.useCount, RscManager.GetResourceList()[0]));
+        }
+        finally { Velk.onPopupMessageE -= popups.Add; }
+    }
+
+    [Fact]
     public void Trade_pays_its_gold_when_a_campaign_wave_is_cleared()
     {
         Open();

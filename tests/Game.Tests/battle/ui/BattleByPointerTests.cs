@@ -167,7 +167,17 @@ public class BattleByPointerTests : EngineTest
         int before = TowerManager.GetActiveTowerList().Count;
         DragTower(hero, NodesByRoute()[0]);
         Assert.Equal(before + 1, TowerManager.GetActiveTowerList().Count);
-        Assert.True(TowerManager.GetActiveTowerList().Last().isHero);
+        var placed = TowerManager.GetActiveTowerList().Last();
+        Assert.True(placed.isHero);
+        // Its panel tells that upgrades raise a hero greatly.
+        Host.RunSeconds(3);
+        Host.Click(OnScreen(placed.GetPos()));
+        Host.RunFrames(3);
+        Assert.True(UITowerSelect.IsShowing());
+        Assert.Same(placed, UITowerSelect.instance.sTower);
+        Assert.Equal(placed.desp + "(升级将大幅提升基础属性)", UITowerSelect.instance.lbTowerDesp.text);
+        UITowerSelect.Hide(true);
+        Host.RunFrames(2);
 
         Tap(ui.taplist[0]);
         Assert.True(towers.buttonLayoutGroup.gameObject.activeInHierarchy);
@@ -203,12 +213,22 @@ public class BattleByPointerTests : EngineTest
         Tap(hud.adLookBtn);
         Tap(hud.adCloseBtn);
         Assert.Equal(gold + 2000, RscManager.GetResourceList()[0]);
+        // The second offer: 1000 spirit stones.
+        int stone = RscManager.GetResourceList()[1];
+        Tap(hud.rscItemList[1].btnAd);
+        Assert.Equal("看广告获得1000灵石", hud.showAdText.text);
+        Tap(hud.adLookBtn);
+        Tap(hud.adCloseBtn);
+        Assert.Equal(stone + 1000, RscManager.GetResourceList()[1]);
         var tower = built[0];
         Host.Click(OnScreen(tower.GetPos()));
         Host.RunFrames(3);
         var panel = UITowerSelect.instance;
         Assert.True(UITowerSelect.IsShowing());
         Assert.Equal(0f, Time.timeScale);
+        // An ordinary tower's description is its own; only a hero's tells of its upgrades.
+        Assert.False(tower.isHero);
+        Assert.Equal(tower.desp, panel.lbTowerDesp.text);
         int level = tower.level;
         Tap(panel.upgradeButtons[0]);
         Assert.False(UITowerSelect.IsShowing());

@@ -24,19 +24,21 @@ public sealed class TowerFunctionTests : CombatRig
         Assert.InRange(frost.cooldownAOE, 0, 0.1f);
     }
 
-    [Fact]
-    public void A_resource_tower_pays_one_interval_after_its_construction()
+    [Theory]
+    [InlineData(8, 1, 6, " 石+6")]
+    [InlineData(7, 0, 20, " 钱+20")]
+    public void A_resource_tower_pays_one_interval_after_its_construction(int prefabID, int rsc, int pay, string text)
     {
-        var mine = Tower(8, 0, 0, finished: false);
+        var mine = Tower(prefabID, 0, 0, finished: false);
         Assert.True(mine.InConstruction());
-        int stone = Rsc.rscList[1];
+        int held = Rsc.rscList[rsc];
         FinishConstruction(mine);
         float cd = mine.GetCooldown_Rsc();
         Seconds(cd - 0.5f);
-        Assert.Equal(stone, Rsc.rscList[1]);
+        Assert.Equal(held, Rsc.rscList[rsc]);
         Seconds(1);
-        Assert.Equal(stone + 6, Rsc.rscList[1]);
-        Assert.Contains(" 石+6", Texts);
+        Assert.Equal(held + pay, Rsc.rscList[rsc]);
+        Assert.Contains(text, Texts);
     }
 
     [Fact]

@@ -48,6 +48,23 @@ public class EquipmentPageTests : HeroScreenTest
         Assert.Equal(50, Bag.slotList.Count);
     }
 
+    /// Every quality, part and stat once: the title names quality and part, each bonus line its stat
+    /// with the percent sign where the stat has one, and a value of 0 or less reads as a minus.
+    [Theory]
+    [InlineData("2301+1+0+1+0+10+5#3/", "次品武器", "+物抗 3%\n")]
+    [InlineData("2401+2+0+1+0+10+0#4|6#-2/", "普通盔甲", "+攻击 4\n- 魔抗 2%\n")]
+    [InlineData("2501+3+0+1+0+10+1#5|7#6|8#0/", "精良头盔", "+生命 5\n+攻速 6%\n- 射程 0\n")]
+    [InlineData("2601+4+0+1+0+10+2#1|9#2|10#3|11#4/", "稀有鞋子", "+防御 1\n+攻击恢复 2%\n+生命恢复 3\n+护盾恢复 4\n")]
+    [InlineData("2701+5+0+1+0+10+3#1|4#2|3#3|4#4|0#5/", "传说饰品", "+护盾 1\n+道力 2\n+护盾 3\n+道力 4\n+攻击 5\n")]
+    [InlineData("2801+6+0+1+0+10+4#1|1#1|2#1|3#1|4#1|4#-7/", "神级书本", "+道力 1\n+生命 1\n+防御 1\n+护盾 1\n+道力 1\n- 道力 7\n")]
+    public void A_piece_in_the_bag_is_titled_and_its_bonuses_named_as_the_player_reads_them(string piece, string title, string lines)
+    {
+        ShowPage(piece);
+        Click(Cell(0));
+        Assert.True(Dialog.gameObject.activeSelf);
+        Assert.Equal((title, lines), (Dialog.usePanel.wuqiTypeText.text, Dialog.usePanel.descriptionText.text));
+    }
+
     [Fact]
     public void Wearing_a_piece_moves_it_from_the_bag_to_the_slot_and_the_save_says_so_after_a_restart()
     {

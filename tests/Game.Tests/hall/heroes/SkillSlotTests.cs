@@ -30,7 +30,7 @@ public class SkillSlotTests : HeroScreenTest
     public void Slot_one_opens_by_itself_at_level_five_and_paid_slots_show_their_marker_at_their_level()
     {
         ShowHero(4);
-        Assert.Equal("5级 解锁", TextOf(Slot(1), "lvText"));
+        Assert.Equal(("等级 1", "5级 解锁"), (TextOf(Slot(0), "lvText"), TextOf(Slot(1), "lvText")));
         Assert.Equal("-1+0", Entry(1));
         Assert.False(Slot(1).IsShown("tips"));
 
@@ -67,7 +67,8 @@ public class SkillSlotTests : HeroScreenTest
         ShowHero(15);
         PressSlot(2);
         var panel = View.view.showSkillinfo;
-        Assert.Equal(("技能槽", "15", "5000"), (TextOf(panel, "name_Text"), TextOf(panel, "lvnum_Text"), TextOf(panel, "gemnum_Text")));
+        Assert.Equal(("技能槽", "技能槽可以自由学习技能", "15", "5000"),
+            (TextOf(panel, "name_Text"), TextOf(panel, "des_Text"), TextOf(panel, "lvnum_Text"), TextOf(panel, "gemnum_Text")));
         Press(panel, "jiesuoBtn_Button");
         if (!opens)
         {
@@ -75,6 +76,7 @@ public class SkillSlotTests : HeroScreenTest
             Assert.Equal("-1+0", Entry(2));
             return;
         }
+        Assert.Equal("是否花费5000元宝解锁", Module<CommonViewModule>().View.view.ContentText.text);
         Confirm();
         Assert.Equal(("0+0", 0), (Entry(2), Wallet.money));
         Assert.True(Slot(2).IsShown("nohave"));

@@ -87,10 +87,12 @@ public class HomeScreenTests : HallTest
         if (!gift) return;
         Tap(HomeView.levelUpgiftBtn);
         var row = FGameMain.Instance.GetController<IAllConfigController>().GetXunLianChangDictByID(heroLevel);
-        Assert.Equal(((int)(row.Money * 30f)).ToString(), Key<Text>(HomeView.LevelGift, "money_Text").text);
+        int giftGold = (int)(row.Money * 30f), giftJade = (int)(row.FeiCui * 30f), giftPoints = (int)(row.Money * 30f / 50f);
+        Assert.Equal(("LV." + heroLevel, giftGold.ToString()), (Key<Text>(HomeView.LevelGift, "LV_Text").text, Key<Text>(HomeView.LevelGift, "money_Text").text));
         int gold = Base.money;
         Tap(Key<Button>(HomeView.LevelGift, "adulingqu_Button"));
-        Assert.Equal(gold + (int)(row.Money * 30f), Base.money);
+        Assert.Equal(gold + giftGold, Base.money);
+        Assert.Equal($"1:1001:{giftGold}|1:1003:{giftPoints}|1:1004:{giftJade}", SentBodies(UINotifEnum.OPEN_AWARD_PANEL).Last());
         Assert.False(Shown(HomeView.levelUpgiftBtn));
         Assert.Equal(heroLevel, PlayerPrefs.GetInt("leavegift", 0));
     }

@@ -82,6 +82,19 @@ public class LevelPopupTests : HallTest
         Assert.Equal(FGameMain.Instance.GetController<IAllConfigController>().GetSpawnDataById(104).LevelReward.Split('|').Length, Key<Transform>(Popup, "awardgrid").childCount);
     }
 
+    [Theory]
+    [InlineData(104, "常规战")]
+    [InlineData(801, "妖王战")]
+    [InlineData(701, "经济战")]
+    [InlineData(601, "策略战")]
+    public void The_popup_names_the_level_type(int level, string type)
+    {
+        EnterHall(() => Seed("1|3000|300|130|901|701|801|601|2000"));
+        OpenLevel(level);
+        var spawn = FGameMain.Instance.GetController<IAllConfigController>().GetSpawnDataById(level);
+        Assert.Equal((spawn.Name, type), (Key<Text>(Popup, "level_Text").text, Key<Text>(Popup, "maptype_Text").text));
+    }
+
     /// A sweep, then the award panel it may open is closed again.
     void Sweep()
     {
