@@ -28,10 +28,23 @@ static class CreepFigures
     }
 
     /// Places the figure so that, over all its frames, it fills the sprite to its form's stature: every creep
-    /// has one size on the field, so a lean skeleton would otherwise show as a sliver beside a bear. Walkers
-    /// stand on the sprite's bottom edge, flyers hang in its middle; the frames share one placement so the
-    /// figure does not jump as it walks.
-    static SKMatrix Fit(FigureLook look)
+    /// has one size on the field, so a lean skeleton would otherwise show as a sliver beside a bear.
+    static SKMatrix Fit(FigureLook look) => Place(look, Extent(look), new SKRect(Margin, Margin, Size - Margin, Size - Margin));
+
+    /// Where a figure whose frames cover `extent` stands in `room`: as large as its form's stature lets it be,
+    /// walkers on the room's bottom edge, flyers in its middle. The frames share one placement so the figure
+    /// does not jump as it walks.
+    public static SKMatrix Place(FigureLook look, SKRect extent, SKRect room)
+    {
+        if (extent.IsEmpty) return SKMatrix.Identity;
+        float scale = Stature(look.Form) * Math.Min(room.Width / extent.Width, room.Height / extent.Height);
+        float x = room.MidX - extent.MidX * scale;
+        float y = look.Flying ? room.MidY - extent.MidY * scale : room.Bottom - extent.Bottom * scale;
+        return new SKMatrix(scale, 0, x, 0, scale, y, 0, 0, 1);
+    }
+
+    /// The box, in the figure's own drawing units, of its solid pixels over all its frames; empty when it draws nothing.
+    public static SKRect Extent(FigureLook look)
     {
         const int Pad = 64;
         var bounds = SKRectI.Empty;
@@ -46,13 +59,8 @@ static class CreepFigures
             var b = Opaque(scratch);
             if (!b.IsEmpty) bounds = bounds.IsEmpty ? b : SKRectI.Union(bounds, b);
         }
-        if (bounds.IsEmpty) return SKMatrix.Identity;
-        var r = new SKRect(bounds.Left - Pad, bounds.Top - Pad, bounds.Right - Pad, bounds.Bottom - Pad);
-        float room = Size - 2 * Margin;
-        float scale = Stature(look.Form) * Math.Min(room / r.Width, room / r.Height);
-        float x = Size / 2f - r.MidX * scale;
-        float y = look.Flying ? Size / 2f - r.MidY * scale : Size - Margin - r.Bottom * scale;
-        return new SKMatrix(scale, 0, x, 0, scale, y, 0, 0, 1);
+        if (bounds.IsEmpty) return SKRect.Empty;
+        return new SKRect(bounds.Left - Pad, bounds.Top - Pad, bounds.Right - Pad, bounds.Bottom - Pad);
     }
 
     /// The box of the pixels solid enough to be the figure itself: glows and auras do not count.

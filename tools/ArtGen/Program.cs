@@ -40,7 +40,7 @@ static class Program
                 "Common" => CommonAtlas.Specs(tables),
                 "Towers" => TowerIcons.Specs(),
                 "Creeps" => CreepFigures.Specs(content),
-                _ => IconAtlas.Specs(tables, name),
+                _ => IconAtlas.Specs(tables, name, content),
             };
             var (w, h) = AtlasWriter.Write(folder, name, specs);
             Console.WriteLine($"atlas {name}: {specs.Count} sprites, {w}x{h}");

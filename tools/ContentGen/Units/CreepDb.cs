@@ -51,7 +51,7 @@ static class CreepDb
             // corners empty, where the emblem it replaced filled them.
             var figure = size * FigureScale;
             float y = figure * 0.5f + (fly ? 0.5f : 0);
-            // The battle figure walks through its frames; the emblem in "Budui" stays the hall's picture of it.
+            // The battle figure walks through its frames; the hall's emblem in "Budui" shows its first one framed.
             var frames = Enumerable.Range(0, FigureFrames).Select(f => (object)$"Creeps/creep_{id}_{f}").ToArray();
             var body = Sprite("Body", (string)frames[0], figure, y).With("Animator");
             var aim = new Node("Aim").At(0, size * 0.5f + (fly ? 0.5f : 0), 0);
