@@ -76,6 +76,7 @@ public class BattleSoundTests : EngineTest
         LeaveToHall();
         Assert.Equal(("mainBgm", true), (Music.clip?.name, Music.isPlaying));
         // Every clip the battle asked for was there.
+        Assert.Contains(log, l => l.text.Contains("GameBattle"));
         Assert.DoesNotContain(log, l => l.level >= LogLevel.Warning && (l.text.Contains("Content not found") || l.text.Contains("Sound")));
     }
 
