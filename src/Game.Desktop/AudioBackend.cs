@@ -6,7 +6,9 @@ namespace Game.Desktop;
 /// voice that follows its state every frame: a new Play restarts the clip, volume is the source's
 /// times the listener's (0 when muted), pitch and loop follow, and a clip without loop that ends
 /// is reported back as finished. Long clips (music) and clips of unknown length are streamed;
-/// short ones are decoded once and shared. Without a device everything stays silent.
+/// short ones are decoded once and shared, and each voice keeps its handle on every short clip it
+/// has played, so a battle's pools switching clips on every shot load nothing. Without a device
+/// everything stays silent.
 static class AudioBackend
 {
     const float StreamLongerThan = 10f;
@@ -21,6 +23,7 @@ static class AudioBackend
         public Sound Sound;
         public Music Music;
         public float Volume = -1, Pitch = -1;
+        public readonly Dictionary<AudioClip, Sound> Aliases = new();
     }
 
     static bool _on;
@@ -134,7 +137,7 @@ static class AudioBackend
         v.PlayCount = s.PlayCount;
         if (v.Clip != s.clip)
         {
-            Release(v);
+            Detach(v);
             v.Clip = s.clip;
         }
         if (!v.Loaded) Load(v);
@@ -191,16 +194,19 @@ static class AudioBackend
             if (!Raylib.IsMusicValid(music)) { Log.Error("Sound could not be played: " + clip.name + " (" + clip.path + ")"); return; }
             v.Music = music;
         }
+        else if (v.Aliases.TryGetValue(clip, out var known)) v.Sound = known;
         else
         {
             var decoded = Decode(clip);
             if (decoded == null) return;
             v.Sound = Raylib.LoadSoundAlias(decoded.Value);
+            v.Aliases[clip] = v.Sound;
         }
         v.Loaded = true;
     }
 
-    static void Release(Voice v)
+    /// Leaves the voice's clip: a music stream is closed, a short clip only stopped and kept.
+    static void Detach(Voice v)
     {
         if (!v.Loaded) return;
         if (v.Streamed)
@@ -208,13 +214,16 @@ static class AudioBackend
             Raylib.StopMusicStream(v.Music);
             Raylib.UnloadMusicStream(v.Music);
         }
-        else
-        {
-            Raylib.StopSound(v.Sound);
-            Raylib.UnloadSoundAlias(v.Sound);
-        }
+        else Raylib.StopSound(v.Sound);
         v.Loaded = false;
         v.Active = false;
+    }
+
+    static void Release(Voice v)
+    {
+        Detach(v);
+        foreach (var alias in v.Aliases.Values) Raylib.UnloadSoundAlias(alias);
+        v.Aliases.Clear();
     }
 
     /// A clip decoded once and kept; a file that does not decode is logged once.

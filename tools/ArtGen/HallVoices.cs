@@ -34,14 +34,13 @@ static class HallVoices
     }
 
     /// Two bright coin chimes, about half a second.
-    public static float[] Yisell()
-    {
-        var buf = new float[(int)(0.7 * Synth.Rate)];
-        Synth.Bell(buf, 0.0, Synth.Note(88), 0.3, 0.25);
-        Synth.Bell(buf, 0.09, Synth.Note(93), 0.3, 0.3);
-        Synth.Pluck(buf, 0.0, Synth.Note(76), 0.3, 0.1, 1.5);
-        return Synth.Normalize(Reverb.Apply(buf, 0.2, 0.6), 0.8f);
-    }
+    public static float[] Yisell() =>
+        Synth.Normalize(Synth.OneShot(0.7, 0.15, buf =>
+        {
+            Synth.Bell(buf, 0.0, Synth.Note(88), 0.3, 0.25);
+            Synth.Bell(buf, 0.09, Synth.Note(93), 0.3, 0.3);
+            Synth.Pluck(buf, 0.0, Synth.Note(76), 0.3, 0.1, 1.5);
+        }, buf => Reverb.Apply(buf, 0.2, 0.6)), 0.65f);
 
     /// A two-pole band-pass filter.
     sealed class Resonator(double freq, double bandwidth, int rate)

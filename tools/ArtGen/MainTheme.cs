@@ -62,6 +62,6 @@ static class MainTheme
         var wet = Reverb.Apply(twice, 0.35);
         var loop = new float[length];
         Array.Copy(wet, length, loop, 0, length);
-        return Synth.Normalize(loop, 0.8f);
+        return Synth.Normalize(loop, BattleAudio.MusicPeak + 0.05f);
     }
 }

@@ -72,6 +72,14 @@ static class Program
             Console.WriteLine($"sound {address}: {samples.Length / (double)rate:0.00} s");
             manifest.Add((address, "sounds/" + address + ".wav"));
         }
+        int effects = 0;
+        foreach (var (address, samples) in BattleEffects.All())
+        {
+            WavWriter.Write(Path.Combine(folder, address + ".wav"), samples, Synth.Rate);
+            manifest.Add((address, "sounds/" + address + ".wav"));
+            effects++;
+        }
+        Console.WriteLine($"sound: {effects} battle effects");
         WavWriter.Write(Path.Combine(folder, "yisell.wav"), HallVoices.Yisell(), Synth.Rate);
         manifest.Add(("yisell", "sounds/yisell.wav"));
         // Each hero's call, under the hero's icon name.

@@ -77,6 +77,22 @@ static class Synth
             }
     }
 
+    /// A clip heard once: drawn into a buffer long enough that no tail wraps round into its opening
+    /// (that is for loops), then cut to its length, faded out over its last `fade` seconds and
+    /// given a short attack, so it neither starts nor stops with a click.
+    public static float[] OneShot(double seconds, double fade, Action<float[]> draw, Func<float[], float[]> then = null)
+    {
+        var room = new float[(int)((seconds + 6) * Rate)];
+        draw(room);
+        var buf = room[..(int)(seconds * Rate)];
+        if (then != null) buf = then(buf);
+        int n = Math.Min(buf.Length, (int)(fade * Rate));
+        for (int i = 0; i < n; i++) buf[buf.Length - 1 - i] *= i / (float)n;
+        int a = Math.Min(buf.Length, Rate / 500);
+        for (int i = 0; i < a; i++) buf[i] *= i / (float)a;
+        return buf;
+    }
+
     /// Adds into the buffer; samples past its end wrap to the start, so a looping piece's tails ring into its opening.
     static void Add(float[] buf, int i, double v) => buf[i % buf.Length] += (float)v;
 

@@ -10,8 +10,10 @@ public static class AudioListener
     public static IReadOnlyList<AudioSource> Sources => Live;
     /// A source asked to play a clip once: source, clip, volume scale.
     public static event Action<AudioSource, AudioClip, float> OneShot;
+    /// A source started its clip from the beginning (Play): what a host with a device would now be heard playing.
+    public static event Action<AudioSource> Started;
 
-    internal static void Reset() { _volume = 1f; Live.Clear(); OneShot = null; }
+    internal static void Reset() { _volume = 1f; Live.Clear(); OneShot = null; Started = null; }
 
     internal static void Register(AudioSource s) { if (!Live.Contains(s)) Live.Add(s); }
     internal static void Unregister(AudioSource s) => Live.Remove(s);
@@ -22,5 +24,6 @@ public static class AudioListener
         for (int i = 0; i < Live.Count; i++) Live[i].CheckEnded(now);
     }
 
+    internal static void RaiseStarted(AudioSource s) => Started?.Invoke(s);
     internal static void RaiseOneShot(AudioSource s, AudioClip c, float v) { if (c != null) OneShot?.Invoke(s, c, v); }
 }

@@ -27,6 +27,7 @@ public sealed class AudioSource : Component
         if (!isActiveAndEnabled) { Log.Warning("Can not play a disabled audio source: " + name); return; }
         isPlaying = true; PlayCount++;
         _startedAt = Time.realtimeSinceStartupAsDouble;
+        AudioListener.RaiseStarted(this);
     }
 
     public void Stop() => isPlaying = false;

@@ -67,6 +67,81 @@ public class GeneratedArtTests
         Assert.Empty(wanted.Where(n => !names.Contains(n)));
     }
 
+    static short[] Samples(string address)
+    {
+        var wav = File.ReadAllBytes(Path.Combine(ContentRoot, Manifest("manifest.sounds.json")[address]));
+        var samples = new short[(wav.Length - 44) / 2];
+        for (int i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(44 + 2 * i));
+        return samples;
+    }
+
+    static bool IsMusic(string address) => address == "mainBgm" || ContentTables.Shared["Spawn"].Any(r => r.GetProperty("MapName").GetString() == address);
+
+    /// Clips heard once: cues, effects, voices and chimes start and end in silence (a clip that
+    /// starts or stops on a loud sample clicks) and stay well below full scale, since several
+    /// play over the music at once. Effects of a fight are short.
+    [Fact]
+    public void Clips_heard_once_start_and_end_quietly_and_are_neither_long_nor_loud()
+    {
+        var faults = new List<string>();
+        foreach (var address in Manifest("manifest.sounds.json").Keys.Where(a => !IsMusic(a)))
+        {
+            var s = Samples(address);
+            int rate = address.StartsWith("AudioClip:") ? 11025 : 22050;
+            double seconds = s.Length / (double)rate, peak = s.Max(v => Math.Abs((int)v)) / 32768.0;
+            if (Math.Abs((int)s[0]) > 300 || Math.Abs((int)s[^1]) > 300) faults.Add($"{address} starts at {s[0]} and ends at {s[^1]}");
+            if (peak > 0.72) faults.Add($"{address} peaks at {peak:0.00}");
+            if (address.StartsWith("sfx_") && seconds > 1.2) faults.Add($"{address} lasts {seconds:0.00} s");
+        }
+        Assert.True(faults.Count == 0, string.Join("; ", faults));
+    }
+
+    /// Music loops for a while before it comes round, and lies under the cues.
+    [Fact]
+    public void Music_loops_are_long_and_lie_under_the_cues()
+    {
+        var cuePeak = Manifest("manifest.sounds.json").Keys.Where(a => a.StartsWith("cue_")).Min(a => Samples(a).Max(v => Math.Abs((int)v)));
+        foreach (var address in Manifest("manifest.sounds.json").Keys.Where(IsMusic))
+        {
+            var s = Samples(address);
+            int rate = address == "mainBgm" ? 22050 : 11025;
+            Assert.True(s.Length / (double)rate >= 15, address + " loops after " + s.Length / (double)rate + " s");
+            Assert.True(s.Max(v => Math.Abs((int)v)) < cuePeak, address + " is as loud as a cue");
+        }
+    }
+
+    /// Every clip a template, the battle scene or a table names is a generated sound: the fields of
+    /// the game's components that hold clips, the click sound's name, the levels' music and the
+    /// heroes' calls.
+    [Fact]
+    public void Every_clip_the_content_names_is_in_the_sound_manifest()
+    {
+        var sounds = Manifest("manifest.sounds.json").Keys.ToHashSet();
+        var clipFields = typeof(Game.Battle.Flow.AudioManager).Assembly.GetTypes()
+            .SelectMany(t => t.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance))
+            .Where(f => f.FieldType == typeof(AudioClip) || f.FieldType == typeof(List<AudioClip>))
+            .Select(f => f.Name).Append("soundName").ToHashSet();
+        var named = new List<(string file, string clip)>();
+        void Walk(string file, JsonElement e, string key)
+        {
+            switch (e.ValueKind)
+            {
+                case JsonValueKind.Object: foreach (var p in e.EnumerateObject()) Walk(file, p.Value, p.Name); break;
+                case JsonValueKind.Array: foreach (var v in e.EnumerateArray()) Walk(file, v, key); break;
+                case JsonValueKind.String when key != null && clipFields.Contains(key): named.Add((file, e.GetString())); break;
+            }
+        }
+        foreach (var file in Directory.GetFiles(ContentRoot, "*.json", SearchOption.AllDirectories).Where(f => !f.Contains("manifest")))
+            Walk(Path.GetRelativePath(ContentRoot, file), JsonDocument.Parse(File.ReadAllText(file)).RootElement, null);
+        named.AddRange(ContentTables.Shared["Spawn"].Select(r => ("Spawn", r.GetProperty("MapName").GetString())));
+        named.AddRange(ContentTables.Shared["Hero"].Select(r => ("Hero", "AudioClip:" + r.GetProperty("Icon").GetString())));
+        named.AddRange(new[] { "mainBgm", "Reward_09", "yisell" }.Select(c => ("code", c)));
+        Assert.Contains(named, n => n.clip == "sfx_arrow_shot");
+        Assert.Contains(named, n => n.clip == "cue_win");
+        var missing = named.Where(n => !sounds.Contains(n.clip)).Distinct().ToList();
+        Assert.True(missing.Count == 0, string.Join(", ", missing));
+    }
+
     [Theory]
     [InlineData("mainBgm", 20, 40)]
     [InlineData("Reward_09", 0.3, 4)]

@@ -64,7 +64,7 @@ static class CreepDb
                 ("isTurret", true), ("stopToAttack", !fly), ("shootObject", shot), ("shootPoint", new[] { aim }),
                 ("rscGainOnDestroyed", new[] { boss ? 60 : Math.Max(4, (int)level.hp / 25), 0 }),
                 ("effectSpawn", Visual(spawn, 0.8f)), ("effectDestroyed", Visual(boss ? bossDeath : death, 1f)),
-                ("effectDestination", Visual(goal, 0.8f)),
+                ("effectDestination", Visual(goal, 0.8f)), ("soundDestroyed", boss ? UnitSounds.BossDeath : UnitSounds.UnitDeath),
                 ("hpPosOffset", new Vector3(0, figure + (fly ? 0.5f : 0), 0)),
             };
             fields.AddRange(FigureClips(y, false));

@@ -25,7 +25,7 @@ sealed class Shots
     Node Make(string name, Func<Node> build)
     {
         if (_made.TryGetValue(name, out var n)) return n;
-        n = build();
+        n = build().With("ShootObject", UnitSounds.ShotFields(name));
         Root.Add(n);
         _made[name] = n;
         return n;

@@ -54,7 +54,7 @@ static class TowerDb
                 ("prefabID", id), ("unitName", name), ("desp", desp), ("icon", "Towers/tower_" + id),
                 ("statsList", levels.Select(Fields).ToArray()), ("unitRadius", 0.35f), ("targetPoint", aim),
                 ("effectBuilding", Visual(dust, 1f)), ("effectBuilt", Visual(built, 1f)), ("effectSold", Visual(sold, 1f)),
-                ("effectDestroyed", Visual(down, 1.5f)),
+                ("effectDestroyed", Visual(down, 1.5f)), ("soundDestroyed", UnitSounds.TowerDestroyed),
                 // The bar floats over the head, clear of the body it measures.
                 ("hpPosOffset", new Vector3(0, head.position?[1] ?? 0.8f, 0)),
             };
@@ -193,7 +193,8 @@ static class TowerDb
                 ("towerRowIndex", 1), ("statsList", levels), ("unitRadius", 0.35f), ("targetPoint", aim), ("animatorT", figure),
                 ("shootObject", shot), ("shootPoint", new[] { muzzle }),
                 ("effectBuilding", Visual(dust, 1f)), ("effectBuilt", Visual(built, 1f)), ("effectSold", Visual(sold, 1f)),
-                ("effectDestroyed", Visual(down, 1.5f)), ("hpPosOffset", new Vector3(0, 1.45f, 0)))
+                ("effectDestroyed", Visual(down, 1.5f)), ("soundDestroyed", UnitSounds.TowerDestroyed),
+                ("hpPosOffset", new Vector3(0, 1.45f, 0)))
             .With("UnitTower", FigureClips(1.1f, true))
             .With("SphereCollider", ("radius", 0.45f), ("center", new Vector3(0, 0.5f, 0)));
         return n;
@@ -210,7 +211,8 @@ static class TowerDb
         n.With("UnitTower", ("prefabID", s.Id), ("unitName", s.Name), ("desp", s.Lore), ("isHero", true),
                 ("statsList", new[] { Fields(level) }), ("constructRemained", 0.3f), ("constructDuration", 0.3f), ("unitRadius", 0.2f),
                 ("targetPoint", aim), ("animatorT", figure), ("shootObject", shot), ("shootPoint", new[] { aim }),
-                ("effectDestroyed", Visual(down, 1f)), ("hpPosOffset", new Vector3(0, 0.65f, 0)))
+                ("effectDestroyed", Visual(down, 1f)), ("soundDestroyed", UnitSounds.UnitDeath),
+                ("hpPosOffset", new Vector3(0, 0.65f, 0)))
             .With("UnitTower", FigureClips(0.6f, true))
             .With("NavMeshAgent", ("speed", 3f))
             .With("SphereCollider", ("radius", 0.3f), ("center", new Vector3(0, 0.3f, 0)));

@@ -1,0 +1,36 @@
+namespace Game.Platform.Audio;
+
+/// Keeps every sound the sources start while it is open, in order, with the volume it would be
+/// heard at: the headless host plays nothing, so checks of what a player hears read this.
+public sealed class AudioRecord : IDisposable
+{
+    /// One start: the clip's address, the source's object name, source volume times the listener's
+    /// (0 when muted) and the game time it started.
+    public readonly record struct Heard(string clip, string source, float volume, float time);
+
+    readonly List<Heard> _heard = new();
+    public IReadOnlyList<Heard> All => _heard;
+
+    public AudioRecord()
+    {
+        AudioListener.Started += OnStarted;
+        AudioListener.OneShot += OnOneShot;
+    }
+
+    public void Dispose()
+    {
+        AudioListener.Started -= OnStarted;
+        AudioListener.OneShot -= OnOneShot;
+    }
+
+    public void Clear() => _heard.Clear();
+
+    /// The clips started since the given count of entries, in order.
+    public List<string> ClipsSince(int from) => _heard.Skip(from).Select(h => h.clip).ToList();
+
+    void OnStarted(AudioSource s) => Add(s, s.clip, 1f);
+    void OnOneShot(AudioSource s, AudioClip c, float scale) => Add(s, c, scale);
+
+    void Add(AudioSource s, AudioClip clip, float scale) =>
+        _heard.Add(new Heard(clip?.name, s.gameObject.name, s.mute ? 0f : Math.Clamp(s.volume * scale, 0f, 1f) * AudioListener.volume, Time.time));
+}
