@@ -194,16 +194,16 @@ public class BattleReplayTests : HallTest
         sb.Append("won ").Append(GameControl.HasPlayerWon()).Append(" life ").Append(GameControl.GetLife())
           .Append(" wave ").Append(SpawnManager.GetCurrentWaveIndex()).Append('\n');
         if (units)
+        {
             sb.Append("spawned ").Append(SpawnManager.instance.totalCreepCount).Append(" next draw ").Append(R(GameRandom.Value))
               .Append(" rsc ").Append(string.Join(",", RscManager.GetResourceList())).Append('\n');
-        if (units)
-        foreach (var u in SpawnManager.GetActiveUnitList())
-            sb.Append("creep ").Append(u.prefabID).Append(' ').Append(R(u.hp)).Append(" @").Append(R(u.GetPos())).Append('\n');
-        if (units)
-        foreach (var t in TowerManager.GetActiveTowerList())
-            sb.Append("tower ").Append(t.prefabID).Append(" lv").Append(t.level).Append(' ').Append(R(t.hp)).Append(" @").Append(R(t.GetPos())).Append('\n');
-        if (units)
-        foreach (var a in AbilityManager.GetAbilityList()) sb.Append("ability ").Append(a.prefabID).Append(' ').Append(R(a.currentCD)).Append('\n');
+            foreach (var u in SpawnManager.GetActiveUnitList())
+                sb.Append("creep ").Append(u.prefabID).Append(' ').Append(R(u.hp)).Append(" @").Append(R(u.GetPos())).Append('\n');
+            foreach (var t in TowerManager.GetActiveTowerList())
+                sb.Append("tower ").Append(t.prefabID).Append(" lv").Append(t.level).Append(' ').Append(R(t.hp)).Append(" @").Append(R(t.GetPos())).Append('\n');
+            foreach (var a in AbilityManager.GetAbilityList())
+                sb.Append("ability ").Append(a.prefabID).Append(' ').Append(R(a.currentCD)).Append('\n');
+        }
         Game.RunSeconds(2);
         var r = UIGameOverScreen.instance;
         sb.Append("settled ").Append(r.settled).Append(' ').Append(string.Join("|",
