@@ -449,6 +449,23 @@ public static class Engine
         Routines.RemoveRange(w, Routines.Count - w);
     }
 
+    /// Game time starts again from 0 with each scene. Float game time loses precision as it
+    /// grows, so a battle's waits, shots and stamps rounded differently the later in the run it
+    /// was started, and the same battle with the same seed played out otherwise. Waits that
+    /// survive the change (routines and timed destroys of objects kept across scenes) keep the
+    /// time they have left.
+    internal static void RestartGameClock()
+    {
+        float shift = Time.time;
+        Time.time = 0;
+        Time.fixedTime = 0;
+        _fixedAccumulator = 0;
+        foreach (var r in Routines)
+            if (r.Waiting is WaitForSeconds w) w.Shift(shift);
+        for (int i = 0; i < DelayedDestroys.Count; i++)
+            DelayedDestroys[i] = (DelayedDestroys[i].go, DelayedDestroys[i].due - shift);
+    }
+
     // ---- reset ----
 
     /// Drops every object, routine and queued call and clears registered statics: a fresh run.

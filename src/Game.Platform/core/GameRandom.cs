@@ -4,8 +4,14 @@ namespace Game.Platform.Core;
 public static class GameRandom
 {
     static Random _rng = new Random();
+    static Random _visual = new Random();
 
-    public static void Seed(int seed) => _rng = new Random(seed);
+    /// Seeds both streams: the simulation's draws and the looks' draws.
+    public static void Seed(int seed)
+    {
+        _rng = new Random(seed);
+        _visual = new Random(unchecked(seed * -1640531535 + 0x5bd1e995));
+    }
 
     /// Integer in [minInclusive, maxExclusive).
     public static int Range(int minInclusive, int maxExclusive) =>
@@ -18,4 +24,17 @@ public static class GameRandom
     public static float Value => (float)_rng.NextDouble();
 
     public static double NextDouble() => _rng.NextDouble();
+
+    /// Draws for what is only seen (particle starts, lightning arcs), taken
+    /// from a stream of their own: they run per frame, so sharing the simulation's stream would
+    /// make a battle's rolls depend on the frame rate and on what happens to be drawn.
+    public static class Visual
+    {
+        public static int Range(int minInclusive, int maxExclusive) =>
+            maxExclusive <= minInclusive ? minInclusive : _visual.Next(minInclusive, maxExclusive);
+
+        public static float Range(float min, float max) => min + (float)_visual.NextDouble() * (max - min);
+
+        public static float Value => (float)_visual.NextDouble();
+    }
 }

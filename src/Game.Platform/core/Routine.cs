@@ -15,6 +15,7 @@ public sealed class WaitForSeconds : YieldInstruction
     public WaitForSeconds(float seconds) { _seconds = seconds; }
     internal override void Begin() => _until = Time.time + _seconds;
     public override bool KeepWaiting => Time.time < _until;
+    internal void Shift(float seconds) => _until -= seconds;
 }
 
 public sealed class WaitForSecondsRealtime : YieldInstruction

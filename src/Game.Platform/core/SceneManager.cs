@@ -25,6 +25,9 @@ public static class SceneManager
     public static Scene activeScene { get; private set; } = new("Untitled");
     public static event Action<Scene> sceneLoaded;
 
+    /// The load that replaces the scene next, or null.
+    internal static SceneLoadOperation PendingLoad => Loads.Count > 0 ? Loads.Peek() : null;
+
     public static IEnumerable<Scene> LoadedScenes { get { yield return activeScene; yield return _persistent; } }
 
     public static void DontDestroyOnLoad(GameObject go)
@@ -86,6 +89,7 @@ public static class SceneManager
         foreach (var root in old.roots.ToArray()) Engine.DestroyImmediate(root);
         FloatingText.Clear();
         old.isLoaded = false;
+        Engine.RestartGameClock();
         activeScene = new Scene(address);
         var roots = new GameObject[template.transform._children.Count];
         for (int i = 0; i < roots.Length; i++) roots[i] = template.transform._children[i].gameObject;

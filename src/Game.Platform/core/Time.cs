@@ -20,7 +20,14 @@ public static class Time
 
     public static float deltaTime => inFixedStep ? fixedDeltaTime : frameDelta;
     public static float unscaledDeltaTime { get; internal set; }
-    public static float time { get; internal set; }
+    static float _time;
+    /// Inside a fixed step this is the fixed clock, so what the simulation stamps and compares
+    /// counts whole steps and not the frames that happened to carry them.
+    public static float time
+    {
+        get => inFixedStep ? fixedTime : _time;
+        internal set => _time = value;
+    }
     public static float fixedTime { get; internal set; }
     public static float unscaledTime { get; internal set; }
     public static double realtimeSinceStartupAsDouble { get; internal set; }

@@ -15,12 +15,12 @@ public sealed class ParticleShapeModule
         if (shapeType == ParticleShapeType.Sphere)
         {
             direction = RandomDirection();
-            position = direction * (r * MathF.Cbrt(GameRandom.Value));
+            position = direction * (r * MathF.Cbrt(GameRandom.Visual.Value));
             return;
         }
-        float phi = GameRandom.Range(0f, 2f * MathF.PI);
+        float phi = GameRandom.Visual.Range(0f, 2f * MathF.PI);
         // Square root spreads the starts evenly over the disc's area.
-        float along = MathF.Sqrt(GameRandom.Value);
+        float along = MathF.Sqrt(GameRandom.Visual.Value);
         float lean = Math.Clamp(angle, 0f, 90f) * MathX.Deg2Rad * along;
         float cos = MathF.Cos(phi), sin = MathF.Sin(phi);
         position = new Vector3(cos, sin, 0) * (r * along);
@@ -29,8 +29,8 @@ public sealed class ParticleShapeModule
 
     static Vector3 RandomDirection()
     {
-        float z = GameRandom.Range(-1f, 1f);
-        float phi = GameRandom.Range(0f, 2f * MathF.PI);
+        float z = GameRandom.Visual.Range(-1f, 1f);
+        float phi = GameRandom.Visual.Range(0f, 2f * MathF.PI);
         float ring = MathF.Sqrt(Math.Max(0f, 1f - z * z));
         return new Vector3(ring * MathF.Cos(phi), ring * MathF.Sin(phi), z);
     }

@@ -153,6 +153,32 @@ public class LifecycleTests : EngineTest
         Assert.Equal(expectedSteps, p.fixedSteps);
     }
 
+    sealed class Stamper : MonoBehaviour
+    {
+        public readonly List<float> Stamps = new();
+        protected internal override void FixedUpdate() => Stamps.Add(Time.time);
+    }
+
+    /// Game time read in a fixed step is the step's own time, whatever frames carried the steps,
+    /// so a simulation that stamps and compares game time does the same at any frame rate.
+    [Theory]
+    [InlineData(0.02)]
+    [InlineData(1.0 / 60)]
+    [InlineData(1.0 / 30)]
+    [InlineData(0.05)]
+    public void Game_time_in_a_fixed_step_is_the_steps_time_at_any_frame_rate(double frame)
+    {
+        var s = new GameObject("s").AddComponent<Stamper>();
+        Host.FrameSeconds = frame;
+        Host.RunSeconds(2);
+        float t = 0;
+        var expected = new List<float>();
+        for (int i = 0; i < s.Stamps.Count; i++) { t += Time.fixedDeltaTime; expected.Add(t); }
+        Assert.InRange(s.Stamps.Count, 99, 100);
+        Assert.Equal(expected, s.Stamps);
+        Assert.True(Time.time >= Time.fixedTime);
+    }
+
     sealed class Waiter : MonoBehaviour
     {
         public readonly List<string> Log = new();

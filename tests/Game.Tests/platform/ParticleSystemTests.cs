@@ -205,4 +205,24 @@ public class ParticleSystemTests : EngineTest
         Host.RunFrames(600);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Theory]
+    [InlineData(ParticleShapeType.Sphere, 0.25)]
+    [InlineData(ParticleShapeType.Cone, 1.0 / 60)]
+    public void Particles_emitted_frame_by_frame_leave_the_simulations_draws_alone(ParticleShapeType type, double frame)
+    {
+        GameRandom.Seed(9);
+        var expected = new[] { GameRandom.Value, GameRandom.Value, GameRandom.Value };
+        GameRandom.Seed(9);
+        Host.FrameSeconds = frame;
+        var ps = Make(setup: p => { p.emission.rateOverTime = 50; p.shape.shapeType = type; });
+        var drawn = new List<float>();
+        for (int i = 0; i < 3; i++)
+        {
+            Host.RunSeconds(1);
+            drawn.Add(GameRandom.Value);
+        }
+        Assert.True(ps.particleCount > 100);
+        Assert.Equal(expected, drawn);
+    }
 }

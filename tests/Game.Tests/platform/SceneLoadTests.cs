@@ -50,6 +50,44 @@ public class SceneLoadTests : EngineTest
         return (roots[0].GetComponent<SceneLink>(), roots[1].transform.Find("Arm").GetComponent<SceneLink>());
     }
 
+    sealed class Kept : MonoBehaviour
+    {
+        public float resumedAt = -1;
+        public System.Collections.IEnumerator Wait(float seconds)
+        {
+            yield return new WaitForSeconds(seconds);
+            resumedAt = Time.time;
+        }
+    }
+
+    /// Each scene counts game time from 0, so a battle rounds its times the same however long the
+    /// run went before it; a wait begun before the change and a timed destroy of a kept object keep
+    /// the time they had left.
+    [Fact]
+    public void A_loaded_scene_starts_game_time_again_and_waits_across_the_change_keep_their_time()
+    {
+        WriteScene();
+        Host.FrameSeconds = 0.02;
+        Host.RunSeconds(100);
+        var kept = new GameObject("kept").AddComponent<Kept>();
+        SceneManager.DontDestroyOnLoad(kept.gameObject);
+        var doomed = new GameObject("doomed");
+        SceneManager.DontDestroyOnLoad(doomed);
+        Engine.Destroy(doomed, 1f);
+        kept.StartCoroutine(kept.Wait(1f));
+        int frames = 0;
+        for (; frames < 20; frames++) Host.Step();
+        Assert.True(Time.time > 100);
+        var op = SceneManager.LoadSceneAsync("Crossed");
+        while (!op.isDone) { Host.Step(); frames++; }
+        Assert.True(Time.time < 0.1f && Time.fixedTime < 0.1f, "game time " + Time.time);
+        while (kept.resumedAt < 0 && frames < 200) { Host.Step(); frames++; }
+        // One second of 50 frames, whichever clock each part of it was counted on.
+        Assert.InRange(frames, 49, 51);
+        Assert.True(kept.resumedAt < 1);
+        Assert.True(doomed.IsDestroyed);
+    }
+
     [Fact]
     public void References_between_roots_point_at_the_loaded_copies()
     {

@@ -262,9 +262,9 @@ public class ShootObject : MonoBehaviour
             {
                 var dir = Vector3.Normalize(end - p);
                 float k = randomRange * lightningInaccuracy;
-                dir = new Vector3(dir.X + GameRandom.Range(-k, k), dir.Y + GameRandom.Range(-k, k), dir.Z + GameRandom.Range(-k, k));
+                dir = new Vector3(dir.X + GameRandom.Visual.Range(-k, k), dir.Y + GameRandom.Visual.Range(-k, k), dir.Z + GameRandom.Visual.Range(-k, k));
                 if (dir.LengthSquared() < 1e-8f) break;
-                p += Vector3.Normalize(dir) * GameRandom.Range(arcLength * arcVariation, arcLength);
+                p += Vector3.Normalize(dir) * GameRandom.Visual.Range(arcLength * arcVariation, arcLength);
                 pts.Add(p);
             }
             pts.Add(end);

@@ -99,4 +99,40 @@ public sealed class CreepHaltTests : CombatRig
         Assert.Equal(c.attackLimitPerStop, blows);
         Assert.True(Until(() => Gone(c), 30), $"the creep stood at {c.GetPos()}");
     }
+
+    sealed class StepLog : MonoBehaviour
+    {
+        public UnitCreep creep;
+        /// Per step once the halt's blows are over: whether the creep still stands.
+        public readonly List<bool> After = new();
+        protected internal override void FixedUpdate()
+        {
+            if (creep.stopToAttackCD > 0 && creep.GetTarget() == null) After.Add(creep.speedMultiplier == 0);
+        }
+    }
+
+    /// After its last blow a halted creep stands 0.5 s of game time, counted on the fixed step: the
+    /// same number of steps whether a frame carries one step, sometimes none or sometimes two.
+    [Theory]
+    [InlineData(1.0 / 30)]
+    [InlineData(1.0 / 60)]
+    [InlineData(1.0 / 120)]
+    public void The_stand_after_a_halt_lasts_the_same_steps_at_any_frame_rate(double frame)
+    {
+        int StandSteps(double f)
+        {
+            Restart(11);
+            Host.FrameSeconds = f;
+            var mine = Tower(7, 4, 0.6f);
+            mine.statsList[mine.level].hp = mine.hp = 1e6f;
+            var c = Walker(1001, 14);
+            var log = new GameObject("log").AddComponent<StepLog>();
+            log.creep = c;
+            Assert.True(Until(() => log.After.Count > 0 && !log.After[^1], 20), "the creep never walked on");
+            return log.After.TakeWhile(standing => standing).Count();
+        }
+        int at50 = StandSteps(0.02);
+        Assert.InRange(at50, 10, 15);
+        Assert.Equal(at50, StandSteps(frame));
+    }
 }

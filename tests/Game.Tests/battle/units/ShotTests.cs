@@ -58,6 +58,26 @@ public sealed class ShotTests : CombatRig
         Engine.Destroy(second.gameObject);
     }
 
+    /// A bolt redraws its jagged arc every frame; those draws are for the eye and leave the battle's
+    /// rolls where they were, or a battle would roll differently at another frame rate.
+    [Theory]
+    [InlineData(0.02)]
+    [InlineData(1.0 / 120)]
+    public void A_lightning_bolts_arc_leaves_the_battles_draws_alone(double frame)
+    {
+        var target = CreepAt(1001, 6f, 0);
+        target.statsList[0].hp = 1000; target.hp = 1000;
+        Host.FrameSeconds = frame;
+        var shot = Shot("Zap");
+        GameRandom.Seed(4);
+        float expected = GameRandom.Value;
+        GameRandom.Seed(4);
+        shot.InitShoot(target, null);
+        Host.RunFrames(3);
+        Assert.True(shot.lightningRenderers[0].positionCount > 2, "no arc was drawn");
+        Assert.Equal(expected, GameRandom.Value);
+    }
+
     [Fact]
     public void A_shot_in_flight_spares_its_target_once_that_creep_is_reused()
     {
