@@ -132,7 +132,7 @@ public sealed class BattleUiBench : IBenchmark
         SpawnManager.Spawn();
         for (int i = 0; i < 6000; i++) FightFrame(host);
         int towers = TowerManager.GetActiveTowerList().Count;
-        Console.WriteLine($"   live fight: {towers} towers, {sm.activeUnitList.Count} creeps, {UnityObject<UIOverlayText>().overlayItemList.Count(t => t.IsActive())} floating texts");
+        Console.WriteLine($"   live fight: {towers} towers, {sm.activeUnitList.Count} creeps, {FloatingText.LiveCount} damage numbers showing");
         FrameTiming.Measure("live fight with the interface", 1000, () => { FightFrame(host); UiFrame.LayOutAndBuildDrawList(); });
 
         var tower = TowerManager.GetActiveTowerList().First(t => !t.isHero);
