@@ -12,6 +12,11 @@ public sealed class DesktopHost
     /// boot builds the first scene once the window is open (the game's by default; picture tools pass their own).
     public DesktopHost(DesktopOptions options, Func<bool> boot = null) { _o = options; _boot = boot ?? GameHost.Boot; }
 
+    /// Bytes the main thread took from the managed heap while the last frame drew the scene and the
+    /// canvases, and while its engine tick ran; the stress tools log them to show a frame allocates nothing.
+    public static long DrawBytes { get; private set; }
+    public static long TickBytes { get; private set; }
+
     public int Run()
     {
         GameHost.Prepare(_o.DataDir, _o.ContentDir, _o.Raw);
@@ -49,12 +54,16 @@ public sealed class DesktopHost
             // The frame shows what the last tick left; the driver draws it while the next tick runs,
             // which a driver drawing on the CPU would otherwise only start at the buffer swap.
             Raylib.BeginDrawing();
+            long drawStart = GC.GetAllocatedBytesForCurrentThread();
             if (!SceneRenderer.Draw()) Raylib.ClearBackground(new Raylib_cs.Color(24, 28, 40, 255));
             UiRenderer.Draw();
             Rlgl.DrawRenderBatchActive();
             GlDriver.Flush();
+            long tickStart = GC.GetAllocatedBytesForCurrentThread();
+            DrawBytes = tickStart - drawStart;
             FeedInput();
             Engine.Tick(Raylib.GetFrameTime());
+            TickBytes = GC.GetAllocatedBytesForCurrentThread() - tickStart;
             AudioBackend.Update();
             Raylib.EndDrawing();
             pacer.Wait();

@@ -12,6 +12,9 @@ static class BattleStress
     /// Frame ends stamped by the host; the stress log reads them.
     static readonly Stopwatch Clock = Stopwatch.StartNew();
     static readonly List<double> FrameMs = new(4096);
+    // Bytes allocated by the measured frames' drawing and ticks, and how many frames allocated at all.
+    static long _drawBytes, _tickBytes;
+    static int _allocatingFrames;
     static double _last = -1;
     static bool _measuring;
 
@@ -31,7 +34,13 @@ static class BattleStress
         double now = Clock.Elapsed.TotalMilliseconds;
         if (sinceBuilt > Settle && sinceBuilt < Settle + Measure)
         {
-            if (_measuring && _last >= 0) FrameMs.Add(now - _last);
+            if (_measuring && _last >= 0)
+            {
+                FrameMs.Add(now - _last);
+                long draw = Game.Desktop.DesktopHost.DrawBytes, tick = Game.Desktop.DesktopHost.TickBytes;
+                _drawBytes += draw; _tickBytes += tick;
+                if (draw + tick > 0) _allocatingFrames++;
+            }
             _measuring = true;
         }
         else if (sinceBuilt >= Settle + Measure && FrameMs.Count > 0)
@@ -94,5 +103,7 @@ static class BattleStress
         int creeps = SpawnManager.instance?.activeUnitList.Count ?? 0;
         Console.WriteLine($"stress: {ms.Length} frames over {Measure} s, {creeps} creeps live; frame avg {avg:0.00} ms ({1000 / avg:0.0} fps), " +
                           $"p99 {p99:0.00} ms, worst {worst:0.00} ms ({1000 / worst:0.0} fps); target frame rate {Application.targetFrameRate}");
+        Console.WriteLine($"stress: allocated per frame: drawing {_drawBytes / ms.Length} bytes, tick {_tickBytes / ms.Length} bytes; " +
+                          $"{_allocatingFrames} of {ms.Length} frames allocated");
     }
 }

@@ -2,7 +2,7 @@ namespace Game.Bench;
 
 /// The busiest hall screen on the real game: the home screen over the campaign map with every
 /// level of the difficulty pinned as a button (sixty) and the formation editor open, while the
-/// camera pans the map.
+/// camera pans the map; then the hero screen, the two books, the shop and the black market.
 public sealed class HallBench : IBenchmark
 {
     public string Name => "hall";
@@ -43,6 +43,39 @@ public sealed class HallBench : IBenchmark
                 host.Step();
                 UiFrame.LayOutAndBuildDrawList();
             });
+            UIToolsHelper.SetGoActive(home.View.view.fromationPart, false);
+            host.RunFrames(10);
+
+            // The hall's other screens over the map, each open on its own with the pointer moving
+            // over it; the books and the shop scroll their grids by the wheel.
+            var bus = FGameMain.Instance.GetSystem<IUIModuleSystem>();
+            foreach (var (name, open, close, body) in new (string, string, string, object)[]
+            {
+                ("hero screen", UINotifEnum.OPEN_HERO_PANEL, UINotifEnum.CLOSE_HERO_PANEL, 101),
+                ("hero book", UINotifEnum.OPEN_HEROBOOK_PANEL, UINotifEnum.CLOSE_HEROBOOK_PANEL, null),
+                ("skill book", UINotifEnum.OPEN_SKILLBOOK_PANEL, UINotifEnum.CLOSE_SKILLBOOK_PANEL, null),
+                ("shop", UINotifEnum.OPEN_SHOP_PANEL, UINotifEnum.CLOSE_SHOP_PANEL, null),
+                ("black market", UINotifEnum.OPEN_HEISHI_PANEL, UINotifEnum.CLOSE_HEISHI_PANEL, null),
+            })
+            {
+                bus.DispatchEvent(open, body);
+                host.RunFrames(30);
+                int f = 0;
+                void Frame()
+                {
+                    f++;
+                    Input.FeedMouse(new Vector2(700 + f % 90 * 6, 300 + f % 41 * 9), false);
+                    if (f % 20 == 0) Input.FeedScroll(new Vector2(0, f % 400 < 200 ? -1 : 1));
+                    host.Step();
+                    UiFrame.LayOutAndBuildDrawList();
+                }
+                // Every cell the scrolling reaches is bound once before the frames are counted.
+                for (int i = 0; i < 800; i++) Frame();
+                FrameTiming.Measure(name + ": whole frame, pointer moving, grid scrolling", 1000, Frame);
+                Console.WriteLine($"   {name}: draw list of {UiDrawList.Count} commands");
+                bus.DispatchEvent(close, null);
+                host.RunFrames(30);
+            }
         }
         finally
         {

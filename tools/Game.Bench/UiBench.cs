@@ -23,13 +23,17 @@ public sealed class UiBench : IBenchmark
             FrameTiming.Measure("layout + draw list", 2000, () => UiFrame.LayOutAndBuildDrawList());
             Console.WriteLine($"   draw list: {UiDrawList.Count} commands");
             int frame = 0;
-            FrameTiming.Measure("whole frame, pointer moving and dragging the list", 2000, () =>
+            void Drag()
             {
                 frame++;
                 bool down = frame % 60 < 40;
                 Input.FeedMouse(pointer + new Vector2(0, frame % 60 * 4), down);
                 host.Step();
-            });
+            }
+            FrameTiming.Measure("whole frame, pointer moving and dragging the list", 2000, Drag);
+            // The drags carry the list on until its end: each item's text is laid out the first
+            // time it scrolls into view. Once all have been, a frame lays out nothing new.
+            FrameTiming.Measure("whole frame, dragging over items seen before", 2000, Drag);
             MeasureText();
         }
         finally

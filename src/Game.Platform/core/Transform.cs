@@ -14,6 +14,7 @@ public sealed class Transform : Component
     internal readonly OrderedSlotList<Transform> _children = new(static t => ref t._childSlot);
     int _childSlot = -1;
     /// Enabled colliders on this object; told when the pose changes so the physics grid re-bins them.
+    /// Kept when the last one is switched off, so a pooled object handed out again makes no new list.
     internal List<Collider> colliders;
     /// Every collider of colliders waits in the physics grid's moved list: a unit walking every
     /// frame between two queries reports its colliders once, not each frame.
@@ -98,7 +99,7 @@ public sealed class Transform : Component
 
     void MarkDirty()
     {
-        if (colliders != null && !collidersMoved) { collidersMoved = true; ColliderGrid.MarkMoved(colliders); }
+        if (!collidersMoved && colliders is { Count: > 0 }) { collidersMoved = true; ColliderGrid.MarkMoved(colliders); }
         // A dirty transform's descendants are dirty too, and their colliders wait in the moved list:
         // cleaning one (its matrix, a collider's re-bin) cleans every ancestor up to here. So the walk
         // stops here, without touching the children of units that move every frame.

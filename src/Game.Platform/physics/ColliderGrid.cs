@@ -47,12 +47,7 @@ internal static class ColliderGrid
         All.Remove(c);
         Moved.Remove(c);
         c.transform.collidersMoved = false;
-        var own = c.transform.colliders;
-        if (own != null)
-        {
-            own.Remove(c);
-            if (own.Count == 0) c.transform.colliders = null;
-        }
+        c.transform.colliders?.Remove(c);
     }
 
     public static void MarkMoved(Collider c) => Moved.Add(c);

@@ -15,6 +15,8 @@ public sealed class DelayMethod
     public object CallbackParms;
     /// Ran or broken: waiting to be removed, never run again.
     internal bool marked;
+    /// Seconds between runs of a call that repeats until broken; 0 for one run.
+    internal float every;
 
     internal void Run()
     {

@@ -19,14 +19,18 @@ public sealed class ShownTicker
     public void Start()
     {
         _next?.Break();
-        _next = TimeHelper.Instance.Invoke(_run, 1f);
+        // One repeating call for as long as the screen stays shown, not a new call each second.
+        _next = TimeHelper.Instance.InvokeEvery(_run, 1f);
     }
 
     void Run()
     {
-        _next = null;
-        if (!_shown()) return;
+        if (!_shown())
+        {
+            _next?.Break();
+            _next = null;
+            return;
+        }
         _tick();
-        Start();
     }
 }

@@ -75,6 +75,11 @@ public sealed class TimeHelper : MonoBehaviour
     public DelayMethod Invoke(Action<object> action, object in_params, float second, Action<object> completeHandler, object parms) =>
         Schedule(new DelayMethod { Method_P = action, Parms = in_params, Second = second, CompleteHandler = completeHandler, CallbackParms = parms });
 
+    /// Runs the action every interval seconds, the first time interval seconds from now, until the
+    /// returned call is broken; one call object for all the runs.
+    public DelayMethod InvokeEvery(Action action, float interval) =>
+        Schedule(new DelayMethod { Method = action, Second = interval, every = Math.Max(interval, 0.001f) });
+
     DelayMethod Schedule(DelayMethod dm)
     {
         dm.StartTime = Time.realtimeSinceStartupAsDouble + dm.Second;
@@ -107,7 +112,11 @@ public sealed class TimeHelper : MonoBehaviour
             if (dm.StartTime > now) continue;
             try { dm.Run(); }
             catch (Exception e) { Log.Exception(e, "Delayed call failed"); }
-            if (!dm.marked) Mark(dm);
+            if (!dm.marked)
+            {
+                if (dm.every > 0) dm.StartTime = Time.realtimeSinceStartupAsDouble + dm.every;
+                else Mark(dm);
+            }
             if (++count >= MaxExcuteCount)
             {
                 count = 0;

@@ -39,6 +39,30 @@ public class TimeHelperTests : EngineTest
     }
 
     [Fact]
+    public void A_repeating_call_runs_each_interval_of_real_time_with_one_call_object_until_broken()
+    {
+        int runs = 0;
+        var every = TimeHelper.Instance.InvokeEvery(() => runs++, 1);
+        Time.timeScale = 0;
+        Host.Step(0.9);
+        Assert.Equal(0, runs);
+        Host.Step(0.2);
+        Assert.Equal(1, runs);
+        // Counted from the run, not from the start: a late run does not bunch the next ones up.
+        Host.Step(0.95);
+        Assert.Equal(1, runs);
+        Host.Step(0.1);
+        Assert.Equal(2, runs);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++) Host.Step(0.4);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(8, runs);
+        every.Break();
+        Host.Step(3);
+        Assert.Equal(8, runs);
+    }
+
+    [Fact]
     public void A_call_scheduled_at_zero_from_a_running_call_runs_in_the_same_pass()
     {
         TimeHelper.Instance.Invoke(() => { _ran.Add("outer"); After("inner", 0); }, 0);

@@ -127,6 +127,36 @@ public class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void A_pooled_object_switched_off_and_on_again_is_found_where_it_moved_and_makes_nothing_new()
+    {
+        var s = Sphere("shot", new Vector3(0, 0, 5));
+        string First() => Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var h) ? h.collider.name : null;
+        void Cycle(float z)
+        {
+            s.SetActive(false);
+            s.transform.position = new Vector3(0, 0, z);
+            s.SetActive(true);
+            s.transform.position = new Vector3(0, 0, z + 1);
+            First();
+        }
+        for (int i = 0; i < 10; i++) Cycle(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) Cycle(i % 20);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // Off, moved away while off, then on and moved again: the grid holds it where it is now.
+        s.SetActive(false);
+        Assert.Null(First());
+        s.transform.position = new Vector3(30, 0, 30);
+        s.SetActive(true);
+        Assert.Null(First());
+        Assert.Single(Physics.OverlapSphere(new Vector3(30, 0, 30), 0.1f));
+        s.transform.position = new Vector3(0, 0, 8);
+        Assert.Equal("shot", First());
+        Assert.Empty(Physics.OverlapSphere(new Vector3(30, 0, 30), 0.1f));
+    }
+
+    [Fact]
     public void Moved_objects_are_found_at_their_new_place_at_once()
     {
         var rig = new GameObject("rig");

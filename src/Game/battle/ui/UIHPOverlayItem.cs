@@ -4,6 +4,8 @@ namespace Game.Battle.UI;
 public sealed class UIHPOverlayItem : MonoBehaviour
 {
     static readonly Vector3 Lift = new(0, 0.5f, 0);
+    // Every tower's bar prices its upgrade ten times a second.
+    static readonly List<float> UpgradeCost = new();
 
     public Unit unit;
     public Slider slider, sliderSH;
@@ -102,10 +104,16 @@ public sealed class UIHPOverlayItem : MonoBehaviour
                 resetUnlockCal = false;
             }
             if (tower.unlockUpgradeViaPerk && checkUnlockId < 0) return;
-            SetShown(upImage.gameObject, RscManager.CheckRscEnough(tower.GetUpgradeCost(0)));
+            SetShown(upImage.gameObject, UpgradeAffordable(tower));
         }
         // The price the upgrade takes, after the perks' discounts, not the level's list price.
         else if (tower.level < tower.statsList.Count - 1)
-            SetShown(upImage.gameObject, RscManager.CheckRscEnough(tower.GetUpgradeCost(0)));
+            SetShown(upImage.gameObject, UpgradeAffordable(tower));
+    }
+
+    static bool UpgradeAffordable(UnitTower tower)
+    {
+        tower.GetUpgradeCostInto(0, UpgradeCost);
+        return RscManager.CheckRscEnough(UpgradeCost);
     }
 }

@@ -155,10 +155,17 @@ public sealed class UIHUD : MonoBehaviour
         if (camp != 0) image.sprite = atlas.GetCampSprite(camp);
     }
 
+    // What the life and ability labels show, so an unchanged value is not written again.
+    (int life, int cap) _shownLife = (int.MinValue, int.MinValue);
+    (int rsc, int cap) _shownAbilityRsc = (int.MinValue, int.MinValue);
+
     public void UpdateLifeDisplay(int life)
     {
-        string text = life.ToString(CultureInfo.InvariantCulture);
-        lifeItem.SetLabel(GameControl.CapLife() ? text + "/" + GameControl.GetLifeCap().ToString(CultureInfo.InvariantCulture) : text);
+        if (!GameControl.CapLife()) { _shownLife = (int.MinValue, int.MinValue); lifeItem.SetLabel(life); return; }
+        var shown = (life, GameControl.GetLifeCap());
+        if (shown == _shownLife) return;
+        _shownLife = shown;
+        lifeItem.SetLabel(life.ToString(CultureInfo.InvariantCulture) + "/" + shown.Item2.ToString(CultureInfo.InvariantCulture));
     }
 
     public void UpdateWaveDisplay(int wave)
@@ -179,12 +186,17 @@ public sealed class UIHUD : MonoBehaviour
 
     public void UpdateResourceDisplay(List<int> rscList)
     {
-        for (int i = 0; i < rscItemList.Count && i < rscList.Count; i++) rscItemList[i].SetLabel(rscList[i].ToString(CultureInfo.InvariantCulture));
+        for (int i = 0; i < rscItemList.Count && i < rscList.Count; i++) rscItemList[i].SetLabel(rscList[i]);
     }
 
     public void UpdateAbilityRscDisplay(int value)
     {
-        lbAbilityRsc.text = AbilityManager.GetRsc().ToString(CultureInfo.InvariantCulture) + "/" + AbilityManager.GetRscCap().ToString(CultureInfo.InvariantCulture);
+        var shown = (AbilityManager.GetRsc(), AbilityManager.GetRscCap());
+        if (shown != _shownAbilityRsc)
+        {
+            _shownAbilityRsc = shown;
+            lbAbilityRsc.text = shown.Item1.ToString(CultureInfo.InvariantCulture) + "/" + shown.Item2.ToString(CultureInfo.InvariantCulture);
+        }
         sliderAbilityRsc.value = AbilityManager.GetRscRatio();
     }
 

@@ -13,8 +13,10 @@ public sealed class UIHUDButton : MonoBehaviour
     public float sliderShowTime = 5;
     public float beginWaitTime = 5;
 
-    // The countdown's text is made again only when its whole second changes.
+    // The countdown's text is made again only when its whole second changes, and each second's
+    // text is written once, all of them at the first bar: every wave counts down through the same ones.
     int _shownSeconds = int.MinValue;
+    static string[] _secondTexts;
 
     protected override void OnEnable() => Velk.onEnableSpawnE += OnEnableSpawn;
     protected override void OnDisable() => Velk.onEnableSpawnE -= OnEnableSpawn;
@@ -85,7 +87,20 @@ public sealed class UIHUDButton : MonoBehaviour
         int s = (int)MathF.Round(seconds);
         if (s == _shownSeconds) return;
         _shownSeconds = s;
-        buttonSpawn.SetLabel(s.ToString(CultureInfo.InvariantCulture) + "s");
+        buttonSpawn.SetLabel(SecondsText(s));
+    }
+
+    static string SecondsText(int s)
+    {
+        var texts = _secondTexts ??= WriteSeconds(600);
+        return s >= 0 && s < texts.Length ? texts[s] : s.ToString(CultureInfo.InvariantCulture) + "s";
+    }
+
+    static string[] WriteSeconds(int count)
+    {
+        var texts = new string[count];
+        for (int i = 0; i < count; i++) texts[i] = i.ToString(CultureInfo.InvariantCulture) + "s";
+        return texts;
     }
 
     public void OnFFButton()

@@ -51,7 +51,23 @@ public class UIObject
     public virtual void SetActive(bool flag) => rootObj.SetActive(flag);
 
     public void SetImage(Sprite sprite) { if (image != null) image.sprite = sprite; }
-    public void SetLabel(string text) { if (label != null) label.text = text; }
+    public void SetLabel(string text)
+    {
+        _shownNumber = null;
+        if (label != null) label.text = text;
+    }
+
+    // The number the label shows, so an unchanged one is not written again.
+    long? _shownNumber;
+
+    /// Shows a whole number, written only when it differs from the one shown: the top bar hears of
+    /// every resource each time any one changes.
+    public void SetLabel(int number)
+    {
+        if (_shownNumber == number) return;
+        SetLabel(number.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _shownNumber = number;
+    }
     public void SetLabel2(string text) { if (labelDetail != null) labelDetail.text = text; }
 
     /// Runs the action as the pointer goes down on the widget, so a press can start a drag.

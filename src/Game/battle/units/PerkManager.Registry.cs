@@ -252,6 +252,9 @@ public partial class PerkManager
 
     public static List<float> GetModUnitCost(int prefabID, List<float> modList) => FoldList(_uPerks, defaultRsclistMod, static (p, id) => p.GetModCostRsc(id), prefabID, false);
     public static List<float> GetMulUnitCost(int prefabID, List<float> mulList) => FoldList(_uPerks, defaultRsclistMul, static (p, id) => p.GetMulCostRsc(id), prefabID, true);
+    /// The two above into a caller's list, for prices asked every few frames.
+    internal static void FillModUnitCost(int prefabID, List<float> into) => FoldInto(into, _uPerks, defaultRsclistMod, static (p, id) => p.GetModCostRsc(id), prefabID, false);
+    internal static void FillMulUnitCost(int prefabID, List<float> into) => FoldInto(into, _uPerks, defaultRsclistMul, static (p, id) => p.GetMulCostRsc(id), prefabID, true);
     public static List<float> GetModUnitRscGain(int prefabID, List<float> modList) => FoldList(_uPerks, defaultRsclistMod, static (p, id) => p.GetModRscGain(id), prefabID, false);
     public static List<float> GetMulUnitRscGain(int prefabID, List<float> mulList) => FoldList(_uPerks, defaultRsclistMul, static (p, id) => p.GetMulRscGain(id), prefabID, true);
     /// The two above into a caller's list, for a tower that pays every few seconds.

@@ -90,10 +90,22 @@ public partial class UnitTower : Unit
 
     List<float> PricedWithPerks(List<float> cost)
     {
-        var list = new List<float>(cost);
-        RscManager.ApplyModifier(list, PerkManager.GetModUnitCost(prefabID, null));
-        RscManager.ApplyMultiplier(list, PerkManager.GetMulUnitCost(prefabID, null));
+        var list = new List<float>(cost.Count);
+        PricedWithPerksInto(cost, list);
         return list;
+    }
+
+    // The perks' cost terms, folded for one price at a time on the main thread.
+    static readonly List<float> CostMod = new(), CostMul = new();
+
+    void PricedWithPerksInto(List<float> cost, List<float> into)
+    {
+        into.Clear();
+        into.AddRange(cost);
+        PerkManager.FillModUnitCost(prefabID, CostMod);
+        PerkManager.FillMulUnitCost(prefabID, CostMul);
+        RscManager.ApplyModifier(into, CostMod);
+        RscManager.ApplyMultiplier(into, CostMul);
     }
 
     public int GetUpgradeType() => level < statsList.Count - 1 ? 0 : upgradeTowerList.Count > 0 ? 1 : -1;
@@ -108,6 +120,15 @@ public partial class UnitTower : Unit
         if (GetUpgradeType() == 0) return PricedWithPerks(statsList[level + 1].cost);
         var branch = GetUpgradeTower(idx);
         return branch != null ? branch.GetCost(0) : new List<float>();
+    }
+
+    /// GetUpgradeCost written into the caller's list, for what asks every few frames (the bars' upgrade arrows).
+    public void GetUpgradeCostInto(int idx, List<float> into)
+    {
+        if (GetUpgradeType() == 0) { PricedWithPerksInto(statsList[level + 1].cost, into); return; }
+        var branch = GetUpgradeTower(idx);
+        if (branch != null) branch.PricedWithPerksInto(branch.statsList[branch.Lvl(0)].cost, into);
+        else into.Clear();
     }
 
     public bool ReadyForUpgrade(int idx)

@@ -12,6 +12,9 @@ public sealed class SkillBookView : CardBookView<SkillBookPanelView>
     public List<int> _playerSkillBookList = new();
     public readonly List<Skills> _SkillBookDataList = new();
     public readonly List<Skills> skillsChoukaList = new();
+    // Cells whose click is bound: once per cell, reading the record the cell shows when pressed,
+    // since scrolling binds the cells again a row at a time.
+    readonly HashSet<GridItem> _clickBound = new();
     /// The next press of the description toggle shows the highest-level text.
     public bool ismax = true;
 
@@ -98,6 +101,7 @@ public sealed class SkillBookView : CardBookView<SkillBookPanelView>
         UIToolsHelper.SetGoActive(view.Skillinfo?.gameObject, false);
         var grid = view.skill_list;
         if (grid == null) return;
+        _clickBound.RemoveWhere(static item => !item.rectTransform.Alive());
         grid.OnItemShow = RefreshSkillBookObj;
         grid.itemCount = _SkillBookDataList.Count;
     }
@@ -114,7 +118,15 @@ public sealed class SkillBookView : CardBookView<SkillBookPanelView>
         cell.SetSprite("type_Image", atlas.GetSkillTypeSprite(record.UseKind));
         cell.SetSprite("icon_Image", atlas.GetSprite(AtlasType.Skill, record.Icon));
         cell.SetSprite("pinzhi_Image", atlas.GetPinzhiSprite(record.Quality));
-        cell.OnClick("clickButton_Button", () => Select(record));
+        if (_clickBound.Add(item)) BindClick(item);
+    }
+
+    // Apart from the binding above, whose every call would otherwise make the lambda's capture.
+    void BindClick(GridItem item) => item.itemData.OnClick("clickButton_Button", () => SelectShown(item));
+
+    void SelectShown(GridItem item)
+    {
+        if (item.index >= 0 && item.index < _SkillBookDataList.Count) Select(_SkillBookDataList[item.index]);
     }
 
     void Select(Skills record)

@@ -60,6 +60,24 @@ public sealed class TowerFunctionTests : CombatRig
         Assert.Equal(1, t.level);
     }
 
+    // The health bars price upgrades into a list of their own; it must hold what the upgrade asks.
+    [Theory]
+    [InlineData(1, false, 0)]
+    [InlineData(3, false, 0)]
+    [InlineData(1, true, 0)]
+    [InlineData(1, true, 1)]
+    [InlineData(1, true, 5)]
+    public void The_upgrade_price_written_into_a_list_is_the_one_the_upgrade_asks(int kind, bool topLevel, int option)
+    {
+        var t = Tower(kind, 0, 0);
+        if (topLevel) t.level = t.statsList.Count - 1;
+        var into = new List<float> { 999, 999, 999 };
+        t.GetUpgradeCostInto(option, into);
+        var asked = t.GetUpgradeCost(option);
+        Assert.Equal(asked, into);
+        Assert.Equal(option < 5, asked.Count > 0);
+    }
+
     [Fact]
     public void A_branch_upgrade_replaces_the_tower_and_a_sale_refunds_half()
     {

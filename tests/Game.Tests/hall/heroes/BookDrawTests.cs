@@ -307,4 +307,35 @@ public class BookDrawTests : HeroScreenTest
         Host.RunFrames(2);
         Assert.True(grid.items.First(i => i.index == 0).itemData.IsShown("select"));
     }
+
+    [Fact]
+    public void Scrolling_the_skill_grid_binds_its_cells_again_without_allocating_and_a_reused_cell_picks_the_skill_it_shows()
+    {
+        Open(UINotifEnum.OPEN_SKILLBOOK_PANEL);
+        var grid = SkillBook.view.skill_list;
+        var content = grid.gameObject.GetComponent<RectTransform>();
+        int binds = 0;
+        var bind = grid.OnItemShow;
+        grid.OnItemShow = item => { binds++; bind(item); };
+        void Pass()
+        {
+            for (int y = 0; y <= 2000; y += 40) { content.anchoredPosition = new Vector2(content.anchoredPosition.X, y); Host.Step(); }
+            for (int y = 2000; y >= 0; y -= 40) { content.anchoredPosition = new Vector2(content.anchoredPosition.X, y); Host.Step(); }
+        }
+        // Every cell and every text the pass reaches is made and laid out once.
+        Pass();
+        binds = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Pass();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(binds >= grid.lineMaxCount, $"{binds} binds in the pass");
+
+        content.anchoredPosition = new Vector2(content.anchoredPosition.X, 2000);
+        Host.RunFrames(2);
+        var reused = grid.items.First(i => i.index >= grid.items.Count);
+        var skill = SkillBook._SkillBookDataList[reused.index];
+        Press(reused.itemData, "clickButton_Button");
+        Assert.Equal(skill.ID, SkillBook.selectedSkillId);
+        Assert.Equal(skill.Name, TextOf(SkillBook.view.Skillinfo, "skillname_Text"));
+    }
 }

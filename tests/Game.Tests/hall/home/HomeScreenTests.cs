@@ -49,6 +49,16 @@ public class HomeScreenTests : HallTest
         Assert.Equal(4, PlayerPrefs.GetInt("playertili", 0));
     }
 
+    [Fact]
+    public void The_home_screen_watching_the_date_allocates_nothing_a_frame()
+    {
+        EnterHall(() => Seed(Campaign(120)));
+        Game.RunSeconds(3);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Game.RunSeconds(5);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(108, true, false, false, true, false, false)]
     [InlineData(109, false, true, true, true, false, false)]

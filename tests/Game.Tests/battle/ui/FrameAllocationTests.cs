@@ -1,0 +1,45 @@
+using Game.Tests.BattleFlow;
+
+namespace Game.Tests.BattleInterface;
+
+/// What the battle interface does every frame makes no garbage once it runs: a collector pausing a
+/// busy battle shows as a stutter.
+public class FrameAllocationTests : BattleTest
+{
+    [Fact]
+    public void Towers_under_their_bars_and_a_top_bar_told_of_unchanged_numbers_allocate_nothing_a_frame()
+    {
+        Login();
+        Launch(101);
+        CloseTip();
+        var towers = new[] { DragTower(1, "Maze", 10, 1), DragTower(1, "Maze", 12, -1), DragTower(1, "Fork", -10, 2) };
+        Assert.All(towers, Assert.NotNull);
+        H.RunSeconds(3);
+        Assert.All(towers, t => Assert.False(t.InConstruction()));
+        var bars = BattleManager.instance.uiOverlayHP.overlayItemList.Where(i => i.unit is UnitTower).ToList();
+        Assert.Equal(3, bars.Count);
+
+        // The top bar hears of every resource whenever one changes, and of life and the ability
+        // resource as they move; told of numbers it shows already, it writes nothing.
+        var money = RscManager.GetResourceList();
+        void Frame()
+        {
+            Velk.OnRscChanged(money);
+            Velk.OnLifeChanged(GameControl.GetLife());
+            Velk.OnAbilityRscChanged(AbilityManager.GetRsc());
+            H.Step();
+        }
+        for (int i = 0; i < 20; i++) Frame();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // Three seconds: every bar prices its tower's upgrade thirty times.
+        for (int i = 0; i < 150; i++) Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // The arrows still follow the money: with enough for every upgrade they all show.
+        RscManager.GainRsc(new List<float> { 100_000, 100_000 }, _GainType.Generic);
+        H.RunSeconds(0.5);
+        Assert.All(bars, b => Assert.True(b.upImage.gameObject.activeSelf));
+        var hud = UnityObject<UIHUD>();
+        Assert.Equal(RscManager.GetResourceList()[0].ToString(System.Globalization.CultureInfo.InvariantCulture), hud.rscItemList[0].label.text);
+    }
+}
