@@ -142,4 +142,59 @@ public class ReturningPlayerTests : HallTest
         Assert.True(OnTop(StoryLayer), "on top: " + TopAt(Centre)?.name);
         Assert.True(Shown(Guide.juqingGo.transform.Find("grid/step2")));
     }
+
+    /// Taps a widget only when it is the one a tap there reaches.
+    void TapSeen(Component widget)
+    {
+        var at = widget.GetComponent<RectTransform>().GetScreenRect().center;
+        Assert.True(TopAt(at) is { } hit && hit.transform.IsChildOf(widget.transform), widget.name + " is covered by " + TopAt(at)?.name);
+        Tap(widget);
+    }
+
+    [Fact]
+    public void On_the_phone_build_the_offline_award_the_level_up_gift_and_the_sign_in_each_show_their_reward_on_top_and_one_tap_closes_it()
+    {
+        EnterHall(() =>
+        {
+            Seed("1|3000|300|120|901|701|801|601|2000");
+            PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, (int)Seconds(Now) - 7200);
+            PlayerPrefs.SetString(PlayerStateFormat.HeroKeyPrefix + "101", "101|0|10|0|120|||0");
+        }, desktop: false, keepOfflineAward: true);
+        Assert.Empty(SentBodies(UINotifEnum.SHOW_JUQING_STEP));
+        Assert.Empty(SentBodies(UINotifEnum.SHOW_PLAYERGUIDE_STEP));
+        // The hall's buttons wait under the offline award.
+        Assert.True(Shown(HomeView.levelUpgiftBtn) && Shown(HomeView.signBtn));
+        var gift = HomeView.levelUpgiftBtn.GetComponent<RectTransform>().GetScreenRect().center;
+        Assert.False(TopAt(gift).transform.IsChildOf(HomeView.levelUpgiftBtn.transform));
+        TapSeen(Module<LeaveAwardModule>().View.view.lingqu_Button);
+        Assert.True(OnTop(RewardScreen));
+        // The tap that closes a reward panel over a hall button does not press that button.
+        Game.Click(gift);
+        Game.RunFrames(2);
+        Assert.False(Module<GetAwardMoudule>().IsActive);
+        Assert.False(Shown(HomeView.LevelGift));
+
+        TapSeen(HomeView.levelUpgiftBtn);
+        Assert.True(OnTop(HomeView.LevelGift));
+        int awards = SentBodies(UINotifEnum.OPEN_AWARD_PANEL).Count;
+        TapSeen(Key<Button>(HomeView.LevelGift, "adulingqu_Button"));
+        Assert.Equal(awards + 1, SentBodies(UINotifEnum.OPEN_AWARD_PANEL).Count);
+        Assert.True(OnTop(RewardScreen));
+        TapCentre();
+        Assert.False(Module<GetAwardMoudule>().IsActive);
+
+        TapSeen(HomeView.signBtn);
+        var sign = Module<SignViewModule>().View.view;
+        Assert.True(OnTop(Module<SignViewModule>().GetUIView()));
+        var today = Key<Button>(sign.signgrid.GetChild(0).gameObject, "lingqu_Button");
+        TapSeen(today);
+        Assert.True(OnTop(RewardScreen));
+        // The closing tap lands where the next day's claim button lies and claims nothing.
+        var next = Key<Button>(sign.signgrid.GetChild(1).gameObject, "lingqu_Button");
+        Game.Click(next.GetComponent<RectTransform>().GetScreenRect().center);
+        Game.RunFrames(2);
+        Assert.False(Module<GetAwardMoudule>().IsActive);
+        Assert.Null(Toast);
+        Assert.True(OnTop(Module<SignViewModule>().GetUIView()));
+    }
 }
