@@ -66,7 +66,10 @@ sealed class GameBattleScene : TemplateSource
         var close = Widget("CloseButton", Anchor.Bottom, 240, 72, 0, 60).Image("Common/btn_gold", true).Button()
             .Add(Caption("开始战斗", 32, "#5A3410"));
         var panel = Widget("Panel", Anchor.Center, 720, 380).Image("Common/panel_large", true).Add(name, tip, close);
-        return Filling("LevelTip").With("Canvas", ("sortingOrder", 25), ("referenceResolution", new Vector2(1366, 768)))
+        // Above the battle's own canvases but below the screen root's UI layer (15): a return from
+        // the background while the tip waits opens the offline award, and the reward panel of its
+        // claim, on the UI layer, must show over the tip rather than behind it.
+        return Filling("LevelTip").With("Canvas", ("sortingOrder", 10), ("referenceResolution", new Vector2(1366, 768)))
             .With("MissionTips", ("NameText", name), ("tipText", tip), ("closeButton", close))
             .Add(Veil("Shade", "#00000066"), panel);
     }

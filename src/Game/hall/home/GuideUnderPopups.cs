@@ -1,9 +1,11 @@
 namespace Game.Hall.Home;
 
-/// Keeps the tutorial's step highlights under the award popups (the reward panel and the offline
-/// award) and under the battle's own screens (perk pick, pause, result), which open while a battle
-/// step waits for its tap: while one is open the highlight is hidden and lets the pointer through;
-/// it comes back as it was once the popup closes.
+/// Keeps the tutorial's step highlights and the story pages under the award popups (the reward
+/// panel and the offline award) and under the battle's own screens (perk pick, pause, result), which
+/// open while a battle step waits for its tap: while one is open the highlight or story is hidden and
+/// lets the pointer through; it comes back as it was once the popup closes. The reward panel lies on
+/// a lower layer than the overlay, so without this a claim made while a story waits would show its
+/// reward behind the story.
 public sealed class GuideUnderPopups : MonoBehaviour
 {
     IUIModule[] _popups;

@@ -77,7 +77,7 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
         return new[]
         {
             gridTransform,
-            Filling("QuqingPart").Inactive().Add(
+            Filling("QuqingPart").Inactive().With("CanvasGroup").With("GuideUnderPopups").Add(
                 Veil("Backdrop", "#000000"),
                 Filling("QuqingGO"),
                 Filling("juqingClese_Button").Image("Common/img_touming").Button()
