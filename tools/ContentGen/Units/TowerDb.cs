@@ -169,6 +169,10 @@ static class TowerDb
     static readonly int[] CampColour = { 0, 0x3FA34D, 0xE0662F, 0xB03A2E, 0x3D8FD1, 0x8E5CC8, 0xC9A227 };
     static readonly int[] QualityColour = { 0, 0, 0, 0x4FC3F7, 0xBA68C8, 0xFFB300 };
 
+    /// The battle turns a hero's or soldier's figure to its target by setting its scale to ±0.7; the
+    /// figure rests at that scale too, drawn larger to match, so turning flips it without shrinking it.
+    const float FacingScale = 0.7f;
+
     static Node Hero(Heroes.HeroDef h, Shots shots, Node built, Node dust, Node sold, Node down)
     {
         var camp = Rgb(CampColour[h.Camp]);
@@ -183,7 +187,7 @@ static class TowerDb
         };
         var muzzle = new Node("Muzzle").At(0, 1.0f, 0.2f);
         var aim = new Node("Aim").At(0, 0.8f, 0);
-        var figure = Sprite("Figure", "Hero/hero_" + h.Id, 1.4f, 1.1f).With("Animator");
+        var figure = Sprite("Figure", "Hero/hero_" + h.Id, 1.4f / FacingScale, 1.1f).Scaled(FacingScale, FacingScale, FacingScale).With("Animator");
         var n = new Node("Hero" + h.Id).Layer(TowerLayer).Add(
             Prim("Plinth", PrimitiveType.Cylinder, camp, 0, 0.12f, 0, 0.8f, 0.24f, 0.8f),
             Prim("Rim", PrimitiveType.Cylinder, Rgb(QualityColour[h.Quality]), 0, 0.26f, 0, 0.62f, 0.05f, 0.62f),
@@ -204,7 +208,7 @@ static class TowerDb
     {
         var shot = shots.Strike("Jab", Rgb(0xFFF59D), 0.1f, 0.3f);
         var aim = new Node("Aim").At(0, 0.5f, 0);
-        var figure = Sprite("Figure", "Hero/hero_" + s.Id, 0.9f, 0.6f).With("Animator");
+        var figure = Sprite("Figure", "Hero/hero_" + s.Id, 0.9f / FacingScale, 0.6f).Scaled(FacingScale, FacingScale, FacingScale).With("Animator");
         var n = new Node("Soldier" + s.Id).Layer(TowerLayer).Add(
             Prim("Shadow", PrimitiveType.Cylinder, Rgb(0x222222, 0.5f), 0, 0.02f, 0, 0.5f, 0.02f, 0.5f), figure, aim);
         var level = new Stats { buildDuration = 0.3f, attackRange = 1, cooldown = 1 };

@@ -189,4 +189,26 @@ public sealed class SoldierTests : CombatRig
         Assert.False(hero.isUpgrading);
         Assert.Equal(2, hero.GetDisplayLevel());
     }
+
+    [Theory]
+    [InlineData(-1.5f)]
+    [InlineData(1.5f)]
+    public void A_hero_and_its_soldiers_turn_to_a_creep_without_changing_size(float creepX)
+    {
+        var hero = Summoner();
+        Seconds(2f);
+        var soldier = (UnitTower)hero.moxSummonObjList[0];
+        float heroSize = Math.Abs(hero.animatorT.lossyScale.Y), soldierSize = Math.Abs(soldier.animatorT.lossyScale.Y);
+        var creep = CreepAt(1009, creepX, -1.2f);
+        creep.statsList[0].hp = 5000; creep.hp = 5000;
+        Assert.True(Until(() => hero.HasTarget() && soldier.HasTarget(), 6), "no one turned to the creep");
+        Seconds(0.3f);
+        foreach (var (unit, size) in new[] { (hero, heroSize), (soldier, soldierSize) })
+        {
+            var scale = unit.animatorT.lossyScale;
+            Assert.Equal(size, Math.Abs(scale.Y), 3);
+            // Facing the creep's side: mirrored when it stands to the left.
+            Assert.Equal(creep.GetPos().X < unit.GetPos().X, scale.X < 0);
+        }
+    }
 }
