@@ -620,6 +620,41 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(1f, Time.timeScale);
     }
 
+    /// Keys and screen edges pan the field, but not from behind a screen that lies over it: the
+    /// camera stays where the player left it while the pause screen is up.
+    [Fact]
+    public void Arrow_keys_and_screen_edges_leave_the_field_alone_behind_the_pause_screen()
+    {
+        EnterBattle(101);
+        // The scene leaves edge panning off; a rig with it on must obey the same rule.
+        CameraControl.instance.scrollCursorOnEdge = true;
+        var rig = CameraControl.instance.transform;
+        var middle = new Vector2(Screen.width / 2f, Screen.height / 2f);
+        float Moved(KeyCode? key, Vector2 pointer)
+        {
+            var before = rig.position;
+            Host.MovePointer(pointer);
+            if (key is { } k) Input.FeedKey(k, true);
+            Host.RunFrames(10);
+            if (key is { } up) Input.FeedKey(up, false);
+            Host.RunFrames(2);
+            return Vector3.Distance(before, rig.position);
+        }
+
+        Assert.True(Moved(KeyCode.RightArrow, middle) > 0.1f);
+        Assert.True(Moved(KeyCode.LeftArrow, middle) > 0.1f);
+        Assert.True(Moved(null, new Vector2(Screen.width - 2, Screen.height / 2f)) > 0.1f);
+        Tap(Find<UIHUDButton>().buttonPause);
+        Host.RunSeconds(0.3);
+        Assert.True(UIPauseScreen.IsActive());
+        Assert.Equal(0f, Moved(KeyCode.RightArrow, middle));
+        Assert.Equal(0f, Moved(KeyCode.UpArrow, middle));
+        Assert.Equal(0f, Moved(null, new Vector2(2, Screen.height / 2f)));
+        Tap(UIPauseScreen.instance.buttonResume);
+        Host.RunSeconds(0.3);
+        Assert.True(Moved(KeyCode.LeftArrow, middle) > 0.1f);
+    }
+
     /// The pointer belongs to the pause screen: a secondary click there leaves a dragged tower on
     /// the pointer, and after the resume the drag still holds the battle until the tower is dropped.
     [Fact]
