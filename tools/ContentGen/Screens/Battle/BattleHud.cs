@@ -69,17 +69,19 @@ static class BattleHud
         var adPanel = Widget("AdPanel", Anchor.Center, 480, 240).Image("Common/panel_large", sliced: true).Add(adText, adLook, adClose).Inactive();
 
         // The rows lie over the field's left edge: slim, and on a see-through plate, so the map
-        // and the units under them stay in view.
-        var fetterItem = Widget("FetterItem", Anchor.Top, 184, 28).Image("Common/panel_dark", sliced: true, raycast: false).Tint("Image", "#FFFFFF73").Add(
-            Widget("Name", Anchor.Left, 74, 24, 70, 0).Label("", 13, "#FFE9A8", TextAnchor.MiddleLeft),
-            Widget("Front", Anchor.Right, 48, 24, -58, 0).Label("", 13, Light),
-            Widget("Bg", Anchor.Left, 30, 24, 17, 0).Label("", 12, Light),
-            Widget("Icon1", Anchor.Right, 22, 22, -25, 0).Image("Common/jinzhan", raycast: false),
-            Widget("Icon2", Anchor.Right, 22, 22, -4, 0).Image("Common/jinzhan", raycast: false));
+        // and the units under them stay in view. Each field has room for its longest text (the
+        // thresholds "3/6/9", a name with its level "同仇敌忾Lv5", the reached "2>4>6") side by
+        // side, and the two camp icons stay inside the plate.
+        var fetterItem = Widget("FetterItem", Anchor.Top, 194, 28).Image("Common/panel_dark", sliced: true, raycast: false).Tint("Image", "#FFFFFF73").Add(
+            Widget("Bg", Anchor.Left, 34, 24, 19, 0).Label("", 11, Light),
+            Widget("Name", Anchor.Left, 84, 24, 79, 0).Label("", 13, "#FFE9A8", TextAnchor.MiddleLeft),
+            Widget("Front", Anchor.Right, 34, 24, -57, 0).Label("", 11, Light),
+            Widget("Icon1", Anchor.Right, 20, 20, -29, 0).Image("Common/jinzhan", raycast: false),
+            Widget("Icon2", Anchor.Right, 20, 20, -10, 0).Image("Common/jinzhan", raycast: false));
         fetterItem.With("MoxFetterItem", ("skillName", fetterItem.Child("Name")), ("frontText", fetterItem.Child("Front")),
             ("bgText", fetterItem.Child("Bg")), ("icon1", fetterItem.Child("Icon1")), ("icon2", fetterItem.Child("Icon2")));
         fetterItem.Inactive();
-        var bonds = Widget("BondList", Anchor.TopLeft, 184, 240, 102, -200)
+        var bonds = Widget("BondList", Anchor.TopLeft, 194, 240, 107, -200)
             .With("VerticalLayoutGroup", ("spacing", 2f), ("childAlignment", "UpperCenter"))
             .With("MoxFetterManager", ("moxFetterItem", fetterItem)).Add(fetterItem);
 
