@@ -620,6 +620,45 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(1f, Time.timeScale);
     }
 
+    /// The rule button of a tower's panel names that tower's rule: a rule chosen on one tower is
+    /// not shown on the next tower opened, and comes back when its own tower is opened again.
+    [Fact]
+    public void The_tower_panel_names_the_opened_towers_own_target_rule()
+    {
+        EnterBattle(101);
+        var nodes = NodesByRoute();
+        DragTower(BuildButtons(0)[0], nodes[0]);
+        Host.RunSeconds(3);
+        DragTower(BuildButtons(0)[0], nodes.First(n => Vector3.Distance(n, nodes[0]) > 2.5f));
+        Host.RunSeconds(3);
+        var towers = TowerManager.GetActiveTowerList().ToList();
+        Assert.Equal(2, towers.Count);
+        var panel = UITowerSelect.instance;
+        string Opened(UnitTower t)
+        {
+            Host.Click(OnScreen(t.GetPos()));
+            Host.RunFrames(3);
+            Assert.True(UITowerSelect.IsShowing());
+            Assert.Same(t, panel.sTower);
+            return panel.buttonTargetMode.label.text;
+        }
+        void Close()
+        {
+            RightClick(OnScreen(nodes[^1]));
+            Host.RunSeconds(0.3);
+            Assert.False(UITowerSelect.IsShowing());
+        }
+
+        Assert.Equal("Nearest To Goal", Opened(towers[0]));
+        Tap(panel.buttonTargetMode);
+        Tap(panel.buttonTargetMode);
+        Assert.Equal((Unit._TargetMode.MostHP, "Strongest"), (towers[0].targetMode, panel.buttonTargetMode.label.text));
+        Close();
+        Assert.Equal("Nearest To Goal", Opened(towers[1]));
+        Close();
+        Assert.Equal("Strongest", Opened(towers[0]));
+    }
+
     /// Keys and screen edges pan the field, but not from behind a screen that lies over it: the
     /// camera stays where the player left it while the pause screen is up.
     [Fact]
