@@ -8,6 +8,7 @@ namespace PlayerRobot;
 ///   soak [battles] [seed]         battles in one process; heap, listeners and templates compared
 ///   firsthour [short]             a new player's first hour by pointer, then a restart
 ///   faults [kills] [seed]         the game killed at random moments of play; every stored value old or new
+/// "keep=DIR" anywhere after the command plays in DIR and leaves it behind, a save to open later.
 /// ROBOT_TRACE=1 prints the robot's builds and upgrades and, every ten seconds, its field.
 public static class Program
 {
@@ -17,7 +18,9 @@ public static class Program
         int Arg(int i, int fallback) => args.Length > i && int.TryParse(args[i], out int v) ? v : fallback;
         // "pointer" may stand anywhere after the command; it is not a number argument.
         if (args.Contains("pointer")) args = args.Where(a => a != "pointer").Append("pointer").ToArray();
-        var data = Path.Combine(Path.GetTempPath(), "player-robot-" + Environment.ProcessId);
+        var kept = args.FirstOrDefault(a => a.StartsWith("keep="))?.Substring(5);
+        args = args.Where(a => !a.StartsWith("keep=")).ToArray();
+        var data = kept != null ? Path.GetFullPath(kept) : Path.Combine(Path.GetTempPath(), "player-robot-" + Environment.ProcessId);
         try
         {
             switch (cmd)
@@ -81,6 +84,6 @@ public static class Program
                     return 2;
             }
         }
-        finally { try { Directory.Delete(data, true); } catch (IOException) { } }
+        finally { if (kept == null) try { Directory.Delete(data, true); } catch (IOException) { } }
     }
 }

@@ -105,8 +105,14 @@ internal sealed class TextLayout
     {
         char c = plain[i], prev = plain[i - 1];
         if (char.IsLowSurrogate(c)) return false;
+        // A comma or closing bracket never starts a line, and an opening bracket never ends one:
+        // the break moves back so the mark stays with the character it belongs to.
+        if (NoLineStart.Contains(c) || NoLineEnd.Contains(prev)) return false;
         return prev == ' ' || FixedTextMeasurer.IsWide(c) || FixedTextMeasurer.IsWide(prev) || char.IsHighSurrogate(c);
     }
+
+    const string NoLineStart = "，。、；：！？）」』》〉】〕”’…—～·%,.;:!?)]}";
+    const string NoLineEnd = "（「『《〈【〔“‘([{";
 
     void EndLine(int start, int end)
     {

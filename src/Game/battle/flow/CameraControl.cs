@@ -144,8 +144,12 @@ public sealed class CameraControl : MonoBehaviour
             float moveH = 0, moveV = 0;
             if (scrollKey)
             {
-                if (Input.GetAxisRaw("Horizontal") != 0) moveH = Input.GetAxisRaw("Horizontal");
-                if (Input.GetAxisRaw("Vertical") != 0) moveV = Input.GetAxisRaw("Vertical");
+                float h = Input.GetAxisRaw("Horizontal"), v = Input.GetAxisRaw("Vertical");
+                if ((h != 0 || v != 0) && !ScreenOverMap())
+                {
+                    if (h != 0) moveH = h;
+                    if (v != 0) moveV = v;
+                }
             }
             if (drag)
             {
@@ -163,10 +167,16 @@ public sealed class CameraControl : MonoBehaviour
             if (scrollCursorOnEdge && Application.isFocused)
             {
                 var p = PointerUp();
-                if (p.X >= Screen.width - scrollCursorOnEdgeTH) moveH = 1;
-                else if (p.X <= scrollCursorOnEdgeTH) moveH = -1;
-                if (p.Y >= Screen.height - scrollCursorOnEdgeTH) moveV = 1;
-                else if (p.Y <= scrollCursorOnEdgeTH) moveV = -1;
+                float edgeH = 0, edgeV = 0;
+                if (p.X >= Screen.width - scrollCursorOnEdgeTH) edgeH = 1;
+                else if (p.X <= scrollCursorOnEdgeTH) edgeH = -1;
+                if (p.Y >= Screen.height - scrollCursorOnEdgeTH) edgeV = 1;
+                else if (p.Y <= scrollCursorOnEdgeTH) edgeV = -1;
+                if ((edgeH != 0 || edgeV != 0) && !ScreenOverMap())
+                {
+                    if (edgeH != 0) moveH = edgeH;
+                    if (edgeV != 0) moveV = edgeV;
+                }
             }
             Pan(moveH, moveV);
         }
@@ -177,6 +187,30 @@ public sealed class CameraControl : MonoBehaviour
             if (wheel != 0 && !IsCursorOnUI(-1)) { currentZoom += wheel * zoomSpeed; ClampZoom(); }
             ZoomStep();
         }
+    }
+
+    static readonly List<RaycastResult> _hits = new();
+    static readonly PointerEventData _probe = new();
+
+    /// Whether a screen lies over the map: a widget that takes the pointer and fills the whole
+    /// window, the backdrop every panel and dialog lays under itself. Keys and screen edges then
+    /// leave the map alone, as the pointer's own drag and wheel do over any widget.
+    static bool ScreenOverMap()
+    {
+        var es = EventSystem.current;
+        if (es == null) return false;
+        _probe.position = new Vector2(Screen.width / 2f, Screen.height / 2f);
+        es.RaycastAll(_probe, _hits);
+        bool covered = false;
+        foreach (var hit in _hits)
+        {
+            var rt = hit.gameObject != null ? hit.gameObject.GetComponent<RectTransform>() : null;
+            if (rt == null) continue;
+            var r = rt.GetScreenRect();
+            if (r.xMin <= 1 && r.yMin <= 1 && r.xMax >= Screen.width - 1 && r.yMax >= Screen.height - 1) { covered = true; break; }
+        }
+        _hits.Clear();
+        return covered;
     }
 
     void TouchInput()

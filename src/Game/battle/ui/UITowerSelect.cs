@@ -108,6 +108,8 @@ public sealed class UITowerSelect : UIScreen
         }
         BattleManager.TimeSlow(true, 0);
         UpdateDisplay();
+        // The rule button names this tower's rule, not the one last chosen on another tower.
+        if (buttonTargetMode.rootObj != null) buttonTargetMode.SetLabel(TargetModeNames[Math.Clamp((int)tower.targetMode, 0, TargetModeNames.Length - 1)]);
         bool canUpgrade = upgradeButtons[0].rootObj.activeSelf;
         btnAutoLv.gameObject.SetActive(canUpgrade);
         if (canUpgrade) autoUpTipObj.SetActive(sTower.isAutoLevelUp);

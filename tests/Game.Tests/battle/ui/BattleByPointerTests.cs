@@ -640,6 +640,80 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(1f, Time.timeScale);
     }
 
+    /// The rule button of a tower's panel names that tower's rule: a rule chosen on one tower is
+    /// not shown on the next tower opened, and comes back when its own tower is opened again.
+    [Fact]
+    public void The_tower_panel_names_the_opened_towers_own_target_rule()
+    {
+        EnterBattle(101);
+        var nodes = NodesByRoute();
+        DragTower(BuildButtons(0)[0], nodes[0]);
+        Host.RunSeconds(3);
+        DragTower(BuildButtons(0)[0], nodes.First(n => Vector3.Distance(n, nodes[0]) > 2.5f));
+        Host.RunSeconds(3);
+        var towers = TowerManager.GetActiveTowerList().ToList();
+        Assert.Equal(2, towers.Count);
+        var panel = UITowerSelect.instance;
+        string Opened(UnitTower t)
+        {
+            Host.Click(OnScreen(t.GetPos()));
+            Host.RunFrames(3);
+            Assert.True(UITowerSelect.IsShowing());
+            Assert.Same(t, panel.sTower);
+            return panel.buttonTargetMode.label.text;
+        }
+        void Close()
+        {
+            RightClick(OnScreen(nodes[^1]));
+            Host.RunSeconds(0.3);
+            Assert.False(UITowerSelect.IsShowing());
+        }
+
+        Assert.Equal("Nearest To Goal", Opened(towers[0]));
+        Tap(panel.buttonTargetMode);
+        Tap(panel.buttonTargetMode);
+        Assert.Equal((Unit._TargetMode.MostHP, "Strongest"), (towers[0].targetMode, panel.buttonTargetMode.label.text));
+        Close();
+        Assert.Equal("Nearest To Goal", Opened(towers[1]));
+        Close();
+        Assert.Equal("Strongest", Opened(towers[0]));
+    }
+
+    /// Keys and screen edges pan the field, but not from behind a screen that lies over it: the
+    /// camera stays where the player left it while the pause screen is up.
+    [Fact]
+    public void Arrow_keys_and_screen_edges_leave_the_field_alone_behind_the_pause_screen()
+    {
+        EnterBattle(101);
+        // The scene leaves edge panning off; a rig with it on must obey the same rule.
+        CameraControl.instance.scrollCursorOnEdge = true;
+        var rig = CameraControl.instance.transform;
+        var middle = new Vector2(Screen.width / 2f, Screen.height / 2f);
+        float Moved(KeyCode? key, Vector2 pointer)
+        {
+            var before = rig.position;
+            Host.MovePointer(pointer);
+            if (key is { } k) Input.FeedKey(k, true);
+            Host.RunFrames(10);
+            if (key is { } up) Input.FeedKey(up, false);
+            Host.RunFrames(2);
+            return Vector3.Distance(before, rig.position);
+        }
+
+        Assert.True(Moved(KeyCode.RightArrow, middle) > 0.1f);
+        Assert.True(Moved(KeyCode.LeftArrow, middle) > 0.1f);
+        Assert.True(Moved(null, new Vector2(Screen.width - 2, Screen.height / 2f)) > 0.1f);
+        Tap(Find<UIHUDButton>().buttonPause);
+        Host.RunSeconds(0.3);
+        Assert.True(UIPauseScreen.IsActive());
+        Assert.Equal(0f, Moved(KeyCode.RightArrow, middle));
+        Assert.Equal(0f, Moved(KeyCode.UpArrow, middle));
+        Assert.Equal(0f, Moved(null, new Vector2(2, Screen.height / 2f)));
+        Tap(UIPauseScreen.instance.buttonResume);
+        Host.RunSeconds(0.3);
+        Assert.True(Moved(KeyCode.LeftArrow, middle) > 0.1f);
+    }
+
     /// The pointer belongs to the pause screen: a secondary click there leaves a dragged tower on
     /// the pointer, and after the resume the drag still holds the battle until the tower is dropped.
     [Fact]

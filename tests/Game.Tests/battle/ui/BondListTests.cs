@@ -51,4 +51,33 @@ public class BondListTests : BattleUiTest
                         $"\"{text.text}\" needs {text.preferredWidth} of {text.rectTransform.rect.width}");
         }
     }
+
+    /// The longest texts a row carries fit their boxes side by side with room to spare (the
+    /// desktop font runs wider than the fixed test metrics), so no threshold loses its last
+    /// number and no name its level, and the camp icons stay inside the plate.
+    [Fact]
+    public void A_rows_longest_texts_fit_their_boxes_and_the_icons_stay_on_the_plate()
+    {
+        Screen.SetSize(1280, 720);
+        Piece("BattleCanvas/HUD/BondList");
+        Host.RunFrames(1);
+        MoxFetterManager.Instance.UpdateFetterShow(new List<string> { "同仇敌忾Lv5&3>6>9&3/6/9&1&2" });
+        Host.RunFrames(2);
+        var row = MoxFetterManager.Instance.fetterList[0];
+        foreach (var text in new[] { row.skillName, row.frontText, row.bgText })
+        {
+            float box = text.GetComponent<RectTransform>().rect.width;
+            Assert.True(text.preferredWidth <= 0.9f * box, $"\"{text.text}\" is {text.preferredWidth} wide in a box of {box}");
+        }
+        var plate = row.GetComponent<RectTransform>().GetScreenRect();
+        var name = row.skillName.GetComponent<RectTransform>().GetScreenRect();
+        var front = row.frontText.GetComponent<RectTransform>().GetScreenRect();
+        var bg = row.bgText.GetComponent<RectTransform>().GetScreenRect();
+        Assert.True(bg.xMax <= name.xMin + 1 && name.xMin < front.xMin, "the texts overlap");
+        foreach (var icon in new[] { row.icon1, row.icon2 })
+        {
+            var r = icon.GetComponent<RectTransform>().GetScreenRect();
+            Assert.True(r.xMin >= plate.xMin - 0.5f && r.xMax <= plate.xMax + 0.5f, "a camp icon pokes out of the plate");
+        }
+    }
 }

@@ -65,6 +65,22 @@ public class DailyFeatureTests : HallTest
     static SignPanelView Sign => Module<SignViewModule>().View.view;
     static GameObject Day(int i) => Sign.signgrid.GetChild(i).gameObject;
 
+    /// Each day's reward text breaks only between its rewards: every line, as written, fits its
+    /// box with room to spare (the desktop font runs wider than the fixed test metrics), so no
+    /// reward's name is parted from its amount.
+    [Fact]
+    public void Every_sign_in_reward_line_fits_its_card()
+    {
+        EnterHall(() => Seed("1|0|0|120|901|701|801|601|0"), desktop: false);
+        Tap(HomeView.signBtn);
+        for (int i = 0; i < 7; i++)
+        {
+            var reward = Day(i).transform.Find("Reward").GetComponent<Text>();
+            float box = reward.GetComponent<RectTransform>().rect.width;
+            Assert.True(reward.preferredWidth <= 0.9f * box, $"day {i + 1}: \"{reward.text}\" is {reward.preferredWidth} wide in {box}");
+        }
+    }
+
     [Fact]
     public void The_sign_in_pays_one_ladder_entry_per_calendar_date()
     {

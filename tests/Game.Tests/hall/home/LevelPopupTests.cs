@@ -233,4 +233,40 @@ public class LevelPopupTests : HallTest
             .First(p => { EventSystem.current.RaycastAll(new PointerEventData { position = p }, hits); return hits.Count == 0; });
         Assert.NotEqual(0, Wheel(bare));
     }
+
+    /// The arrow keys pan the campaign map from the home screen, and leave it where it is while a
+    /// screen lies over it: the level popup or any screen of the home screen's buttons.
+    [Theory]
+    [InlineData("level")]
+    [InlineData("herobtn")]
+    [InlineData("skillbtn")]
+    [InlineData("heishibtn")]
+    [InlineData("settingBtn")]
+    [InlineData("huanjinbtn")]
+    public void Arrow_keys_pan_the_map_but_not_from_behind_an_open_screen(string opener)
+    {
+        EnterHall(() => Seed("1|3000|300|130|901|701|801|601|2000"));
+        var rig = CameraControl.instance.transform;
+        float Moved(KeyCode key)
+        {
+            var before = rig.position;
+            Input.FeedKey(key, true);
+            Game.RunFrames(10);
+            Input.FeedKey(key, false);
+            Game.RunFrames(2);
+            return Vector3.Distance(before, rig.position);
+        }
+
+        Assert.True(Moved(KeyCode.RightArrow) > 0.1f);
+        if (opener == "level") Tap(GameHallManager.Instance.Btnlist.GetChild(3).GetComponent<Button>());
+        else Tap(opener switch
+        {
+            "herobtn" => HomeView.herobtn, "skillbtn" => HomeView.skillbtn, "heishibtn" => HomeView.heishibtn,
+            "settingBtn" => HomeView.settingBtn, _ => HomeView.huanjinbtn,
+        });
+        Game.RunFrames(3);
+        Assert.Equal(0f, Moved(KeyCode.LeftArrow));
+        Assert.Equal(0f, Moved(KeyCode.RightArrow));
+        Assert.Equal(0f, Moved(KeyCode.UpArrow));
+    }
 }

@@ -33,6 +33,9 @@ public class TextTests : UiTest
     [InlineData("<b>粗体</b>", 100, "粗体")]
     [InlineData("<size=20>x</size>", 500, "<size=20>x</size>")]
     [InlineData("😀好", 25, "😀|好")]
+    [InlineData("天雷降下，对所有", 90, "天雷降|下，对所|有")]
+    [InlineData("获得「钱庄」技能", 70, "获得|「钱|庄」技|能")]
+    [InlineData("提升百分之十。", 60, "提升百|分之|十。")]
     public void Text_wraps_at_spaces_and_between_wide_characters(string s, float width, string expected)
     {
         var t = NewText(s, width, 500);

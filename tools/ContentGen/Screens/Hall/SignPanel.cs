@@ -13,12 +13,12 @@ sealed class SignPanel : ScreenTemplate<Game.Hall.Home.SignPanelView>
     static readonly (string icon, string text)[] Days =
     {
         ("Common/icon_gold", "金币5000"),
-        ("Common/icon_jade", "金币8000\n技能点300 翡翠10000"),
+        ("Common/icon_jade", "金币8000\n技能点300\n翡翠10000"),
         ("Common/icon_skillpoint", "金币3000\n技能点300"),
-        ("Common/icon_jade", "金币15000\n技能点500 翡翠20000"),
+        ("Common/icon_jade", "金币15000\n技能点500\n翡翠20000"),
         ("Common/icon_skillpoint", "金币5000\n技能点500"),
         ("Common/icon_skillpoint", "金币8000\n技能点800"),
-        ("Common/boxlv6", "金币20000\n技能点1000 翡翠30000"),
+        ("Common/boxlv6", "金币20000\n技能点1000\n翡翠30000"),
     };
 
     static Node Day(int i)
