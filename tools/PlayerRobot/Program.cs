@@ -12,7 +12,7 @@ namespace PlayerRobot;
 ///   firsthour [short]             a new player's first hour by pointer, then a restart
 ///   faults [kills] [seed]         the game killed at random moments of play; every stored value old or new
 /// ROBOT_TRACE=1 prints the robot's builds and upgrades and, every ten seconds, its field;
-/// ROBOT_FIELD=N sets how many towers it builds before upgrading (0: heroes and mines only).
+/// ROBOT_FIELD=N sets how many towers it builds on game-mode levels (0: heroes and mines only).
 public static class Program
 {
     public static int Main(string[] args)

@@ -14,9 +14,12 @@ public sealed partial class Robot
             $"level {Level,4}  {(Won ? "won " : "lost")}  wave {Wave,3}/{Waves,-3}  life {Life,2}  resources {Resources,-12}  battle {BattleSeconds,6:0} s  wall {WallSeconds,5:0.0} s";
     }
 
-    /// Towers before the robot starts spending on upgrades; ROBOT_FIELD=0 plays with heroes and
-    /// mines alone, to see whether a level asks for any play.
-    public static readonly int FieldSize = int.TryParse(Environment.GetEnvironmentVariable("ROBOT_FIELD"), out int n) ? n : 8;
+    /// Towers before the robot starts spending on upgrades.
+    public const int FullField = 8;
+    /// ROBOT_FIELD=N builds N towers instead on the game modes' levels (0: heroes and mines
+    /// alone), to see whether a mode level asks for any play from a player come that far.
+    static readonly int ModeField = int.TryParse(Environment.GetEnvironmentVariable("ROBOT_FIELD"), out int n) ? n : FullField;
+    int FieldSize = FullField;
     const float ActEvery = 0.5f;
     /// How far from a node the robot counts route as seen.
     const float SeeRange = 4.5f;
@@ -47,6 +50,7 @@ public sealed partial class Robot
         _spots = null;
         _nextAct = 0;
         _economy = EconomyPlan.For(GameControl.instance?.gameSpawn);
+        FieldSize = level >= Campaign.ModeStarts.Min() ? ModeField : FullField;
         float lastTime = Time.time;
         int still = 0;
         while (!GameControl.IsGameOver() && Time.time - start < maxGameSeconds && (LeaveAtWave == 0 || SpawnManager.GetCurrentWaveIndex() + 1 < LeaveAtWave))
@@ -274,7 +278,7 @@ public sealed partial class Robot
         var ui = UIManager.Instance;
         if (at == null || ui == null) return false;
         var hit = TowerManager.GetSelectInfo(new Vector3(at.Value, 0), -1, 1);
-        if (hit.platform != platform || hit.nodeID != node) return false;
+        if (hit.platform != platform || hit.nodeID != node || OverWidget(at.Value)) return false;
         for (int tab = 0; tab < ui.buildButtonList.Count; tab++)
         {
             var bar = ui.buildButtonList[tab];
@@ -300,6 +304,14 @@ public sealed partial class Robot
             return TowerManager.GetActiveTowerList().Count > before;
         }
         return false;
+    }
+
+    /// Whether a widget lies over the window point: a drop there lands on it, not on the field.
+    static bool OverWidget(Vector2 at)
+    {
+        var hits = new List<RaycastResult>();
+        EventSystem.current.RaycastAll(new PointerEventData { position = at }, hits);
+        return hits.Count > 0;
     }
 
     /// Presses the tower, then its panel's upgrade button; a press off the field closes what stays open.
