@@ -84,7 +84,8 @@ public sealed partial class Robot
         var tip = BattleManager.instance?.missionTips;
         return $"time scale {Time.timeScale}, perk screen {UIPerkScreen.IsOpen()}, tip {tip != null && tip.activeInHierarchy}, " +
             $"target selection {UIControl.InTargetSelectionMode()}, drag {TowerManager.InDragNDropPhase()}, tower panel {UITowerSelect.IsShowing()}, " +
-            $"pause {UIPauseScreen.instance != null && UIPauseScreen.instance.thisObj.activeSelf}";
+            $"pause {UIPauseScreen.instance != null && UIPauseScreen.instance.thisObj.activeSelf}, full screen {UIControl.FullScreenOpen()}, " +
+            $"dragged {TowerManager.GetDragNDropTower()?.unitName ?? "none"}";
     }
 
     void Step()
@@ -152,6 +153,12 @@ public sealed partial class Robot
             if (UIPerkScreen.IsOpen()) UIPerkScreen.Hide();
             return;
         }
+        if (_byPointer && TowerManager.GetDragNDropTower() != null)
+        {
+            Trace("a drag the robot did not mean: put away");
+            PutDragAway(new Vector2(Screen.width / 2f, Screen.height / 2f));
+            return;
+        }
         if (!GameControl.IsGamePlaying() && GameControl.HasGameStarted()) return;
         if (Tracing && (int)(Time.time / 10) != (int)((Time.time - ActEvery) / 10))
             Trace("field " + string.Join(" ", TowerManager.GetActiveTowerList().Select(t => t.unitName + ":" + (int)t.hp + "@" + t.GetPos().ToString("0") + " r" + t.GetAttackRange().ToString("0.0") + " near " + SpawnManager.GetActiveUnitList().Select(c => Flat(c.GetPos() - t.GetPos())).DefaultIfEmpty(-1).Min().ToString("0.0") + (t.InConstruction() ? " building" : ""))) + "  creeps " + SpawnManager.GetActiveUnitList().Count);
@@ -181,7 +188,8 @@ public sealed partial class Robot
             if (bar == null || i >= bar.abilityButtons.Count || !_s.Tap(bar.abilityButtons[i].button)) continue;
             if (UIControl.InTargetSelectionMode())
             {
-                if (lead != null && OnScreen(lead.GetPos()) is { } at) { _s.Host.Click(at); _s.Host.RunFrames(2); }
+                // A creep under a widget is not pressed: the press would go to the widget.
+                if (lead != null && OnScreen(lead.GetPos()) is { } at && !OverWidget(at)) { _s.Host.Click(at); _s.Host.RunFrames(2); }
                 if (UIControl.InTargetSelectionMode() && bar.buttonClearSelect.button != null) _s.Tap(bar.buttonClearSelect.button);
             }
         }
@@ -292,18 +300,21 @@ public sealed partial class Robot
             _s.Host.RunFrames(12);
             _s.Host.Click(at.Value);
             _s.Host.RunFrames(12);
-            // A drop over a widget that lies on the field is no drop: the drag stays, and time with
-            // it, until a right press puts it away, as a player would.
-            if (TowerManager.GetDragNDropTower() != null)
-            {
-                Input.FeedMouse(at.Value, false, true);
-                _s.Host.Step();
-                Input.FeedMouse(at.Value, false);
-                _s.Host.RunFrames(2);
-            }
+            PutDragAway(at.Value);
             return TowerManager.GetActiveTowerList().Count > before;
         }
         return false;
+    }
+
+    /// A drag still held after a drop that missed the field holds time too: a right press puts it
+    /// away, as a player would.
+    void PutDragAway(Vector2 at)
+    {
+        if (TowerManager.GetDragNDropTower() == null) return;
+        Input.FeedMouse(at, false, true);
+        _s.Host.Step();
+        Input.FeedMouse(at, false);
+        _s.Host.RunFrames(2);
     }
 
     /// Whether a widget lies over the window point: a drop there lands on it, not on the field.
