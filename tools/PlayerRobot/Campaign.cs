@@ -13,19 +13,40 @@ public static class Campaign
         return true;
     }
 
-    /// Plays the levels in order, stopping at the first loss unless told to go on.
-    public static List<Robot.Result> Play(GameSession s, IEnumerable<int> levels, bool stopAtLoss, Action<Robot.Result> each = null, bool byPointer = false)
+    /// Plays the levels in order, stopping at the first loss unless told to go on. A campaign
+    /// level lost is played again up to campaignTries times in all, as a player must clear it
+    /// to go on.
+    public static List<Robot.Result> Play(GameSession s, IEnumerable<int> levels, bool stopAtLoss, Action<Robot.Result> each = null, bool byPointer = false, int campaignTries = 1)
     {
         var results = new List<Robot.Result>();
         foreach (int level in levels)
         {
-            if (!s.LaunchBattle(level)) { Console.Error.WriteLine("level " + level + " did not open"); break; }
-            var r = new Robot(s, byPointer: byPointer).Play();
-            results.Add(r);
-            each?.Invoke(r);
+            Robot.Result r = null;
+            for (int t = 0; t < (level < ModeStarts.Min() ? campaignTries : 1) && r?.Won != true; t++)
+            {
+                if (!s.LaunchBattle(level)) { Console.Error.WriteLine("level " + level + " did not open"); return results; }
+                r = new Robot(s, byPointer: byPointer).Play();
+                results.Add(r);
+                each?.Invoke(r);
+            }
             if (!r.Won && stopAtLoss) break;
         }
         return results;
+    }
+
+    /// The four game modes' first level ids: strategy, economy, demon king, guardian.
+    public static readonly int[] ModeStarts = { 601, 701, 801, 901 };
+
+    /// The campaign from its first level with the game modes' levels between: the modes open
+    /// once level 108 is cleared, and each mode's next level follows every ten campaign levels
+    /// after that, so each is played by a player as far along as one who takes them in stride.
+    public static IEnumerable<int> WithModes(IReadOnlyList<int> modeStarts)
+    {
+        for (int j = 0; j < 10; j++)
+        {
+            for (int level = j == 0 ? 101 : 99 + 10 * j; level <= 108 + 10 * j; level++) yield return level;
+            foreach (int first in modeStarts) yield return first + j;
+        }
     }
 
     /// The campaign's first ids of the three difficulties.

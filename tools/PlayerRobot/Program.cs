@@ -4,12 +4,16 @@ namespace PlayerRobot;
 ///   campaign [levels] [seed]      the robot plays the campaign in order from a new player
 ///                                 (add "pointer" to either to play by pointer presses alone)
 ///   level ID[,ID...] [seed]       the robot plays the levels named, in one process
+///   modes [FIRST[,FIRST...]] [seed] the campaign with each game mode's next level after every
+///                                 ten campaign levels from level 108 (modes by first level id);
+///                                 a lost campaign level is played again, up to three times
 ///   random [events] [seed]        random input over every hall screen and battle
 ///   soak [battles] [seed]         battles in one process; heap, listeners and templates compared
 ///   firsthour [short]             a new player's first hour by pointer, then a restart
 ///   faults [kills] [seed]         the game killed at random moments of play; every stored value old or new
 /// "keep=DIR" anywhere after the command plays in DIR and leaves it behind, a save to open later.
-/// ROBOT_TRACE=1 prints the robot's builds and upgrades and, every ten seconds, its field.
+/// ROBOT_TRACE=1 prints the robot's builds and upgrades and, every ten seconds, its field;
+/// ROBOT_FIELD=N sets how many towers it builds on game-mode levels (0: heroes and mines only).
 public static class Program
 {
     public static int Main(string[] args)
@@ -33,6 +37,21 @@ public static class Program
                     Console.WriteLine($"events {f.Events}, frames {f.Frames}, hall screens {f.Screens}, battles {f.Battles}, restarts {f.Restarts}, fastest battle speed {f.FastestSpeed}, game {f.GameSeconds:0} s, wall {f.WallSeconds:0.0} s");
                     foreach (var fault in f.Faults) Console.WriteLine("FAULT " + fault);
                     return f.Faults.Count == 0 ? 0 : 1;
+                }
+                case "modes":
+                {
+                    // modes [first ids of the modes, e.g. 701,801] [seed]: each result of a mode level
+                    // is printed, the campaign between them only when lost.
+                    // A lone number below the level ids is the seed.
+                    bool named = args.Length > 1 && args[1].Split(',').All(a => int.TryParse(a, out int id) && id > 600);
+                    using var s = new GameSession(data, named ? Arg(2, 1) : Arg(1, 1));
+                    s.Host.FrameSeconds = 0.02;
+                    if (!Campaign.Enter(s)) { Console.Error.WriteLine("the game did not reach the hall"); return 1; }
+                    var starts = named ? args[1].Split(',').Select(int.Parse).ToArray() : Campaign.ModeStarts;
+                    var results = Campaign.Play(s, Campaign.WithModes(starts), false,
+                        r => { if (r.Level > 600 || !r.Won) Console.WriteLine(r); }, args.Contains("pointer"), campaignTries: 3);
+                    foreach (var e in s.Exceptions.Distinct()) Console.WriteLine("EXCEPTION " + e.Split('\n')[0]);
+                    return results.Where(r => r.Level > 600).All(r => r.Won) ? 0 : 1;
                 }
                 case "campaign":
                 case "level":
@@ -80,7 +99,7 @@ public static class Program
                     return stages.All(st => st.Done) ? 0 : 1;
                 }
                 default:
-                    Console.Error.WriteLine("usage: campaign [levels] [seed] | level ID[,ID...] [seed] | random [events] [seed] | soak [battles] [seed] | faults [kills] [seed]");
+                    Console.Error.WriteLine("usage: campaign [levels] [seed] | level ID[,ID...] [seed] | modes [FIRST,...] [seed] | random [events] [seed] | soak [battles] [seed] | faults [kills] [seed]");
                     return 2;
             }
         }

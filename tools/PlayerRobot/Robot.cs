@@ -4,8 +4,9 @@ namespace PlayerRobot;
 
 /// A simple fixed player: heroes first, then affordable towers on the build nodes that see the
 /// most route (resource towers on those that see least), upgrades once the field is full, abilities aimed at the oldest creep as
-/// soon as they are ready, and the first perk offered. It acts twice a second of game time.
-public sealed class Robot
+/// soon as they are ready, and the first perk offered. On an economy level it builds and picks
+/// perks toward the countdown's targets instead. It acts twice a second of game time.
+public sealed partial class Robot
 {
     public sealed record Result(int Level, bool Won, int Wave, int Waves, int Life, string Resources, double BattleSeconds, double WallSeconds)
     {
@@ -14,7 +15,11 @@ public sealed class Robot
     }
 
     /// Towers before the robot starts spending on upgrades.
-    public const int FieldSize = 8;
+    public const int FullField = 8;
+    /// ROBOT_FIELD=N builds N towers instead on the game modes' levels (0: heroes and mines
+    /// alone), to see whether a mode level asks for any play from a player come that far.
+    static readonly int ModeField = int.TryParse(Environment.GetEnvironmentVariable("ROBOT_FIELD"), out int n) ? n : FullField;
+    int FieldSize = FullField;
     const float ActEvery = 0.5f;
     /// How far from a node the robot counts route as seen.
     const float SeeRange = 4.5f;
@@ -44,18 +49,43 @@ public sealed class Robot
         float start = Time.time;
         _spots = null;
         _nextAct = 0;
+        _economy = EconomyPlan.For(GameControl.instance?.gameSpawn);
+        FieldSize = level >= Campaign.ModeStarts.Min() ? ModeField : FullField;
+        float lastTime = Time.time;
+        int still = 0;
         while (!GameControl.IsGameOver() && Time.time - start < maxGameSeconds && (LeaveAtWave == 0 || SpawnManager.GetCurrentWaveIndex() + 1 < LeaveAtWave))
         {
             Step();
             if (Time.time >= _nextAct || Time.timeScale == 0) { Act(); _nextAct = Time.time + ActEvery; }
+            // Game time that stands still this long is a pause the robot cannot leave: say what holds it.
+            still = Time.time == lastTime ? still + 1 : 0;
+            lastTime = Time.time;
+            if (still > 20_000)
+            {
+                Console.Error.WriteLine($"level {level}: game time stands still at {Time.time - start:0} s: " + Frozen());
+                break;
+            }
         }
         bool over = GameControl.IsGameOver();
+        if (!over && Time.time - start >= maxGameSeconds)
+            Console.Error.WriteLine($"level {level}: not over after {maxGameSeconds:0} s, wave {SpawnManager.GetCurrentWaveIndex() + 1}/{SpawnManager.GetTotalWaveCount()}, creeps " +
+                string.Join(" ", SpawnManager.GetActiveUnitList().Select(c => c.unitName + ":" + (int)c.hp + "@" + c.GetPos().ToString("0.0") + (c.Alive() ? "" : " dead"))));
         var result = new Result(level, over && GameControl.HasPlayerWon(), SpawnManager.GetCurrentWaveIndex() + 1, SpawnManager.GetTotalWaveCount(),
             GameControl.GetLife(), string.Join(",", RscManager.GetResourceList()), Time.time - start, 0);
         if (!over) LeaveByPause();
         else Leave();
         _s.Host.RunUntil(() => GameSession.InHall, 1500);
         return result with { WallSeconds = wall.Elapsed.TotalSeconds };
+    }
+
+    /// What is open over the battle while game time stands still.
+    static string Frozen()
+    {
+        var tip = BattleManager.instance?.missionTips;
+        return $"time scale {Time.timeScale}, perk screen {UIPerkScreen.IsOpen()}, tip {tip != null && tip.activeInHierarchy}, " +
+            $"target selection {UIControl.InTargetSelectionMode()}, drag {TowerManager.InDragNDropPhase()}, tower panel {UITowerSelect.IsShowing()}, " +
+            $"pause {UIPauseScreen.instance != null && UIPauseScreen.instance.thisObj.activeSelf}, full screen {UIControl.FullScreenOpen()}, " +
+            $"dragged {TowerManager.GetDragNDropTower()?.unitName ?? "none"}";
     }
 
     void Step()
@@ -77,7 +107,8 @@ public sealed class Robot
             if (pause == null || !_s.Tap(pause.buttonMainMenu.button)) break;
             for (int i = 0; i < 30; i++) Step();
         }
-        if (GameControl.IsGameOver()) Leave();
+        // The main menu may already have closed the battle.
+        if (GameControl.instance.Alive() && GameControl.IsGameOver()) Leave();
         else if (GameSession.InBattle && !_s.Host.RunUntil(() => !GameSession.InBattle, 120)) GameControl.MainMenu();
     }
 
@@ -107,24 +138,32 @@ public sealed class Robot
         if (UIPerkScreen.IsOpen())
         {
             var pick = UIPerkScreen.instance;
+            int card = _economy?.PerkCard(pick) ?? 0;
             if (_byPointer)
             {
                 for (int i = 0; i < 20; i++) Step();
-                _s.Tap(pick.itemList[0].button);
+                _s.Tap(pick.itemList[card].button);
                 _s.Tap(pick.buttonPurchase.button);
                 if (UIPerkScreen.IsOpen()) _s.Tap(pick.buttonClose.button);
                 for (int i = 0; i < 20; i++) Step();
                 return;
             }
-            pick.OnItem(0);
+            pick.OnItem(card);
             pick.OnPurchaseButton();
             if (UIPerkScreen.IsOpen()) UIPerkScreen.Hide();
+            return;
+        }
+        if (_byPointer && TowerManager.GetDragNDropTower() != null)
+        {
+            Trace("a drag the robot did not mean: put away");
+            PutDragAway(new Vector2(Screen.width / 2f, Screen.height / 2f));
             return;
         }
         if (!GameControl.IsGamePlaying() && GameControl.HasGameStarted()) return;
         if (Tracing && (int)(Time.time / 10) != (int)((Time.time - ActEvery) / 10))
             Trace("field " + string.Join(" ", TowerManager.GetActiveTowerList().Select(t => t.unitName + ":" + (int)t.hp + "@" + t.GetPos().ToString("0") + " r" + t.GetAttackRange().ToString("0.0") + " near " + SpawnManager.GetActiveUnitList().Select(c => Flat(c.GetPos() - t.GetPos())).DefaultIfEmpty(-1).Min().ToString("0.0") + (t.InConstruction() ? " building" : ""))) + "  creeps " + SpawnManager.GetActiveUnitList().Count);
         CastAbilities();
+        if (_economy != null) { ActEconomy(); return; }
         if (!Build()) Upgrade();
     }
 
@@ -149,7 +188,8 @@ public sealed class Robot
             if (bar == null || i >= bar.abilityButtons.Count || !_s.Tap(bar.abilityButtons[i].button)) continue;
             if (UIControl.InTargetSelectionMode())
             {
-                if (lead != null && OnScreen(lead.GetPos()) is { } at) { _s.Host.Click(at); _s.Host.RunFrames(2); }
+                // A creep under a widget is not pressed: the press would go to the widget.
+                if (lead != null && OnScreen(lead.GetPos()) is { } at && !OverWidget(at)) { _s.Host.Click(at); _s.Host.RunFrames(2); }
                 if (UIControl.InTargetSelectionMode() && bar.buttonClearSelect.button != null) _s.Tap(bar.buttonClearSelect.button);
             }
         }
@@ -174,6 +214,13 @@ public sealed class Robot
         if (due == null && fighting < FieldSize && fighters.Count > 0) due = fighters[fighting % fighters.Count];
         if (due == null) return false;
         if (!RscManager.HasSufficientRsc(due.GetCost(-1))) return true;
+        return Place(due);
+    }
+
+    /// Builds the tower on the best free node for its kind: fighters where they see most of the
+    /// creeps' way, resource towers where they see least.
+    bool Place(UnitTower due)
+    {
         _spots ??= Spots();
         var order = due.isResource ? Enumerable.Reverse(_spots) : _spots;
         foreach (var (platform, node) in order)
@@ -197,6 +244,20 @@ public sealed class Robot
     /// Raises the tower whose next level is cheapest, when it can be paid.
     void Upgrade()
     {
+        var best = CheapestUpgrade();
+        if (best != null) RaiseTower(best);
+    }
+
+    bool RaiseTower(UnitTower best)
+    {
+        bool done = _byPointer ? UpgradeByPanel(best) : best.Upgrade(0);
+        if (done) Trace("upgrade " + best.unitName + " to level " + (best.level + 2));
+        return done;
+    }
+
+    /// The fighting tower whose next level is cheapest and affordable, or none.
+    static UnitTower CheapestUpgrade()
+    {
         UnitTower best = null;
         float bestCost = float.MaxValue;
         foreach (var t in TowerManager.GetActiveTowerList())
@@ -206,7 +267,7 @@ public sealed class Robot
             float sum = cost.Sum();
             if (sum < bestCost && RscManager.HasSufficientRsc(cost)) { best = t; bestCost = sum; }
         }
-        if (best != null && (_byPointer ? UpgradeByPanel(best) : best.Upgrade(0))) Trace("upgrade " + best.unitName + " to level " + (best.level + 2));
+        return best;
     }
 
     /// The window point over a world point, or none when it is off the window.
@@ -225,7 +286,7 @@ public sealed class Robot
         var ui = UIManager.Instance;
         if (at == null || ui == null) return false;
         var hit = TowerManager.GetSelectInfo(new Vector3(at.Value, 0), -1, 1);
-        if (hit.platform != platform || hit.nodeID != node) return false;
+        if (hit.platform != platform || hit.nodeID != node || OverWidget(at.Value)) return false;
         for (int tab = 0; tab < ui.buildButtonList.Count; tab++)
         {
             var bar = ui.buildButtonList[tab];
@@ -239,9 +300,29 @@ public sealed class Robot
             _s.Host.RunFrames(12);
             _s.Host.Click(at.Value);
             _s.Host.RunFrames(12);
+            PutDragAway(at.Value);
             return TowerManager.GetActiveTowerList().Count > before;
         }
         return false;
+    }
+
+    /// A drag still held after a drop that missed the field holds time too: a right press puts it
+    /// away, as a player would.
+    void PutDragAway(Vector2 at)
+    {
+        if (TowerManager.GetDragNDropTower() == null) return;
+        Input.FeedMouse(at, false, true);
+        _s.Host.Step();
+        Input.FeedMouse(at, false);
+        _s.Host.RunFrames(2);
+    }
+
+    /// Whether a widget lies over the window point: a drop there lands on it, not on the field.
+    static bool OverWidget(Vector2 at)
+    {
+        var hits = new List<RaycastResult>();
+        EventSystem.current.RaycastAll(new PointerEventData { position = at }, hits);
+        return hits.Count > 0;
     }
 
     /// Presses the tower, then its panel's upgrade button; a press off the field closes what stays open.

@@ -31,6 +31,26 @@ public class WholeGameTests : EngineTest
         Assert.Empty(s.Exceptions);
     }
 
+    [Fact]
+    public void The_robot_wins_the_first_economy_level_from_a_new_player_by_holding_both_targets_before_the_waves_run_out()
+    {
+        using var s = new GameSession(Folder("economy"), 1);
+        s.Host.FrameSeconds = 0.02;
+        Assert.True(Campaign.Enter(s));
+        var plan = EconomyPlan.For(FGameMain.Instance.GetController<IAllConfigController>().GetSpawnDataById(701));
+        Assert.NotNull(plan);
+
+        var r = Campaign.Play(s, new[] { 701 }, stopAtLoss: true).Single();
+
+        Assert.True(r.Won, r.ToString());
+        var held = r.Resources.Split(',').Select(int.Parse).ToArray();
+        Assert.True(held[0] >= plan.Gold && held[1] >= plan.Stone, r.ToString());
+        // Won by the countdown's targets within its time, not by outlasting the waves.
+        Assert.True(r.Wave < r.Waves && r.BattleSeconds <= plan.Seconds + 5, r.ToString());
+        Assert.Equal(702, GameSession.Player.GetPlayerBaseData().jingjiMaxLevel);
+        Assert.Empty(s.Exceptions);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

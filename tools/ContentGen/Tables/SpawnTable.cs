@@ -92,7 +92,9 @@ static class SpawnTable
             new(1, 1, boss, boss),
             TierWave(tier, 1, 2) with { Count = 10, Groups = 2 },
         };
-        var row = ModeLevel(Levels.DemonKingStart, j, "妖王战", Levels.DemonKing, waves, 30, 1f + 0.1f * j,
+        // The king comes 20 seconds in, before much of a defence stands: the first levels, open
+        // to a player with few heroes, start softer and the curve climbs to the same end.
+        var row = ModeLevel(Levels.DemonKingStart, j, "妖王战", Levels.DemonKing, waves, 30, 0.55f + 0.15f * j,
             Rsc(600 + 60 * j, 150 + 15 * j), Towers.Combat.Concat(Towers.Resource), Reward((1004, 100 + 40 * j)));
         // the king comes shortly after the first wave
         row.SpawnTime = "8|12|30|30";
