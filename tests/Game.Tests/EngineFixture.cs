@@ -30,6 +30,17 @@ public abstract class EngineTest : IDisposable
         try { Directory.Delete(DataDir, true); } catch (IOException) { }
     }
 
+    /// The first component of a type in the active scene, inactive objects included.
+    protected static T Find<T>() where T : class
+    {
+        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
+        {
+            var c = root.GetComponentInChildren<T>(true);
+            if (c != null) return c;
+        }
+        return null;
+    }
+
     /// Collects log lines while the test runs.
     protected List<(LogLevel level, string text)> CaptureLog()
     {

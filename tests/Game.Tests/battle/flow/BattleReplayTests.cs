@@ -14,16 +14,6 @@ public class BattleReplayTests : HallTest
 
     static bool InBattle => SceneManager.activeScene?.name == MainView.BattleScene && GameControl.instance.Alive() && !Module<LoadingModule>().IsActive;
 
-    static T Find<T>() where T : class
-    {
-        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
-        {
-            var c = root.GetComponentInChildren<T>(true);
-            if (c != null) return c;
-        }
-        return null;
-    }
-
     void Tap(UIButton b) => Tap(b.button);
 
     static Vector2 OnScreen(Vector3 world)

@@ -66,16 +66,6 @@ public class BattleByPointerTests : EngineTest
         Assert.False(tip.gameObject.activeInHierarchy);
     }
 
-    static T Find<T>() where T : class
-    {
-        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
-        {
-            var c = root.GetComponentInChildren<T>(true);
-            if (c != null) return c;
-        }
-        return null;
-    }
-
     /// Free build nodes nearest the creeps' routes, as a player picks them.
     static List<Vector3> NodesByRoute()
     {

@@ -8,16 +8,6 @@ public class ModeBattleTests : HallTest
     static bool InBattle => SceneManager.activeScene?.name == MainView.BattleScene && GameControl.instance.Alive() && !Module<LoadingModule>().IsActive;
     static bool InHall => SceneManager.activeScene?.name == LoginView.HallScene && Module<MainViewModule>().IsActive && !Module<LoadingModule>().IsActive;
 
-    static T Find<T>() where T : class
-    {
-        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
-        {
-            var c = root.GetComponentInChildren<T>(true);
-            if (c != null) return c;
-        }
-        return null;
-    }
-
     void Tap(UIButton b) => Tap(b.button);
 
     (int, int, int, int, int, int, int) Stored => (Base.money, Base.skillPoint, Base.feicui, Base.wujinMaxLevel, Base.jingjiMaxLevel, Base.yaowangMaxLevel, Base.celuezhanMaxLevel);
