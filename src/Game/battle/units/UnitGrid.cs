@@ -16,12 +16,12 @@ public sealed class UnitGrid
 
     // Cells are hashed into a power-of-two table of buckets; a bucket's units are told apart by
     // their own cell. Every creep searches for towers every step, over a handful of cells that are
-    // mostly empty: the units each bucket holds are counted in one small array, so an empty cell
-    // costs a read of it and not a look at its list. A bucket gets its list when a unit first
+    // mostly empty: a bitmap marks the buckets that hold units, a bit a bucket, so an empty cell
+    // costs a read of a few bytes that stay in cache at any battle size and not a look at its list. A bucket gets its list when a unit first
     // enters it, with room for a crowd, and keeps it when it empties: units walk back and forth
     // over the same cells, and bunch up where they fight.
     List<Unit>[] _buckets = new List<Unit>[FirstBuckets];
-    int[] _filled = new int[FirstBuckets];
+    ulong[] _occupied = new ulong[FirstBuckets / 64];
     int _mask = FirstBuckets - 1;
     float _maxRadius;
     public int Count { get; private set; }
@@ -83,13 +83,14 @@ public sealed class UnitGrid
     {
         int b = BucketOf(u.gridKey);
         (_buckets[b] ??= new List<Unit>(BucketRoom)).Add(u);
-        _filled[b]++;
+        _occupied[b >> 6] |= 1UL << b;
     }
 
     void Take(Unit u)
     {
         int b = BucketOf(u.gridKey);
-        if (_buckets[b]?.Remove(u) == true) _filled[b]--;
+        var list = _buckets[b];
+        if (list != null && list.Remove(u) && list.Count == 0) _occupied[b >> 6] &= ~(1UL << b);
     }
 
     /// Twice the buckets (kept at four or more a unit, so few cells share one), each unit moved in its
@@ -98,7 +99,7 @@ public sealed class UnitGrid
     {
         var old = _buckets;
         _buckets = new List<Unit>[old.Length * 2];
-        _filled = new int[_buckets.Length];
+        _occupied = new ulong[_buckets.Length / 64];
         _mask = _buckets.Length - 1;
         foreach (var list in old)
             if (list != null)
@@ -126,7 +127,7 @@ public sealed class UnitGrid
             {
                 long key = Key(cx, cz);
                 int b = BucketOf(key);
-                if (_filled[b] == 0) continue;
+                if ((_occupied[b >> 6] & (1UL << b)) == 0) continue;
                 var list = _buckets[b];
                 for (int i = 0; i < list.Count; i++)
                     if (list[i].gridKey == key) Consider(list[i], pos, range, group, into);
@@ -146,7 +147,7 @@ public sealed class UnitGrid
             if (list != null)
                 for (int i = 0; i < list.Count; i++) list[i].grid = null;
         _buckets = new List<Unit>[FirstBuckets];
-        _filled = new int[FirstBuckets];
+        _occupied = new ulong[FirstBuckets / 64];
         _mask = FirstBuckets - 1;
         Count = 0;
         _maxRadius = 0;
