@@ -198,7 +198,7 @@ static class TowerDb
                 ("shootObject", shot), ("shootPoint", new[] { muzzle }),
                 ("effectBuilding", Visual(dust, 1f)), ("effectBuilt", Visual(built, 1f)), ("effectSold", Visual(sold, 1f)),
                 ("effectDestroyed", Visual(down, 1.5f)), ("soundDestroyed", UnitSounds.TowerDestroyed),
-                ("hpPosOffset", new Vector3(0, 1.45f, 0)))
+                ("hpPosOffset", new Vector3(0, 1.65f, 0)))
             .With("UnitTower", FigureClips(1.1f, true))
             .With("SphereCollider", ("radius", 0.45f), ("center", new Vector3(0, 0.5f, 0)));
         return n;
