@@ -109,7 +109,7 @@ public sealed class UITowerSelect : UIScreen
         BattleManager.TimeSlow(true, 0);
         UpdateDisplay();
         // The rule button names this tower's rule, not the one last chosen on another tower.
-        if (buttonTargetMode.rootObj != null) buttonTargetMode.SetLabel(TargetModeNames[Math.Clamp((int)tower.targetMode, 0, TargetModeNames.Length - 1)]);
+        ShowTargetMode();
         bool canUpgrade = upgradeButtons[0].rootObj.activeSelf;
         btnAutoLv.gameObject.SetActive(canUpgrade);
         if (canUpgrade) autoUpTipObj.SetActive(sTower.isAutoLevelUp);
@@ -254,8 +254,13 @@ public sealed class UITowerSelect : UIScreen
 
     public void OnTargetModeButton()
     {
-        sTower.targetMode = (Unit._TargetMode)(((int)sTower.targetMode + 1) % 5);
-        buttonTargetMode.SetLabel(TargetModeNames[(int)sTower.targetMode]);
+        sTower.CycleTargetMode();
+        ShowTargetMode();
+    }
+
+    void ShowTargetMode()
+    {
+        if (buttonTargetMode.rootObj != null) buttonTargetMode.SetLabel(TargetModeNames[Math.Clamp((int)sTower.targetMode, 0, TargetModeNames.Length - 1)]);
     }
 
     public void TargetDirSliderValueChange()
