@@ -27,11 +27,16 @@ public sealed class DesktopHost
             Console.Error.WriteLine("The window could not be opened: " + noDisplay + ".");
             return 1;
         }
+        try { return RunWindow(); }
+        finally { DisplayCheck.Release(); }
+    }
+
+    int RunWindow()
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         bool software = SoftwareRenderer.Detect();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (software ? 0 : ConfigFlags.Msaa4xHint));
-        Raylib.InitWindow(_o.Width, _o.Height, "妖师塔防");
-        if (!Raylib.IsWindowReady()) { Console.Error.WriteLine("The window could not be opened."); return 1; }
+        if (!WindowLibraryLog.Open(_o.Width, _o.Height, "妖师塔防")) { Console.Error.WriteLine("The window could not be opened."); return 1; }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(DesktopOptions.SmallestWidth, DesktopOptions.SmallestHeight);
         PlaceWindow(_o.Width, _o.Height, fitToMonitor: !_o.SizeGiven);

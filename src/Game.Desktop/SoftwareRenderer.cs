@@ -13,8 +13,7 @@ static class SoftwareRenderer
     public static bool Detect()
     {
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "");
-        if (!Raylib.IsWindowReady()) return false;
+        if (!WindowLibraryLog.Open(64, 64, "")) return false;
         var renderer = GlDriver.RendererName();
         Raylib.CloseWindow();
         bool software = renderer != null && Names.Any(n => renderer.Contains(n, StringComparison.OrdinalIgnoreCase));

@@ -5,7 +5,7 @@ namespace Game.Tests.App;
 /// The desktop host started as a player starts it, on a machine where no window can open.
 public class WindowStartTests
 {
-    static string DesktopHost()
+    internal static string DesktopHost()
     {
         // Built beside this assembly's configuration: <repo>/src/Game.Desktop/bin/<config>/<tfm>/.
         var here = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
