@@ -32,6 +32,11 @@ static class AudioBackend
     static readonly List<Voice> VoiceList = new();
     static readonly Dictionary<string, Sound?> Decoded = new();
     static readonly List<Sound> OneShots = new();
+    static readonly RetiredAudio<Sound> RetiredSounds = new(Raylib.UnloadSoundAlias);
+    static readonly RetiredAudio<Music> RetiredMusic = new(Raylib.UnloadMusicStream);
+
+    // Longer than the device's mixing period, so a sound stopped before it is freed has left the mix.
+    const int ShutdownWaitMs = 50;
 
     public static void Init()
     {
@@ -78,9 +83,11 @@ static class AudioBackend
         for (int i = OneShots.Count - 1; i >= 0; i--)
         {
             if (Raylib.IsSoundPlaying(OneShots[i])) continue;
-            Raylib.UnloadSoundAlias(OneShots[i]);
+            RetiredSounds.Retire(OneShots[i], _frame);
             OneShots.RemoveAt(i);
         }
+        RetiredSounds.FreeDue(_frame);
+        RetiredMusic.FreeDue(_frame);
     }
 
     public static void Shutdown()
@@ -91,8 +98,15 @@ static class AudioBackend
         foreach (var v in VoiceList) Release(v);
         VoiceList.Clear();
         Voices.Clear();
-        foreach (var s in OneShots) Raylib.UnloadSoundAlias(s);
+        foreach (var s in OneShots)
+        {
+            Raylib.StopSound(s);
+            RetiredSounds.Retire(s, _frame);
+        }
         OneShots.Clear();
+        Thread.Sleep(ShutdownWaitMs);
+        RetiredSounds.FreeAll();
+        RetiredMusic.FreeAll();
         foreach (var s in Decoded.Values) if (s != null) Raylib.UnloadSound(s.Value);
         Decoded.Clear();
         Raylib.CloseAudioDevice();
@@ -212,7 +226,7 @@ static class AudioBackend
         if (v.Streamed)
         {
             Raylib.StopMusicStream(v.Music);
-            Raylib.UnloadMusicStream(v.Music);
+            RetiredMusic.Retire(v.Music, _frame);
         }
         else Raylib.StopSound(v.Sound);
         v.Loaded = false;
@@ -222,7 +236,11 @@ static class AudioBackend
     static void Release(Voice v)
     {
         Detach(v);
-        foreach (var alias in v.Aliases.Values) Raylib.UnloadSoundAlias(alias);
+        foreach (var alias in v.Aliases.Values)
+        {
+            Raylib.StopSound(alias);
+            RetiredSounds.Retire(alias, _frame);
+        }
         v.Aliases.Clear();
     }
 
