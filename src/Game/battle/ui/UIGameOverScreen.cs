@@ -32,7 +32,7 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     protected override void OnDestroy()
     {
         if (_instance == this) _instance = null;
-        if (IGameOverAdHero.Current == this) IGameOverAdHero.Current = null;
+        if (ReferenceEquals(IGameOverAdHero.Current, this)) IGameOverAdHero.Current = null;
     }
 
     static IPlayerDataController Player => FGameMain.Instance.GetController<IPlayerDataController>();
