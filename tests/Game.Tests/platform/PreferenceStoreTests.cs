@@ -514,11 +514,12 @@ public class PreferenceJournalFaultTests : EngineTest
     /// folder's mode, so it takes the file system's immutable flag instead.
     static IDisposable Seal(string dir)
     {
+        if (OperatingSystem.IsWindows()) throw new PlatformNotSupportedException("a folder is sealed through its Unix mode");
         if (Environment.UserName != "root")
         {
             var mode = File.GetUnixFileMode(dir);
             File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-            return new Undo(() => File.SetUnixFileMode(dir, mode));
+            return new Undo(() => { if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(dir, mode); });
         }
         static void Chattr(string flag, string dir)
         {
