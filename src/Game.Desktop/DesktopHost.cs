@@ -29,6 +29,7 @@ public sealed class DesktopHost
         }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         bool software = SoftwareRenderer.Detect();
+        SceneRenderer.Mipmaps = !software;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (software ? 0 : ConfigFlags.Msaa4xHint));
         Raylib.InitWindow(_o.Width, _o.Height, "妖师塔防");
         if (!Raylib.IsWindowReady()) { Console.Error.WriteLine("The window could not be opened."); return 1; }
