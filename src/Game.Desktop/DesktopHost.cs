@@ -35,6 +35,7 @@ public sealed class DesktopHost
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         bool software = SoftwareRenderer.Detect();
+        SceneRenderer.Mipmaps = !software;
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (software ? 0 : ConfigFlags.Msaa4xHint));
         if (!WindowLibraryLog.Open(_o.Width, _o.Height, "妖师塔防")) { Console.Error.WriteLine("The window could not be opened."); return 1; }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);

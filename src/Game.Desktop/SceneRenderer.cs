@@ -21,7 +21,10 @@ static unsafe class SceneRenderer
     static Texture2D _white;
     static Shapes _fine, _coarse;
     static readonly List<PrimitiveRenderer> Plain = new(), Textured = new(), Clear = new();
-    static readonly Dictionary<string, Texture2D?> Textures = new();
+    static readonly Dictionary<string, Texture2D?> Textures = new(), SpriteTextures = new();
+    /// Whole textures get mipmaps; off where the driver draws on the CPU, which pays for every
+    /// filtered texel.
+    public static bool Mipmaps = true;
     static readonly List<SpriteRenderer> Sprites = new();
     static readonly List<LineRenderer> Lines = new();
     static readonly List<TrailRenderer> Trails = new();
@@ -253,7 +256,7 @@ static unsafe class SceneRenderer
     static void DrawSprite(SpriteRenderer s)
     {
         var sprite = s.sprite;
-        var tex = Texture(sprite.texturePath);
+        var tex = Texture(sprite.texturePath, SpriteTextures, false);
         if (tex == null) return;
         var t = tex.Value;
         var r = sprite.rect;
@@ -329,25 +332,44 @@ static unsafe class SceneRenderer
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
+    static Texture2D? Texture(string path) => Texture(path, Textures, Mipmaps);
+
     /// A texture by file, loaded once; a missing or unreadable file is logged once and drawn untextured.
-    static Texture2D? Texture(string path)
+    /// A whole texture laid over the ground, a line or a particle is seen ever smaller toward the
+    /// horizon, so it gets mipmaps: one texel a pixel at every distance instead of crawling stripes
+    /// as the camera moves. Sprites come from packed atlases, whose smaller levels would blend
+    /// neighbouring sprites, so they keep the single level.
+    static Texture2D? Texture(string path, Dictionary<string, Texture2D?> cache, bool mipmapped)
     {
         if (string.IsNullOrEmpty(path)) return null;
-        if (Textures.TryGetValue(path, out var known)) return known;
+        if (cache.TryGetValue(path, out var known)) return known;
         Texture2D? result = null;
         var full = Renderer.ResolveTexturePath(path);
         if (full != null && File.Exists(full))
         {
-            var tex = Raylib.LoadTexture(full);
+            var tex = mipmapped ? LoadMipmapped(full) : Raylib.LoadTexture(full);
             if (Raylib.IsTextureValid(tex))
             {
+                if (mipmapped) Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
                 Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
                 result = tex;
             }
         }
         if (result == null) Log.Error("Texture could not be loaded: " + path);
-        Textures[path] = result;
+        cache[path] = result;
         return result;
+    }
+
+    /// The levels are made on the CPU and sent with the image: the library's GPU pass, run while a
+    /// frame is being drawn, left the battle's first frame unfinished under a software driver.
+    static Texture2D LoadMipmapped(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        if (!Raylib.IsImageValid(image)) return default;
+        Raylib.ImageMipmaps(ref image);
+        var tex = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        return tex;
     }
 
     static RColor ToRl(Color c) => new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));

@@ -3,7 +3,8 @@ using Raylib_cs;
 namespace Game.Desktop;
 
 /// Tells whether the graphics driver draws on the CPU (as under a virtual display). There,
-/// multisampling costs more than the whole scene, so the window asks for it only on a real one.
+/// multisampling costs more than the whole scene, so the window asks for it only on a real one,
+/// and the ground and line textures are drawn from a single level there.
 /// Knowing needs a graphics context, so a hidden window is opened and closed before the real one;
 /// the library keeps the hidden flag for the next window, which its opener then shows.
 static class SoftwareRenderer

@@ -11,7 +11,8 @@ namespace Game.Platform.Core;
 /// synced to disk within a second of a change and on Sync, and compacted through a temporary file
 /// and an atomic rename once it is about twice its live size. A journal damaged in any other way
 /// is kept aside before it is rewritten. When the folder or the journal cannot be written, the
-/// values live in memory for the run and Problem says why; nothing on disk is overwritten.
+/// values live in memory for the run and Problem says why; nothing on disk is overwritten. So it is
+/// when a journal that cannot be compacted would grow past what a start reads.
 public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "prefs.journal";
@@ -36,6 +37,8 @@ public sealed class PreferenceStore : IDisposable
     readonly object _fileLock = new();
     SafeFileHandle _journal;
     long _length, _liveBytes;
+    /// After a failed compaction, the journal length at which the next one is tried.
+    long _compactRetryAt;
     bool _dirty;
     Timer _syncTimer;
     readonly StringBuilder _sb = new();
@@ -128,6 +131,20 @@ public sealed class PreferenceStore : IDisposable
     {
         var bytes = Encode(kind, key, value, out int len);
         if (_journal == null) return len;
+        if (_length + len > ReadLimit)
+        {
+            // A journal past the read limit is set aside unread at the next start, with every value
+            // in it; rather stop saving this run and keep the journal as it stands.
+            TryCompact();
+            bytes = Encode(kind, key, value, out len);
+            if (_journal == null) return len;
+            if (_length + len > ReadLimit)
+            {
+                CloseJournal();
+                GiveUp("the journal reached the largest size a start reads and could not be compacted");
+                return len;
+            }
+        }
         try
         {
             RandomAccess.Write(_journal, bytes.AsSpan(0, len), _length);
@@ -146,9 +163,22 @@ public sealed class PreferenceStore : IDisposable
     /// as many bytes of writes as it rewrites.
     void CompactWhenGrown()
     {
-        if (_journal == null || _length <= Math.Max(CompactFloor, 2 * _liveBytes)) return;
+        if (_journal == null || _length <= Math.Max(Math.Max(CompactFloor, 2 * _liveBytes), _compactRetryAt)) return;
+        TryCompact();
+    }
+
+    /// A folder that takes no new file fails every compaction, so the next try waits until the
+    /// journal has doubled: otherwise every write would pay a sync and a failed create and log them.
+    void TryCompact()
+    {
         CloseJournal();
-        if (!Compact()) Log.Warning("Preference journal could not be compacted; it keeps growing");
+        if (Compact()) _compactRetryAt = 0;
+        else
+        {
+            _compactRetryAt = 2 * _length;
+            Log.Warning("Preference journal could not be compacted; it keeps growing and is tried again at "
+                        + _compactRetryAt.ToString(CultureInfo.InvariantCulture) + " bytes");
+        }
         OpenJournal();
     }
 

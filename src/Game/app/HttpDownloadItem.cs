@@ -28,6 +28,7 @@ public sealed class HttpDownloadItem : DownloadItem
     Stream _stream;
     FileStream _file;
     byte[] _block;
+    bool _startOver;
 
     public HttpDownloadItem(string url, string savePath) : base(url, savePath)
     {
@@ -62,7 +63,17 @@ public sealed class HttpDownloadItem : DownloadItem
         {
             if (!Begin(out var sending)) yield break;
             while (!sending.IsCompleted) yield return null;
-            if (!Accept(sending)) yield break;
+            if (!Accept(sending))
+            {
+                // A stale temp file is dropped once and the whole package asked for at once;
+                // otherwise every start would ask for the same impossible range again.
+                if (!_startOver) yield break;
+                _startOver = false;
+                Close();
+                if (!Begin(out sending)) yield break;
+                while (!sending.IsCompleted) yield return null;
+                if (!Accept(sending)) yield break;
+            }
             m_isStartDownload = true;
 
             while (m_currentLength < m_fileLength)
@@ -105,7 +116,7 @@ public sealed class HttpDownloadItem : DownloadItem
             {
                 _file = RegularFile.OpenStream(m_tempSaveFilePath, FileMode.Append, FileAccess.Write);
                 m_currentLength = _file.Length;
-                request.Headers.Range = new RangeHeaderValue(m_currentLength, null);
+                if (m_currentLength > 0) request.Headers.Range = new RangeHeaderValue(m_currentLength, null);
             }
             else
             {
@@ -128,7 +139,9 @@ public sealed class HttpDownloadItem : DownloadItem
     /// Checks the status and the declared total: 206 must continue exactly where the temp file
     /// ends and run to the total it declares; 200 is the whole file, so a server that ignored the
     /// range restarts the temp file from zero; 416 is accepted only when the temp file already
-    /// holds the total; anything else fails.
+    /// holds the total, and a 416 whose total is shorter than the temp file means the package was
+    /// replaced by a smaller one, so the temp file is emptied and the request made again once;
+    /// anything else fails.
     bool Accept(Task<HttpResponseMessage> sending)
     {
         if (!sending.IsCompletedSuccessfully)
@@ -165,6 +178,15 @@ public sealed class HttpDownloadItem : DownloadItem
                 // The last attempt stopped after its final block but before the rename: the file is whole.
                 m_fileLength = m_currentLength;
                 return true;
+            }
+            else if (status == 416 && headers.ContentRange?.Length is long shorter && shorter < m_currentLength)
+            {
+                Log.Warning("Update package on the server (" + shorter + " bytes) is shorter than the unfinished file ("
+                            + m_currentLength + " bytes); downloading the whole file again.");
+                _file.SetLength(0);
+                m_currentLength = 0;
+                _startOver = true;
+                return false;
             }
             else return Fail("HTTP status " + status);
 

@@ -194,7 +194,6 @@ public class HttpRequestSDKTests : EngineTest
         yield return Case("200 with a negative Content-Length", 0, _ => ("200 OK", "Content-Length: -5\r\n", p));
         yield return Case("200 without a Content-Length", 0, _ => ("200 OK", "", p));
         yield return Case("416 for a longer file", 100_000, _ => ("416 Range Not Satisfiable", "Content-Range: bytes */600000\r\nContent-Length: 0\r\n", Array.Empty<byte>()));
-        yield return Case("416 for a shorter file", 600_000, _ => ("416 Range Not Satisfiable", "Content-Range: bytes */500000\r\nContent-Length: 0\r\n", Array.Empty<byte>()));
     }
 
     static object[] Case(string name, int partial, Func<long, (string, string, byte[])> script) => new object[] { name, partial, script };
@@ -214,6 +213,39 @@ public class HttpRequestSDKTests : EngineTest
         var kept = File.ReadAllBytes(TempPath);
         Assert.Equal(Package[..kept.Length], kept);
         Assert.InRange(kept.Length, partial, Math.Max(partial, Package.Length - 1));
+    }
+
+    /// A temp file longer than the package on the server cannot be a start of it: the server
+    /// answers 416 at every start, so the temp file is emptied and the whole package asked for
+    /// once in the same start, and a server that refuses that too is not asked again.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_temp_file_longer_than_the_package_is_dropped_and_the_package_fetched_whole(bool serverHonoursRanges)
+    {
+        File.WriteAllBytes(TempPath, Enumerable.Repeat((byte)0xAB, 700_000).ToArray());
+        using var server = serverHonoursRanges
+            ? new PackageServer(Package, PackageServer.Mode.HonourRange)
+            : new PackageServer(Package, PackageServer.Mode.Scripted)
+            {
+                Script = _ => ("416 Range Not Satisfiable", "Content-Range: bytes */600000\r\nContent-Length: 0\r\n", Array.Empty<byte>())
+            };
+        var log = CaptureLog();
+        RunDownload(server.Url("update.zip"), log);
+
+        Assert.Equal(new[] { "bytes=700000-", "" }, server.Ranges);
+        if (serverHonoursRanges)
+        {
+            Assert.Equal(Package, File.ReadAllBytes(FinalPath));
+            Assert.False(File.Exists(TempPath));
+            Assert.Contains(log, l => l.text == Finished);
+        }
+        else
+        {
+            Assert.False(File.Exists(FinalPath));
+            Assert.Empty(File.ReadAllBytes(TempPath));
+            Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains("HTTP status 416"));
+        }
     }
 
     [Fact]

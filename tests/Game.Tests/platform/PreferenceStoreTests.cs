@@ -476,6 +476,67 @@ public class PreferenceJournalFaultTests : EngineTest
         Assert.Equal(value + 199, reopened.GetString("k199"));
     }
 
+    /// A folder that takes no new entry while its journal stays writable (made read-only under a
+    /// running game): compaction cannot work there, so it is tried ever more rarely, and before
+    /// the journal grows past what a start reads, saving stops with every value kept on disk.
+    [Fact]
+    public void A_folder_that_takes_no_new_file_tries_compaction_rarely_and_never_outgrows_the_reader()
+    {
+        var dir = Folder("sealed");
+        var value = new string('妖', 330_000);
+        var log = CaptureLog();
+        int saved = -1, last = -1;
+        using (var s = new PreferenceStore(dir))
+        {
+            s.SetString("keep", "旧值");
+            using (Seal(dir))
+            {
+                for (int i = 0; i < 80 && s.Problem == null; i++)
+                {
+                    s.SetString("big", value + i);
+                    last = i;
+                    if (s.Problem == null) saved = i;
+                }
+                Assert.NotNull(s.Problem);
+                Assert.Equal(value + last, s.GetString("big"));
+            }
+        }
+        Assert.InRange(saved, 30, 79);
+        Assert.InRange(new FileInfo(JournalIn(dir)).Length, 32 * 1024 * 1024, PreferenceStore.ReadLimit);
+        Assert.InRange(log.Count(l => l.text.StartsWith("Preference journal could not be compacted")), 1, 8);
+        Assert.Single(log, l => l.level == LogLevel.Error && l.text.Contains("not saved this run"));
+        using var reopened = new PreferenceStore(dir);
+        Assert.False(reopened.LoadedWithDamage);
+        Assert.Equal(("旧值", value + saved), (reopened.GetString("keep"), reopened.GetString("big")));
+    }
+
+    /// Stops new entries in a folder, its files left writable; undone on Dispose. Root ignores the
+    /// folder's mode, so it takes the file system's immutable flag instead.
+    static IDisposable Seal(string dir)
+    {
+        if (OperatingSystem.IsWindows()) throw new PlatformNotSupportedException("a folder is sealed through its Unix mode");
+        if (Environment.UserName != "root")
+        {
+            var mode = File.GetUnixFileMode(dir);
+            File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            return new Undo(() => { if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(dir, mode); });
+        }
+        static void Chattr(string flag, string dir)
+        {
+            using var p = Process.Start(new ProcessStartInfo("chattr", new[] { flag, dir }) { RedirectStandardError = true })!;
+            var error = p.StandardError.ReadToEnd();
+            p.WaitForExit();
+            Assert.True(p.ExitCode == 0, "chattr " + flag + " " + dir + ": " + error);
+        }
+        Chattr("+i", dir);
+        return new Undo(() => Chattr("-i", dir));
+    }
+
+    sealed class Undo(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+
     [Fact]
     public void Writes_reach_the_disk_within_a_second_and_at_once_when_the_game_goes_to_the_background()
     {

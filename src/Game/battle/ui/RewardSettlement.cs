@@ -90,12 +90,14 @@ public sealed class RewardSettlement
     }
 
     /// Saves the paid amounts to the player: a campaign level raises the progress on its first
-    /// clear, a game-mode level only when the full factor was earned.
+    /// clear, a game-mode level only when the full factor was earned. A guardian level pays its
+    /// waves in full whatever the outcome, but only a won one opens the next: a loss counted as a
+    /// clear would also make the level sweepable for all its waves.
     public void Save(IPlayerDataController player, in Battle b, int maxLevelBefore)
     {
         int next = b.level?.NextLevel ?? 0;
         if (b.wanfa == 0) player.SaveAddMoneyPlayerBaseInLocal(gold, skillPoint, jade, maxLevelBefore < next);
-        else if (factor >= 1) player.SaveWanFaData(b.level?.LevelType ?? 0, gold, skillPoint, jade, next);
+        else if (factor >= 1) player.SaveWanFaData(b.level?.LevelType ?? 0, gold, skillPoint, jade, b.wanfa == 4 && !b.playerWon ? 0 : next);
         else player.SaveWanFaData(b.level?.LevelType ?? 0, PaidGold, PaidSkillPoint, PaidJade, 0);
     }
 

@@ -98,6 +98,9 @@ public partial class UnitTower : Unit
     // The perks' cost terms, folded for one price at a time on the main thread.
     static readonly List<float> CostMod = new(), CostMul = new();
 
+    /// A discount can leave a fraction (24 less a fifth is 19.2). The price is the whole amount a
+    /// spend takes (half to even, 19), so the button's label, the test of the player's amounts
+    /// and the payment agree: otherwise 19 on the button and 19 held would not be enough.
     void PricedWithPerksInto(List<float> cost, List<float> into)
     {
         into.Clear();
@@ -106,6 +109,7 @@ public partial class UnitTower : Unit
         PerkManager.FillMulUnitCost(prefabID, CostMul);
         RscManager.ApplyModifier(into, CostMod);
         RscManager.ApplyMultiplier(into, CostMul);
+        for (int i = 0; i < into.Count; i++) into[i] = MathX.RoundToInt(into[i]);
     }
 
     public int GetUpgradeType() => level < statsList.Count - 1 ? 0 : upgradeTowerList.Count > 0 ? 1 : -1;

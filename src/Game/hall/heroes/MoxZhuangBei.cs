@@ -81,12 +81,18 @@ public sealed class MoxZhuangBei : MonoBehaviour
         CloseBtn();
     }
 
-    /// Takes the worn piece off into the bag; with the bag full nothing happens and the dialog stays.
+    /// Takes the worn piece off into the bag; with the bag full the piece stays worn, the dialog stays
+    /// open and the player is told why, as the shop tells it.
     public void XieZaiBtn()
     {
         var bag = Inventory.instance;
         var status = PlayerStatus.instance;
-        if (bag == null || status == null || curESlot?.itemEquipped == null || bag.IsFull) return;
+        if (bag == null || status == null || curESlot?.itemEquipped == null) return;
+        if (bag.IsFull)
+        {
+            GameServices.Tip("背包格已满");
+            return;
+        }
         bag.AddItem(curESlot.itemEquipped, 1);
         curESlot.Wear(null);
         status.UpdateEquippedValues();

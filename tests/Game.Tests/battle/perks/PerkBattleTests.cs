@@ -100,6 +100,37 @@ public class PerkBattleTests : BattleTest
         Assert.True(bar.upImage.gameObject.activeSelf);
     }
 
+    /// A hero's spirit-stone price of 24 less a fifth is 19.2: the button shows 19, the spend takes
+    /// 19, and holding exactly what the button shows pays the upgrade.
+    [Fact]
+    public void After_the_building_discount_holding_what_the_upgrade_button_shows_pays_the_upgrade()
+    {
+        Open(110);
+        CloseTip();
+        var hero = DragTower(110, "Maze", 10, 1);
+        Assert.NotNull(hero);
+        H.RunSeconds(3);
+        Assert.False(hero.InConstruction());
+        BuyByPointer("jianzaoxue");
+        var held = RscManager.GetResourceList();
+        (held[0], held[1]) = (244, 19);
+
+        H.Click(ScreenOf(hero.GetPos()));
+        H.RunFrames(3);
+        var panel = UITowerSelect.instance;
+        Assert.True(UITowerSelect.IsShowing());
+        var upgrade = panel.upgradeButtons[0];
+        Assert.Equal(("244", "19"), (upgrade.label.text, upgrade.label2.text));
+        var popups = new List<string>();
+        Velk.onPopupMessageE += popups.Add;
+        try { Click(upgrade); }
+        finally { Velk.onPopupMessageE -= popups.Add; }
+        Assert.Empty(popups);
+        Assert.False(UITowerSelect.IsShowing());
+        Assert.True(hero.isUpgrading || hero.level == 1);
+        Assert.Equal(new[] { 0, 0 }, RscManager.GetResourceList().Take(2));
+    }
+
     [Theory]
     [InlineData(true, "使用次数限制")]
     [InlineData(false, "资源不足")]

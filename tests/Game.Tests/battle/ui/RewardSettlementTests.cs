@@ -1,3 +1,5 @@
+using Game.Tests.Data;
+
 namespace Game.Tests.BattleInterface;
 
 /// The amounts a finished battle pays, by game mode, bonuses and build.
@@ -68,5 +70,35 @@ public class RewardSettlementTests
     {
         var hero = new PlayerHeroData { HeroLv = lv, HeroExp = exp };
         Assert.Equal((newLv, newExp), RewardSettlement.Raise(hero, gain, Curve, cap));
+    }
+}
+
+/// What a settled game-mode battle leaves in the player's record: the paid amounts and whether the
+/// mode's next level opens.
+[Collection("Engine")]
+public class RewardSettlementSaveTests : DataTest
+{
+    public RewardSettlementSaveTests() => FeedTables();
+
+    [Theory]
+    [InlineData("guardian held to the end", 4, 901, true, 24, 870, 902)]
+    [InlineData("guardian lost at wave 5", 4, 901, false, 4, 150, 901)]
+    [InlineData("guardian lost on its last wave", 4, 901, false, 24, 870, 901)]
+    [InlineData("strategy won", 3, 601, true, 0, 150, 602)]
+    [InlineData("strategy lost", 3, 601, false, 0, 75, 601)]
+    public void A_mode_level_opens_the_next_only_when_won(string what, int wanfa, int id, bool won, int waveIndex, int goldGained, int progress)
+    {
+        Player.InitPlayerInfo();
+        var b = Player.GetPlayerBaseData();
+        var battle = new RewardSettlement.Battle
+        {
+            level = new Spawn { MiGongID = id, LevelType = wanfa, NextLevel = id + 1, LevelReward = wanfa == 4 ? "" : "1:1001:150" },
+            wanfa = wanfa, playerWon = won, waveIndex = waveIndex, totalWaves = 25,
+        };
+        var r = RewardSettlement.Compute(battle);
+        int money = b.money;
+        r.Save(Player, battle, b.maxLevel);
+        Assert.True((goldGained, progress) == (b.money - money, wanfa == 4 ? b.wujinMaxLevel : b.celuezhanMaxLevel),
+            $"{what}: {(b.money - money, b.wujinMaxLevel, b.celuezhanMaxLevel)}");
     }
 }

@@ -54,11 +54,11 @@ public class ModeBattleTests : HallTest
 
     [Theory]
     // A lost economy, demon-king or strategy battle pays half and keeps the progress; a guardian level
-    // left before its first wave pays its experience and opens the next level.
+    // left before its first wave pays its experience in full but does not open the next level.
     [InlineData("jingjizhan_Button", 701, 2, "300:60", "经验+50|金币+1000", 1000, 0, 0, 0)]
     [InlineData("yaowangzhan_Button", 801, 1, "600:150", "经验+50|翡翠+50", 0, 0, 50, 0)]
     [InlineData("celuezhan_Button", 601, 3, "1500:400", "经验+50|技能点+30", 0, 30, 0, 0)]
-    [InlineData("shouweizhan_Button", 901, 4, "700:150", "经验+300", 0, 0, 0, 1)]
+    [InlineData("shouweizhan_Button", 901, 4, "700:150", "经验+300", 0, 0, 0, 0)]
     public void A_lost_mode_battle_takes_one_ticket_and_leaves_its_rewards_in_the_hall(string modeButton, int level, int wanfa, string startRsc,
         string rows, int gold, int skill, int jade, int guardianProgress)
     {
