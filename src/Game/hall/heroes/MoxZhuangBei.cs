@@ -81,18 +81,12 @@ public sealed class MoxZhuangBei : MonoBehaviour
         CloseBtn();
     }
 
-    /// Takes the worn piece off into the bag; with the bag full the piece stays worn, the dialog stays
-    /// open and the player is told why, as the shop tells it.
+    /// Takes the worn piece off into the bag; with the bag full nothing happens and the dialog stays.
     public void XieZaiBtn()
     {
         var bag = Inventory.instance;
         var status = PlayerStatus.instance;
-        if (bag == null || status == null || curESlot?.itemEquipped == null) return;
-        if (bag.IsFull)
-        {
-            GameServices.Tip("背包格已满");
-            return;
-        }
+        if (bag == null || status == null || curESlot?.itemEquipped == null || bag.IsFull) return;
         bag.AddItem(curESlot.itemEquipped, 1);
         curESlot.Wear(null);
         status.UpdateEquippedValues();

@@ -95,7 +95,7 @@ public class EquipmentPageTests : HeroScreenTest
     }
 
     [Fact]
-    public void A_swap_with_a_full_bag_loses_nothing_and_unequipping_into_a_full_bag_is_refused_with_a_toast()
+    public void A_swap_with_a_full_bag_loses_nothing_and_unequipping_into_a_full_bag_does_nothing()
     {
         ShowPage(Entries(50, Blade), Sword + Entries(5, "-1/"));
         Assert.Equal(50, Bag.itemList.Count);
@@ -110,11 +110,9 @@ public class EquipmentPageTests : HeroScreenTest
 
         Click(WeaponSlot);
         Assert.True(Dialog.xiezaiBtn.gameObject.activeSelf);
-        Tips.Clear();
         Click(Dialog.xiezaiBtn);
         Assert.True(Dialog.gameObject.activeSelf);
         Assert.Equal((50, 200), (Bag.itemList.Count, WeaponSlot.itemEquipped.qiangdu));
-        Assert.Equal(new[] { "背包格已满" }, Tips);
         Click(Dialog.closeButton);
 
         Click(Cell(49));
