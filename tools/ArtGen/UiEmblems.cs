@@ -30,6 +30,7 @@ static class UiEmblems
         yield return new SpriteSpec("icon_speed1", 64, 64, c => Medallion(c, 64, new SKColor(0x2c, 0x38, 0x3a), Symbol.Play));
         yield return new SpriteSpec("icon_speed2", 64, 64, c => Medallion(c, 64, new SKColor(0x8a, 0x5a, 0x18), Symbol.DoublePlay));
         yield return new SpriteSpec("icon_pause", 64, 64, c => Medallion(c, 64, new SKColor(0x2c, 0x38, 0x3a), Symbol.Pause));
+        yield return new SpriteSpec("icon_clock", 64, 64, c => Medallion(c, 64, new SKColor(0x2c, 0x38, 0x3a), Symbol.Hourglass));
         yield return new SpriteSpec("icon_life", 48, 48, c =>
             Emblem.Draw(c, Symbol.Heart, new SKRect(4, 4, 44, 44), new SKColor(0xff, 0x8a, 0x7a), new SKColor(0xb0, 0x14, 0x14), new SKColor(0x3a, 0x04, 0x04), 2));
         yield return new SpriteSpec("icon_wave", 48, 48, c =>

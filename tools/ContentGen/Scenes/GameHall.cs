@@ -66,8 +66,14 @@ sealed class GameHall : TemplateSource
             var area = new Node("Land" + (land + 1));
             area.Add(Shape("Ground", "Plane", ground, x0 + length / 2, 0, 0, length, 1, 70));
             for (int k = 0; k < 5; k++)
-                area.Add(Shape("Meadow" + k, "Cylinder", Shade(ground, k % 2 == 0 ? 1.1f : 0.9f), x0 + rng.Range(0, length), 0.01f,
-                    rng.Range(-9, 9), rng.Range(4, 8), 0.01f, rng.Range(3, 6)));
+            {
+                float mx = x0 + rng.Range(0, length), mz = rng.Range(-9, 9), sx = rng.Range(4, 8), sz = rng.Range(3, 6);
+                // Patches that overlap (in this land or the next) lie at their own heights, all under
+                // the road: two top faces in one plane flicker through each other.
+                float lift = 0.004f + 0.002f * ((land % 2) * 5 + k);
+                area.Add(Shape("Meadow" + k, "Cylinder", Shade(ground, k % 2 == 0 ? 1.1f : 0.9f), mx, 0, mz, sx, 0.01f, sz)
+                    .At(R(mx), lift, R(mz)));
+            }
             for (int k = 0; k < 6; k++)
             {
                 float s2 = rng.Range(0.4f, 0.9f);

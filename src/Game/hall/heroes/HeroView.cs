@@ -50,6 +50,9 @@ public sealed partial class HeroView : BaseUIView<HeroPanelView>
             if (!Owned)
             {
                 GameServices.Tip("当前英雄未拥有");
+                // The attribute page stays, so its tab does too: the tabs then name the page shown
+                // and the next press of this one is heard again.
+                view.shuxing_Tog?.SetIsOnWithoutNotify(true);
                 return;
             }
             // The page is switched on first: its components wake with it.

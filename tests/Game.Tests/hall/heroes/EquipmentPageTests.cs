@@ -246,6 +246,32 @@ public class EquipmentPageTests : HeroScreenTest
         Assert.Equal(300, Wallet.feicui);
     }
 
+    /// The bar as the player reads it: the tick is shown only while everything is chosen, from the
+    /// first opening on, and the jade total is never drawn over its gem.
+    [Fact]
+    public void The_dismantle_bar_ticks_choose_all_only_while_all_is_chosen_and_shows_its_total_beside_the_gem()
+    {
+        ShowPage(Sword + Blade + Relic);
+        var tick = Bag.chooseAllGouObj;
+        for (int opening = 0; opening < 2; opening++)
+        {
+            Click(Bag.FenJieBtnObj.GetComponent<Button>());
+            Assert.False(tick.activeInHierarchy, "the tick is shown with nothing chosen");
+            Click(Bag.chooseAllButton);
+            Assert.True(tick.activeInHierarchy);
+            Assert.Equal("300", Bag.sellRewardText.text);
+            Click(Bag.chooseAllButton);
+            Assert.False(tick.activeInHierarchy);
+            Click(Bag.chooseAllButton);
+            Click(Bag.cancelButton);
+        }
+        Click(Bag.FenJieBtnObj.GetComponent<Button>());
+        var gem = Bag.FenJieDetailObj.transform.Find("Jade").GetComponent<RectTransform>().GetScreenRect();
+        var total = Bag.sellRewardText.GetComponent<RectTransform>().GetScreenRect();
+        Assert.False(total.Overlaps(gem), "the jade total lies over its gem");
+        Assert.True(total.xMin >= gem.xMax);
+    }
+
     [Fact]
     public void A_dismantle_whose_save_cannot_be_written_pays_nothing_and_keeps_the_pieces_chosen()
     {

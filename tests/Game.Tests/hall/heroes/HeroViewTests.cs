@@ -133,5 +133,11 @@ public class HeroViewTests : HeroScreenTest
         Click(View.view.zhungbei_Tog);
         Assert.Equal("当前英雄未拥有", Tips.Last());
         Assert.False(View.view.HeroEuqip.gameObject.activeSelf);
+        // The tabs still name the page shown, and a second press says so again.
+        Assert.True(View.view.shuxing_Tog.isOn);
+        Assert.False(View.view.zhungbei_Tog.isOn);
+        Click(View.view.zhungbei_Tog);
+        Assert.Equal(2, Tips.Count(t => t == "当前英雄未拥有"));
+        Assert.True(View.view.Heroinfo.gameObject.activeSelf);
     }
 }

@@ -82,6 +82,9 @@ public class HeishiTests : HallTest
         Assert.False(Shown(Key<Button>(Slot(0), "touzibtn")));
         Assert.False(Shown(Key<Button>(Slot(0), "lingqubtn_Button")));
         Assert.Equal("12:00", Key<Text>(Slot(0), "daojishi_Text").text[..5]);
+        // A clock beside the countdown: the play mark of the videos and the speed control reads as "watch to hurry it".
+        var mark = Key<Text>(Slot(0), "daojishi_Text").transform.parent.Find("Clock").GetComponent<Image>().sprite.name;
+        Assert.Equal("icon_clock", mark);
         // Still counting at the ready second; one second later the open screen offers the claim.
         Now = Now.AddSeconds(43200);
         Game.RunSeconds(1.1);

@@ -224,4 +224,27 @@ public class HomeScreenTests : HallTest
             Assert.False(side.Any(s => s.Overlaps(r)), $"level {i + 1} at {r} lies under a side button");
         }
     }
+
+    /// Flat ground patches of the map that overlap lie at different heights: two top faces in one
+    /// plane flicker through each other as the camera moves.
+    [Fact]
+    public void The_map_s_overlapping_ground_patches_never_share_a_top_face()
+    {
+        EnterHall(() => Seed(Campaign(105)));
+        var patches = SceneManager.activeScene.GetRootGameObjects()
+            .SelectMany(r => r.GetComponentsInChildren<PrimitiveRenderer>(true))
+            .Where(p => p.shape == PrimitiveType.Cylinder && p.transform.lossyScale.Y < 0.05f)
+            .Select(p => (name: p.transform.parent.name + "/" + p.transform.name, at: p.transform.position, size: p.transform.lossyScale))
+            .ToList();
+        Assert.True(patches.Count >= 30, patches.Count + " patches");
+        float Top((string name, Vector3 at, Vector3 size) p) => p.at.Y + p.size.Y / 2;
+        float Reach((string name, Vector3 at, Vector3 size) p) => MathF.Max(p.size.X, p.size.Z) / 2;
+        for (int i = 0; i < patches.Count; i++)
+            for (int j = i + 1; j < patches.Count; j++)
+            {
+                var (a, b) = (patches[i], patches[j]);
+                bool overlap = Vector2.Distance(new Vector2(a.at.X, a.at.Z), new Vector2(b.at.X, b.at.Z)) < Reach(a) + Reach(b);
+                Assert.False(overlap && MathF.Abs(Top(a) - Top(b)) < 0.001f, $"{a.name} and {b.name} share a top face");
+            }
+    }
 }

@@ -35,7 +35,7 @@ sealed class HeishiPanel : ScreenTemplate<Game.Hall.Home.HeishiPanelView>
             Txt("RateLabel", 300, 36, 0, 30, "收益率", 24, "#5A4A30"), rate,
             Txt("AmountLabel", 300, 36, 0, -50, "投资额", 24, "#5A4A30"), amount,
             Widget("Countdown", Anchor.Bottom, 300, 70, 0, 90).Image("Common/panel_dark", sliced: true, raycast: false)
-                .Add(Icon("Clock", "Common/icon_speed1", 44, 44, -100, 0), countdown),
+                .Add(Icon("Clock", "Common/icon_clock", 44, 44, -100, 0), countdown),
             claim, invest)
             .Keys((rate, "Text"), (amount, "Text"), (countdown, "Text"), (claim, "Button"), (invest, "Button"));
     }
