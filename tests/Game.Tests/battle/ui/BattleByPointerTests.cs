@@ -555,6 +555,49 @@ public class BattleByPointerTests : EngineTest
         Assert.False(UITowerSelect.isInMoveFlagTime);
     }
 
+    /// A hero is drawn standing a head above its node: a press anywhere on its figure, whose ray
+    /// meets the field behind the hero where no tower stands, opens that hero's panel; a press on
+    /// the field beside the figure at the same height still closes the panel.
+    [Fact]
+    public void A_press_on_a_heros_figure_above_its_node_opens_its_panel()
+    {
+        EnterBattle(101, 126);
+        Tap(UIManager.Instance.taplist[1]);
+        DragTower(UIManager.Instance.buildButtonList[1].buildButtons[0], NodesByRoute()[0]);
+        Tap(UIManager.Instance.taplist[0]);
+        var hero = TowerManager.GetActiveTowerList().Single();
+        Assert.True(hero.isHero);
+        Host.RunSeconds(3);
+        // The figure's quad as the camera sees it: its centre, and its corners a little inside.
+        var figure = hero.animatorT.GetComponent<SpriteRenderer>();
+        var right = Camera.main.transform.right;
+        var up = Camera.main.transform.up;
+        float half = figure.size.X * Math.Abs(figure.transform.lossyScale.X) / 2 * 0.85f;
+        var centre = figure.transform.position;
+        var presses = new (string where, Vector3 at, bool opens)[]
+        {
+            ("face", centre, true),
+            ("upper left", centre + (up - right) * half, true),
+            ("upper right", centre + (up + right) * half, true),
+            ("lower left", centre - (up + right) * half, true),
+            ("lower right", centre + (right - up) * half, true),
+            ("beside", centre + right * half * 3, false),
+        };
+        foreach (var (where, at, opens) in presses)
+        {
+            var p = OnScreen(at);
+            var behind = TowerManager.GetSelectInfo(new Vector3(p, 0), -1, 1);
+            if (behind.HasValidPoint() && behind.GetTower() == hero) continue;
+            Host.Click(p);
+            Host.RunFrames(3);
+            Assert.True(opens == UITowerSelect.IsShowing(), where);
+            if (opens) Assert.Same(hero, UITowerSelect.instance.sTower);
+            RightClick(p);
+            Host.RunSeconds(0.3);
+            Assert.False(UITowerSelect.IsShowing());
+        }
+    }
+
     /// A flag planted with a press on the top of a tower stands on the ground under the pointer:
     /// the soldiers walk there and stand on the field, not in the air on the tower's roof.
     [Fact]
