@@ -912,6 +912,47 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(before, (Money, Player.GetPlayerBaseData().maxLevel, PlayerPrefs.HasKey("adwinThree")));
     }
 
+    /// The level tip of every kind of level reads on one line: the economy level's, the longest,
+    /// wrapped its last character alone onto a second line.
+    [Theory]
+    [InlineData(101)]
+    [InlineData(601)]
+    [InlineData(701)]
+    [InlineData(801)]
+    [InlineData(901)]
+    public void The_level_tip_of_every_kind_of_level_reads_on_one_line(int level)
+    {
+        EnterBattle(level);
+        var tip = Find<MissionTips>().tipText;
+        Assert.NotEqual("", tip.text);
+        Assert.True(tip.preferredWidth <= tip.rectTransform.rect.width, $"\"{tip.text}\" is {tip.preferredWidth} wide in {tip.rectTransform.rect.width}");
+    }
+
+    /// The bond details list every bond of the table inside the panel's frame: the last rows end
+    /// above the lower corner scrolls instead of lying over the frame at the panel's edge.
+    [Fact]
+    public void Every_bond_row_lies_inside_the_bond_details_frame()
+    {
+        EnterBattle(101);
+        var bonds = Find<UIHUD>();
+        Tap(bonds.jibanxiangxiBtn);
+        var part = bonds.jibanxiangxiPart;
+        var panel = part.GetComponent<RectTransform>().GetScreenRect();
+        // The frame and its corner scrolls, in the panel's own units, scaled as the panel is drawn.
+        float scale = panel.height / part.GetComponent<RectTransform>().rect.height;
+        float side = 20 * scale, end = 44 * scale;
+        var grid = part.GetComponent<SerializableKeyObject>().Get<GameObject>("jibangrid").transform;
+        var rows = Enumerable.Range(0, grid.childCount).Select(i => grid.GetChild(i))
+            .Where(c => c.gameObject.activeInHierarchy).Select(c => c.GetComponent<RectTransform>()).ToList();
+        Assert.Equal(FGameMain.Instance.GetController<IAllConfigController>().GetFetterDict().Count, rows.Count);
+        foreach (var row in rows)
+        {
+            var r = row.GetScreenRect();
+            Assert.True(r.x >= panel.x + side && r.xMax <= panel.xMax - side && r.y >= panel.y + end && r.yMax <= panel.yMax - end,
+                $"row {r} in panel {panel}");
+        }
+    }
+
     /// A large purse stays readable: six digits fit their label, and the label ends before the
     /// resource's video button.
     [Fact]
