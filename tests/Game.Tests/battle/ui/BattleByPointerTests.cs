@@ -457,6 +457,25 @@ public class BattleByPointerTests : EngineTest
         Assert.False(waiting.OnCooldown());
     }
 
+    /// A fired ability's cooldown shade covers its round button in the button's own outline, not a
+    /// rounded square whose corners stood dark around the button.
+    [Fact]
+    public void A_fired_abilitys_cooldown_shade_has_its_round_buttons_outline()
+    {
+        EnterBattle(101);
+        var bar = BuyTargetedAbility();
+        Tap(bar.abilityButtons[0]);
+        Host.Click(OnScreen(NodesByRoute()[0]));
+        Host.RunFrames(3);
+        Assert.True(AbilityManager.GetAbilityList()[0].OnCooldown());
+        var cooldown = bar.cooldownSlider[0];
+        var shade = cooldown.fillRect.GetComponent<Image>();
+        Assert.True(cooldown.value > 0.9f && shade.gameObject.activeInHierarchy);
+        var button = bar.abilityButtons[0].rootObj.GetComponent<RectTransform>().rect;
+        Assert.Equal((button.width, button.height), (shade.rectTransform.rect.width, shade.rectTransform.rect.height));
+        Assert.Same(bar.abilityButtons[0].rootObj.GetComponent<Image>().sprite, shade.sprite);
+    }
+
     /// Leaving buttons pressed one after another before the next scene is in place: the first
     /// press is the one that counts.
     [Fact]
