@@ -52,7 +52,10 @@ sealed class GameBattleScene : TemplateSource
 
     static Node Selection()
     {
-        var ring = new Node("RangeIndicator").With("LineRenderer", ("color", new Color(0.45f, 0.85f, 1f, 0.55f)), ("useWorldSpace", true))
+        // The ring sets its start width from the range; its end width is the width of a ring of
+        // the common range (3.2), so rings taper little instead of thinning to a thread.
+        var ring = new Node("RangeIndicator").With("LineRenderer", ("color", new Color(0.45f, 0.85f, 1f, 0.55f)), ("useWorldSpace", true),
+                ("endWidth", 0.8f))
             .With("RangeIndicator");
         var marker = new Node("NodeIndicator").With("PrimitiveRenderer", ("shape", "Plane"), ("color", new Color(1f, 0.9f, 0.3f, 0.6f)));
         return new Node("SelectControl").With("SelectControl", ("rIndicator", ring), ("nIndicator", marker)).Add(ring, marker);

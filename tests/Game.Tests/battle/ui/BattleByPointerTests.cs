@@ -457,6 +457,23 @@ public class BattleByPointerTests : EngineTest
         Assert.False(waiting.OnCooldown());
     }
 
+    /// The range ring of a tower of the common range keeps about one width all round: it set only
+    /// its start width, so it thinned from a band to a thread as it went round.
+    [Fact]
+    public void A_selected_towers_range_ring_keeps_about_one_width_all_round()
+    {
+        EnterBattle(101);
+        DragTower(BuildButtons(0)[0], NodesByRoute()[0]);
+        var tower = TowerManager.GetActiveTowerList().Single();
+        Host.RunSeconds(3);
+        Host.Click(OnScreen(tower.GetPos()));
+        Host.RunFrames(3);
+        var ring = Find<RangeIndicator>();
+        Assert.True(ring.gameObject.activeInHierarchy);
+        Assert.InRange(tower.GetAttackRange(), 3f, 3.6f);
+        Assert.InRange(ring.line.endWidth / ring.line.startWidth, 0.85f, 1.15f);
+    }
+
     /// A fired ability's cooldown shade covers its round button in the button's own outline, not a
     /// rounded square whose corners stood dark around the button.
     [Fact]
