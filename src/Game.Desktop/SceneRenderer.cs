@@ -197,24 +197,26 @@ static unsafe class SceneRenderer
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         float along = 0;
+        var sideA = LineJoin.Side(line, 0, _eye, _camUp);
         for (int i = 0; i < segments; i++)
         {
+            int j = (i + 1) % n;
             var a = line.GetWorldPosition(i);
-            var b = line.GetWorldPosition((i + 1) % n);
+            var b = line.GetWorldPosition(j);
+            var sideB = LineJoin.Side(line, j, _eye, _camUp);
             float len = Vector3.Distance(a, b);
-            if (len < 1e-6f) continue;
+            if (len < 1e-6f) { sideA = sideB; continue; }
             float wa = MathX.Lerp(line.startWidth, line.endWidth, along / total);
             float wb = MathX.Lerp(line.startWidth, line.endWidth, (along + len) / total);
-            var dir = (b - a) / len;
-            var side = Vector3.Cross(dir, _eye - (a + b) * 0.5f);
-            if (side.LengthSquared() < 1e-12f) side = Vector3.Cross(dir, _camUp);
-            side = Vector3.Normalize(side) * 0.5f;
             float u0 = along * scale.X + offset.X, u1 = (along + len) * scale.X + offset.X;
             float v0 = offset.Y, v1 = scale.Y + offset.Y;
-            Vertex(a - side * wa, u0, v0);
-            Vertex(a + side * wa, u0, v1);
-            Vertex(b + side * wb, u1, v1);
-            Vertex(b - side * wb, u1, v0);
+            // Neighbouring segments share the edge at their common point, so a bent line shows
+            // neither gaps nor overlapping seams at its joints.
+            Vertex(a - sideA * wa, u0, v0);
+            Vertex(a + sideA * wa, u0, v1);
+            Vertex(b + sideB * wb, u1, v1);
+            Vertex(b - sideB * wb, u1, v0);
+            sideA = sideB;
             along += len;
         }
         Rlgl.End();

@@ -52,7 +52,10 @@ sealed class GameBattleScene : TemplateSource
 
     static Node Selection()
     {
-        var ring = new Node("RangeIndicator").With("LineRenderer", ("color", new Color(0.45f, 0.85f, 1f, 0.55f)), ("useWorldSpace", true))
+        // The ring sets its start width from the range; its end width is the width of a ring of
+        // the common range (3.2), so rings taper little instead of thinning to a thread.
+        var ring = new Node("RangeIndicator").With("LineRenderer", ("color", new Color(0.45f, 0.85f, 1f, 0.55f)), ("useWorldSpace", true),
+                ("endWidth", 0.8f))
             .With("RangeIndicator");
         var marker = new Node("NodeIndicator").With("PrimitiveRenderer", ("shape", "Plane"), ("color", new Color(1f, 0.9f, 0.3f, 0.6f)));
         return new Node("SelectControl").With("SelectControl", ("rIndicator", ring), ("nIndicator", marker)).Add(ring, marker);
@@ -62,7 +65,7 @@ sealed class GameBattleScene : TemplateSource
     static Node LevelTip()
     {
         var name = Widget("NameText", Anchor.Top, 560, 64, 0, -70).Label("常规战", 44, "#FFE9A8");
-        var tip = Widget("TipText", Anchor.Center, 600, 120, 0, 10).Label("", 30, "#FFFFFF");
+        var tip = Widget("TipText", Anchor.Center, 660, 120, 0, 10).Label("", 30, "#FFFFFF");
         var close = Widget("CloseButton", Anchor.Bottom, 240, 72, 0, 60).Image("Common/btn_gold", true).Button()
             .Add(Caption("开始战斗", 32, "#5A3410"));
         var panel = Widget("Panel", Anchor.Center, 720, 380).Image("Common/panel_large", true).Add(name, tip, close);

@@ -457,6 +457,42 @@ public class BattleByPointerTests : EngineTest
         Assert.False(waiting.OnCooldown());
     }
 
+    /// The range ring of a tower of the common range keeps about one width all round: it set only
+    /// its start width, so it thinned from a band to a thread as it went round.
+    [Fact]
+    public void A_selected_towers_range_ring_keeps_about_one_width_all_round()
+    {
+        EnterBattle(101);
+        DragTower(BuildButtons(0)[0], NodesByRoute()[0]);
+        var tower = TowerManager.GetActiveTowerList().Single();
+        Host.RunSeconds(3);
+        Host.Click(OnScreen(tower.GetPos()));
+        Host.RunFrames(3);
+        var ring = Find<RangeIndicator>();
+        Assert.True(ring.gameObject.activeInHierarchy);
+        Assert.InRange(tower.GetAttackRange(), 3f, 3.6f);
+        Assert.InRange(ring.line.endWidth / ring.line.startWidth, 0.85f, 1.15f);
+    }
+
+    /// A fired ability's cooldown shade covers its round button in the button's own outline, not a
+    /// rounded square whose corners stood dark around the button.
+    [Fact]
+    public void A_fired_abilitys_cooldown_shade_has_its_round_buttons_outline()
+    {
+        EnterBattle(101);
+        var bar = BuyTargetedAbility();
+        Tap(bar.abilityButtons[0]);
+        Host.Click(OnScreen(NodesByRoute()[0]));
+        Host.RunFrames(3);
+        Assert.True(AbilityManager.GetAbilityList()[0].OnCooldown());
+        var cooldown = bar.cooldownSlider[0];
+        var shade = cooldown.fillRect.GetComponent<Image>();
+        Assert.True(cooldown.value > 0.9f && shade.gameObject.activeInHierarchy);
+        var button = bar.abilityButtons[0].rootObj.GetComponent<RectTransform>().rect;
+        Assert.Equal((button.width, button.height), (shade.rectTransform.rect.width, shade.rectTransform.rect.height));
+        Assert.Same(bar.abilityButtons[0].rootObj.GetComponent<Image>().sprite, shade.sprite);
+    }
+
     /// Leaving buttons pressed one after another before the next scene is in place: the first
     /// press is the one that counts.
     [Fact]
@@ -553,6 +589,49 @@ public class BattleByPointerTests : EngineTest
         Host.Click(at);
         Host.RunFrames(3);
         Assert.False(UITowerSelect.isInMoveFlagTime);
+    }
+
+    /// A hero is drawn standing a head above its node: a press anywhere on its figure, whose ray
+    /// meets the field behind the hero where no tower stands, opens that hero's panel; a press on
+    /// the field beside the figure at the same height still closes the panel.
+    [Fact]
+    public void A_press_on_a_heros_figure_above_its_node_opens_its_panel()
+    {
+        EnterBattle(101, 126);
+        Tap(UIManager.Instance.taplist[1]);
+        DragTower(UIManager.Instance.buildButtonList[1].buildButtons[0], NodesByRoute()[0]);
+        Tap(UIManager.Instance.taplist[0]);
+        var hero = TowerManager.GetActiveTowerList().Single();
+        Assert.True(hero.isHero);
+        Host.RunSeconds(3);
+        // The figure's quad as the camera sees it: its centre, and its corners a little inside.
+        var figure = hero.animatorT.GetComponent<SpriteRenderer>();
+        var right = Camera.main.transform.right;
+        var up = Camera.main.transform.up;
+        float half = figure.size.X * Math.Abs(figure.transform.lossyScale.X) / 2 * 0.85f;
+        var centre = figure.transform.position;
+        var presses = new (string where, Vector3 at, bool opens)[]
+        {
+            ("face", centre, true),
+            ("upper left", centre + (up - right) * half, true),
+            ("upper right", centre + (up + right) * half, true),
+            ("lower left", centre - (up + right) * half, true),
+            ("lower right", centre + (right - up) * half, true),
+            ("beside", centre + right * half * 3, false),
+        };
+        foreach (var (where, at, opens) in presses)
+        {
+            var p = OnScreen(at);
+            var behind = TowerManager.GetSelectInfo(new Vector3(p, 0), -1, 1);
+            if (behind.HasValidPoint() && behind.GetTower() == hero) continue;
+            Host.Click(p);
+            Host.RunFrames(3);
+            Assert.True(opens == UITowerSelect.IsShowing(), where);
+            if (opens) Assert.Same(hero, UITowerSelect.instance.sTower);
+            RightClick(p);
+            Host.RunSeconds(0.3);
+            Assert.False(UITowerSelect.IsShowing());
+        }
     }
 
     /// A flag planted with a press on the top of a tower stands on the ground under the pointer:
@@ -867,6 +946,47 @@ public class BattleByPointerTests : EngineTest
         Assert.True(result.losePanel.activeSelf);
         Assert.False(result.settled);
         Assert.Equal(before, (Money, Player.GetPlayerBaseData().maxLevel, PlayerPrefs.HasKey("adwinThree")));
+    }
+
+    /// The level tip of every kind of level reads on one line: the economy level's, the longest,
+    /// wrapped its last character alone onto a second line.
+    [Theory]
+    [InlineData(101)]
+    [InlineData(601)]
+    [InlineData(701)]
+    [InlineData(801)]
+    [InlineData(901)]
+    public void The_level_tip_of_every_kind_of_level_reads_on_one_line(int level)
+    {
+        EnterBattle(level);
+        var tip = Find<MissionTips>().tipText;
+        Assert.NotEqual("", tip.text);
+        Assert.True(tip.preferredWidth <= tip.rectTransform.rect.width, $"\"{tip.text}\" is {tip.preferredWidth} wide in {tip.rectTransform.rect.width}");
+    }
+
+    /// The bond details list every bond of the table inside the panel's frame: the last rows end
+    /// above the lower corner scrolls instead of lying over the frame at the panel's edge.
+    [Fact]
+    public void Every_bond_row_lies_inside_the_bond_details_frame()
+    {
+        EnterBattle(101);
+        var bonds = Find<UIHUD>();
+        Tap(bonds.jibanxiangxiBtn);
+        var part = bonds.jibanxiangxiPart;
+        var panel = part.GetComponent<RectTransform>().GetScreenRect();
+        // The frame and its corner scrolls, in the panel's own units, scaled as the panel is drawn.
+        float scale = panel.height / part.GetComponent<RectTransform>().rect.height;
+        float side = 20 * scale, end = 44 * scale;
+        var grid = part.GetComponent<SerializableKeyObject>().Get<GameObject>("jibangrid").transform;
+        var rows = Enumerable.Range(0, grid.childCount).Select(i => grid.GetChild(i))
+            .Where(c => c.gameObject.activeInHierarchy).Select(c => c.GetComponent<RectTransform>()).ToList();
+        Assert.Equal(FGameMain.Instance.GetController<IAllConfigController>().GetFetterDict().Count, rows.Count);
+        foreach (var row in rows)
+        {
+            var r = row.GetScreenRect();
+            Assert.True(r.x >= panel.x + side && r.xMax <= panel.xMax - side && r.y >= panel.y + end && r.yMax <= panel.yMax - end,
+                $"row {r} in panel {panel}");
+        }
     }
 
     /// A large purse stays readable: six digits fit their label, and the label ends before the

@@ -9,7 +9,9 @@ static class AbilityBar
 {
     public static Node Build()
     {
-        var fill = Filling("Fill").Image("Common/mask_round", raycast: false).Tint("Image", "#000000B0")
+        // The shade takes the round button's own outline: a rounded square showed dark corners
+        // around the button while the cooldown ran.
+        var fill = Filling("Fill").Image("Common/btn_round", raycast: false).Tint("Image", "#000000B0")
             .With("Image", ("imageType", "Filled"), ("fillMethod", "Radial360"));
         var cd = Filling("Cooldown").With("Slider", ("fillRect", fill), ("interactable", false)).Add(fill);
         var button = Widget("AbilityButton", Anchor.Left, 84, 84, 50, 0).Image("Common/btn_round").Button().Add(
