@@ -11,7 +11,8 @@ static class MapBuilder
     public const string PlatformTexture = "textures/platform_cell.png", RouteTexture = "textures/route_arrow.png";
 
     static readonly Color PlatformColour = new(0.78f, 0.74f, 0.62f), RoadColour = new(0.55f, 0.43f, 0.3f);
-    static readonly Color NoBuildColour = new(0.55f, 0.16f, 0.12f), RouteColour = new(1f, 0.86f, 0.35f, 0.85f);
+    static readonly Color RouteColour = new(1f, 0.86f, 0.35f, 0.85f);
+    static readonly Color StoneColour = new(0.52f, 0.5f, 0.46f), StoneDark = new(0.36f, 0.34f, 0.31f), SealColour = new(0.85f, 0.2f, 0.12f);
 
     public static Node Build(MapDef map)
     {
@@ -95,11 +96,25 @@ static class MapBuilder
         var areas = new Node("NoBuild");
         int n = 0;
         foreach (var a in map.NoBuild)
-            areas.Add(new Node("Area" + n++).Layer(LayerNoBuild).At(a.X, 0.07f, a.Z).Scaled(a.W * 0.9f, 0.02f, a.H * 0.9f)
-                .With("BoxCollider", ("size", new[] { 1f, 1f, 1f }))
-                .With("PrimitiveRenderer", ("shape", "Cube"), ("color", NoBuildColour)));
+        {
+            float w = a.W * 0.9f, h = a.H * 0.9f;
+            // A sealed stone: it reads as a thing that stands there, where a flat tile read as a missing texture.
+            var area = new Node("Area" + n++).Layer(LayerNoBuild).At(a.X, 0.07f, a.Z)
+                .With("BoxCollider", ("size", new[] { w, 0.02f, h }))
+                .Add(new Node("Plinth").At(0, 0.03f, 0).Scaled(w, 0.08f, h)
+                    .With("PrimitiveRenderer", ("shape", "Cube"), ("color", StoneDark)));
+            for (int k = 0; k < a.W; k++)
+                area.Add(Stele(new Vector2((k - (a.W - 1) / 2f) * 0.9f, 0)));
+            areas.Add(area);
+        }
         return areas;
     }
+
+    /// A standing stone with a red paper seal on the face the camera sees.
+    static Node Stele(Vector2 at) => new Node("Stele").At(at.X, 0.47f, at.Y).Add(
+        new Node("Stone").Scaled(0.44f, 0.84f, 0.2f).With("PrimitiveRenderer", ("shape", "Cube"), ("color", StoneColour)),
+        new Node("Cap").At(0, 0.45f, 0).Scaled(0.56f, 0.1f, 0.28f).With("PrimitiveRenderer", ("shape", "Cube"), ("color", StoneDark)),
+        new Node("Seal").At(0, 0.02f, -0.105f).Scaled(0.2f, 0.58f, 0.01f).With("PrimitiveRenderer", ("shape", "Cube"), ("color", SealColour)));
 
     /// One group per complete route; the battle reverses them, so entry k follows starting route k.
     static Node Waypoints(MapDef map)
