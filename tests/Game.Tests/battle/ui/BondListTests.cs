@@ -80,4 +80,28 @@ public class BondListTests : BattleUiTest
             Assert.True(r.xMin >= plate.xMin - 0.5f && r.xMax <= plate.xMax + 0.5f, "a camp icon pokes out of the plate");
         }
     }
+    /// The bond details list every bond of the table in two columns; the last rows stay inside the
+    /// frame's gold rim and jade inlay (its outer 16 units) instead of lying over them.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1366, 768)]
+    [InlineData(1440, 1080)]
+    public void Every_bond_of_the_details_list_lies_inside_the_frame(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        var panel = Piece("BattleCanvas/BondDetails");
+        panel.SetActive(true);
+        var keys = panel.GetComponent<SerializableKeyObject>();
+        var grid = keys.Get<GameObject>("jibangrid").transform;
+        int count = Game.Tests.Battle.Perks.PerkContent.LoadTables().GetFetterDict().Count;
+        for (int i = 0; i < count; i++) Engine.Instantiate(keys.Get<GameObject>("jibanitem"), grid).SetActive(true);
+        Host.RunFrames(2);
+        var frame = panel.GetComponent<RectTransform>().GetScreenRect();
+        float rim = 16 * frame.height / panel.GetComponent<RectTransform>().rect.height;
+        var rows = Enumerable.Range(0, grid.childCount).Select(i => grid.GetChild(i).GetComponent<RectTransform>().GetScreenRect()).ToList();
+        Assert.Equal(count, rows.Count);
+        Assert.Empty(rows.Where(r => r.xMin < frame.xMin + rim - 0.5f || r.xMax > frame.xMax - rim + 0.5f
+                                    || r.yMin < frame.yMin + rim - 0.5f || r.yMax > frame.yMax - rim + 0.5f)
+            .Select(r => $"row {r} pokes out of {frame} less its rim {rim}"));
+    }
 }

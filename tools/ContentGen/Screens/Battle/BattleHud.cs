@@ -108,14 +108,15 @@ static class BattleHud
     {
         close = Widget("CloseBtn", Anchor.TopRight, 56, 56, -36, -36).Image("Common/btn_close").Button();
         var rowName = Widget("name_Text", Anchor.TopLeft, 300, 24, 160, -14).Label("", 18, BattleButton.Ink, TextAnchor.MiddleLeft);
-        var rowDes = Widget("des_Text", Anchor.TopLeft, 400, 34, 210, -42).Label("", 12, BattleButton.Ink, TextAnchor.UpperLeft);
+        var rowDes = Widget("des_Text", Anchor.TopLeft, 400, 32, 210, -41).Label("", 12, BattleButton.Ink, TextAnchor.UpperLeft);
         var rowImg1 = Widget("Image1", Anchor.TopRight, 26, 26, -46, -16).Image("Common/jinzhan", raycast: false);
         var rowImg2 = Widget("Image2", Anchor.TopRight, 26, 26, -18, -16).Image("Common/jinzhan", raycast: false);
-        var row = Widget("jibanitem", Anchor.Top, 470, 60).Image("Common/panel_light", sliced: true, raycast: false)
+        var row = Widget("jibanitem", Anchor.Top, 470, 58).Image("Common/panel_light", sliced: true, raycast: false)
             .With("SerializableKeyObject", ("data", new[] { KeyEntry("name_Text", rowName, "Text"), KeyEntry("des_Text", rowDes, "Text"), KeyEntry("Image1", rowImg1, "Image"), KeyEntry("Image2", rowImg2, "Image") }))
             .Add(rowName, rowDes, rowImg1, rowImg2).Inactive();
-        var grid = Widget("jibangrid", Anchor.Top, 960, 680, 0, -418)
-            .With("GridLayoutGroup", ("cellSize", new Vector2(470, 60)), ("spacing", new Vector2(12, 2)), ("constraint", "FixedColumnCount"), ("constraintCount", 2),
+        // Eleven rows of two bonds; the last row ends clear of the frame's rim and inlay.
+        var grid = Widget("jibangrid", Anchor.Top, 960, 658, 0, -401)
+            .With("GridLayoutGroup", ("cellSize", new Vector2(470, 58)), ("spacing", new Vector2(12, 2)), ("constraint", "FixedColumnCount"), ("constraintCount", 2),
                 ("childAlignment", "UpperCenter"));
         return Widget("BondDetails", Anchor.Center, 1000, 760).Image("Common/panel_large", sliced: true)
             .With("SerializableKeyObject", ("data", new[] { KeyEntry("CloseBtn", close, "Button"), KeyEntry("jibangrid", grid), KeyEntry("jibanitem", row) }))
