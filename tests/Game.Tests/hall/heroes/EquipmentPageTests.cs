@@ -246,6 +246,26 @@ public class EquipmentPageTests : HeroScreenTest
         Assert.Equal(300, Wallet.feicui);
     }
 
+    /// The dismantle bar as it first opens: the choose-all box is empty, as nothing is chosen, and
+    /// the jade total reads beside the jade icon, not under it.
+    [Fact]
+    public void The_dismantle_bar_opens_with_an_empty_choose_all_box_and_a_readable_total()
+    {
+        ShowPage(Sword + Blade);
+        Click(Bag.FenJieBtnObj.GetComponent<Button>());
+        Assert.False(Bag.isChooseAll);
+        Assert.False(Bag.chooseAllGouObj.activeInHierarchy, "the box is ticked while nothing is chosen");
+        Click(Bag.chooseAllButton);
+        Assert.True(Bag.chooseAllGouObj.activeInHierarchy);
+        Assert.Equal("300", Bag.sellRewardText.text);
+        var icon = Bag.FenJieDetailObj.transform.Find("Jade").GetComponent<RectTransform>().GetScreenRect();
+        var total = Bag.sellRewardText.rectTransform.GetScreenRect();
+        float textLeft = total.xMin;
+        Assert.True(textLeft >= icon.xMax, $"the total starts at {textLeft}, inside the icon that ends at {icon.xMax}");
+        var sell = Bag.sellButton.GetComponent<RectTransform>().GetScreenRect();
+        Assert.True(total.xMin + Bag.sellRewardText.preferredWidth <= sell.xMin, "the total runs under the confirm button");
+    }
+
     [Fact]
     public void A_dismantle_whose_save_cannot_be_written_pays_nothing_and_keeps_the_pieces_chosen()
     {
