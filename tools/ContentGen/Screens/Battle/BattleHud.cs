@@ -58,8 +58,9 @@ static class BattleHud
 
         var stageName = Filling("StageName").Label("", 22, "#FFE9A8");
         // The number sits inside the banner: below it, light on a snow map, it could not be read.
-        var stageNum = Widget("StageNum", Anchor.Right, 40, 34, -36, 0).Label("", 20, "#FFE9A8");
-        var stageTitle = Widget("StageTitle", Anchor.Top, 280, 34, 0, -92).Image("Common/title_bar_small", sliced: true, raycast: false).Add(stageName, stageNum);
+        // It keeps left of the right end's border, whose gem a second digit ran into.
+        var stageNum = Widget("StageNum", Anchor.Right, 40, 34, -58, 0).Label("", 20, "#FFE9A8");
+        var stageTitle = Widget("StageTitle", Anchor.Top, 300, 34, 0, -92).Image("Common/title_bar_small", sliced: true, raycast: false).Add(stageName, stageNum);
         var tip = Widget("LastWaveTip", Anchor.Center, 520, 90, 0, 160).Image("Common/title_bar", sliced: true, raycast: false)
             .Add(Caption("最后一波妖兽来袭!", 36, "#FFE9A8")).Inactive();
 
