@@ -48,8 +48,9 @@ static class BattleHud
         var spawnFill = Filling("Fill").Image("Common/bar_fill", sliced: true, raycast: false);
         var spawnSlider = Widget("Timer", Anchor.Bottom, 96, 8, 0, 7).Image("Common/bar_bg", sliced: true, raycast: false)
             .Add(Filling("FillArea").Add(spawnFill)).With("Slider", ("fillRect", spawnFill), ("interactable", false));
-        var spawn = Widget("ButtonSpawn", Anchor.TopRight, 120, 64, -386, -36).Image("Common/btn_green", sliced: true).Button()
-            .Add(Widget("Text2", Anchor.Top, 120, 18, 0, -13).Label("下一波", 14, Light), Widget("Text", Anchor.Top, 120, 26, 0, -34).Label("", 22, Light), spawnSlider);
+        // Between the resource bar and the speed button, clear of both; its caption below the rim.
+        var spawn = Widget("ButtonSpawn", Anchor.TopRight, 112, 64, -390, -36).Image("Common/btn_green", sliced: true).Button()
+            .Add(Widget("Text2", Anchor.Top, 112, 18, 0, -18).Label("下一波", 14, Light), Widget("Text", Anchor.Top, 112, 26, 0, -39).Label("", 22, Light), spawnSlider);
         var ff = BattleButton.Icon("ButtonFF", Anchor.TopRight, 64, -300, -36, "Common/icon_speed1");
         ff.Add(Widget("Text", Anchor.BottomRight, 24, 24, -14, 14).Label("1", 16, "#FFE9A8"));
         var perk = BattleButton.Icon("ButtonPerk", Anchor.TopRight, 64, -220, -36, "Common/icon_perk_rsc");
@@ -58,8 +59,9 @@ static class BattleHud
 
         var stageName = Filling("StageName").Label("", 22, "#FFE9A8");
         // The number sits inside the banner: below it, light on a snow map, it could not be read.
-        var stageNum = Widget("StageNum", Anchor.Right, 40, 34, -36, 0).Label("", 20, "#FFE9A8");
-        var stageTitle = Widget("StageTitle", Anchor.Top, 280, 34, 0, -92).Image("Common/title_bar_small", sliced: true, raycast: false).Add(stageName, stageNum);
+        // It keeps left of the right end's border, whose gem a second digit ran into.
+        var stageNum = Widget("StageNum", Anchor.Right, 40, 34, -58, 0).Label("", 20, "#FFE9A8");
+        var stageTitle = Widget("StageTitle", Anchor.Top, 300, 34, 0, -92).Image("Common/title_bar_small", sliced: true, raycast: false).Add(stageName, stageNum);
         var tip = Widget("LastWaveTip", Anchor.Center, 520, 90, 0, 160).Image("Common/title_bar", sliced: true, raycast: false)
             .Add(Caption("最后一波妖兽来袭!", 36, "#FFE9A8")).Inactive();
 

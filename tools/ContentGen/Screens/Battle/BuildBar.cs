@@ -18,7 +18,7 @@ static class BuildBar
         var panels = new List<Node>();
         for (int i = 0; i < Tabs.Length; i++)
         {
-            var tab = Widget("Tab" + i, Anchor.TopLeft, 120, 40, 70 + 126 * i, 18).Image(i == 0 ? "Common/tab_selected" : "Common/tab_normal", sliced: true).Button()
+            var tab = Widget("Tab" + i, Anchor.TopLeft, 120, 52, 70 + 126 * i, 24).Image(i == 0 ? "Common/tab_selected" : "Common/tab_normal", sliced: true).Button()
                 .Add(Caption(Tabs[i], 20, BattleButton.Light));
             tabs.Add(tab);
             var template = BattleButton.Cost("ButtonTemplate", 96, 128, "Common/white");
