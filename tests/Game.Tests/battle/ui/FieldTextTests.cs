@@ -10,6 +10,7 @@ public class FieldTextTests : BattleTest
     [Theory]
     [InlineData("result", "战斗胜利")]
     [InlineData("pause", "暂停")]
+    [InlineData("perk", "选择妖术")]
     public void A_screen_opened_over_the_field_covers_its_popped_numbers(string screen, string title)
     {
         Login();
@@ -17,6 +18,7 @@ public class FieldTextTests : BattleTest
         CloseTip();
         FloatingText.Show("暴击99", Vector3.Zero, 1, Color.white);
         if (screen == "result") GameControl.EndGame();
+        else if (screen == "perk") UIPerkScreen.Show();
         else UIPauseScreen.Show();
         H.RunSeconds(0.3);
         var drawer = new RecordingDrawer();

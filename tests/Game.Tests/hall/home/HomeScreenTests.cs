@@ -225,6 +225,79 @@ public class HomeScreenTests : HallTest
         }
     }
 
+    /// Presses the map on a spot free of widgets near the window's middle, drags it by delta in
+    /// steps and lets go.
+    void DragMap(Vector2 delta)
+    {
+        Vector2? start = null;
+        for (int i = 0; i < 40 && start == null; i++)
+        {
+            var p = new Vector2(Screen.width * (0.2f + 0.15f * (i % 5)), Screen.height * (0.15f + 0.09f * (i / 5)));
+            Game.MovePointer(p);
+            Game.Step();
+            if (!CameraControl.IsCursorOnUI(-1)) start = p;
+        }
+        Assert.True(start != null, "some of the map is free of widgets");
+        Input.FeedMouse(start.Value, true);
+        Game.Step();
+        for (int i = 1; i <= 6; i++)
+        {
+            Game.MovePointer(start.Value + delta * i / 6);
+            Game.Step();
+        }
+        Input.FeedMouse(start.Value + delta, false);
+        Game.Step();
+    }
+
+    /// A map dragged to an end can leave the levels there under the side buttons 黑市 and 商城 or the
+    /// difficulty switch; every level still comes out from under them by dragging the map, and then
+    /// opens its popup when pressed.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(640, 360)]
+    [InlineData(1440, 1080)]
+    [InlineData(1080, 1920)]
+    [InlineData(2340, 1080)]
+    public void Every_level_can_be_dragged_out_from_under_the_side_buttons_and_pressed(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        EnterHall(() => Seed(Campaign(170)));
+        Player.SavePlayerOneHeroLvExpInLocal(101, 12, 0);
+        ShowHome();
+        Assert.True(Shown(HomeView.heishibtn) && Shown(HomeView.shopbtn));
+        var buttons = GameHallManager.Instance.Btnlist;
+        Assert.Equal(60, buttons.childCount);
+        Rect At(int level) => buttons.GetChild(level).GetComponent<RectTransform>().GetScreenRect();
+        var hits = new List<RaycastResult>();
+        bool Pressable(int level)
+        {
+            var r = At(level);
+            if (r.xMin < 0 || r.yMin < 0 || r.xMax > Screen.width || r.yMax > Screen.height) return false;
+            EventSystem.current.RaycastAll(new PointerEventData { position = r.center }, hits);
+            return hits.Count > 0 && hits[0].gameObject.transform.IsChildOf(buttons.GetChild(level));
+        }
+
+        // As a player finds it: the map pushed as far right as it goes, its first levels at the right edge.
+        var rig = CameraControl.instance;
+        for (int i = 0; i < 200 && rig.transform.position.X > rig.GetLimitX().X; i++) DragMap(new Vector2(Screen.width * 0.6f, 0));
+        Assert.Equal(rig.GetLimitX().X, rig.transform.position.X);
+
+        for (int level = 0; level < buttons.childCount; level++)
+        {
+            for (int tries = 0; tries < 20 && !Pressable(level); tries++)
+            {
+                var off = new Vector2(Screen.width / 2f, Screen.height / 2f) - At(level).center;
+                DragMap(new Vector2(Math.Clamp(off.X, -Screen.width * 0.4f, Screen.width * 0.4f), Math.Clamp(off.Y, -Screen.height * 0.3f, Screen.height * 0.3f)));
+            }
+            Assert.True(Pressable(level), $"level {level + 1} at {At(level)} could not be dragged out from under the widgets over the map");
+            Tap(buttons.GetChild(level).GetComponent<Button>());
+            Assert.True(Shown(HomeView.selectLevel), $"level {level + 1} opens its popup");
+            Assert.Equal(101 + level, PlayerPrefs.GetInt("level", 0));
+            Tap(Key<Button>(HomeView.selectLevel, "CloseButton"));
+            Assert.False(Shown(HomeView.selectLevel));
+        }
+    }
+
     /// Flat ground patches of the map that overlap lie at different heights: two top faces in one
     /// plane flicker through each other as the camera moves.
     [Fact]

@@ -34,7 +34,8 @@ static class BattleHud
             Widget("BtnAd", Anchor.Right, 34, 34, -17, 0).Image("Common/icon_ad").Button());
         var perkRsc = Item("PerkRsc", "Common/icon_perk_rsc", 96);
         var abilityImg = Widget("Icon", Anchor.Left, 36, 36, 18, 0).Image("Common/icon_ability_rsc", raycast: false);
-        var abilityFill = Filling("Fill").Image("Common/bar_fill_blue", sliced: true, raycast: false);
+        // A deep blue under the light count: the shield's pale blue left "100/100" hard to read.
+        var abilityFill = Filling("Fill").Image("Common/bar_fill_blue", sliced: true, raycast: false).Tint("Image", "#4C6EA8");
         var abilityText = Filling("Text").Label("0/0", 16, Light);
         var abilityArea = Widget("Bar", Anchor.Left, 110, 18, 95, 0).Image("Common/bar_bg", sliced: true, raycast: false)
             .Add(Filling("FillArea").Add(abilityFill), abilityText);
