@@ -73,6 +73,6 @@ public class BattleResourceLookTests
     public void Battle_texts_name_the_resources_as_the_battle_does(string table)
     {
         var hallGold = ContentTables.S(ContentTables.Shared.ById("ItemData", "ID")[1001], "Name");
-        Assert.Empty(ContentTables.Shared[table].Select(r => ContentTables.S(r, "Detail")).Where(d => d.Contains(hallGold)));
+        Assert.DoesNotContain(ContentTables.Shared[table].Select(r => ContentTables.S(r, "Detail")), d => d.Contains(hallGold));
     }
 }

@@ -64,7 +64,7 @@ public class GeneratedArtTests
             "danti", "guanghuan", "jinzhan", "fuzhu", "kongzhi", "zhaohuan", "A", "S", "SS",
             "skillbei", "skillgong", "skillyuan", "skillqun", "skillzhao", "baozi", "img_touming", "boxlv6", "boxlv6_open",
         }.Concat(Enumerable.Range(1, 6).Select(q => "equipBgLv" + q));
-        Assert.Empty(wanted.Where(n => !names.Contains(n)));
+        Assert.DoesNotContain(wanted, n => !names.Contains(n));
     }
 
     static short[] Samples(string address)

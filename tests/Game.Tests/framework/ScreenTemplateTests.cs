@@ -31,7 +31,7 @@ public class ScreenTemplateTests : EngineTest
         var template = Content.Load<GameObject>(address);
         Assert.NotNull(template);
         var screen = Engine.Instantiate(template);
-        Assert.Empty(log.Where(l => l.level != LogLevel.Info));
+        Assert.DoesNotContain(log, l => l.level != LogLevel.Info);
         var view = screen.GetComponent<UIView>();
         var rt = screen.GetComponent<RectTransform>();
         Assert.Equal((Vector2.Zero, Vector2.One), (rt.anchorMin, rt.anchorMax));

@@ -137,7 +137,7 @@ public class ClockChangeTests : HallTest
         Now = new DateTime(2036, 7, 1, 10, 0, 0);
         Restart(desktop: false);
         var award = Module<LeaveAwardModule>().View;
-        Assert.Equal(1, SentBodies(UINotifEnum.OPEN_LEAVEAWARD_PANEL).Count);
+        Assert.Single(SentBodies(UINotifEnum.OPEN_LEAVEAWARD_PANEL));
         Assert.Equal(1f, award.view.exp_Image.fillAmount);
         var row = FGameMain.Instance.GetController<IAllConfigController>().GetXunLianChangDictByID(Player.GetNowMaxHeroLv());
         Assert.Equal(((int)(6f * row.Money)).ToString(), award.view.money_Text.text);
