@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Game.Tests.BattleInterface;
 using Game.Tests.Hall.Home;
 
 namespace Game.Tests.BattleFlow;
@@ -92,27 +93,11 @@ public class BattleReplayTests : HallTest
         if (button != null && free.Count > 0) DragTower(button, free[0]);
     }
 
-    static bool TargetedAbility(Perk perk) =>
-        perk.type == _PerkType.NewAbility && Ability_DB.GetPrefab(perk.newAbilityPID) is { requireTargetSelection: true };
-
     /// Opens the perk pick from the wave bar until it offers an ability cast at a point of the map,
     /// buys it and casts it at the route.
     void BuyAndCastAbility(Vector3 at)
     {
-        var bar = UIAbilityButton.instance;
-        var hud = Find<UIHUDButton>();
-        for (int i = 0; i < 10 && bar.abilityButtons.Count == 0; i++)
-        {
-            Tap(hud.buttonPerk);
-            Game.RunFrames(15);
-            var pick = UIPerkScreen.instance;
-            Assert.True(UIPerkScreen.IsOpen());
-            var card = pick.itemList.FirstOrDefault(c => c.rootObj.activeSelf && TargetedAbility(PerkManager.GetPerk(c.linkedPerkIdx)));
-            if (card == null) { Tap(pick.buttonClose); Game.RunFrames(15); continue; }
-            Tap(card.button);
-            Tap(pick.buttonPurchase);
-            Game.RunFrames(15);
-        }
+        var bar = TargetedAbilityPick.Buy(Find<UIHUDButton>(), Tap, () => Game.RunFrames(15));
         Assert.NotEmpty(bar.abilityButtons);
         Tap(bar.abilityButtons[0]);
         Game.Click(OnScreen(at));

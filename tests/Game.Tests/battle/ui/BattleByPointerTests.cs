@@ -290,24 +290,7 @@ public class BattleByPointerTests : EngineTest
 
     /// Opens the perk pick with the wave bar's button until it offers an ability cast at a point of
     /// the map, and buys it.
-    UIAbilityButton BuyTargetedAbility()
-    {
-        var bar = UIAbilityButton.instance;
-        var hudButtons = Find<UIHUDButton>();
-        for (int i = 0; i < 10 && bar.abilityButtons.Count == 0; i++)
-        {
-            Tap(hudButtons.buttonPerk);
-            Host.RunSeconds(0.3);
-            var pick = UIPerkScreen.instance;
-            Assert.True(UIPerkScreen.IsOpen());
-            var card = pick.itemList.FirstOrDefault(c => c.rootObj.activeSelf && TargetedAbility(PerkManager.GetPerk(c.linkedPerkIdx)));
-            if (card == null) { Tap(pick.buttonClose); Host.RunSeconds(0.3); continue; }
-            Tap(card.button);
-            Tap(pick.buttonPurchase);
-            Host.RunSeconds(0.3);
-        }
-        return bar;
-    }
+    UIAbilityButton BuyTargetedAbility() => TargetedAbilityPick.Buy(Find<UIHUDButton>(), Tap, () => Host.RunSeconds(0.3));
 
     void RightClick(Vector2 at)
     {
@@ -909,9 +892,6 @@ public class BattleByPointerTests : EngineTest
         Host.RunFrames(3);
         Assert.False(ability.OnCooldown());
     }
-
-    static bool TargetedAbility(Perk perk) =>
-        perk.type == _PerkType.NewAbility && Ability_DB.GetPrefab(perk.newAbilityPID) is { requireTargetSelection: true };
 
     /// A player's turn: another tower on the next free node by the route when one is affordable,
     /// else an upgrade of the first tower that can take one.
