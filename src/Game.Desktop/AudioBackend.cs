@@ -104,7 +104,7 @@ static class AudioBackend
             RetiredSounds.Retire(s, _frame);
         }
         OneShots.Clear();
-        Thread.Sleep(ShutdownWaitMs);
+        if (RetiredSounds.Count + RetiredMusic.Count > 0) Thread.Sleep(ShutdownWaitMs);
         RetiredSounds.FreeAll();
         RetiredMusic.FreeAll();
         foreach (var s in Decoded.Values) if (s != null) Raylib.UnloadSound(s.Value);
