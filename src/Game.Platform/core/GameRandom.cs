@@ -13,12 +13,11 @@ public static class GameRandom
         _visual = new Random(unchecked(seed * -1640531535 + 0x5bd1e995));
     }
 
-    /// Integer in [minInclusive, maxExclusive).
-    public static int Range(int minInclusive, int maxExclusive) =>
-        maxExclusive <= minInclusive ? minInclusive : _rng.Next(minInclusive, maxExclusive);
+    /// Integer in [minInclusive, maxExclusive); minInclusive when the range is empty.
+    public static int Range(int minInclusive, int maxExclusive) => Between(_rng, minInclusive, maxExclusive);
 
     /// Float in [min, max].
-    public static float Range(float min, float max) => min + (float)_rng.NextDouble() * (max - min);
+    public static float Range(float min, float max) => Between(_rng, min, max);
 
     /// Float in [0, 1).
     public static float Value => (float)_rng.NextDouble();
@@ -30,11 +29,15 @@ public static class GameRandom
     /// make a battle's rolls depend on the frame rate and on what happens to be drawn.
     public static class Visual
     {
-        public static int Range(int minInclusive, int maxExclusive) =>
-            maxExclusive <= minInclusive ? minInclusive : _visual.Next(minInclusive, maxExclusive);
+        public static int Range(int minInclusive, int maxExclusive) => Between(_visual, minInclusive, maxExclusive);
 
-        public static float Range(float min, float max) => min + (float)_visual.NextDouble() * (max - min);
+        public static float Range(float min, float max) => Between(_visual, min, max);
 
         public static float Value => (float)_visual.NextDouble();
     }
+
+    static int Between(Random r, int minInclusive, int maxExclusive) =>
+        maxExclusive <= minInclusive ? minInclusive : r.Next(minInclusive, maxExclusive);
+
+    static float Between(Random r, float min, float max) => min + (float)r.NextDouble() * (max - min);
 }
