@@ -14,4 +14,10 @@ public abstract class SingletonOne<T> : MonoBehaviour where T : SingletonOne<T>
     {
         if (!_instance.Alive()) _instance = (T)this;
     }
+
+    // A destroyed instance left in the static would keep its whole ended scene reachable.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
 }

@@ -32,13 +32,22 @@ public class EndedBattleTests : EngineTest
     {
         var found = new List<string>();
         var assemblies = new[] { typeof(Game.Battle.Flow.AStar).Assembly, typeof(GameObject).Assembly };
-        foreach (var type in assemblies.SelectMany(a => a.GetTypes()).Where(t => !t.ContainsGenericParameters))
+        // A generic base's statics belong to each closed base (SingletonOne<T> of one scene component),
+        // which no assembly lists among its types.
+        var types = assemblies.SelectMany(a => a.GetTypes()).SelectMany(BaseChain).Distinct()
+            .Where(t => assemblies.Contains(t.Assembly) && !t.ContainsGenericParameters);
+        foreach (var type in types)
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 if (field.IsLiteral) continue;
                 if (Holds(field.GetValue(null))) found.Add(type.FullName + "." + field.Name);
             }
         return found;
+    }
+
+    static IEnumerable<Type> BaseChain(Type type)
+    {
+        for (var t = type; t != null; t = t.BaseType) yield return t;
     }
 
     // A destroyed object itself, one among a collection's entries, or the target of a subscriber.

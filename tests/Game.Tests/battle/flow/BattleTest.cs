@@ -115,6 +115,36 @@ public abstract class BattleTest : EngineTest
         return built != null && built.prefabID == prefabID ? built : null;
     }
 
+    /// Arrow towers (type 1) around the maze crossing that every route ends with, then at the start.
+    static readonly (string platform, float x, float z)[] Spots =
+    {
+        ("Maze", 10, 1), ("Maze", 12, -1), ("Maze", 12, 1), ("Maze", 11, -1), ("Maze", 9, 1), ("Maze", 13, -1),
+        ("Maze", 13, 1), ("Maze", 9, -1), ("GateN", -17.5f, 2.5f), ("GateS", -14.5f, -2.5f), ("GateS", -17.5f, -2.5f),
+    };
+
+    /// Plays level 101 building an arrow tower on the next spot whenever the gold allows.
+    protected int PlayWithTowers(float seconds)
+    {
+        var spots = new Queue<(string, float, float)>(Spots);
+        int built = 0;
+        float end = Time.time + seconds;
+        while (!GameControl.IsGameOver() && Time.time < end)
+        {
+            if (spots.Count > 0 && RscManager.GetResourceList()[0] >= 70)
+            {
+                var (p, x, z) = spots.Dequeue();
+                if (DragTower(1, p, x, z) != null) built++;
+            }
+            for (int i = 0; i < 25 && !GameControl.IsGameOver(); i++)
+            {
+                H.Step();
+                if (Time.timeScale == 0) Time.timeScale = 1;
+                AssertFinite();
+            }
+        }
+        return built;
+    }
+
     /// Runs the battle until it ends or the game time limit passes.
     protected bool RunUntilOver(float seconds)
     {
