@@ -193,7 +193,7 @@ public class BattleReplayTests : HallTest
     {
         Game.FrameSeconds = frameSeconds;
         GameRandom.Seed(seed);
-        EnterHall(() => Seed("1|3000|300|130|901|701|801|601|2000"), desktop: false);
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|701|801|601|2000"), desktop: false);
         LaunchFromHall(kind);
         var trail = new StringBuilder();
         PlayToEnd(kind, towers, trail);
@@ -313,7 +313,7 @@ public class BattleReplayTests : HallTest
     public void A_battle_restarted_from_its_pause_screen_replays_exactly(Kind kind, int seed)
     {
         Game.FrameSeconds = 0.02;
-        EnterHall(() => Seed("1|3000|300|130|901|701|801|601|2000"), desktop: false);
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|701|801|601|2000"), desktop: false);
         LaunchFromHall(kind);
         PlayFor(kind, 1500);
         RestartFromPause(seed);
