@@ -49,19 +49,15 @@ public sealed class Animator : Component
 
     public bool isInitialized => _state != null;
     internal bool isAsleep => _asleep;
-    public bool hasBoundPlayables => _controller != null;
 
     // ---- parameters ----
 
     public void SetFloat(string name, float value) => Set(name, value);
     public float GetFloat(string name) => _values.TryGetValue(name, out var v) ? v : 0;
-    public void SetInteger(string name, int value) => Set(name, value);
-    public int GetInteger(string name) => (int)GetFloat(name);
     public void SetBool(string name, bool value) => Set(name, value ? 1 : 0);
     public bool GetBool(string name) => GetFloat(name) != 0;
     /// Stays set until a transition uses it.
     public void SetTrigger(string name) => Set(name, 1);
-    public void ResetTrigger(string name) => Set(name, 0);
 
     void Set(string name, float value)
     {
@@ -123,9 +119,6 @@ public sealed class Animator : Component
         }
         return 0;
     }
-
-    /// Back to the first state with the parameters at their defaults.
-    public void Rebind() { Wake(); _values.Clear(); _bound.Clear(); _started = false; _plan = null; EnsureStarted(); }
 
     void EnsureStarted()
     {

@@ -8,7 +8,6 @@ public sealed class TextAsset : IAsset
     public string name { get; }
     public string text { get; }
     public TextAsset(string name, string text) { this.name = name; this.text = text; }
-    public string AssetName => name;
 }
 
 /// Content by address. One manifest maps every address to a file under the content folder;
@@ -70,8 +69,6 @@ public static class Content
             return _manifest = merged;
         }
     }
-
-    public static IReadOnlyCollection<string> Addresses => Manifest.Keys;
 
     public static bool Has(string address) => address != null && Manifest.ContainsKey(address);
     public static bool Has<T>(string address) where T : class => PathOf(address, typeof(T)) != null;
@@ -152,8 +149,6 @@ public static class Content
     {
         foreach (var key in Cache.Keys.Where(k => k.Item1 == address).ToList()) Cache.Remove(key);
     }
-
-    internal static int PendingCount => Completions.Count;
 
     internal static void Pump()
     {

@@ -158,4 +158,4 @@ internal static class ObjectCloner
 public sealed class NonClonedAttribute : Attribute { }
 
 /// Loaded content shared by every instance (sprites, clips, textures, fonts): never deep-copied.
-public interface IAsset { string AssetName { get; } }
+public interface IAsset { }

@@ -15,11 +15,6 @@ public class UIEvent
         _snapshot = null;
     }
 
-    public void RemoveListener(Action call)
-    {
-        if (_listeners != null && _listeners.Remove(call)) _snapshot = null;
-    }
-
     public void RemoveAllListeners() { _listeners?.Clear(); _snapshot = null; }
 
     public int listenerCount => _listeners?.Count ?? 0;
@@ -47,11 +42,6 @@ public class UIEvent<T>
         if (call == null) return;
         (_listeners ??= new()).Add(call);
         _snapshot = null;
-    }
-
-    public void RemoveListener(Action<T> call)
-    {
-        if (_listeners != null && _listeners.Remove(call)) _snapshot = null;
     }
 
     public void RemoveAllListeners() { _listeners?.Clear(); _snapshot = null; }
