@@ -31,8 +31,7 @@ public class EndedBattleTests : EngineTest
     static List<string> DeadStatics()
     {
         var found = new List<string>();
-        var assemblies = new[] { typeof(Game.Battle.Flow.AStar).Assembly, typeof(GameObject).Assembly };
-        foreach (var type in assemblies.SelectMany(a => a.GetTypes()).Where(t => !t.ContainsGenericParameters))
+        foreach (var type in Owned.SelectMany(a => a.GetTypes()).Where(t => !t.ContainsGenericParameters))
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 if (field.IsLiteral) continue;
@@ -50,8 +49,13 @@ public class EndedBattleTests : EngineTest
         Delegate d => d.GetInvocationList().Any(h => Dead(h.Target)),
         IDictionary dict => dict.Values.Cast<object>().Any(Dead) || dict.Keys.Cast<object>().Any(Dead),
         IEnumerable items => items.Cast<object>().Any(Dead),
+        // A holder of the game's own or the engine's (a screen's instance slot): what its fields hold.
+        _ when Owned.Contains(value.GetType().Assembly) => value.GetType()
+            .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Any(f => Dead(f.GetValue(value))),
         _ => false,
     };
+
+    static readonly Assembly[] Owned = { typeof(Game.Battle.Flow.AStar).Assembly, typeof(GameObject).Assembly };
 
     static bool Dead(object v) => v is GameObject go ? !go.Alive() : v is Component c && !c.Alive();
 }
