@@ -2,14 +2,6 @@ using System.Text.Json;
 
 namespace Game.Platform.Core;
 
-/// A text file loaded as content (data tables, stories).
-public sealed class TextAsset : IAsset
-{
-    public string name { get; }
-    public string text { get; }
-    public TextAsset(string name, string text) { this.name = name; this.text = text; }
-}
-
 /// Content by address. One manifest maps every address to a file under the content folder;
 /// an address that is not in it loads nothing. Completions run on the main loop.
 public static class Content
