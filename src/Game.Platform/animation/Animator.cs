@@ -11,12 +11,6 @@ public sealed class Animator : Component
         set { if (!ReferenceEquals(_controller, value)) { Wake(); _controller = value; _started = false; } }
     }
     RuntimeAnimatorController _controller;
-    public float speed
-    {
-        get => _speed;
-        set { CatchUp(); _speed = value; }
-    }
-    float _speed = 1;
 
     readonly Dictionary<string, float> _values = new(StringComparer.Ordinal);
     // Where the graph is; a copy starts again from the first state.
@@ -236,7 +230,7 @@ public sealed class Animator : Component
     {
         EnsureStarted();
         if (_state == null) return;
-        _time += dt * _speed * _state.speed;
+        _time += dt * _state.speed;
         TakeTransition();
         Apply();
         if (!_recheck && _bindings.Length == 0 && _spriteBindings.Length == 0 && !_plan.timed[_stateIndex]) Sleep();
@@ -253,7 +247,7 @@ public sealed class Animator : Component
     void CatchUp()
     {
         if (!_asleep) return;
-        _time += (float)(_clock - _asleepSince) * _speed * _state.speed;
+        _time += (float)(_clock - _asleepSince) * _state.speed;
         _asleepSince = _clock;
     }
 
