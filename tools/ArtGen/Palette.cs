@@ -7,7 +7,6 @@ static class Palette
 {
     public static readonly SKColor InkDeep = new(0x0c, 0x10, 0x12);
     public static readonly SKColor Ink = new(0x17, 0x1e, 0x21);
-    public static readonly SKColor InkLight = new(0x2a, 0x36, 0x38);
     public static readonly SKColor Jade = new(0x2f, 0x9a, 0x78);
     public static readonly SKColor JadeLight = new(0x8a, 0xe0, 0xbd);
     public static readonly SKColor JadeDark = new(0x15, 0x4d, 0x3c);

@@ -120,7 +120,7 @@ public sealed class EngineBench : IBenchmark
             {
                 var o = new Vector3((float)rng.NextDouble() * size, 0.2f, (float)rng.NextDouble() * size);
                 var d = new Vector3((float)rng.NextDouble() - 0.5f, 0, (float)rng.NextDouble() - 0.5f);
-                if (Game.Platform.Physics.Physics.Raycast(o, d, out var hit, 30f, 1 << 27)) hits++;
+                if (Game.Platform.Physics.Physics.Raycast(o, d, out _, 30f, 1 << 27)) hits++;
             }
             ray += sw.Elapsed.TotalMilliseconds;
 
@@ -129,20 +129,19 @@ public sealed class EngineBench : IBenchmark
             {
                 var o = new Vector3((float)rng.NextDouble() * size, 40f, (float)rng.NextDouble() * size - 30);
                 var d = new Vector3(0, -1f, 0.6f);
-                if (Game.Platform.Physics.Physics.Raycast(o, d, out var hit, float.PositiveInfinity, (1 << 31) | (1 << 28))) hits++;
+                if (Game.Platform.Physics.Physics.Raycast(o, d, out _, float.PositiveInfinity, (1 << 31) | (1 << 28))) hits++;
             }
             groundRay += sw.Elapsed.TotalMilliseconds;
         }
         long alloc = (GC.GetAllocatedBytesForCurrentThread() - before) / frames;
 
-        double scan = 0;
         sw.Restart();
         for (int q = 0; q < queries; q++)
         {
             var c = new Vector3((float)rng.NextDouble() * size, 0, (float)rng.NextDouble() * size);
             foreach (var col in ColliderGrid.All) if (col.IntersectSphere(c, 3f)) hits++;
         }
-        scan = sw.Elapsed.TotalMilliseconds;
+        double scan = sw.Elapsed.TotalMilliseconds;
 
         if (!print) return;
         Console.WriteLine($"   physics, {count} colliders moving each frame on a {size}x{size} map ({hits} hits, {alloc} bytes allocated per frame):");

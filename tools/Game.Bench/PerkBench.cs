@@ -36,10 +36,10 @@ public sealed class PerkBench : IBenchmark
 
             const int n = 2_000_000;
             float sink = 0;
-            for (int i = 0; i < 500_000; i++) sink += Getter(i);
+            for (int i = 0; i < 500_000; i++) sink += Getter();
             long before = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
-            for (int i = 0; i < n; i++) sink += Getter(i);
+            for (int i = 0; i < n; i++) sink += Getter();
             double ns = Stopwatch.GetElapsedTime(t0).TotalMilliseconds * 1e6 / n;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             Console.WriteLine($"   stat getter, 40 of 64 perks bought: {ns / 1000:0.000} µs per call, {bytes / n} bytes per call (target < 0.5 µs) [{sink:0}]");
@@ -82,5 +82,5 @@ public sealed class PerkBench : IBenchmark
     }
 
     /// The full-HP getter's form: (level value + additions) × factors, for tower type 101.
-    static float Getter(int i) => (100 + PerkManager.GetModUnitHP(101, 0)) * PerkManager.GetMulUnitHP(101, 1);
+    static float Getter() => (100 + PerkManager.GetModUnitHP(101, 0)) * PerkManager.GetMulUnitHP(101, 1);
 }

@@ -11,7 +11,6 @@ public sealed class AnimationClip : IAsset
     public List<ClipCurve> curves = new();
     public List<ClipSprites> sprites = new();
 
-    public string AssetName => name;
 
     /// The clip's length, or the time its last key or frame ends when none was given.
     public float Duration

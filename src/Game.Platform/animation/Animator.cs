@@ -11,12 +11,6 @@ public sealed class Animator : Component
         set { if (!ReferenceEquals(_controller, value)) { Wake(); _controller = value; _started = false; } }
     }
     RuntimeAnimatorController _controller;
-    public float speed
-    {
-        get => _speed;
-        set { CatchUp(); _speed = value; }
-    }
-    float _speed = 1;
 
     readonly Dictionary<string, float> _values = new(StringComparer.Ordinal);
     // Where the graph is; a copy starts again from the first state.
@@ -49,19 +43,15 @@ public sealed class Animator : Component
 
     public bool isInitialized => _state != null;
     internal bool isAsleep => _asleep;
-    public bool hasBoundPlayables => _controller != null;
 
     // ---- parameters ----
 
     public void SetFloat(string name, float value) => Set(name, value);
     public float GetFloat(string name) => _values.TryGetValue(name, out var v) ? v : 0;
-    public void SetInteger(string name, int value) => Set(name, value);
-    public int GetInteger(string name) => (int)GetFloat(name);
     public void SetBool(string name, bool value) => Set(name, value ? 1 : 0);
     public bool GetBool(string name) => GetFloat(name) != 0;
     /// Stays set until a transition uses it.
     public void SetTrigger(string name) => Set(name, 1);
-    public void ResetTrigger(string name) => Set(name, 0);
 
     void Set(string name, float value)
     {
@@ -123,9 +113,6 @@ public sealed class Animator : Component
         }
         return 0;
     }
-
-    /// Back to the first state with the parameters at their defaults.
-    public void Rebind() { Wake(); _values.Clear(); _bound.Clear(); _started = false; _plan = null; EnsureStarted(); }
 
     void EnsureStarted()
     {
@@ -243,7 +230,7 @@ public sealed class Animator : Component
     {
         EnsureStarted();
         if (_state == null) return;
-        _time += dt * _speed * _state.speed;
+        _time += dt * _state.speed;
         TakeTransition();
         Apply();
         if (!_recheck && _bindings.Length == 0 && _spriteBindings.Length == 0 && !_plan.timed[_stateIndex]) Sleep();
@@ -260,7 +247,7 @@ public sealed class Animator : Component
     void CatchUp()
     {
         if (!_asleep) return;
-        _time += (float)(_clock - _asleepSince) * _speed * _state.speed;
+        _time += (float)(_clock - _asleepSince) * _state.speed;
         _asleepSince = _clock;
     }
 

@@ -23,8 +23,6 @@ public sealed class AnimatorOverrideController : RuntimeAnimatorController
         set { if (value == null) _overrides.Remove(originalClipName); else _overrides[originalClipName] = value; }
     }
 
-    public int overridesCount => _overrides.Count;
-
     AnimationClip Original(string clipName)
     {
         if (runtimeAnimatorController == null) return null;

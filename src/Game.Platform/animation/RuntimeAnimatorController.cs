@@ -4,7 +4,6 @@ namespace Game.Platform.Animation;
 public abstract class RuntimeAnimatorController : IAsset
 {
     public string name = "";
-    public string AssetName => name;
 
     public abstract IReadOnlyList<AnimatorState> States { get; }
     public abstract IReadOnlyList<AnimatorTransition> Transitions { get; }
@@ -12,7 +11,4 @@ public abstract class RuntimeAnimatorController : IAsset
 
     /// The clip a state plays under this controller.
     public abstract AnimationClip ClipOf(AnimatorState state);
-
-    /// Every clip this controller plays, overrides applied.
-    public IEnumerable<AnimationClip> animationClips => States.Select(ClipOf).Where(c => c != null).Distinct();
 }

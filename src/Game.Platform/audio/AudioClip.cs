@@ -8,5 +8,4 @@ public sealed class AudioClip : IAsset
     public string path { get; }
     public float length { get; }
     public AudioClip(string name, string path, float length) { this.name = name; this.path = path; this.length = length; }
-    public string AssetName => name;
 }

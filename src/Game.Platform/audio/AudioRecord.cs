@@ -23,11 +23,6 @@ public sealed class AudioRecord : IDisposable
         AudioListener.OneShot -= OnOneShot;
     }
 
-    public void Clear() => _heard.Clear();
-
-    /// The clips started since the given count of entries, in order.
-    public List<string> ClipsSince(int from) => _heard.Skip(from).Select(h => h.clip).ToList();
-
     void OnStarted(AudioSource s) => Add(s, s.clip, 1f);
     void OnOneShot(AudioSource s, AudioClip c, float scale) => Add(s, c, scale);
 

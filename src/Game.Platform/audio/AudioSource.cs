@@ -10,8 +10,6 @@ public sealed class AudioSource : Component
     public float volume = 1f;
     public bool mute;
     public float pitch = 1f;
-    /// 0 plays flat, 1 fully positioned in the 3D scene.
-    public float spatialBlend;
     public bool isPlaying { get; private set; }
     /// Real time the current play started, so a clip without loop ends after its length even
     /// with no audio device (tests, silent machines) exactly as it does when heard.

@@ -33,9 +33,6 @@ public static class AppSettings
     public static string Get(string key, string fallback = null) =>
         Overrides.TryGetValue(key, out var o) ? o : Values.TryGetValue(key, out var v) ? v : fallback;
 
-    public static bool GetBool(string key, bool fallback = false) =>
-        Get(key) is { } s ? s.Equals("true", StringComparison.OrdinalIgnoreCase) || s == "1" : fallback;
-
     public static int GetInt(string key, int fallback = 0) => int.TryParse(Get(key), out var v) ? v : fallback;
 
     public static void Set(string key, string value) => Overrides[key] = value;

@@ -8,12 +8,9 @@ public struct Color : IEquatable<Color>
 
     public static Color white => new(1, 1, 1);
     public static Color black => new(0, 0, 0);
-    public static Color clear => new(0, 0, 0, 0);
     public static Color red => new(1, 0, 0);
     public static Color green => new(0, 1, 0);
     public static Color blue => new(0, 0, 1);
-    public static Color yellow => new(1, 0.92f, 0.016f);
-    public static Color gray => new(0.5f, 0.5f, 0.5f);
 
     /// "#RRGGBB" or "#RRGGBBAA"; false for anything else.
     public static bool TryParseHtml(string text, out Color c)

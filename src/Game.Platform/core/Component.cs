@@ -41,7 +41,6 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
-    public string tag { get => gameObject.tag; set => gameObject.tag = value; }
     public bool CompareTag(string value) => gameObject.tag == value;
 
     public T GetComponent<T>() where T : class => gameObject.GetComponent<T>();

@@ -2,15 +2,6 @@ using System.Text.Json;
 
 namespace Game.Platform.Core;
 
-/// A text file loaded as content (data tables, stories).
-public sealed class TextAsset : IAsset
-{
-    public string name { get; }
-    public string text { get; }
-    public TextAsset(string name, string text) { this.name = name; this.text = text; }
-    public string AssetName => name;
-}
-
 /// Content by address. One manifest maps every address to a file under the content folder;
 /// an address that is not in it loads nothing. Completions run on the main loop.
 public static class Content
@@ -70,8 +61,6 @@ public static class Content
             return _manifest = merged;
         }
     }
-
-    public static IReadOnlyCollection<string> Addresses => Manifest.Keys;
 
     public static bool Has(string address) => address != null && Manifest.ContainsKey(address);
     public static bool Has<T>(string address) where T : class => PathOf(address, typeof(T)) != null;
@@ -152,8 +141,6 @@ public static class Content
     {
         foreach (var key in Cache.Keys.Where(k => k.Item1 == address).ToList()) Cache.Remove(key);
     }
-
-    internal static int PendingCount => Completions.Count;
 
     internal static void Pump()
     {

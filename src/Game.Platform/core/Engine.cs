@@ -22,7 +22,6 @@ public static class Engine
     static readonly List<Action> ResetHooks = new();
     static double _fixedAccumulator;
 
-    public static int ActiveUpdateCount => Updates.Count;
     public static int RoutineCount => Routines.Count;
 
     /// Queues work for the main loop; safe from any thread.

@@ -52,13 +52,6 @@ public sealed class GameObject
 
     public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
 
-    public Component AddComponent(Type type)
-    {
-        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || type == typeof(Transform))
-            throw new ArgumentException("Cannot add component of type " + type.Name);
-        return AddComponent((Component)Activator.CreateInstance(type));
-    }
-
     internal Component AddComponent(Component c)
     {
         if (IsDestroyed) throw new InvalidOperationException("Object " + name + " is destroyed.");
@@ -75,8 +68,6 @@ public sealed class GameObject
             if (components[i] is T t && !components[i].destroyed) return t;
         return null;
     }
-
-    public bool TryGetComponent<T>(out T result) where T : class => (result = GetComponent<T>()) != null;
 
     public Component GetComponent(Type type)
     {
@@ -174,7 +165,6 @@ public sealed class GameObject
     public static GameObject Find(string name) => SceneManager.FindActive(name);
     public static GameObject FindWithTag(string tag) => SceneQuery.FindWithTag(tag);
     public static GameObject[] FindGameObjectsWithTag(string tag) => SceneQuery.FindGameObjectsWithTag(tag);
-    public bool CompareTag(string value) => tag == value;
 
     /// A number no other object of the run has; never 0.
     public int GetInstanceID() => _instanceId;

@@ -22,15 +22,11 @@ public static class GameRandom
     /// Float in [0, 1).
     public static float Value => (float)_rng.NextDouble();
 
-    public static double NextDouble() => _rng.NextDouble();
-
     /// Draws for what is only seen (particle starts, lightning arcs), taken
     /// from a stream of their own: they run per frame, so sharing the simulation's stream would
     /// make a battle's rolls depend on the frame rate and on what happens to be drawn.
     public static class Visual
     {
-        public static int Range(int minInclusive, int maxExclusive) => Between(_visual, minInclusive, maxExclusive);
-
         public static float Range(float min, float max) => Between(_visual, min, max);
 
         public static float Value => (float)_visual.NextDouble();

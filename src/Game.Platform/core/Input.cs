@@ -45,18 +45,7 @@ public static class Input
     public static bool GetMouseButton(int b) => b >= 0 && b < Buttons && MouseCur[b];
     public static bool GetMouseButtonDown(int b) => b >= 0 && b < Buttons && MouseCur[b] && !MousePrev[b];
     public static bool GetMouseButtonUp(int b) => b >= 0 && b < Buttons && !MouseCur[b] && MousePrev[b];
-    public static bool GetKey(KeyCode k) => Cur[(int)k];
     public static bool GetKeyDown(KeyCode k) => Cur[(int)k] && !Prev[(int)k];
-    public static bool GetKeyUp(KeyCode k) => !Cur[(int)k] && Prev[(int)k];
-    public static bool anyKeyDown
-    {
-        get
-        {
-            for (int i = 1; i < Cur.Length; i++) if (Cur[i] && !Prev[i]) return true;
-            for (int b = 0; b < Buttons; b++) if (MouseCur[b] && !MousePrev[b]) return true;
-            return false;
-        }
-    }
 
     /// Named axes: "Mouse X" and "Mouse Y" (pointer motion; Y up is positive), "Mouse ScrollWheel",
     /// "Horizontal" and "Vertical" (arrow keys or WASD, -1 to 1).
@@ -71,18 +60,6 @@ public static class Input
     };
 
     public static float GetAxisRaw(string name) => GetAxis(name);
-
-    /// Named buttons: "Fire1" (left mouse), "Fire2" (right mouse), "Cancel" (Escape), "Submit" (Return).
-    public static bool GetButton(string name) => name switch
-    {
-        "Fire1" => MouseCur[0], "Fire2" => MouseCur[1], "Cancel" => Cur[(int)KeyCode.Escape], "Submit" => Cur[(int)KeyCode.Return],
-        _ => false,
-    };
-    public static bool GetButtonDown(string name) => name switch
-    {
-        "Fire1" => GetMouseButtonDown(0), "Fire2" => GetMouseButtonDown(1), "Cancel" => GetKeyDown(KeyCode.Escape), "Submit" => GetKeyDown(KeyCode.Return),
-        _ => false,
-    };
 
     // ---- feeding (host and tests) ----
 

@@ -65,8 +65,6 @@ public static class MathX
         return MathF.Acos(Math.Clamp(Vector3.Dot(from, to) / d, -1f, 1f)) * Rad2Deg;
     }
 
-    public static float Angle(Vector2 from, Vector2 to) => Angle(new Vector3(from, 0), new Vector3(to, 0));
-
     /// Angle from one direction to another in degrees, -180..180, positive when from × to points along axis.
     public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis)
     {
@@ -89,22 +87,12 @@ public static class MathX
         return Quaternion.Slerp(from, to, MathF.Min(1f, maxDegrees / angle));
     }
 
-    /// from spherically interpolated toward to, t clamped to 0..1.
-    public static Quaternion Slerp(Quaternion from, Quaternion to, float t) => Quaternion.Normalize(Quaternion.Slerp(from, to, Clamp01(t)));
-
     /// Heading of a direction on the ground in degrees, 0..360: 0 along +Z, 90 along +X.
     public static float Yaw(Vector3 direction) =>
         direction.X == 0 && direction.Z == 0 ? 0 : Wrap(MathF.Atan2(direction.X, direction.Z) * Rad2Deg);
 
     public static float Clamp01(float v) => v < 0 ? 0 : v > 1 ? 1 : v;
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
-    public static float MoveTowards(float current, float target, float maxDelta) =>
-        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
-    public static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDelta)
-    {
-        var d = target - current; var len = d.Length();
-        return len <= maxDelta || len < 1e-9f ? target : current + d / len * maxDelta;
-    }
     /// Rounds half to even, as every integer amount computed from a fraction is.
     public static int RoundToInt(float v) => (int)MathF.Round(v, MidpointRounding.ToEven);
 }

@@ -156,6 +156,3 @@ internal static class ObjectCloner
 /// Marks a field that a clone must not copy from its template (it stays at its type's default).
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class NonClonedAttribute : Attribute { }
-
-/// Loaded content shared by every instance (sprites, clips, textures, fonts): never deep-copied.
-public interface IAsset { string AssetName { get; } }

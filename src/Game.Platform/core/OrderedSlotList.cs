@@ -79,14 +79,6 @@ internal sealed class OrderedSlotList<T> : IReadOnlyList<T> where T : class
         return _items.AsSpan(0, _end).ToArray();
     }
 
-    public void Clear()
-    {
-        for (int i = 0; i < _end; i++)
-            if (_items[i] != null) _slot(_items[i]) = -1;
-        Array.Clear(_items, 0, _end);
-        _end = _holes = 0;
-    }
-
     void Close()
     {
         int w = 0;

@@ -44,7 +44,6 @@ public static class PlayerPrefs
     public static void SetFloat(string key, float value) { Store.SetFloat(key, value); Check(); }
     public static void SetString(string key, string value) { Store.SetString(key, value); Check(); }
     public static bool HasKey(string key) => Store.HasKey(key);
-    public static void DeleteKey(string key) { Store.DeleteKey(key); Check(); }
     public static void DeleteAll() { Store.DeleteAll(); Check(); }
 
     /// Writes reach the system as they happen; this puts them on disk now.

@@ -233,6 +233,4 @@ public static class TemplateReader
         }
         return _componentTypes.TryGetValue(name, out var type) ? type : null;
     }
-
-    internal static void ForgetTypes() => _componentTypes = null;
 }

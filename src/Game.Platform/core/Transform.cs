@@ -83,11 +83,7 @@ public sealed class Transform : Component
     public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
 
     public Vector3 TransformPoint(Vector3 p) => Vector3.Transform(p, localToWorldMatrix);
-    public Vector3 InverseTransformPoint(Vector3 p) { Matrix4x4.Invert(localToWorldMatrix, out var inv); return Vector3.Transform(p, inv); }
-    public Vector3 TransformDirection(Vector3 d) => Vector3.Transform(d, rotation);
 
-    public void Translate(Vector3 delta) => position += delta;
-    public void Rotate(Vector3 eulerDegrees) => localRotation = _localRotation * MathX.Euler(eulerDegrees);
     public void LookAt(Vector3 target)
     {
         var dir = target - position;

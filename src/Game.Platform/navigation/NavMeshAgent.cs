@@ -10,8 +10,6 @@ public sealed class NavMeshAgent : MonoBehaviour
     public float speed = 3.5f;
     /// Degrees per second the agent turns toward its motion.
     public float angularSpeed = 120f;
-    /// Kept for scene data; agents reach their speed at once.
-    public float acceleration = 8f;
     public float stoppingDistance;
     public bool isStopped;
     public bool updateRotation = true;

@@ -27,8 +27,6 @@ public sealed class WaypointTraveller : MonoBehaviour
         Begin();
     }
 
-    public void Stop() => _next = -1;
-
     void Begin()
     {
         _next = -1;

@@ -1,20 +1,18 @@
 namespace Game.Platform.Physics;
 
-/// A box around a local centre, scaled by the world scale and turned with the transform.
+/// A box around its object's origin, scaled by the world scale and turned with the transform.
 public class BoxCollider : Collider
 {
-    Vector3 _center;
     Vector3 _size = Vector3.One;
     internal Vector3 worldCenter, halfExtents;
     internal Quaternion worldRotation = Quaternion.Identity, inverseRotation = Quaternion.Identity;
 
-    public Vector3 center { get => _center; set { _center = value; ShapeChanged(); } }
     public Vector3 size { get => _size; set { _size = value; ShapeChanged(); } }
 
     internal override void UpdateWorldShape()
     {
         var t = transform;
-        worldCenter = t.TransformPoint(_center);
+        worldCenter = t.TransformPoint(Vector3.Zero);
         halfExtents = Vector3.Abs(_size * t.lossyScale) * 0.5f;
         worldRotation = t.rotation;
         inverseRotation = Quaternion.Conjugate(worldRotation);

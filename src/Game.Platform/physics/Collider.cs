@@ -4,14 +4,6 @@ namespace Game.Platform.Physics;
 /// the query layer is the object's layer.
 public abstract class Collider : Component
 {
-    /// Marks a trigger volume; queries still find it.
-    public bool isTrigger;
-
-    public int layer => gameObject.layer;
-
-    /// The world-space box around the shape as the transform stands now.
-    public Bounds bounds { get { UpdateWorldShape(); return worldBounds; } }
-
     // Grid bookkeeping, owned by ColliderGrid.
     internal int gridSlot = -1, largeSlot = -1, movedSlot = -1, stamp;
     internal bool binned;

@@ -12,17 +12,11 @@ public static class Physics
     static readonly List<Collider> OverlapList = new();
     static readonly List<RaycastHit> HitList = new();
 
-    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
-        Cast(origin, direction, maxDistance, layerMask, out _, null);
-
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
         Cast(origin, direction, maxDistance, layerMask, out hitInfo, null);
 
     public static bool Raycast(Ray ray, out RaycastHit hitInfo, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
         Cast(ray.origin, ray.direction, maxDistance, layerMask, out hitInfo, null);
-
-    public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
-        Cast(ray.origin, ray.direction, maxDistance, layerMask, out _, null);
 
     /// Every collider the ray enters within maxDistance, nearest first.
     public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers)
@@ -34,9 +28,6 @@ public static class Physics
         HitList.Clear();
         return result;
     }
-
-    public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
-        RaycastAll(ray.origin, ray.direction, maxDistance, layerMask);
 
     /// The first collider met on the segment from start to end.
     public static bool Linecast(Vector3 start, Vector3 end, out RaycastHit hitInfo, int layerMask = DefaultRaycastLayers)

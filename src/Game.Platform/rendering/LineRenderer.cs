@@ -27,8 +27,6 @@ public sealed class LineRenderer : Renderer
         }
     }
 
-    public Vector3 GetPosition(int index) => positions[index];
-
     /// Sets one point; an index outside the list logs an error and changes nothing.
     public void SetPosition(int index, Vector3 position)
     {

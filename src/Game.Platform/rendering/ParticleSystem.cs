@@ -25,7 +25,6 @@ public sealed class ParticleSystem : Renderer
     public bool isEmitting => _emitting;
     public int particleCount => _count;
     /// Seconds into the current cycle.
-    public float time => _time;
     public ReadOnlySpan<Particle> particles => _pool == null ? default : new ReadOnlySpan<Particle>(_pool, 0, _count);
 
     /// Starts a cycle from its beginning; a system already emitting carries on.

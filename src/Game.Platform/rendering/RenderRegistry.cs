@@ -13,8 +13,6 @@ public static class RenderRegistry
 
     public static IReadOnlyList<Renderer> Renderers => LiveRenderers;
     /// In the order they were enabled.
-    public static IReadOnlyList<Light> Lights => LiveLights;
-    /// In the order they were enabled.
     public static IReadOnlyList<Camera> Cameras => LiveCameras;
     /// Also among Renderers; listed apart so they can be run and drawn without a search.
     public static IReadOnlyList<ParticleSystem> ParticleSystems => LiveParticleSystems;

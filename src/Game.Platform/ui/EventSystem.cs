@@ -256,7 +256,6 @@ public sealed class EventSystem
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not T handler || !comps[i].isActiveAndEnabled) continue;
-            d.Reset();
             try { call(handler, d); } catch (Exception e) { Log.Exception(e, typeof(T).Name + " on " + go.name); }
         }
     }

@@ -14,20 +14,6 @@ public abstract class Graphic : MonoBehaviour
 
     public RectTransform rectTransform => _rectTransform != null && _rectTransform.gameObject == gameObject ? _rectTransform : _rectTransform = RectTransform.Of(gameObject);
 
-    /// The nearest enabled canvas above (or on) this graphic.
-    public Canvas canvas
-    {
-        get
-        {
-            for (var t = transform; t != null; t = t.parent)
-            {
-                var c = t.gameObject.GetComponent<Canvas>();
-                if (c != null && c.isActiveAndEnabled) return c;
-            }
-            return null;
-        }
-    }
-
     internal override void ResetEngineState()
     {
         base.ResetEngineState();

@@ -42,10 +42,6 @@ public sealed class PointerEventData
     public RaycastResult pointerPressRaycast { get; internal set; }
     /// The widgets the pointer is inside of, deepest first.
     public readonly List<GameObject> hovered = new();
-    public bool used { get; private set; }
-
-    public void Use() => used = true;
-    internal void Reset() => used = false;
     public bool IsPointerMoving() => delta.LengthSquared() > 0;
 
     internal int seenFrame, pressFrame;

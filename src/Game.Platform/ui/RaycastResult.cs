@@ -12,6 +12,5 @@ public struct RaycastResult
     public int depth;
     public Vector2 screenPosition;
 
-    public bool isValid => gameObject != null;
     public override string ToString() => gameObject == null ? "(none)" : gameObject.name + " @" + sortingOrder + "/" + depth;
 }

@@ -134,8 +134,6 @@ public class ScrollRect : MonoBehaviour, IBeginDragHandler, IDragHandler, IEndDr
         _velocity = Vector2.Zero;
     }
 
-    public void StopMovement() => _velocity = Vector2.Zero;
-
     // ---- input ----
 
     bool Accepts(PointerEventData e) => content != null && isActiveAndEnabled && e.button == PointerEventData.InputButton.Left;

@@ -12,7 +12,6 @@ public sealed class Sprite : IAsset
     {
         this.name = name; this.texturePath = texturePath; this.rect = rect; this.border = border;
     }
-    public string AssetName => name;
 
     /// The frames of a sheet laid out in equal cells, frames[row][column], row 0 at the top (a
     /// creep's sheet holds one row per heading).

@@ -34,27 +34,11 @@ public class ToggleGroup : MonoBehaviour
         return false;
     }
 
-    public IEnumerable<Toggle> ActiveToggles() => Toggles.Where(t => t.isOn).ToArray();
-
     public Toggle GetFirstActiveToggle()
     {
         var list = Toggles;
         for (int i = 0; i < list.Count; i++) if (list[i].isOn) return list[i];
         return null;
-    }
-
-    /// Turns every toggle off, even when switching off is not allowed.
-    public void SetAllTogglesOff(bool sendCallback = true)
-    {
-        bool allow = allowSwitchOff;
-        allowSwitchOff = true;
-        var list = Toggles.ToArray();
-        foreach (var t in list)
-        {
-            if (sendCallback) t.isOn = false;
-            else t.SetIsOnWithoutNotify(false);
-        }
-        allowSwitchOff = allow;
     }
 
     /// Without switching off, one toggle stays on: the first one on, or the first one.

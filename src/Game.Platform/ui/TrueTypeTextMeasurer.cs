@@ -14,8 +14,6 @@ public sealed class TrueTypeTextMeasurer : ITextMeasurer
         _fonts = fonts;
     }
 
-    public IReadOnlyList<TrueTypeMetrics> Fonts => _fonts;
-
     /// The first font that has the character, or -1.
     public int FontFor(int codepoint)
     {

@@ -1,33 +1,35 @@
 namespace Game.Platform.UI;
 
-/// Listeners of a widget event. Listeners added in code are not copied to an instantiated copy.
-/// A listener that throws is logged and the others still run.
+/// The listener list of a widget event. Listeners added in code are not copied to an instantiated copy.
 [Serializable]
-public class UIEvent
+public abstract class UIEventListeners<TCall> where TCall : Delegate
 {
-    [NonCloned] List<Action> _listeners;
-    [NonCloned] Action[] _snapshot;
+    [NonCloned] List<TCall> _listeners;
+    [NonCloned] TCall[] _snapshot;
 
-    public void AddListener(Action call)
+    public void AddListener(TCall call)
     {
         if (call == null) return;
         (_listeners ??= new()).Add(call);
         _snapshot = null;
     }
 
-    public void RemoveListener(Action call)
-    {
-        if (_listeners != null && _listeners.Remove(call)) _snapshot = null;
-    }
-
     public void RemoveAllListeners() { _listeners?.Clear(); _snapshot = null; }
 
     public int listenerCount => _listeners?.Count ?? 0;
 
+    /// The listeners as they stood when the call began (one added meanwhile waits for the next call); null when none.
+    protected TCall[] Calls() => _listeners == null || _listeners.Count == 0 ? null : _snapshot ??= _listeners.ToArray();
+}
+
+/// A widget event. A listener that throws is logged and the others still run.
+[Serializable]
+public class UIEvent : UIEventListeners<Action>
+{
     public void Invoke()
     {
-        if (_listeners == null || _listeners.Count == 0) return;
-        var calls = _snapshot ??= _listeners.ToArray();
+        var calls = Calls();
+        if (calls == null) return;
         for (int i = 0; i < calls.Length; i++)
         {
             try { calls[i](); } catch (Exception e) { Log.Exception(e, "Widget event listener"); }
@@ -35,33 +37,14 @@ public class UIEvent
     }
 }
 
-/// Listeners of a widget event with one argument.
+/// A widget event with one argument.
 [Serializable]
-public class UIEvent<T>
+public class UIEvent<T> : UIEventListeners<Action<T>>
 {
-    [NonCloned] List<Action<T>> _listeners;
-    [NonCloned] Action<T>[] _snapshot;
-
-    public void AddListener(Action<T> call)
-    {
-        if (call == null) return;
-        (_listeners ??= new()).Add(call);
-        _snapshot = null;
-    }
-
-    public void RemoveListener(Action<T> call)
-    {
-        if (_listeners != null && _listeners.Remove(call)) _snapshot = null;
-    }
-
-    public void RemoveAllListeners() { _listeners?.Clear(); _snapshot = null; }
-
-    public int listenerCount => _listeners?.Count ?? 0;
-
     public void Invoke(T value)
     {
-        if (_listeners == null || _listeners.Count == 0) return;
-        var calls = _snapshot ??= _listeners.ToArray();
+        var calls = Calls();
+        if (calls == null) return;
         for (int i = 0; i < calls.Length; i++)
         {
             try { calls[i](value); } catch (Exception e) { Log.Exception(e, "Widget event listener"); }

@@ -2,7 +2,7 @@
 // counts as lying in the game folder its namespace names after "Fixtures".
 namespace Game.Tests.Architecture.Fixtures.Hall.Home
 {
-    sealed class UnitField { public Perk perk; }
+    sealed class UnitField { public Perk perk = null; }
     static class BattleScreenCall { public static object Find() => Game.Battle.UI.UI.instance; }
     static class UnitCast { public static bool Is(object o) => o is Perk; }
     static class FlowIsAllowed { public static void Ask() => Velk.PopupMessage("x"); }

@@ -11,7 +11,12 @@ public class TemplateBuilderTests : EngineTest
         public Button Ok;
         public Text Title;
         public GameObject Body;
-        public void Init(UIView selfUIView) { }
+        public void Init(UIView selfUIView)
+        {
+            Ok = selfUIView.Get<Button>("Ok");
+            Title = selfUIView.Get<Text>("Title");
+            Body = selfUIView.Get<GameObject>("Body");
+        }
     }
 
     sealed class Panel : ScreenTemplate<PanelView>
@@ -34,14 +39,15 @@ public class TemplateBuilderTests : EngineTest
     {
         var json = System.Text.Encoding.UTF8.GetString(TemplateJson.Write(new Panel(false).Build()));
         var root = TemplateReader.ReadText(json, "Panel");
-        var view = root.GetComponent<UIView>();
-        var ok = view.Get<Button>("Ok");
+        var view = new PanelView();
+        view.Init(root.GetComponent<UIView>());
+        var ok = view.Ok;
         Assert.Same(root.transform.Find("Ok").gameObject, ok.gameObject);
         Assert.Same(ok.GetComponent<Image>(), ok.targetGraphic);
         Assert.Equal(Image.Type.Sliced, ok.GetComponent<Image>().imageType);
-        Assert.Equal("标题", view.Get<Text>("Title").text);
-        Assert.Same(root.transform.Find("Body/Text").gameObject, view.Get<Text>("Title").gameObject);
-        Assert.False(view.Get<GameObject>("Body").activeSelf);
+        Assert.Equal("标题", view.Title.text);
+        Assert.Same(root.transform.Find("Body/Text").gameObject, view.Title.gameObject);
+        Assert.False(view.Body.activeSelf);
         Assert.Equal(new Vector2(0, 40), root.transform.Find("Ok").GetComponent<RectTransform>().anchoredPosition);
     }
 

@@ -90,7 +90,7 @@ public class PlayerDataControllerTests : DataTest
     {
         Player.InitPlayerInfo();
         var b = Player.GetPlayerBaseData();
-        if (levelType == 4) stored = b.wujinMaxLevel; else b.jingjiMaxLevel = stored;
+        if (levelType != 4) b.jingjiMaxLevel = stored;
         Player.SaveWanFaData(levelType, money, 0, 0, wujinId);
         Assert.Equal(expected, levelType == 4 ? b.wujinMaxLevel : b.jingjiMaxLevel);
         Assert.Equal(3000 + moneyGained, b.money);

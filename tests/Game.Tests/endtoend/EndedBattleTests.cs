@@ -31,11 +31,10 @@ public class EndedBattleTests : EngineTest
     static List<string> DeadStatics()
     {
         var found = new List<string>();
-        var assemblies = new[] { typeof(Game.Battle.Flow.AStar).Assembly, typeof(GameObject).Assembly };
         // A generic base's statics belong to each closed base (SingletonOne<T> of one scene component),
         // which no assembly lists among its types.
-        var types = assemblies.SelectMany(a => a.GetTypes()).SelectMany(BaseChain).Distinct()
-            .Where(t => assemblies.Contains(t.Assembly) && !t.ContainsGenericParameters);
+        var types = Owned.SelectMany(a => a.GetTypes()).SelectMany(BaseChain).Distinct()
+            .Where(t => Owned.Contains(t.Assembly) && !t.ContainsGenericParameters);
         foreach (var type in types)
             foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
@@ -59,8 +58,13 @@ public class EndedBattleTests : EngineTest
         Delegate d => d.GetInvocationList().Any(h => Dead(h.Target)),
         IDictionary dict => dict.Values.Cast<object>().Any(Dead) || dict.Keys.Cast<object>().Any(Dead),
         IEnumerable items => items.Cast<object>().Any(Dead),
+        // A holder of the game's own or the engine's (a screen's instance slot): what its fields hold.
+        _ when Owned.Contains(value.GetType().Assembly) => value.GetType()
+            .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Any(f => Dead(f.GetValue(value))),
         _ => false,
     };
+
+    static readonly Assembly[] Owned = { typeof(Game.Battle.Flow.AStar).Assembly, typeof(GameObject).Assembly };
 
     static bool Dead(object v) => v is GameObject go ? !go.Alive() : v is Component c && !c.Alive();
 }

@@ -24,7 +24,7 @@ public class ObjectCopierTests : EngineTest
         public Action onCleared;
     }
 
-    sealed class Plain { public int x; }
+    sealed class Plain { }
 
     [Serializable]
     sealed class HoldsPlain { public Plain inner = new(); }

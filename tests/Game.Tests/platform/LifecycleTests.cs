@@ -250,10 +250,12 @@ public class LifecycleTests : EngineTest
         var h = template.AddComponent<Holder>();
         h.child = child;
         h.numbers.Add(1);
+        h.other = h;
         var copy = Engine.Instantiate(template);
         var ch = copy.GetComponent<Holder>();
         Assert.NotSame(h, ch);
         Assert.Same(copy.transform.Find("c").gameObject, ch.child);
+        Assert.Same(ch, ch.other);
         ch.numbers.Add(2);
         Assert.Single(h.numbers);
         Assert.False(copy.IsTemplate);

@@ -4,7 +4,6 @@ namespace ContentGen.Catalog;
 /// 401) that summoning skills call.
 static class Heroes
 {
-    public const int Starter = 101;
     public const int TargetAll = 0, TargetGround = 1;
 
     public static IReadOnlyList<Camp> Camps { get; } = new List<Camp>

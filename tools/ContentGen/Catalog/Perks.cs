@@ -8,7 +8,7 @@ static class Perks
     public const int NewAbility = 1, ModifyTower = 2, GainRsc = 10, RscGainCreepKilled = 13,
         RscGainWaveCleared = 14, RscGainResourceTower = 15, UnlockTowerUpgrade = 19, Custom = 20;
 
-    public const int LastOffered = 33, FirstAvatar = 56;
+    public const int FirstAvatar = 56;
 
     static string Learn(string ability) =>
         $"获得技能「{ability}」：" + Abilities.All.Single(a => a.Name == ability).Detail;

@@ -31,7 +31,5 @@ static class LanguageTable
         ("Exit_Game", "确定要退出游戏吗？"),
     };
 
-    public static IEnumerable<string> Keys => Texts.Select(t => t.key);
-
     public static List<Language> Build() => Texts.Select(t => new Language { Keyid = t.key, Zhcn = t.text }).ToList();
 }

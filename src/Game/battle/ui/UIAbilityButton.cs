@@ -14,14 +14,10 @@ public sealed class UIAbilityButton : UIScreen
     public int pendingTgtSelectIdx = -1;
     public float cdTime;
 
-    static UIAbilityButton _instance;
-    static UIAbilityButton() => Engine.RegisterReset(() => _instance = null);
-    public static UIAbilityButton instance => _instance.Alive() ? _instance : null;
+    static readonly ScreenInstance<UIAbilityButton> _instance = new();
+    public static UIAbilityButton instance => _instance.Value;
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
-    }
+    protected override void OnDestroy() => _instance.Release(this);
 
     static readonly string[] Tenths = Enumerable.Range(0, 21).Select(i => (i / 10f).ToString("f1", CultureInfo.InvariantCulture)).ToArray();
     static readonly string[] Whole = Enumerable.Range(0, 601).Select(i => i.ToString(CultureInfo.InvariantCulture)).ToArray();
@@ -29,7 +25,7 @@ public sealed class UIAbilityButton : UIScreen
     protected override void Awake()
     {
         base.Awake();
-        _instance = this;
+        _instance.Set(this);
     }
 
     protected override void OnEnable() => Velk.onActivateAbilityE += OnActivateAbility;

@@ -19,22 +19,19 @@ public sealed class UIControl : MonoBehaviour
     public float scaleReferenceWidth = UI.DefaultReferenceWidth;
     public bool wasCursorOnUI;
 
-    static UIControl _instance;
+    static readonly ScreenInstance<UIControl> _instance = new();
     public static int pendingAbilityIdx = -1;
 
     // A battle starts with nothing waiting for a target, whatever the last one left behind.
-    static UIControl() => Engine.RegisterReset(() => { _instance = null; pendingAbilityIdx = -1; });
+    static UIControl() => Engine.RegisterReset(() => pendingAbilityIdx = -1);
 
-    public static UIControl instance => _instance.Alive() ? _instance : null;
+    public static UIControl instance => _instance.Value;
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
-    }
+    protected override void OnDestroy() => _instance.Release(this);
 
     protected override void Awake()
     {
-        _instance = this;
+        _instance.Set(this);
         pendingAbilityIdx = -1;
         UITowerSelect.isInMoveFlagTime = false;
     }

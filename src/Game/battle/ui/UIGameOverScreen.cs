@@ -25,13 +25,12 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     /// ended, so a loss is not paid and counted as a win.
     bool _offeredAfterWin;
 
-    static UIGameOverScreen _instance;
-    static UIGameOverScreen() => Engine.RegisterReset(() => _instance = null);
-    public static UIGameOverScreen instance => _instance.Alive() ? _instance : null;
+    static readonly ScreenInstance<UIGameOverScreen> _instance = new();
+    public static UIGameOverScreen instance => _instance.Value;
 
     protected override void OnDestroy()
     {
-        if (_instance == this) _instance = null;
+        _instance.Release(this);
         if (ReferenceEquals(IGameOverAdHero.Current, this)) IGameOverAdHero.Current = null;
     }
 
@@ -40,7 +39,7 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     protected override void Awake()
     {
         base.Awake();
-        _instance = this;
+        _instance.Set(this);
         IGameOverAdHero.Current = this;
     }
 

@@ -21,18 +21,14 @@ public sealed class UIHUD : MonoBehaviour
     public Button jibanxiangxiBtn;
     public GameObject jibanxiangxiPart;
 
-    static UIHUD _instance;
-    static UIHUD() => Engine.RegisterReset(() => _instance = null);
+    static readonly ScreenInstance<UIHUD> _instance = new();
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
-    }
+    protected override void OnDestroy() => _instance.Release(this);
 
     /// The bond details panel is open (the battle is paused behind it).
-    public static bool BondDetailsOpen() => _instance.Alive() && _instance.jibanxiangxiPart != null && _instance.jibanxiangxiPart.activeInHierarchy;
+    public static bool BondDetailsOpen() => _instance.Value is { } hud && hud.jibanxiangxiPart != null && hud.jibanxiangxiPart.activeInHierarchy;
 
-    protected override void Awake() => _instance = this;
+    protected override void Awake() => _instance.Set(this);
 
     protected override void OnEnable()
     {

@@ -7,18 +7,14 @@ public sealed class UIManager : MonoBehaviour
     public List<UIBuildButton> buildButtonList = new();
     public Sprite qiehuanBg, qiehuanSel;
 
-    static UIManager _instance;
-    static UIManager() => Engine.RegisterReset(() => _instance = null);
-    public static UIManager Instance => _instance.Alive() ? _instance : null;
+    static readonly ScreenInstance<UIManager> _instance = new();
+    public static UIManager Instance => _instance.Value;
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
-    }
+    protected override void OnDestroy() => _instance.Release(this);
 
     protected override void Awake()
     {
-        if (Instance == null) _instance = this;
+        if (Instance == null) _instance.Set(this);
         for (int i = 0; i < taplist.Count; i++)
         {
             int tab = i;

@@ -11,14 +11,10 @@ public sealed class UIMessage : UIScreen
     public GameObject messageObj;
     public List<UIMsgItem> msgList = new();
 
-    static UIMessage _instance;
-    static UIMessage() => Engine.RegisterReset(() => _instance = null);
-    public static UIMessage instance => _instance.Alive() ? _instance : null;
+    static readonly ScreenInstance<UIMessage> _instance = new();
+    public static UIMessage instance => _instance.Value;
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
-    }
+    protected override void OnDestroy() => _instance.Release(this);
 
     /// One message line.
     public sealed class UIMsgItem
@@ -46,7 +42,7 @@ public sealed class UIMessage : UIScreen
         canvasGroup.interactable = false;
         canvasGroup.blocksRaycasts = false;
         canvasGroup.alpha = 1;
-        _instance = this;
+        _instance.Set(this);
         thisObj.SetActive(true);
     }
 

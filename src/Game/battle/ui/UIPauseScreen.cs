@@ -8,19 +8,15 @@ public sealed class UIPauseScreen : UIScreen
     public float cachedTimeScale = 1;
     public bool isshow;
 
-    static UIPauseScreen _instance;
-    static UIPauseScreen() => Engine.RegisterReset(() => _instance = null);
-    public static UIPauseScreen instance => _instance.Alive() ? _instance : null;
+    static readonly ScreenInstance<UIPauseScreen> _instance = new();
+    public static UIPauseScreen instance => _instance.Value;
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
-    }
+    protected override void OnDestroy() => _instance.Release(this);
 
     protected override void Awake()
     {
         base.Awake();
-        _instance = this;
+        _instance.Set(this);
     }
 
     protected override void Start()

@@ -13,14 +13,10 @@ public sealed class UIPerkScreen : UIScreen
     public UIButton buttonPurchase = new(), buttonClose = new();
     public bool customLayout;
 
-    static UIPerkScreen _instance;
-    static UIPerkScreen() => Engine.RegisterReset(() => _instance = null);
-    public static UIPerkScreen instance => _instance.Alive() ? _instance : null;
+    static readonly ScreenInstance<UIPerkScreen> _instance = new();
+    public static UIPerkScreen instance => _instance.Value;
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
-    }
+    protected override void OnDestroy() => _instance.Release(this);
 
     readonly List<Perk> _candidates = new();
 
@@ -47,7 +43,7 @@ public sealed class UIPerkScreen : UIScreen
     protected override void Awake()
     {
         base.Awake();
-        _instance = this;
+        _instance.Set(this);
     }
 
     public static bool IsOpen() => instance != null && instance.thisObj.activeSelf;

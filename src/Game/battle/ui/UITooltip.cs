@@ -11,19 +11,15 @@ public sealed class UITooltip : UIScreen
     public float minHeight = MinHeight;
     public List<UIObject> rscItemList = new();
 
-    static UITooltip _instance;
-    static UITooltip() => Engine.RegisterReset(() => _instance = null);
-    public static UITooltip instance => _instance.Alive() ? _instance : null;
+    static readonly ScreenInstance<UITooltip> _instance = new();
+    public static UITooltip instance => _instance.Value;
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
-    }
+    protected override void OnDestroy() => _instance.Release(this);
 
     protected override void Awake()
     {
         base.Awake();
-        _instance = this;
+        _instance.Set(this);
     }
 
     protected override void Start()

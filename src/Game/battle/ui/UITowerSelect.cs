@@ -35,19 +35,16 @@ public sealed class UITowerSelect : UIScreen
     static readonly int WalkableMask = LayerMask.Bit(Velk.GetLayerTerrain()) | LayerMask.Bit(Velk.GetLayerPlatform())
         | LayerMask.Bit(Velk.GetLayerNoBuild()) | LayerMask.Bit(Velk.GetLayerPlatformHeightOffset());
 
-    static UITowerSelect _instance;
-    static UITowerSelect() => Engine.RegisterReset(() => { _instance = null; isInMoveFlagTime = false; });
-    public static UITowerSelect instance => _instance.Alive() ? _instance : null;
+    static readonly ScreenInstance<UITowerSelect> _instance = new();
+    static UITowerSelect() => Engine.RegisterReset(() => isInMoveFlagTime = false);
+    public static UITowerSelect instance => _instance.Value;
 
-    protected override void OnDestroy()
-    {
-        if (_instance == this) _instance = null;
-    }
+    protected override void OnDestroy() => _instance.Release(this);
 
     protected override void Awake()
     {
         base.Awake();
-        _instance = this;
+        _instance.Set(this);
     }
 
     protected override void Start()

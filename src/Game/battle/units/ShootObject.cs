@@ -234,12 +234,7 @@ public class ShootObject : MonoBehaviour
     {
         float f = eta > 0 ? Math.Min((Time.time - shootTime) / eta, 1) : 1;
         offsetPos = new Vector3(0, 1 - f, 0) * effElevation;
-        var aim = targetPos + offsetPos;
-        float d = Vector3.Distance(pos, aim);
-        if (d <= tgtRadius) { Hit(pos); return; }
-        var dir = (aim - pos) / d;
-        thisT.rotation = MathX.LookRotation(dir, Vector3.UnitY);
-        thisT.position = pos + dir * Math.Min(dt * speed, d);
+        StepStraight(pos, dt);
     }
 
     void StepLightning(Vector3 pos, Vector3 end, float dt)

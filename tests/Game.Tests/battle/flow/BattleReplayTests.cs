@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Game.Tests.BattleInterface;
+using static Game.Tests.BattleInterface.RouteNodes;
 using Game.Tests.Hall.Home;
 
 namespace Game.Tests.BattleFlow;
@@ -16,12 +17,6 @@ public class BattleReplayTests : HallTest
     static bool InBattle => SceneManager.activeScene?.name == MainView.BattleScene && GameControl.instance.Alive() && !Module<LoadingModule>().IsActive;
 
     void Tap(UIButton b) => Tap(b.button);
-
-    static Vector2 OnScreen(Vector3 world)
-    {
-        var p = Camera.main.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
 
     /// From the home screen through the kind's buttons and the formation's attack button.
     void LaunchFromHall(Kind kind)
@@ -53,21 +48,6 @@ public class BattleReplayTests : HallTest
     }
 
     const int CampaignLevel = 105;
-
-    /// Free build nodes nearest the creeps' routes, as a player picks them.
-    List<Vector3> NodesByRoute()
-    {
-        var waypoints = global::Game.Battle.Flow.Path.individualPathList.SelectMany(p => p.waypointTList).Where(t => t != null).Select(t => t.position).ToList();
-        var nodes = new List<Vector3>();
-        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
-            foreach (var platform in root.GetComponentsInChildren<BuildPlatform>())
-                foreach (var node in platform.GetNodeGraph() ?? Array.Empty<NodeTD>())
-                {
-                    var info = TowerManager.GetSelectInfo(new Vector3(OnScreen(node.pos), 0), -1, 1);
-                    if (info.HasValidPoint() && info.AvailableForBuild() && info.nodeID == node.ID) nodes.Add(node.pos);
-                }
-        return nodes.OrderBy(n => waypoints.Count == 0 ? 0 : waypoints.Min(w => Vector3.DistanceSquared(w, n))).ThenBy(n => n.X).ThenBy(n => n.Z).ToList();
-    }
 
     static List<UIButton> BuildButtons => UIManager.Instance.buildButtonList[0].buildButtons;
     static UnitTower TowerOf(UIButton b) => UIManager.Instance.buildButtonList[0].buidlRowTowerList[BuildButtons.IndexOf(b)];
@@ -193,7 +173,7 @@ public class BattleReplayTests : HallTest
     {
         Game.FrameSeconds = frameSeconds;
         GameRandom.Seed(seed);
-        EnterHall(() => Seed("1|3000|300|130|901|701|801|601|2000"), desktop: false);
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|701|801|601|2000"), desktop: false);
         LaunchFromHall(kind);
         var trail = new StringBuilder();
         PlayToEnd(kind, towers, trail);
@@ -313,7 +293,7 @@ public class BattleReplayTests : HallTest
     public void A_battle_restarted_from_its_pause_screen_replays_exactly(Kind kind, int seed)
     {
         Game.FrameSeconds = 0.02;
-        EnterHall(() => Seed("1|3000|300|130|901|701|801|601|2000"), desktop: false);
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|701|801|601|2000"), desktop: false);
         LaunchFromHall(kind);
         PlayFor(kind, 1500);
         RestartFromPause(seed);

@@ -291,7 +291,7 @@ public class PerkBattleTests : BattleTest
         RscManager.GainRsc(new List<float> { 1000, 0 }, _GainType.Generic);
         var arrow = DragTower(1, "Maze", 10, 1);
         float plain = arrow.GetDamageMin();
-        var first = DragTower(101, "Maze", 12, 1);
+        DragTower(101, "Maze", 12, 1);
         Play(3);
         Assert.Equal(plain, arrow.GetDamageMin());
         var second = DragTower(102, "Maze", 12, -1);

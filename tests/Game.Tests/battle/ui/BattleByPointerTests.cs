@@ -1,3 +1,5 @@
+using static Game.Tests.BattleInterface.RouteNodes;
+
 namespace Game.Tests.BattleInterface;
 
 /// Whole battles played through pointer events alone, as a person plays: the real first scene and
@@ -31,12 +33,6 @@ public class BattleByPointerTests : EngineTest
 
     void Tap(UIButton button) => Tap(button.button);
 
-    static Vector2 OnScreen(Vector3 world)
-    {
-        var p = Camera.main.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
-    }
-
     /// Logs in and launches the level; with a hero id, that hero is owned and sent in formation 0 first.
     void EnterBattle(int level, int hero = 0)
     {
@@ -64,21 +60,6 @@ public class BattleByPointerTests : EngineTest
         var tip = Find<MissionTips>();
         Tap(tip.closeButton);
         Assert.False(tip.gameObject.activeInHierarchy);
-    }
-
-    /// Free build nodes nearest the creeps' routes, as a player picks them.
-    static List<Vector3> NodesByRoute()
-    {
-        var waypoints = Game.Battle.Flow.Path.individualPathList.SelectMany(p => p.waypointTList).Where(t => t != null).Select(t => t.position).ToList();
-        var nodes = new List<Vector3>();
-        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
-            foreach (var platform in root.GetComponentsInChildren<BuildPlatform>())
-                foreach (var node in platform.GetNodeGraph() ?? Array.Empty<NodeTD>())
-                {
-                    var info = TowerManager.GetSelectInfo(new Vector3(OnScreen(node.pos), 0), -1, 1);
-                    if (info.HasValidPoint() && info.AvailableForBuild() && info.nodeID == node.ID) nodes.Add(node.pos);
-                }
-        return nodes.OrderBy(n => waypoints.Count == 0 ? 0 : waypoints.Min(w => Vector3.DistanceSquared(w, n))).ToList();
     }
 
     /// Presses a build button and drops the dragged tower on a node with a second press.

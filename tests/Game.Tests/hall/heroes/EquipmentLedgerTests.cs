@@ -58,7 +58,7 @@ public class EquipmentLedgerTests : HallTest
         GameRandom.Seed(seed);
         EnterHall(() =>
         {
-            Seed("1|100000|300|110|901|701|801|601|300000");
+            SeedPlayer("1|100000|300|110|901|701|801|601|300000");
             PlayerPrefs.SetString(PlayerStateFormat.HeroListKey, "101|102|103");
             PlayerPrefs.SetString(PlayerStateFormat.HeroKeyPrefix + 101, "101|0|30|0|120|||0");
         }, desktop);

@@ -12,7 +12,7 @@ public class HallReachTests : HallTest
         // A first hero at level 12, past the level that opens the shop.
         EnterHall(() =>
         {
-            Seed(PlayerStateFormat.DefaultBase);
+            SeedPlayer(PlayerStateFormat.DefaultBase);
             PlayerPrefs.SetString(PlayerStateFormat.HeroKeyPrefix + 101, "101|0|12|0|120||501+1#-1+0#-1+0#531+0#-1+0#537+0|0");
         });
         Tap(HomeView.herobtn);

@@ -14,7 +14,7 @@ public class ClockChangeTests : HallTest
         Now = new DateTime(2026, 3, 5, 23, 59, 58);
         EnterHall(() =>
         {
-            Seed("1|3000|300|120|901|701|801|601|2000");
+            SeedPlayer("1|3000|300|120|901|701|801|601|2000");
             PlayerPrefs.SetInt(DailyReset.ResetTimeKey, (int)Seconds(Now));
             PlayerPrefs.SetInt("saodangjuannum", 2);
             PlayerPrefs.SetInt("playertili", 0);
@@ -38,7 +38,7 @@ public class ClockChangeTests : HallTest
     public void A_book_open_over_midnight_shows_the_new_days_free_draw(bool heroBook)
     {
         Now = new DateTime(2026, 3, 5, 23, 59, 50);
-        EnterHall(() => Seed("1|3000|300|120|901|701|801|601|2000"), desktop: false);
+        EnterHall(() => SeedPlayer("1|3000|300|120|901|701|801|601|2000"), desktop: false);
         Player.GetPlayerHeroById(101).HeroLv = 20;
         Tap(heroBook ? HomeView.herobtn : HomeView.skillbtn);
         CardBookPanelView book = heroBook ? Module<HeroBookViewModule>().View.view : Module<SkillBookViewModule>().View.view;
@@ -66,7 +66,7 @@ public class ClockChangeTests : HallTest
         Now = new DateTime(2026, 3, 5, 23, 59, 50);
         EnterHall(() =>
         {
-            Seed("1|3000|300|120|901|701|801|601|2000");
+            SeedPlayer("1|3000|300|120|901|701|801|601|2000");
             // The shop opens from hero level 10.
             PlayerPrefs.SetString(PlayerStateFormat.HeroKeyPrefix + "101", "101|0|10|0|120|||0");
         }, desktop: false);
@@ -111,7 +111,7 @@ public class ClockChangeTests : HallTest
     public void A_market_open_over_midnight_takes_the_new_days_videos_and_a_restart_keeps_the_count()
     {
         Now = new DateTime(2026, 3, 5, 23, 59, 0);
-        EnterHall(() => Seed("1|3000|300|120|901|701|801|601|2000"), desktop: false);
+        EnterHall(() => SeedPlayer("1|3000|300|120|901|701|801|601|2000"), desktop: false);
         Tap(HomeView.heishibtn);
         var market = Module<HeishiViewModule>().View.view;
         for (int i = 0; i < 6; i++) Tap(market.ad_Button);
@@ -130,7 +130,7 @@ public class ClockChangeTests : HallTest
     public void Years_away_pay_six_hours_one_reset_and_one_sign_in()
     {
         Now = new DateTime(2026, 3, 5, 10, 0, 0);
-        EnterHall(() => Seed("1|0|0|120|901|701|801|601|0"), desktop: false);
+        EnterHall(() => SeedPlayer("1|0|0|120|901|701|801|601|0"), desktop: false);
         TapSignIn(0);
         PlayerPrefs.SetInt("playertili", 0);
         PlayerPrefs.SetInt("saodangjuannum", 0);

@@ -10,7 +10,7 @@ public class DailyFeatureTests : HallTest
 
     void AwayFor(int seconds, bool desktop, int heroLevel = 1) => EnterHall(() =>
     {
-        Seed("1|3000|300|120|901|701|801|601|2000");
+        SeedPlayer("1|3000|300|120|901|701|801|601|2000");
         PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, (int)Seconds(Now) - seconds);
         PlayerPrefs.SetString(PlayerStateFormat.HeroKeyPrefix + "101", "101|0|" + heroLevel + "|0|120|||0");
     }, desktop, keepOfflineAward: true);
@@ -52,7 +52,7 @@ public class DailyFeatureTests : HallTest
     [Fact]
     public void A_clock_set_back_pays_nothing()
     {
-        EnterHall(() => Seed("1|3000|300|120|901|701|801|601|2000"), keepOfflineAward: true);
+        EnterHall(() => SeedPlayer("1|3000|300|120|901|701|801|601|2000"), keepOfflineAward: true);
         PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, (int)Seconds(Now) + 5000);
         // Opened from a return to the foreground: the hall's next show must not open it again.
         TimeHelper.CanShowLeaveAward = true;
@@ -71,7 +71,7 @@ public class DailyFeatureTests : HallTest
     [Fact]
     public void Every_sign_in_reward_line_fits_its_card()
     {
-        EnterHall(() => Seed("1|0|0|120|901|701|801|601|0"), desktop: false);
+        EnterHall(() => SeedPlayer("1|0|0|120|901|701|801|601|0"), desktop: false);
         Tap(HomeView.signBtn);
         for (int i = 0; i < 7; i++)
         {
@@ -85,7 +85,7 @@ public class DailyFeatureTests : HallTest
     public void The_sign_in_pays_one_ladder_entry_per_calendar_date()
     {
         Now = new DateTime(2026, 3, 5, 9, 0, 0);
-        EnterHall(() => Seed("1|0|0|120|901|701|801|601|0"), desktop: false);
+        EnterHall(() => SeedPlayer("1|0|0|120|901|701|801|601|0"), desktop: false);
         Tap(HomeView.signBtn);
         Assert.True(Shown(Key<Button>(Day(0), "lingqu_Button")));
         Tap(Key<Button>(Day(0), "lingqu_Button"));
@@ -131,7 +131,7 @@ public class DailyFeatureTests : HallTest
         Now = new DateTime(2026, 3, 5, 9, 0, 0);
         EnterHall(() =>
         {
-            Seed(full);
+            SeedPlayer(full);
             PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, (int)Seconds(Now) - 9000);
         }, desktop: false, keepOfflineAward: true);
         Tap(Award.lingqu_Button);
@@ -148,7 +148,7 @@ public class DailyFeatureTests : HallTest
     [Fact]
     public void The_desktop_build_hides_the_sign_in_and_gift_buttons()
     {
-        EnterHall(() => { Seed("1|0|0|130|901|701|801|601|0"); PlayerPrefs.SetString(PlayerStateFormat.HeroKeyPrefix + "101", "101|0|20|0|120|||0"); });
+        EnterHall(() => { SeedPlayer("1|0|0|130|901|701|801|601|0"); PlayerPrefs.SetString(PlayerStateFormat.HeroKeyPrefix + "101", "101|0|20|0|120|||0"); });
         Assert.False(Shown(HomeView.signBtn));
         Assert.False(Shown(HomeView.levelUpgiftBtn));
         Assert.False(Shown(HomeView.pingjiabtn));
@@ -160,7 +160,7 @@ public class DailyFeatureTests : HallTest
     [Fact]
     public void The_music_volume_is_heard_at_once_and_kept_even_when_quitting_from_a_dialog()
     {
-        EnterHall(() => Seed("1|0|0|120|901|701|801|601|0"));
+        EnterHall(() => SeedPlayer("1|0|0|120|901|701|801|601|0"));
         Tap(HomeView.settingBtn);
         Assert.Equal(1f, Settings.Music_Slider_Slider.value);
         Assert.True(Settings.zhenlvOff.isOn);
@@ -188,7 +188,7 @@ public class DailyFeatureTests : HallTest
     [InlineData(60, "zhenlvOff", 0, "高帧率模式关闭后,请重启游戏")]
     public void Switching_the_frame_rate_stores_it_and_quits_from_either_button(int stored, string toggle, int after, string text)
     {
-        EnterHall(() => { Seed("1|0|0|120|901|701|801|601|0"); PlayerPrefs.SetInt(SetView.FrameRateKey, stored); });
+        EnterHall(() => { SeedPlayer("1|0|0|120|901|701|801|601|0"); PlayerPrefs.SetInt(SetView.FrameRateKey, stored); });
         Tap(HomeView.settingBtn);
         Assert.Empty(SentBodies(UINotifEnum.OPEN_COMMON_PANEL));
         Assert.True((stored != 0 ? Settings.zhenlvOn : Settings.zhenlvOff).isOn);

@@ -33,7 +33,7 @@ public class FormationLaunchTests : HallTest
     public void The_launch_takes_its_entry_exactly_and_refuses_without_one(string formation, int level, int matchtype, bool desktop, int stamina,
         int freeVideos, int modeTickets, int endlessTickets, string toast, bool launched, int staminaAfter, int modeAfter, int endlessAfter)
     {
-        EnterHall(() => Seed("1|3000|300|130|905|705|805|605|2000"), desktop);
+        EnterHall(() => SeedPlayer("1|3000|300|130|905|705|805|605|2000"), desktop);
         Player.GetPlayerFormationData()[0] = formation;
         PlayerPrefs.SetInt("playertili", stamina);
         PlayerPrefs.SetInt("freeTili", freeVideos);
@@ -55,7 +55,7 @@ public class FormationLaunchTests : HallTest
     [InlineData(1001, 2, "wujinruchangjuan")]
     public void A_battle_that_fails_to_load_gives_its_entry_back_and_brings_the_home_screen_back(int level, int matchtype, string entry)
     {
-        EnterHall(() => Seed("1|3000|300|130|905|705|805|605|2000"), desktop: false);
+        EnterHall(() => SeedPlayer("1|3000|300|130|905|705|805|605|2000"), desktop: false);
         PlayerPrefs.SetInt(entry, 4);
         // The game reads a content folder that lacks the battle scene.
         string shipped = Content.Root, copy = Path.Combine(DataDir, "content");
@@ -83,7 +83,7 @@ public class FormationLaunchTests : HallTest
     [Fact]
     public void The_picker_offers_heroes_outside_the_formation_and_every_change_is_kept_after_a_restart()
     {
-        EnterHall(() => Seed("1|3000|300|130|905|705|805|605|2000"), desktop: false);
+        EnterHall(() => SeedPlayer("1|3000|300|130|905|705|805|605|2000"), desktop: false);
         Player.AddHeroLocal(102);
         Player.AddHeroLocal(103);
         Player.SavePlayerOneHeroLvExpInLocal(103, 7, 0);
@@ -139,7 +139,7 @@ public class FormationLaunchTests : HallTest
     [Fact]
     public void Slots_and_picker_cells_show_each_hero_s_own_quality_badge()
     {
-        EnterHall(() => Seed("1|3000|300|130|905|705|805|605|2000"));
+        EnterHall(() => SeedPlayer("1|3000|300|130|905|705|805|605|2000"));
         Player.AddHeroLocal(104);
         Player.AddHeroLocal(105);
         Player.GetPlayerFormationData()[0] = "105+0+0+0+0+0";
@@ -161,7 +161,7 @@ public class FormationLaunchTests : HallTest
     [InlineData(10, 0, 5)]
     public void A_hero_shows_stars_up_to_rank_five_and_moons_after(int rank, int stars, int moons)
     {
-        EnterHall(() => Seed("1|3000|300|130|905|705|805|605|2000"));
+        EnterHall(() => SeedPlayer("1|3000|300|130|905|705|805|605|2000"));
         var hero = Player.GetPlayerHeroById(101);
         hero.HeroRank = rank;
         OpenEditor(101, 1);
@@ -179,7 +179,7 @@ public class FormationLaunchTests : HallTest
     [InlineData(5, "heromoon2", 1)]
     public void A_rank_up_from_a_slot_s_details_shows_in_the_slot_when_the_hero_view_closes(int rank, string row, int lit)
     {
-        EnterHall(() => Seed("1|90000|300|130|905|705|805|605|2000"));
+        EnterHall(() => SeedPlayer("1|90000|300|130|905|705|805|605|2000"));
         var hero = Player.GetPlayerHeroById(101);
         (hero.HeroRank, hero.MNum) = (rank, 999);
         OpenEditor(101, 1);
@@ -198,7 +198,7 @@ public class FormationLaunchTests : HallTest
     [Fact]
     public void A_stored_formation_longer_than_six_takes_a_pick_without_failing_and_is_kept_as_six()
     {
-        EnterHall(() => Seed("1|3000|300|130|905|705|805|605|2000"));
+        EnterHall(() => SeedPlayer("1|3000|300|130|905|705|805|605|2000"));
         Player.AddHeroLocal(102);
         Player.GetPlayerFormationData()[0] = "101+0+0+0+0+0+0";
         OpenEditor(101, 1);

@@ -18,7 +18,7 @@ public class GameModeTests : HallTest
     [Fact]
     public void A_mode_list_offers_sweeps_below_its_progress_and_takes_the_shared_ticket_exactly()
     {
-        EnterHall(() => Seed("1|3000|300|130|901|703|801|601|2000"), desktop: false);
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|703|801|601|2000"), desktop: false);
         PlayerPrefs.SetInt("huanjingruchangjuan", 1);
         Tap(HomeView.huanjinbtn);
         Assert.Equal("1", Key<Text>(HomeView.wanfapart, "Num_Text").text);
@@ -68,7 +68,7 @@ public class GameModeTests : HallTest
     [Fact]
     public void A_guardian_sweep_gives_its_experience_to_the_formation_in_use()
     {
-        EnterHall(() => Seed("1|3000|300|130|903|701|801|601|2000"), desktop: false);
+        EnterHall(() => SeedPlayer("1|3000|300|130|903|701|801|601|2000"), desktop: false);
         PlayerPrefs.SetInt("huanjingruchangjuan", 2);
         Player.AddHeroLocal(102);
         Player.GetPlayerFormationData()[0] = "101+0+102+0+0+0";
@@ -89,7 +89,7 @@ public class GameModeTests : HallTest
     [Fact]
     public void The_desktop_build_hides_sweeps_and_videos_and_shows_tripled_amounts()
     {
-        EnterHall(() => Seed("1|3000|300|130|901|705|801|601|2000"));
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|705|801|601|2000"));
         Home.showJingjizhan();
         Game.RunFrames(2);
         var list = HomeView.jingjizhanpart;
@@ -104,7 +104,7 @@ public class GameModeTests : HallTest
     [Fact]
     public void The_endless_panel_needs_its_own_ticket_and_its_video_shows_only_without_one()
     {
-        EnterHall(() => Seed("1|3000|300|130|901|701|801|601|2000"), desktop: false);
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|701|801|601|2000"), desktop: false);
         PlayerPrefs.SetInt("wujinruchangjuan", 0);
         PlayerPrefs.SetInt("huanjingruchangjuan", 6);
         Tap(HomeView.wujinbtn);
@@ -129,7 +129,7 @@ public class GameModeTests : HallTest
     public void Mode_lists_and_the_endless_panel_left_open_over_midnight_show_and_let_in_with_the_new_day_s_tickets()
     {
         Now = new DateTime(2026, 1, 31, 23, 59, 58);
-        EnterHall(() => Seed("1|3000|300|130|901|703|801|601|2000"), desktop: false);
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|703|801|601|2000"), desktop: false);
         PlayerPrefs.SetInt("huanjingruchangjuan", 0);
         Tap(HomeView.huanjinbtn);
         Tap(Key<Button>(HomeView.wanfapart, "jingjizhan_Button"));

@@ -39,7 +39,7 @@ public abstract class HallTest : EngineTest
 
     /// A state written before entering: the base record ("icon|gold|skill|campaign|guardian|economy|demon|strategy|jade") and
     /// the tutorial list, so a test starts where it needs to.
-    protected static void Seed(string baseRecord, string guide = "101|3|4|5|1|2|6|7|8|9|10|111|121|131|141|151|161|221")
+    protected static void SeedPlayer(string baseRecord, string guide = "101|3|4|5|1|2|6|7|8|9|10|111|121|131|141|151|161|221")
     {
         PlayerPrefs.SetString(PlayerStateFormat.BaseKey, baseRecord);
         if (guide != null) PlayerPrefs.SetString(PlayerGuideView.DoneKey, guide);

@@ -10,7 +10,7 @@ public class HeishiTests : HallTest
 
     void OpenMarket(string baseRecord, int level = 1)
     {
-        EnterHall(() => { Seed(baseRecord); PlayerPrefs.SetInt("heishilevel", level); }, desktop: false);
+        EnterHall(() => { SeedPlayer(baseRecord); PlayerPrefs.SetInt("heishilevel", level); }, desktop: false);
         Tap(HomeView.heishibtn);
         Assert.True(Module<HeishiViewModule>().IsActive);
     }

@@ -19,7 +19,7 @@ public class HomeScreenTests : HallTest
         Now = DateTime.Parse(now);
         EnterHall(() =>
         {
-            Seed(Campaign(120));
+            SeedPlayer(Campaign(120));
             PlayerPrefs.SetInt(DailyReset.ResetTimeKey, (int)Seconds(DateTime.Parse(last)));
             PlayerPrefs.SetInt("saodangjuannum", 3);
             PlayerPrefs.SetInt("huanjingruchangjuan", 5);
@@ -38,7 +38,7 @@ public class HomeScreenTests : HallTest
     public void A_hall_left_open_over_midnight_gets_its_new_day_and_a_restart_keeps_it()
     {
         Now = new DateTime(2026, 1, 31, 23, 59, 58);
-        EnterHall(() => Seed(Campaign(120)));
+        EnterHall(() => SeedPlayer(Campaign(120)));
         PlayerPrefs.SetInt("playertili", 0);
         PlayerPrefs.SetInt("freeTili", 2);
         Now = new DateTime(2026, 2, 1, 0, 0, 1);
@@ -52,7 +52,7 @@ public class HomeScreenTests : HallTest
     [Fact]
     public void The_home_screen_watching_the_date_allocates_nothing_a_frame()
     {
-        EnterHall(() => Seed(Campaign(120)));
+        EnterHall(() => SeedPlayer(Campaign(120)));
         Game.RunSeconds(3);
         long before = GC.GetAllocatedBytesForCurrentThread();
         Game.RunSeconds(5);
@@ -69,7 +69,7 @@ public class HomeScreenTests : HallTest
     [InlineData(221, false, true, false, true, true, true)]
     public void The_progress_gates_open_at_their_thresholds(int maxLevel, bool modesLock, bool endless, bool endlessLock, bool market, bool difficulty, bool nightmare)
     {
-        EnterHall(() => Seed(Campaign(maxLevel)));
+        EnterHall(() => SeedPlayer(Campaign(maxLevel)));
         var v = HomeView;
         Assert.Equal((modesLock, endless, endlessLock, market, difficulty),
             (Shown(v.huanjinbtn_lock), Shown(v.wujinbtn), Shown(v.wujinbtn_lock), Shown(v.heishibtn), Shown(v.nandu)));
@@ -90,7 +90,7 @@ public class HomeScreenTests : HallTest
     [InlineData(11, 10, true, false)]
     public void The_shop_and_the_level_up_gift_follow_the_highest_hero_level(int heroLevel, int lastGift, bool shop, bool gift)
     {
-        EnterHall(() => { Seed(Campaign(120)); PlayerPrefs.SetInt("leavegift", lastGift); }, desktop: false);
+        EnterHall(() => { SeedPlayer(Campaign(120)); PlayerPrefs.SetInt("leavegift", lastGift); }, desktop: false);
         Player.SavePlayerOneHeroLvExpInLocal(101, heroLevel, 0);
         ShowHome();
         Assert.Equal((shop, gift), (Shown(HomeView.shopbtn), Shown(HomeView.levelUpgiftBtn)));
@@ -112,7 +112,7 @@ public class HomeScreenTests : HallTest
     [InlineData(8000, true)]
     public void Buying_an_avatar_needs_its_whole_price(int gold, bool bought)
     {
-        EnterHall(() => Seed(Campaign(120, gold)));
+        EnterHall(() => SeedPlayer(Campaign(120, gold)));
         Tap(HomeView.head_icon_Button);
         var picker = HomeView.selectHeadPart;
         var cells = Key<Transform>(picker, "SelectHeroGrid");
@@ -146,7 +146,7 @@ public class HomeScreenTests : HallTest
     {
         EnterHall(() =>
         {
-            Seed(Campaign(120));
+            SeedPlayer(Campaign(120));
             PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, (int)Seconds(Now) - away);
         });
         Assert.Equal(opens ? 1 : 0, SentBodies(UINotifEnum.OPEN_LEAVEAWARD_PANEL).Count);
@@ -161,7 +161,7 @@ public class HomeScreenTests : HallTest
     [Fact]
     public void The_difficulty_switch_redraws_the_map_for_its_levels()
     {
-        EnterHall(() => Seed(Campaign(170)));
+        EnterHall(() => SeedPlayer(Campaign(170)));
         var buttons = GameHallManager.Instance.Btnlist;
         Game.RunFrames(2);
         Assert.Equal(60, buttons.childCount);
@@ -182,7 +182,7 @@ public class HomeScreenTests : HallTest
     [InlineData(2340, 1080)]
     public void The_level_buttons_scale_with_the_map_under_them_at_every_window_shape(int width, int height)
     {
-        EnterHall(() => Seed(Campaign(105)));
+        EnterHall(() => SeedPlayer(Campaign(105)));
         float ButtonsPerStep()
         {
             Game.RunFrames(2);
@@ -211,7 +211,7 @@ public class HomeScreenTests : HallTest
         Screen.SetSize(width, height);
         EnterHall(() =>
         {
-            Seed(Campaign(maxLevel));
+            SeedPlayer(Campaign(maxLevel));
             PlayerPrefs.SetInt("pvenandu", difficulty);
         });
         Game.RunFrames(2);
@@ -261,7 +261,7 @@ public class HomeScreenTests : HallTest
     public void Every_level_can_be_dragged_out_from_under_the_side_buttons_and_pressed(int width, int height)
     {
         Screen.SetSize(width, height);
-        EnterHall(() => Seed(Campaign(170)));
+        EnterHall(() => SeedPlayer(Campaign(170)));
         Player.SavePlayerOneHeroLvExpInLocal(101, 12, 0);
         ShowHome();
         Assert.True(Shown(HomeView.heishibtn) && Shown(HomeView.shopbtn));
@@ -303,7 +303,7 @@ public class HomeScreenTests : HallTest
     [Fact]
     public void The_map_s_overlapping_ground_patches_never_share_a_top_face()
     {
-        EnterHall(() => Seed(Campaign(105)));
+        EnterHall(() => SeedPlayer(Campaign(105)));
         var patches = SceneManager.activeScene.GetRootGameObjects()
             .SelectMany(r => r.GetComponentsInChildren<PrimitiveRenderer>(true))
             .Where(p => p.shape == PrimitiveType.Cylinder && p.transform.lossyScale.Y < 0.05f)

@@ -22,7 +22,7 @@ public class LevelPopupTests : HallTest
     [InlineData(170, 2, 0)]
     public void The_map_shows_a_button_per_unlocked_level_of_the_difficulty_and_moves_over_the_frontier(int maxLevel, int difficulty, int buttons)
     {
-        EnterHall(() => { Seed($"1|3000|300|{maxLevel}|901|701|801|601|2000"); PlayerPrefs.SetInt("pvenandu", difficulty); });
+        EnterHall(() => { SeedPlayer($"1|3000|300|{maxLevel}|901|701|801|601|2000"); PlayerPrefs.SetInt("pvenandu", difficulty); });
         var map = GameHallManager.Instance;
         Assert.Equal(buttons, map.Btnlist.childCount);
         for (int i = 0; i < buttons; i++) Assert.Equal((i + 1).ToString(), map.Btnlist.GetChild(i).GetComponentInChildren<Text>().text);
@@ -48,7 +48,7 @@ public class LevelPopupTests : HallTest
     [InlineData(120, 8)]
     public void Every_enemy_cell_stands_inside_the_popup(int level, int kinds)
     {
-        EnterHall(() => Seed("1|3000|300|130|901|701|801|601|2000"));
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|701|801|601|2000"));
         OpenLevel(level);
         OpenLevel(level);
         Game.RunFrames(1);
@@ -66,7 +66,7 @@ public class LevelPopupTests : HallTest
     [Fact]
     public void A_cleared_level_offers_its_sweep_and_the_frontier_level_its_bonus_cell()
     {
-        EnterHall(() => Seed("1|3000|300|105|901|701|801|601|2000"), desktop: false);
+        EnterHall(() => SeedPlayer("1|3000|300|105|901|701|801|601|2000"), desktop: false);
         OpenLevel(105);
         Assert.False(Shown(Key<Button>(Popup, "saodang_Button")));
         Assert.True(Shown(Key<Button>(Popup, "quxiao_Button")));
@@ -89,7 +89,7 @@ public class LevelPopupTests : HallTest
     [InlineData(601, "策略战")]
     public void The_popup_names_the_level_type(int level, string type)
     {
-        EnterHall(() => Seed("1|3000|300|130|901|701|801|601|2000"));
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|701|801|601|2000"));
         OpenLevel(level);
         var spawn = FGameMain.Instance.GetController<IAllConfigController>().GetSpawnDataById(level);
         Assert.Equal((spawn.Name, type), (Key<Text>(Popup, "level_Text").text, Key<Text>(Popup, "maptype_Text").text));
@@ -109,7 +109,7 @@ public class LevelPopupTests : HallTest
     [InlineData(12, true, false)]
     public void The_last_sweep_ticket_pays_the_level_and_then_a_video_or_a_refusal_follows(int heroLevel, bool desktop, bool videoMark)
     {
-        EnterHall(() => { Seed("1|3000|300|110|901|701|801|601|2000"); PlayerPrefs.SetInt(DailyReset.ResetTimeKey, 1); }, desktop);
+        EnterHall(() => { SeedPlayer("1|3000|300|110|901|701|801|601|2000"); PlayerPrefs.SetInt(DailyReset.ResetTimeKey, 1); }, desktop);
         PlayerPrefs.SetInt("saodangjuannum", 1);
         Player.SavePlayerOneHeroLvExpInLocal(101, heroLevel, 0);
         OpenLevel(103);
@@ -143,7 +143,7 @@ public class LevelPopupTests : HallTest
     [InlineData(1, "是否观看广告恢复满体力,并且今日可享受无限体力!")]
     public void Confirm_without_stamina_offers_the_video_which_refills_and_reopens_the_popup(int videosToday, string text)
     {
-        EnterHall(() => { Seed("1|3000|300|110|901|701|801|601|2000"); PlayerPrefs.SetInt(DailyReset.ResetTimeKey, 1); }, desktop: false);
+        EnterHall(() => { SeedPlayer("1|3000|300|110|901|701|801|601|2000"); PlayerPrefs.SetInt(DailyReset.ResetTimeKey, 1); }, desktop: false);
         DailyReset.RunIfNewDay();
         PlayerPrefs.SetInt("playertili", 0);
         PlayerPrefs.SetInt("freeTili", videosToday);
@@ -172,7 +172,7 @@ public class LevelPopupTests : HallTest
     [Fact]
     public void A_stamina_video_closed_unwatched_leaves_later_shop_refreshes_alone_and_a_watched_one_reopens_the_popup()
     {
-        EnterHall(() => { Seed("1|3000|300|110|901|701|801|601|2000"); PlayerPrefs.SetInt(DailyReset.ResetTimeKey, 1); }, desktop: false);
+        EnterHall(() => { SeedPlayer("1|3000|300|110|901|701|801|601|2000"); PlayerPrefs.SetInt(DailyReset.ResetTimeKey, 1); }, desktop: false);
         string placement = RewardedVideoAds.PlacementId;
         var sdk = new StandInRewardedVideoSdk { Ready = true };
         RewardedVideoAds.Install(sdk);
@@ -210,7 +210,7 @@ public class LevelPopupTests : HallTest
     [Fact]
     public void The_wheel_zooms_the_map_but_not_from_over_an_open_screen()
     {
-        EnterHall(() => Seed("1|3000|300|130|901|701|801|601|2000"));
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|701|801|601|2000"));
         var cam = CameraControl.instance;
         // Midway between the limits, so a turn either way moves it.
         cam.currentZoom = -(cam.minZoomDistance + cam.maxZoomDistance) / 2;
@@ -245,7 +245,7 @@ public class LevelPopupTests : HallTest
     [InlineData("huanjinbtn")]
     public void Arrow_keys_pan_the_map_but_not_from_behind_an_open_screen(string opener)
     {
-        EnterHall(() => Seed("1|3000|300|130|901|701|801|601|2000"));
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|701|801|601|2000"));
         var rig = CameraControl.instance.transform;
         float Moved(KeyCode key)
         {

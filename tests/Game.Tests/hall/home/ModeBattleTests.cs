@@ -63,7 +63,7 @@ public class ModeBattleTests : HallTest
         string rows, int gold, int skill, int jade, int guardianProgress)
     {
         Game.FrameSeconds = 0.05;
-        EnterHall(() => Seed("1|3000|300|130|901|701|801|601|2000"), desktop: false);
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|701|801|601|2000"), desktop: false);
         PlayerPrefs.SetInt("huanjingruchangjuan", 2);
         PlayerPrefs.SetInt("wujinruchangjuan", 2);
         var before = Stored;
@@ -104,7 +104,7 @@ public class ModeBattleTests : HallTest
     public void An_endless_run_takes_one_endless_ticket_its_restarts_take_none_and_it_keeps_no_progress()
     {
         Game.FrameSeconds = 0.05;
-        EnterHall(() => Seed("1|3000|300|130|901|701|801|601|2000"), desktop: false);
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|701|801|601|2000"), desktop: false);
         PlayerPrefs.SetInt("wujinruchangjuan", 2);
         PlayerPrefs.SetInt("huanjingruchangjuan", 3);
         Tap(HomeView.wujinbtn);
@@ -137,7 +137,7 @@ public class ModeBattleTests : HallTest
     public void An_economy_battle_whose_targets_are_met_is_won_in_full_and_opens_the_next_level()
     {
         Game.FrameSeconds = 0.05;
-        EnterHall(() => Seed("1|3000|300|130|901|701|801|601|2000"), desktop: false);
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|701|801|601|2000"), desktop: false);
         PlayerPrefs.SetInt("huanjingruchangjuan", 2);
         Tap(HomeView.huanjinbtn);
         Tap(Key<Button>(HomeView.wanfapart, "jingjizhan_Button"));

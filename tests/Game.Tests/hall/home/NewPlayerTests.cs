@@ -111,7 +111,7 @@ public class NewPlayerTests : HallTest
         long now = (Now.Ticks - new DateTime(1970, 1, 1).Ticks) / TimeSpan.TicksPerSecond;
         EnterHall(() =>
         {
-            Seed("1|3000|300|102|901|701|801|601|2000", "101|3|4|5|1|2");
+            SeedPlayer("1|3000|300|102|901|701|801|601|2000", "101|3|4|5|1|2");
             PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, (int)now - 7200);
         }, keepOfflineAward: true);
         Assert.Equal(6, Guide.NowGuideStep);
@@ -134,7 +134,7 @@ public class NewPlayerTests : HallTest
     [Fact]
     public void Skipping_a_story_records_the_progress_and_a_story_at_a_later_level_starts_no_step()
     {
-        EnterHall(() => Seed("1|3000|300|111|901|701|801|601|2000", "101|3|4|5"), desktop: false);
+        EnterHall(() => SeedPlayer("1|3000|300|111|901|701|801|601|2000", "101|3|4|5"), desktop: false);
         Assert.Equal(new object[] { "Story_111" }, SentBodies(UINotifEnum.SHOW_JUQING_STEP));
         Assert.True(Game.RunUntil(() => Guide.PageIndex == 0, 60));
         int steps = Sent.Count(s => s.name == UINotifEnum.SHOW_PLAYERGUIDE_STEP);
@@ -149,7 +149,7 @@ public class NewPlayerTests : HallTest
     [Fact]
     public void A_second_story_request_replaces_a_pending_one_and_a_missing_story_still_skips()
     {
-        EnterHall(() => Seed("1|3000|300|101|901|701|801|601|2000", "101"));
+        EnterHall(() => SeedPlayer("1|3000|300|101|901|701|801|601|2000", "101"));
         Send(UINotifEnum.SHOW_JUQING_STEP, "Story_121");
         Send(UINotifEnum.SHOW_JUQING_STEP, "Story_131");
         Game.RunFrames(10);
@@ -169,7 +169,7 @@ public class NewPlayerTests : HallTest
     [Fact]
     public void The_tutorial_launch_refuses_an_empty_formation()
     {
-        EnterHall(() => Seed("1|3000|300|101|901|701|801|601|2000", "101|3|4"));
+        EnterHall(() => SeedPlayer("1|3000|300|101|901|701|801|601|2000", "101|3|4"));
         Player.GetPlayerFormationData()[0] = PlayerStateFormat.EmptyFormation;
         Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, 5);
         Game.RunFrames(2);

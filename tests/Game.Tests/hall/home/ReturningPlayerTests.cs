@@ -28,7 +28,7 @@ public class ReturningPlayerTests : HallTest
     /// A player well into the campaign who never finished the opening story, back after two hours.
     void ReturnAfterTwoHours(string guide, int maxLevel = 141) => EnterHall(() =>
     {
-        Seed("1|3000|300|" + maxLevel + "|901|701|801|601|2000", guide);
+        SeedPlayer("1|3000|300|" + maxLevel + "|901|701|801|601|2000", guide);
         PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, (int)Seconds(Now) - 7200);
     }, keepOfflineAward: true);
 
@@ -91,7 +91,7 @@ public class ReturningPlayerTests : HallTest
     {
         Assert.True(Game.Boot("Boot"));
         Assert.True(Game.RunUntil(() => Module<LoginViewModule>().IsActive, 300));
-        Seed("1|3000|300|141|901|701|801|601|2000", "");
+        SeedPlayer("1|3000|300|141|901|701|801|601|2000", "");
         PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, (int)Seconds(Now) - 7200);
         Game.RunFrames(2);
         Tap(Module<LoginViewModule>().View.view.EnterBtn);
@@ -156,7 +156,7 @@ public class ReturningPlayerTests : HallTest
     {
         EnterHall(() =>
         {
-            Seed("1|3000|300|120|901|701|801|601|2000");
+            SeedPlayer("1|3000|300|120|901|701|801|601|2000");
             PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, (int)Seconds(Now) - 7200);
             PlayerPrefs.SetString(PlayerStateFormat.HeroKeyPrefix + "101", "101|0|10|0|120|||0");
         }, desktop: false, keepOfflineAward: true);
