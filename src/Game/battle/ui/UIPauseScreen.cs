@@ -69,6 +69,9 @@ public sealed class UIPauseScreen : UIScreen
     {
         if (SpawnManager.wanfa == 4)
         {
+            // The screen stays pressable while it fades out: a press after the one that closed it
+            // is not another life.
+            if (!isshow) return;
             Hide();
             GameControl.LostLife(1);
         }

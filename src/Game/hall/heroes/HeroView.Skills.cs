@@ -271,9 +271,10 @@ public sealed partial class HeroView
             GameServices.TipKey("SkillPoint_error");
             return;
         }
+        // The new level is stored before its skill points are taken, as a paid slot opening is.
+        WriteSlot(slot, cur.ID, cur.Level + 1);
         wallet.skillPoint -= cur.LearnCost;
         player.SavePlayerBaseInLocal();
-        WriteSlot(slot, cur.ID, cur.Level + 1);
         AfterSkillChange(slot, "SkillUpVfx");
         GameServices.TipKey("SkillUpOk");
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);

@@ -177,12 +177,14 @@ public sealed partial class HeroView : BaseUIView<HeroPanelView>
                 GameServices.Tip("英雄碎片不足");
                 return;
             }
-            wallet.money -= gold;
-            player.SavePlayerBaseInLocal();
-            GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
+            // The new rank is stored before its gold is taken: a game ended between the two writes
+            // never keeps the price without the rank.
             record.MNum -= need;
             record.HeroRank += 1;
             player.SavePlayerOneHeroInLocal(record.HeroId);
+            wallet.money -= gold;
+            player.SavePlayerBaseInLocal();
+            GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
             showHeroinfo(record.HeroId);
             UIToolsHelper.SetGoActive(p.gameObject, false);
             GameServices.Send(UINotifEnum.UPDATE_HEROBOOK_LIST);

@@ -140,10 +140,11 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
             GameServices.TipKey("MoneyNotEnough_error");
             return;
         }
+        // The level is stored before its price, as an investment is.
+        PlayerPrefs.SetInt(LevelKey, level + 1);
         b.money -= cost;
         player.SavePlayerBaseInLocal();
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
-        PlayerPrefs.SetInt(LevelKey, level + 1);
         showHeishi();
     }
 
@@ -194,12 +195,14 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
             GameServices.Tip("翡翠不足");
             return;
         }
+        // The investment is stored before its price is taken: a game ended between the two writes
+        // never keeps the price without the investment.
+        int ready = GameServices.Now + HeishiSlot.All[selectindex].duration;
+        PlayerPrefs.SetString(SlotKeyPrefix + PlayerStateFormat.Int(selectindex), string.Format("{0}|{1}|{2}", 1, ready, touzinum));
         if (jade) b.feicui -= touzinum;
         else b.money -= touzinum;
         player.SavePlayerBaseInLocal();
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
-        int ready = GameServices.Now + HeishiSlot.All[selectindex].duration;
-        PlayerPrefs.SetString(SlotKeyPrefix + PlayerStateFormat.Int(selectindex), string.Format("{0}|{1}|{2}", 1, ready, touzinum));
         UIToolsHelper.SetGoActive(view.touziqueding, false);
         showHeishi();
     }

@@ -140,10 +140,12 @@ public sealed partial class MainView
         bool desktop = Main.IsDesktopBuild;
         if (sweepTickets >= 1)
         {
+            // The sweep pays before its ticket is taken: a game ended between the writes never
+            // keeps the ticket spent without the rewards.
+            GameServices.Player.GetAdReward(AdEnum.AdSaodang);
             sweepTickets--;
             PlayerPrefs.SetInt("saodangjuannum", sweepTickets);
             SetText(panel, "saodangjuannum_Text_Text", PlayerStateFormat.Int(sweepTickets));
-            GameServices.Player.GetAdReward(AdEnum.AdSaodang);
             if (!desktop && h > 10 && sweepTickets == 0)
             {
                 UIToolsHelper.SetGoActive(GameServices.Get<GameObject>(panel, "saodangjuan"), false);

@@ -295,11 +295,13 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
 
     void OwnPortrait(string ownedText)
     {
+        // The avatar joins the owned list before the base record takes its price: a game ended
+        // between the two writes never keeps the gold without the avatar.
+        PlayerPrefs.SetString("playerPortraitList", ownedText + "|" + PlayerStateFormat.Int(localSelectPor));
         var b = GameServices.Player.GetPlayerBaseData();
         b.portraitId = localSelectPor;
         GameServices.Player.SavePlayerBaseInLocal();
         ShowAvatar();
-        PlayerPrefs.SetString("playerPortraitList", ownedText + "|" + PlayerStateFormat.Int(localSelectPor));
         showportrait();
     }
 

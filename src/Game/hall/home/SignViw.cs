@@ -62,9 +62,11 @@ public sealed class SignViw : BaseUIView<SignPanelView>
             GameServices.Tip("未到领取时间");
             return;
         }
+        // The award is paid before the day is marked as taken: a game ended between the writes
+        // never uses up the day without its award.
+        getSignAward(i);
         PlayerPrefs.SetInt(TimeKey, GameServices.Now);
         PlayerPrefs.SetInt(IndexKey, i + 1);
-        getSignAward(i);
         showSign();
     }
 

@@ -325,6 +325,28 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal((1f, "1"), (Time.timeScale, hud.buttonFF.label.text));
     }
 
+    /// On the endless level the main-menu button costs one life; the presses that follow land on the
+    /// pause screen while it fades out and must cost nothing more.
+    [Fact]
+    public void A_triple_press_on_the_endless_main_menu_costs_one_life_and_the_battle_runs_on()
+    {
+        EnterBattle(1001);
+        int life = GameControl.GetLife();
+        Tap(Find<UIHUDButton>().buttonPause);
+        Host.RunSeconds(0.3);
+        var menu = Centre(UIPauseScreen.instance.buttonMainMenu.button);
+        for (int i = 0; i < 3; i++) Host.Click(menu);
+        Host.RunSeconds(0.5);
+        Assert.Equal((life - 1, false, false), (GameControl.GetLife(), UIPauseScreen.IsActive(), UIGameOverScreen.IsOpen()));
+        Assert.Equal(1f, Time.timeScale);
+        // Another press on the reopened screen costs its one life again.
+        Tap(Find<UIHUDButton>().buttonPause);
+        Host.RunSeconds(0.3);
+        Host.Click(menu);
+        Host.RunSeconds(0.5);
+        Assert.Equal(life - 2, GameControl.GetLife());
+    }
+
     [Fact]
     public void A_level_number_sits_inside_the_title_banner_clear_of_the_longest_name()
     {

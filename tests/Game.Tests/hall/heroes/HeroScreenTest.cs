@@ -78,32 +78,6 @@ public abstract class HeroScreenTest : ScreenTest
     }
 
     protected static string TextOf(SerializableKeyObject keys, string key) => keys.Get<Text>(key).text;
-
-    /// The preference store's journal as it stands on disk.
-    protected byte[] Journal() => File.ReadAllBytes(Path.Combine(DataDir, PreferenceStore.FileName));
-
-    /// The store a journal holds, opened from a copy.
-    protected PreferenceStore StoreOf(byte[] journal, string name)
-    {
-        var folder = Path.Combine(DataDir, name);
-        Directory.CreateDirectory(folder);
-        File.WriteAllBytes(Path.Combine(folder, PreferenceStore.FileName), journal);
-        return new PreferenceStore(folder);
-    }
-
-    /// Checks each store a game ended during the writes since before leaves behind: the journal
-    /// cut after every whole record written since (a record cut off is ignored on the next open).
-    protected void CheckEveryEndSince(byte[] before, Action<PreferenceStore, int> check)
-    {
-        var after = Journal();
-        Assert.Equal(before, after[..before.Length]);
-        for (int cut = before.Length; cut <= after.Length; cut++)
-        {
-            if (cut < after.Length && after[cut - 1] != (byte)'\n') continue;
-            using var store = StoreOf(after[..cut], "cut" + cut);
-            check(store, cut - before.Length);
-        }
-    }
 }
 
 /// Whether a keyed part of a panel or a cell is switched on.

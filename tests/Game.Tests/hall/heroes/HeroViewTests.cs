@@ -81,6 +81,32 @@ public class HeroViewTests : HeroScreenTest
         }
     }
 
+    /// A game ended at any write of a rank-up never keeps the gold without the rank: the journal cut
+    /// after each record the rank-up wrote is what a kill there leaves behind.
+    [Fact]
+    public void A_rank_up_ended_at_any_write_never_keeps_the_gold_without_the_rank()
+    {
+        Wallet.money = 1000;
+        Hero101.MNum = 4;
+        Player.SavePlayerBaseInLocal();
+        Player.SavePlayerOneHeroInLocal(101);
+        ShowHero();
+        Press(Info, "RankupButton");
+        var before = Journal();
+        string goldBefore;
+        using (var store = StoreOf(before, "before")) goldBefore = store.GetString(PlayerStateFormat.BaseKey);
+        Press(View.view.heroRankUp, "queding_Button");
+        int paid = 0;
+        CheckEveryEndSince(before, (store, written) =>
+        {
+            if (store.GetString(PlayerStateFormat.BaseKey) == goldBefore) return;
+            paid++;
+            var hero = PlayerStateFormat.ParseHero(101, store.GetString(PlayerStateFormat.HeroKeyPrefix + "101"));
+            Assert.Equal((1, 0), (hero.HeroRank, hero.MNum));
+        });
+        Assert.Equal(1, paid);
+    }
+
     [Fact]
     public void A_rank_up_from_the_hero_book_shows_in_the_book_once_the_view_closes()
     {

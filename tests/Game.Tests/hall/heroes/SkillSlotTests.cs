@@ -197,6 +197,30 @@ public class SkillSlotTests : HeroScreenTest
         Assert.Equal("技能等级已满", Tips.Last());
     }
 
+    /// A game ended at any write of an upgrade never keeps the skill points without the level: the
+    /// journal cut after each record the upgrade wrote is what a kill there leaves behind.
+    [Fact]
+    public void An_upgrade_ended_at_any_write_never_keeps_the_points_without_the_level()
+    {
+        Wallet.skillPoint = 40;
+        Player.SavePlayerBaseInLocal();
+        Player.SavePlayerOneHeroInLocal(101);
+        ShowHero(1);
+        PressSlot(0);
+        var before = Journal();
+        string pointsBefore;
+        using (var store = StoreOf(before, "before")) pointsBefore = store.GetString(PlayerStateFormat.BaseKey);
+        Press(View.view.Skilup, "UPbtn_Button");
+        int paid = 0;
+        CheckEveryEndSince(before, (store, written) =>
+        {
+            if (store.GetString(PlayerStateFormat.BaseKey) == pointsBefore) return;
+            paid++;
+            Assert.StartsWith("501+2#", PlayerStateFormat.ParseHero(101, store.GetString(PlayerStateFormat.HeroKeyPrefix + "101")).Skills);
+        });
+        Assert.Equal(1, paid);
+    }
+
     [Fact]
     public void A_reset_repays_its_level_and_the_points_survive_a_restart()
     {

@@ -122,6 +122,27 @@ public class DailyFeatureTests : HallTest
         Assert.All(Enumerable.Range(0, 7), i => Assert.False(Shown(Key<Button>(Day(i), "lingqu_Button"))));
     }
 
+    /// A game ended at any write of a sign-in never uses up the day without its award: the journal
+    /// cut after each record the claim wrote is what a kill there leaves behind.
+    [Fact]
+    public void A_sign_in_ended_at_any_write_never_takes_the_day_without_the_award()
+    {
+        EnterHall(() => Seed("1|0|0|120|901|701|801|601|0"), desktop: false);
+        Tap(HomeView.signBtn);
+        var before = Journal();
+        Tap(Key<Button>(Day(0), "lingqu_Button"));
+        int taken = 0;
+        CheckEveryEndSince(before, (store, written) =>
+        {
+            if (store.GetInt(SignViw.TimeKey) == 0 && store.GetInt(SignViw.IndexKey) == 0) return;
+            taken++;
+            var paid = new PlayerBaseData();
+            PlayerStateFormat.ParseBase(store.GetString(PlayerStateFormat.BaseKey), paid);
+            Assert.True(paid.money == 5000, "the day was taken but not paid after " + written + " bytes");
+        });
+        Assert.True(taken >= 1, "the sign-in was never stored");
+    }
+
     // Amounts near the top of the int range stay there; wrapping would save a debt in their place.
     [Fact]
     public void Claims_into_a_purse_at_the_top_of_its_range_keep_it_full()

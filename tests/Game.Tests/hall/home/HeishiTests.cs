@@ -102,6 +102,32 @@ public class HeishiTests : HallTest
         Assert.True(Shown(Key<Button>(Slot(0), "touzibtn")));
     }
 
+    /// A game ended at any write of a payment never keeps the price without what it bought: the
+    /// journal cut after each record the payment wrote is what a kill there leaves behind.
+    [Theory]
+    [InlineData("gold investment")]
+    [InlineData("jade investment")]
+    [InlineData("gold upgrade")]
+    public void A_payment_ended_at_any_write_never_keeps_the_price_without_what_it_bought(string what)
+    {
+        OpenMarket("1|3000|300|120|901|701|801|601|2000");
+        string slot = what.StartsWith("jade") ? "heishitouzi2" : "heishitouzi0";
+        if (what != "gold upgrade") Tap(Key<Button>(Slot(what.StartsWith("jade") ? 2 : 0), "touzibtn"));
+        bool Bought(PreferenceStore store) => what == "gold upgrade" ? store.GetInt("heishilevel") == 2 : store.GetString(slot, "0|0|0").StartsWith("1|");
+        var before = Journal();
+        string priceBefore;
+        using (var store = StoreOf(before, "before")) priceBefore = store.GetString(PlayerStateFormat.BaseKey);
+        Tap(what == "gold upgrade" ? Market.normal_Button : Market.touziquedingbtn);
+        int paid = 0;
+        CheckEveryEndSince(before, (store, written) =>
+        {
+            if (store.GetString(PlayerStateFormat.BaseKey) == priceBefore) return;
+            paid++;
+            Assert.True(Bought(store), "paid but not bought after " + written + " bytes");
+        });
+        Assert.Equal(1, paid);
+    }
+
     [Theory]
     [InlineData(1999, false)]
     [InlineData(2000, true)]

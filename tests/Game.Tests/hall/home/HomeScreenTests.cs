@@ -107,6 +107,30 @@ public class HomeScreenTests : HallTest
         Assert.Equal(heroLevel, PlayerPrefs.GetInt("leavegift", 0));
     }
 
+    /// A game ended at any write of an avatar's purchase never keeps the gold without the avatar: the
+    /// journal cut after each record the purchase wrote is what a kill there leaves behind.
+    [Fact]
+    public void An_avatar_bought_and_ended_at_any_write_never_keeps_the_gold_without_the_avatar()
+    {
+        EnterHall(() => Seed(Campaign(120, 8000)));
+        Tap(HomeView.head_icon_Button);
+        var picker = HomeView.selectHeadPart;
+        Game.RunFrames(2);
+        Tap(Key<Button>(Key<Transform>(picker, "SelectHeroGrid").GetChild(1).gameObject, "clickButton_Button"));
+        var before = Journal();
+        string goldBefore;
+        using (var store = StoreOf(before, "before")) goldBefore = store.GetString(PlayerStateFormat.BaseKey);
+        Tap(Key<Button>(picker, "moneyunlock_Button"));
+        int paid = 0;
+        CheckEveryEndSince(before, (store, written) =>
+        {
+            if (store.GetString(PlayerStateFormat.BaseKey) == goldBefore) return;
+            paid++;
+            Assert.Equal("1|2", store.GetString("playerPortraitList", "1"));
+        });
+        Assert.Equal(1, paid);
+    }
+
     [Theory]
     [InlineData(7999, false)]
     [InlineData(8000, true)]

@@ -138,6 +138,28 @@ public class LevelPopupTests : HallTest
         Assert.Equal(before + 6 * gold, Base.money);
     }
 
+    /// A game ended at any write of a sweep never keeps the ticket spent without the rewards: the
+    /// journal cut after each record the sweep wrote is what a kill there leaves behind.
+    [Fact]
+    public void A_sweep_ended_at_any_write_never_spends_the_ticket_without_the_rewards()
+    {
+        EnterHall(() => Seed("1|3000|300|110|901|701|801|601|2000"));
+        PlayerPrefs.SetInt("saodangjuannum", 2);
+        OpenLevel(103);
+        var before = Journal();
+        string rewardsBefore;
+        using (var store = StoreOf(before, "before")) rewardsBefore = store.GetString(PlayerStateFormat.BaseKey);
+        Sweep();
+        int spent = 0;
+        CheckEveryEndSince(before, (store, written) =>
+        {
+            if (store.GetInt("saodangjuannum") == 2) return;
+            spent++;
+            Assert.True(store.GetString(PlayerStateFormat.BaseKey) != rewardsBefore, "the ticket was spent but not paid after " + written + " bytes");
+        });
+        Assert.Equal(1, spent);
+    }
+
     [Theory]
     [InlineData(0, " 是否观看广告恢复满体力,今日剩余1次,次数用尽当日可享受无限体力!")]
     [InlineData(1, "是否观看广告恢复满体力,并且今日可享受无限体力!")]
