@@ -127,7 +127,7 @@ public class DailyFeatureTests : HallTest
     [Fact]
     public void A_sign_in_ended_at_any_write_never_takes_the_day_without_the_award()
     {
-        EnterHall(() => Seed("1|0|0|120|901|701|801|601|0"), desktop: false);
+        EnterHall(() => SeedPlayer("1|0|0|120|901|701|801|601|0"), desktop: false);
         Tap(HomeView.signBtn);
         var before = Journal();
         Tap(Key<Button>(Day(0), "lingqu_Button"));

@@ -112,7 +112,7 @@ public class HomeScreenTests : HallTest
     [Fact]
     public void An_avatar_bought_and_ended_at_any_write_never_keeps_the_gold_without_the_avatar()
     {
-        EnterHall(() => Seed(Campaign(120, 8000)));
+        EnterHall(() => SeedPlayer(Campaign(120, 8000)));
         Tap(HomeView.head_icon_Button);
         var picker = HomeView.selectHeadPart;
         Game.RunFrames(2);

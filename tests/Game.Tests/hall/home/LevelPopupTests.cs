@@ -143,7 +143,7 @@ public class LevelPopupTests : HallTest
     [Fact]
     public void A_sweep_ended_at_any_write_never_spends_the_ticket_without_the_rewards()
     {
-        EnterHall(() => Seed("1|3000|300|110|901|701|801|601|2000"));
+        EnterHall(() => SeedPlayer("1|3000|300|110|901|701|801|601|2000"));
         PlayerPrefs.SetInt("saodangjuannum", 2);
         OpenLevel(103);
         var before = Journal();
