@@ -126,6 +126,34 @@ public class ClockChangeTests : HallTest
         Assert.Equal(("今天次数已到上限", 11), (Toast, PlayerPrefs.GetInt("heishilevel", 0)));
     }
 
+    /// The clock put six hours forward pays those hours once; put back and forward again, and
+    /// back again with the hall shown in between, it pays nothing more on either build.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_clock_turned_back_and_forward_again_pays_the_offline_award_once(bool desktop)
+    {
+        var start = new DateTime(2026, 3, 5, 10, 0, 0);
+        Now = start;
+        EnterHall(() => Seed("1|0|0|120|901|701|801|601|0"), desktop);
+        Now = start.AddHours(6);
+        Restart(desktop, keepOfflineAward: true);
+        Assert.Single(SentBodies(UINotifEnum.OPEN_LEAVEAWARD_PANEL));
+        Tap(Module<LeaveAwardModule>().View.view.lingqu_Button);
+        int paid = Base.money;
+        Assert.True(paid > 0);
+        foreach (var showAgain in new[] { false, true })
+        {
+            Now = start.AddMinutes(1);
+            Restart(desktop, keepOfflineAward: true);
+            if (showAgain) ShowHome();
+            Now = start.AddHours(6).AddMinutes(2);
+            Restart(desktop, keepOfflineAward: true);
+            Assert.Empty(SentBodies(UINotifEnum.OPEN_LEAVEAWARD_PANEL));
+            Assert.Equal(paid, Base.money);
+        }
+    }
+
     [Fact]
     public void Years_away_pay_six_hours_one_reset_and_one_sign_in()
     {
