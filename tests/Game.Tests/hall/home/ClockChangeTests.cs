@@ -154,6 +154,33 @@ public class ClockChangeTests : HallTest
         }
     }
 
+    /// With the clock set back, a return from the background after a while opens an award of
+    /// nothing; claiming it must not move the reference back, or the clock put forward again
+    /// pays the same six hours a second time.
+    [Fact]
+    public void Claiming_the_empty_award_of_a_clock_set_back_keeps_the_hours_paid()
+    {
+        var start = new DateTime(2026, 3, 5, 10, 0, 0);
+        Now = start;
+        EnterHall(() => Seed("1|0|0|120|901|701|801|601|0"));
+        Now = start.AddHours(6);
+        Restart(keepOfflineAward: true);
+        Tap(Module<LeaveAwardModule>().View.view.lingqu_Button);
+        int paid = Base.money;
+        Now = start.AddMinutes(1);
+        Game.GoToBackground();
+        Now = start.AddMinutes(11);
+        Game.ReturnToForeground();
+        Game.RunFrames(3);
+        var award = Module<LeaveAwardModule>().View.view;
+        Assert.Equal("0", award.money_Text.text);
+        Tap(award.lingqu_Button);
+        Now = start.AddHours(6).AddMinutes(2);
+        Restart(keepOfflineAward: true);
+        Assert.Empty(SentBodies(UINotifEnum.OPEN_LEAVEAWARD_PANEL));
+        Assert.Equal(paid, Base.money);
+    }
+
     [Fact]
     public void Years_away_pay_six_hours_one_reset_and_one_sign_in()
     {
