@@ -62,7 +62,7 @@ public sealed class SignViw : BaseUIView<SignPanelView>
             GameServices.Tip("未到领取时间");
             return;
         }
-        PlayerPrefs.SetInt(TimeKey, GameServices.Now);
+        PlayerPrefs.SetInt(TimeKey, DailyReset.Stamp(GameServices.Now));
         PlayerPrefs.SetInt(IndexKey, i + 1);
         getSignAward(i);
         showSign();

@@ -181,6 +181,24 @@ public class ClockChangeTests : HallTest
         Assert.Equal(paid, Base.money);
     }
 
+    /// A clock before 1970 reads as the clock's first second, which must not be taken for "never":
+    /// the day's reset and sign-in happen once, not again at every look.
+    [Fact]
+    public void A_clock_set_before_1970_resets_and_signs_in_once()
+    {
+        Now = new DateTime(1969, 7, 20, 20, 17, 0);
+        EnterHall(() => Seed("1|0|0|120|901|701|801|601|0"), desktop: false);
+        Assert.Equal(6, PlayerPrefs.GetInt("huanjingruchangjuan", 0));
+        PlayerPrefs.SetInt("huanjingruchangjuan", 0);
+        PlayerPrefs.SetInt("freehuanjing", 5);
+        Game.RunSeconds(2.2);
+        ShowHome();
+        Assert.Equal((0, 5), (PlayerPrefs.GetInt("huanjingruchangjuan", -1), PlayerPrefs.GetInt("freehuanjing", -1)));
+        TapSignIn(0);
+        TapSignIn(1);
+        Assert.Equal(("未到领取时间", 1, 5000), (Toast, PlayerPrefs.GetInt(SignViw.IndexKey, 0), Base.money));
+    }
+
     [Fact]
     public void Years_away_pay_six_hours_one_reset_and_one_sign_in()
     {
