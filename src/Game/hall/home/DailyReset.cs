@@ -15,6 +15,10 @@ public static class DailyReset
 
     public static bool SameDate(long a, long b) => DateOf(a) == DateOf(b);
 
+    /// A time to store as the last reset or claim. 0 stands for never, so a clock before 1970
+    /// (read as 0) is stored as the second after, which lies on the same date.
+    public static int Stamp(int now) => Math.Max(now, 1);
+
     /// Runs the reset when none was stored yet or the stored one lies on another date; true when it ran.
     public static bool RunIfNewDay()
     {
@@ -26,7 +30,7 @@ public static class DailyReset
         if (PlayerPrefs.GetInt("wujinruchangjuan", 0) <= 1) AddTo("wujinruchangjuan", 2);
         if (PlayerPrefs.GetInt("playertili", 10) <= 9) PlayerPrefs.SetInt("playertili", 10);
         foreach (var key in DailyCounters) PlayerPrefs.SetInt(key, 0);
-        PlayerPrefs.SetInt(ResetTimeKey, now);
+        PlayerPrefs.SetInt(ResetTimeKey, Stamp(now));
         Log.Info("Daily reset for " + DateOf(now).ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture));
         return true;
     }

@@ -54,7 +54,9 @@ public sealed class LeaveAwardView : BaseUIView<LeaveAwardPanelView>
         b.feicui = Amount.Add(b.feicui, (long)f * feicui);
         player.SavePlayerBaseInLocal();
         player.addnowformationexp(f * exp);
-        PlayerPrefs.SetInt(ReferenceKey, GameServices.Now);
+        // A reference ahead of a clock set back stays: moved back, the clock put forward again
+        // would pay the same hours twice.
+        PlayerPrefs.SetInt(ReferenceKey, Math.Max(PlayerPrefs.GetInt(ReferenceKey, 0), GameServices.Now));
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
         GameServices.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Gold, f * money) + "|"
             + RewardString.Resource(RewardString.Exp, f * exp) + "|" + RewardString.Resource(RewardString.Jade, f * feicui));

@@ -184,7 +184,9 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
     }
 
     /// Time away counts from the last show; a clock set back never counts as time away, and the
-    /// flag is cleared as soon as it is read so battle time is never paid as time away.
+    /// flag is cleared as soon as it is read so battle time is never paid as time away. The
+    /// reference only ever moves forward: moved back to a clock set back, the same hours would
+    /// be paid again when the clock is put forward.
     void OfferLeaveAward()
     {
         int now = GameServices.Now;
@@ -199,7 +201,7 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
                 return;
             }
         }
-        if (r != now) PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, now);
+        if (r < now) PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, now);
     }
 
     // ---- avatar picker ----

@@ -65,7 +65,7 @@ public sealed class SignViw : BaseUIView<SignPanelView>
         // The award is paid before the day is marked as taken: a game ended between the writes
         // never uses up the day without its award.
         getSignAward(i);
-        PlayerPrefs.SetInt(TimeKey, GameServices.Now);
+        PlayerPrefs.SetInt(TimeKey, DailyReset.Stamp(GameServices.Now));
         PlayerPrefs.SetInt(IndexKey, i + 1);
         showSign();
     }

@@ -126,6 +126,79 @@ public class ClockChangeTests : HallTest
         Assert.Equal(("今天次数已到上限", 11), (Toast, PlayerPrefs.GetInt("heishilevel", 0)));
     }
 
+    /// The clock put six hours forward pays those hours once; put back and forward again, and
+    /// back again with the hall shown in between, it pays nothing more on either build.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_clock_turned_back_and_forward_again_pays_the_offline_award_once(bool desktop)
+    {
+        var start = new DateTime(2026, 3, 5, 10, 0, 0);
+        Now = start;
+        EnterHall(() => SeedPlayer("1|0|0|120|901|701|801|601|0"), desktop);
+        Now = start.AddHours(6);
+        Restart(desktop, keepOfflineAward: true);
+        Assert.Single(SentBodies(UINotifEnum.OPEN_LEAVEAWARD_PANEL));
+        Tap(Module<LeaveAwardModule>().View.view.lingqu_Button);
+        int paid = Base.money;
+        Assert.True(paid > 0);
+        foreach (var showAgain in new[] { false, true })
+        {
+            Now = start.AddMinutes(1);
+            Restart(desktop, keepOfflineAward: true);
+            if (showAgain) ShowHome();
+            Now = start.AddHours(6).AddMinutes(2);
+            Restart(desktop, keepOfflineAward: true);
+            Assert.Empty(SentBodies(UINotifEnum.OPEN_LEAVEAWARD_PANEL));
+            Assert.Equal(paid, Base.money);
+        }
+    }
+
+    /// With the clock set back, a return from the background after a while opens an award of
+    /// nothing; claiming it must not move the reference back, or the clock put forward again
+    /// pays the same six hours a second time.
+    [Fact]
+    public void Claiming_the_empty_award_of_a_clock_set_back_keeps_the_hours_paid()
+    {
+        var start = new DateTime(2026, 3, 5, 10, 0, 0);
+        Now = start;
+        EnterHall(() => SeedPlayer("1|0|0|120|901|701|801|601|0"));
+        Now = start.AddHours(6);
+        Restart(keepOfflineAward: true);
+        Tap(Module<LeaveAwardModule>().View.view.lingqu_Button);
+        int paid = Base.money;
+        Now = start.AddMinutes(1);
+        Game.GoToBackground();
+        Now = start.AddMinutes(11);
+        Game.ReturnToForeground();
+        Game.RunFrames(3);
+        var award = Module<LeaveAwardModule>().View.view;
+        Assert.Equal("0", award.money_Text.text);
+        Tap(award.lingqu_Button);
+        Now = start.AddHours(6).AddMinutes(2);
+        Restart(keepOfflineAward: true);
+        Assert.Empty(SentBodies(UINotifEnum.OPEN_LEAVEAWARD_PANEL));
+        Assert.Equal(paid, Base.money);
+    }
+
+    /// A clock before 1970 reads as the clock's first second, which must not be taken for "never":
+    /// the day's reset and sign-in happen once, not again at every look.
+    [Fact]
+    public void A_clock_set_before_1970_resets_and_signs_in_once()
+    {
+        Now = new DateTime(1969, 7, 20, 20, 17, 0);
+        EnterHall(() => SeedPlayer("1|0|0|120|901|701|801|601|0"), desktop: false);
+        Assert.Equal(6, PlayerPrefs.GetInt("huanjingruchangjuan", 0));
+        PlayerPrefs.SetInt("huanjingruchangjuan", 0);
+        PlayerPrefs.SetInt("freehuanjing", 5);
+        Game.RunSeconds(2.2);
+        ShowHome();
+        Assert.Equal((0, 5), (PlayerPrefs.GetInt("huanjingruchangjuan", -1), PlayerPrefs.GetInt("freehuanjing", -1)));
+        TapSignIn(0);
+        TapSignIn(1);
+        Assert.Equal(("未到领取时间", 1, 5000), (Toast, PlayerPrefs.GetInt(SignViw.IndexKey, 0), Base.money));
+    }
+
     [Fact]
     public void Years_away_pay_six_hours_one_reset_and_one_sign_in()
     {

@@ -18,13 +18,13 @@ public abstract class HallTest : EngineTest
     }
 
     /// Quits and starts the game again on the same data folder, back into the hall.
-    protected void Restart(bool desktop = true)
+    protected void Restart(bool desktop = true, bool keepOfflineAward = false)
     {
         Engine.Reset();
         Sent.Clear();
         Game = new HeadlessHost(DataDir);
         TimeHelper.LocalNow = () => Now;
-        EnterHall(desktop: desktop);
+        EnterHall(desktop: desktop, keepOfflineAward: keepOfflineAward);
     }
 
     protected static UIModuleController Controller => (UIModuleController)FGameMain.Instance.GetController<IUIModuleController>();

@@ -173,13 +173,15 @@ public class HomeScreenTests : HallTest
             SeedPlayer(Campaign(120));
             PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, (int)Seconds(Now) - away);
         });
+        // A reference ahead of the clock (the clock was set back) stays where it is.
+        long kept = opens || away < 0 ? Seconds(Now) - away : Seconds(Now);
         Assert.Equal(opens ? 1 : 0, SentBodies(UINotifEnum.OPEN_LEAVEAWARD_PANEL).Count);
-        Assert.Equal(opens ? Seconds(Now) - away : Seconds(Now), PlayerPrefs.GetInt(LeaveAwardView.ReferenceKey, 0));
+        Assert.Equal(kept, PlayerPrefs.GetInt(LeaveAwardView.ReferenceKey, 0));
         Assert.False(TimeHelper.CanShowLeaveAward);
         Now = Now.AddSeconds(10);
         ShowHome();
         Assert.Equal(opens ? 1 : 0, SentBodies(UINotifEnum.OPEN_LEAVEAWARD_PANEL).Count);
-        Assert.Equal(Seconds(Now), PlayerPrefs.GetInt(LeaveAwardView.ReferenceKey, 0));
+        Assert.Equal(Math.Max(kept, Seconds(Now)), PlayerPrefs.GetInt(LeaveAwardView.ReferenceKey, 0));
     }
 
     [Fact]
