@@ -989,4 +989,49 @@ public class BattleByPointerTests : EngineTest
             Assert.True(label.x + label.width <= button.x, $"label ends at {label.x + label.width}, button starts at {button.x}");
         }
     }
+
+    /// A window resized mid-battle takes presses where its widgets and the map are drawn, and the
+    /// refusal over a tower dragged off its nodes sits the same height above it in the interface's
+    /// own units (it stood a fixed 30 pixels up, on the tower in a large window).
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    [InlineData(800, 600)]
+    [InlineData(2560, 1080)]
+    public void After_a_resize_mid_battle_a_tower_is_dragged_refused_off_its_nodes_and_built_on_one(int width, int height)
+    {
+        EnterBattle(101);
+        Screen.SetSize(width, height);
+        Host.RunFrames(3);
+        var button = BuildButtons(0).First(b => b.button.IsInteractable() && RscManager.HasSufficientRsc(TowerOf(b).GetCost(-1)));
+        Tap(button);
+        Assert.True(TowerManager.InDragNDropPhase());
+
+        // A spot of the field clear of the interface where no tower may stand.
+        var hits = new List<RaycastResult>();
+        var off = Enumerable.Range(1, 19).SelectMany(i => Enumerable.Range(1, 19).Select(j => new Vector2(width * i / 20f, height * j / 20f)))
+            .First(p =>
+            {
+                EventSystem.current.RaycastAll(new PointerEventData { position = p }, hits);
+                var info = TowerManager.GetSelectInfo(new Vector3(p, 0), -1, 1);
+                return hits.Count == 0 && info.HasWorldPoint() && !info.HasValidPoint();
+            });
+        Host.MovePointer(off);
+        Host.RunFrames(12);
+        Assert.False(TowerManager.DnDHasValidPos());
+        var overlay = Find<UIDnDStatusOverlay>();
+        Assert.True(overlay.dndLabelObj.activeInHierarchy);
+        Assert.Equal("位置无效", overlay.dndLabel.text);
+        float above = overlay.dndLabelObj.transform.position.Y - OnScreen(TowerManager.GetDragNDropTower().GetPos()).Y;
+        float scale = overlay.dndLabel.GetComponentInParent<Canvas>().scaleFactor;
+        Assert.Equal(30, above / scale, 0.5f);
+
+        int before = TowerManager.GetActiveTowerList().Count;
+        var node = OnScreen(NodesByRoute()[0]);
+        Host.MovePointer(node);
+        Host.RunFrames(12);
+        Host.Click(node);
+        Host.RunFrames(12);
+        Assert.Equal(before + 1, TowerManager.GetActiveTowerList().Count);
+    }
 }
