@@ -1034,4 +1034,47 @@ public class BattleByPointerTests : EngineTest
         Host.RunFrames(12);
         Assert.Equal(before + 1, TowerManager.GetActiveTowerList().Count);
     }
+
+    /// A window minimised to nothing in the middle of a wave, or shrunk to a pixel, comes back with
+    /// its interface where it was and the battle playing on, with nothing failing meanwhile.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(1280, 0)]
+    public void A_battle_shrunk_to_nothing_mid_wave_is_restored_as_it_was(int width, int height)
+    {
+        EnterBattle(101);
+        DragTower(BuildButtons(0)[0], NodesByRoute()[0]);
+        Host.RunSeconds(8);
+        var log = CaptureLog();
+        Screen.SetSize(1280, 720);
+        Host.RunFrames(3);
+        var widgets = new List<RectTransform>();
+        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
+            foreach (var rt in root.GetComponentsInChildren<RectTransform>())
+                if (rt.gameObject.activeInHierarchy && rt.GetComponent<WorldPin>() == null && rt.GetComponentInParent<UIHPOverlayItem>() == null) widgets.Add(rt);
+        List<Rect> Rects() => widgets.Select(w => w.GetScreenRect()).ToList();
+        static bool Same(Rect a, Rect b) => Math.Abs(a.x - b.x) < 0.5f && Math.Abs(a.y - b.y) < 0.5f && Math.Abs(a.width - b.width) < 0.5f && Math.Abs(a.height - b.height) < 0.5f;
+        // What moves by itself in two seconds (timers, fills) is left out of the comparison.
+        var first = Rects();
+        Host.RunSeconds(2);
+        var before = Rects();
+        var still = Enumerable.Range(0, widgets.Count).Where(i => Same(first[i], before[i])).ToList();
+        Assert.True(still.Count > 50, still.Count + " widgets hold still");
+        float clock = Time.time;
+
+        Screen.SetSize(width, height);
+        Host.RunSeconds(2);
+        Screen.SetSize(1280, 720);
+        Host.RunFrames(3);
+
+        var after = Rects();
+        foreach (int i in still) Assert.True(Same(after[i], before[i]), $"{widgets[i].gameObject.name} at {after[i]}, was {before[i]}");
+        Assert.True(Time.time > clock + 1.5f);
+        Assert.DoesNotContain(log, l => l.level >= LogLevel.Error);
+        var button = BuildButtons(0).First(b => b.button.IsInteractable() && RscManager.HasSufficientRsc(TowerOf(b).GetCost(-1)));
+        int towers = TowerManager.GetActiveTowerList().Count;
+        DragTower(button, NodesByRoute()[0]);
+        Assert.Equal(towers + 1, TowerManager.GetActiveTowerList().Count);
+    }
 }
