@@ -7,7 +7,9 @@ namespace Game.Desktop;
 /// at its size so far and is rebuilt when new ones appear.
 sealed class GlyphAtlases
 {
-    static readonly int[] Buckets = { 12, 16, 20, 24, 32, 40, 48, 64, 80, 96 };
+    // Up to the largest heading in a 2560-wide window: text drawn above the top size is stretched
+    // from it and turns soft.
+    static readonly int[] Buckets = { 12, 16, 20, 24, 32, 40, 48, 64, 80, 96, 128, 160, 192, 256, 320 };
 
     sealed class Atlas
     {
@@ -56,6 +58,9 @@ sealed class GlyphAtlases
         for (int i = 0; i < Buckets.Length; i++) if (Buckets[i] >= size) return i;
         return Buckets.Length - 1;
     }
+
+    /// The pixel size a run drawn at this window-library size is rasterised at.
+    internal static int AtlasSizeFor(float size) => Buckets[BucketFor(size)];
 
     /// Notes the characters of a text run drawn at an em size.
     public void Need(string text, int start, int length, float emSize)

@@ -24,8 +24,13 @@ public static class Screen
     }
     static (int width, int height, bool fullScreen)? _pending;
 
-    /// The host reports the window's size.
-    public static void SetSize(int w, int h) { width = w; height = h; }
+    /// The host reports the window's size. A side of zero is a minimised window: it keeps the size
+    /// it had, so the layout, the lists' scroll and the camera come back as they were.
+    public static void SetSize(int w, int h)
+    {
+        if (w <= 0 || h <= 0) return;
+        width = w; height = h;
+    }
 
     internal static void Reset() { RequestedResolution = null; _pending = null; fullScreen = false; }
 }

@@ -35,10 +35,12 @@ static class Environments
             trees.Add(t); rocks.Add(r); hills.Add(h);
         }
         return new Node(look.Name).With("MapEnvir", ("treeList", trees), ("shan1List", rocks), ("shan2List", hills)).Add(
-            new Node("Ground").Layer(LayerTerrain).At(0, -0.52f, 0).Scaled(96, 1, 70)
+            // Wide and deep enough that the camera, zoomed out and panned to a corner of its limits,
+            // sees ground to the window's edges in windows from 4:3 to 21:9; one tile every 4 units.
+            new Node("Ground").Layer(LayerTerrain).At(0, -0.52f, 0).Scaled(176, 1, 128)
                 .With("BoxCollider")
                 .With("PrimitiveRenderer", ("shape", "Cube"), ("color", look.Ground), ("texturePath", look.Texture),
-                    ("textureScale", new Vector2(24, 17.5f))),
+                    ("textureScale", new Vector2(44, 32))),
             templates);
     }
 

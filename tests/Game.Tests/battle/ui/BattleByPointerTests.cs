@@ -992,4 +992,92 @@ public class BattleByPointerTests : EngineTest
             Assert.True(label.x + label.width <= button.x, $"label ends at {label.x + label.width}, button starts at {button.x}");
         }
     }
+
+    /// A window resized mid-battle takes presses where its widgets and the map are drawn, and the
+    /// refusal over a tower dragged off its nodes sits the same height above it in the interface's
+    /// own units (it stood a fixed 30 pixels up, on the tower in a large window).
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1440)]
+    [InlineData(800, 600)]
+    [InlineData(2560, 1080)]
+    public void After_a_resize_mid_battle_a_tower_is_dragged_refused_off_its_nodes_and_built_on_one(int width, int height)
+    {
+        EnterBattle(101);
+        Screen.SetSize(width, height);
+        Host.RunFrames(3);
+        var button = BuildButtons(0).First(b => b.button.IsInteractable() && RscManager.HasSufficientRsc(TowerOf(b).GetCost(-1)));
+        Tap(button);
+        Assert.True(TowerManager.InDragNDropPhase());
+
+        // A spot of the field clear of the interface where no tower may stand.
+        var hits = new List<RaycastResult>();
+        var off = Enumerable.Range(1, 19).SelectMany(i => Enumerable.Range(1, 19).Select(j => new Vector2(width * i / 20f, height * j / 20f)))
+            .First(p =>
+            {
+                EventSystem.current.RaycastAll(new PointerEventData { position = p }, hits);
+                var info = TowerManager.GetSelectInfo(new Vector3(p, 0), -1, 1);
+                return hits.Count == 0 && info.HasWorldPoint() && !info.HasValidPoint();
+            });
+        Host.MovePointer(off);
+        Host.RunFrames(12);
+        Assert.False(TowerManager.DnDHasValidPos());
+        var overlay = Find<UIDnDStatusOverlay>();
+        Assert.True(overlay.dndLabelObj.activeInHierarchy);
+        Assert.Equal("位置无效", overlay.dndLabel.text);
+        float above = overlay.dndLabelObj.transform.position.Y - OnScreen(TowerManager.GetDragNDropTower().GetPos()).Y;
+        float scale = overlay.dndLabel.GetComponentInParent<Canvas>().scaleFactor;
+        Assert.Equal(30, above / scale, 0.5f);
+
+        int before = TowerManager.GetActiveTowerList().Count;
+        var node = OnScreen(NodesByRoute()[0]);
+        Host.MovePointer(node);
+        Host.RunFrames(12);
+        Host.Click(node);
+        Host.RunFrames(12);
+        Assert.Equal(before + 1, TowerManager.GetActiveTowerList().Count);
+    }
+
+    /// A window minimised to nothing in the middle of a wave, or shrunk to a pixel, comes back with
+    /// its interface where it was and the battle playing on, with nothing failing meanwhile.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(1280, 0)]
+    public void A_battle_shrunk_to_nothing_mid_wave_is_restored_as_it_was(int width, int height)
+    {
+        EnterBattle(101);
+        DragTower(BuildButtons(0)[0], NodesByRoute()[0]);
+        Host.RunSeconds(8);
+        var log = CaptureLog();
+        Screen.SetSize(1280, 720);
+        Host.RunFrames(3);
+        var widgets = new List<RectTransform>();
+        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
+            foreach (var rt in root.GetComponentsInChildren<RectTransform>())
+                if (rt.gameObject.activeInHierarchy && rt.GetComponent<WorldPin>() == null && rt.GetComponentInParent<UIHPOverlayItem>() == null) widgets.Add(rt);
+        List<Rect> Rects() => widgets.Select(w => w.GetScreenRect()).ToList();
+        static bool Same(Rect a, Rect b) => Math.Abs(a.x - b.x) < 0.5f && Math.Abs(a.y - b.y) < 0.5f && Math.Abs(a.width - b.width) < 0.5f && Math.Abs(a.height - b.height) < 0.5f;
+        // What moves by itself in two seconds (timers, fills) is left out of the comparison.
+        var first = Rects();
+        Host.RunSeconds(2);
+        var before = Rects();
+        var still = Enumerable.Range(0, widgets.Count).Where(i => Same(first[i], before[i])).ToList();
+        Assert.True(still.Count > 50, still.Count + " widgets hold still");
+        float clock = Time.time;
+
+        Screen.SetSize(width, height);
+        Host.RunSeconds(2);
+        Screen.SetSize(1280, 720);
+        Host.RunFrames(3);
+
+        var after = Rects();
+        foreach (int i in still) Assert.True(Same(after[i], before[i]), $"{widgets[i].gameObject.name} at {after[i]}, was {before[i]}");
+        Assert.True(Time.time > clock + 1.5f);
+        Assert.DoesNotContain(log, l => l.level >= LogLevel.Error);
+        var button = BuildButtons(0).First(b => b.button.IsInteractable() && RscManager.HasSufficientRsc(TowerOf(b).GetCost(-1)));
+        int towers = TowerManager.GetActiveTowerList().Count;
+        DragTower(button, NodesByRoute()[0]);
+        Assert.Equal(towers + 1, TowerManager.GetActiveTowerList().Count);
+    }
 }

@@ -338,4 +338,33 @@ public class BookDrawTests : HeroScreenTest
         Assert.Equal(skill.ID, SkillBook.selectedSkillId);
         Assert.Equal(skill.Name, TextOf(SkillBook.view.Skillinfo, "skillname_Text"));
     }
+
+    /// A window minimised to nothing (a side of zero) and restored shows the skill list where the
+    /// player had scrolled it, its cells bound to the skills they show; the list was laid out for
+    /// the empty window meanwhile and came back scrolled to its top.
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1280, 0)]
+    [InlineData(0, 720)]
+    public void The_skill_list_keeps_its_scroll_and_cells_through_a_minimised_window(int width, int height)
+    {
+        Screen.SetSize(1280, 720);
+        Open(UINotifEnum.OPEN_SKILLBOOK_PANEL);
+        var grid = SkillBook.view.skill_list;
+        var content = grid.gameObject.GetComponent<RectTransform>();
+        content.anchoredPosition = new Vector2(content.anchoredPosition.X, 1200);
+        Host.RunFrames(3);
+        var scrolled = content.anchoredPosition;
+        var bound = grid.items.Where(i => i.index >= 0).Select(i => (i.index, i.rectTransform.GetScreenRect())).OrderBy(b => b.index).ToList();
+
+        Screen.SetSize(width, height);
+        Host.RunFrames(30);
+        Screen.SetSize(1280, 720);
+        Host.RunFrames(3);
+
+        Assert.Equal(scrolled, content.anchoredPosition);
+        var again = grid.items.Where(i => i.index >= 0).Select(i => (i.index, i.rectTransform.GetScreenRect())).OrderBy(b => b.index).ToList();
+        Assert.Equal(bound, again);
+        Assert.All(grid.items.Where(i => i.index >= 0), i => Assert.Equal(SkillBook._SkillBookDataList[i.index].Name, TextOf(i.itemData, "name_Text")));
+    }
 }
