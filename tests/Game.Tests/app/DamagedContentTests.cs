@@ -27,6 +27,31 @@ public class DamagedContentTests : EngineTest
         return root;
     }
 
+    List<(LogLevel level, string text)> BootToLogin(string root)
+    {
+        var log = CaptureLog();
+        var host = new HeadlessHost(DataDir, root);
+        Assert.True(host.Boot("Boot"));
+        host.RunSeconds(1.5);
+        Assert.True(GameObject.Find("LoginPanel").Alive());
+        return log;
+    }
+
+    [Theory]
+    [InlineData("Spawn", "")]
+    [InlineData("Hero", "[{ \"ID\": 101, \"Name\": \"半")]
+    [InlineData("Monster", "{ not json")]
+    [InlineData("ItemData", "42")]
+    [InlineData("Language", "{}")]
+    [InlineData("Skills", "[{ \"ID\": \"seven\" }]")]
+    public void A_data_table_that_cannot_be_read_is_named_in_the_window(string table, string text)
+    {
+        var log = BootToLogin(ContentWith("tables/" + table + ".json", text));
+
+        Assert.Equal(AllConfigController.NoticeFor(table), Assert.Single(ErrorNotice.Shown));
+        Assert.True(GameObject.Find("ErrorNotice").activeInHierarchy);
+        Assert.Single(log, l => l.level == LogLevel.Error && l.text.StartsWith("Data table " + table + " "));
+    }
 
     [Theory]
     [InlineData("atlases/Common.json", "Common", typeof(SpriteAtlas), "")]
