@@ -33,6 +33,11 @@ public sealed class DesktopHost
             Console.Error.WriteLine("The game could not start: " + badContent + ".");
             return 1;
         }
+        if (UiRenderer.ReadFonts() is { } noText)
+        {
+            Console.Error.WriteLine("The game could not start: " + noText + ".");
+            return 1;
+        }
 
         if (DisplayCheck.Problem() is { } noDisplay)
         {
