@@ -36,7 +36,17 @@ public static class AppSettings
     public static bool GetBool(string key, bool fallback = false) =>
         Get(key) is { } s ? s.Equals("true", StringComparison.OrdinalIgnoreCase) || s == "1" : fallback;
 
-    public static int GetInt(string key, int fallback = 0) => int.TryParse(Get(key), out var v) ? v : fallback;
+    /// A value that is not a whole number (a typing slip in settings.json or --set) keeps the
+    /// fallback, and says so once, rather than silently.
+    public static int GetInt(string key, int fallback = 0)
+    {
+        var text = Get(key);
+        if (int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var v)) return v;
+        if (text != null && Reported.Add(key)) Log.Warning("Setting " + key + " is not a whole number: \"" + text + "\"; " + fallback + " is used");
+        return fallback;
+    }
+
+    static readonly HashSet<string> Reported = new();
 
     public static void Set(string key, string value) => Overrides[key] = value;
 
@@ -49,5 +59,5 @@ public static class AppSettings
                 Set(list[i + 1][..eq], list[i + 1][(eq + 1)..]);
     }
 
-    public static void ClearOverrides() { Overrides.Clear(); _values = null; }
+    public static void ClearOverrides() { Overrides.Clear(); Reported.Clear(); _values = null; }
 }
