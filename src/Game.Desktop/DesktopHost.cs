@@ -8,9 +8,15 @@ public sealed class DesktopHost
 {
     readonly DesktopOptions _o;
     readonly Func<bool> _boot;
+    readonly Func<string> _contentProblem;
 
     /// boot builds the first scene once the window is open (the game's by default; picture tools pass their own).
-    public DesktopHost(DesktopOptions options, Func<bool> boot = null) { _o = options; _boot = boot ?? GameHost.Boot; }
+    public DesktopHost(DesktopOptions options, Func<bool> boot = null)
+    {
+        _o = options;
+        _boot = boot ?? GameHost.Boot;
+        _contentProblem = boot == null ? GameHost.ContentProblem : () => null;
+    }
 
     /// Bytes the main thread took from the managed heap while the last frame drew the scene and the
     /// canvases, and while its engine tick ran; the stress tools log them to show a frame allocates nothing.
@@ -21,6 +27,17 @@ public sealed class DesktopHost
     {
         GameHost.Prepare(_o.DataDir, _o.ContentDir, _o.Raw);
         Log.Info("Content: " + Content.Root + "; data: " + Application.persistentDataPath);
+        // Before the window: a content folder that cannot start the game would only flash one.
+        if (_contentProblem() is { } badContent)
+        {
+            Console.Error.WriteLine("The game could not start: " + badContent + ".");
+            return 1;
+        }
+        if (UiRenderer.ReadFonts() is { } noText)
+        {
+            Console.Error.WriteLine("The game could not start: " + noText + ".");
+            return 1;
+        }
 
         if (DisplayCheck.Problem() is { } noDisplay)
         {
@@ -46,7 +63,12 @@ public sealed class DesktopHost
         UiRenderer.Init();
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        if (!_boot()) { Raylib.CloseWindow(); return 1; }
+        if (!_boot())
+        {
+            Console.Error.WriteLine("The game could not start: its first scene could not be made (the error above names the file).");
+            Raylib.CloseWindow();
+            return 1;
+        }
 
         int frame = 0;
         var window = new WindowWatch();

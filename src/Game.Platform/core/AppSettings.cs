@@ -33,7 +33,17 @@ public static class AppSettings
     public static string Get(string key, string fallback = null) =>
         Overrides.TryGetValue(key, out var o) ? o : Values.TryGetValue(key, out var v) ? v : fallback;
 
-    public static int GetInt(string key, int fallback = 0) => int.TryParse(Get(key), out var v) ? v : fallback;
+    /// A value that is not a whole number (a typing slip in settings.json or --set) keeps the
+    /// fallback, and says so once, rather than silently.
+    public static int GetInt(string key, int fallback = 0)
+    {
+        var text = Get(key);
+        if (int.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var v)) return v;
+        if (text != null && Reported.Add(key)) Log.Warning("Setting " + key + " is not a whole number: \"" + text + "\"; " + fallback + " is used");
+        return fallback;
+    }
+
+    static readonly HashSet<string> Reported = new();
 
     public static void Set(string key, string value) => Overrides[key] = value;
 
@@ -46,5 +56,5 @@ public static class AppSettings
                 Set(list[i + 1][..eq], list[i + 1][(eq + 1)..]);
     }
 
-    public static void ClearOverrides() { Overrides.Clear(); _values = null; }
+    public static void ClearOverrides() { Overrides.Clear(); Reported.Clear(); _values = null; }
 }

@@ -9,6 +9,9 @@ public static class Content
     static string _root;
     static Dictionary<string, string> _manifest;
     static readonly Dictionary<(string, Type), object> Cache = new();
+    // A file that failed once fails again until it is released: asked for every frame or every
+    // sprite, it would be read and logged again each time.
+    static readonly HashSet<(string, Type)> Failed = new();
     static readonly Dictionary<Type, Func<string, string, object>> Loaders = new();
     static readonly List<Action> Completions = new();
     static readonly List<Action> CompletionBatch = new();
@@ -18,7 +21,7 @@ public static class Content
     public static string Root
     {
         get => _root ??= FindRoot();
-        set { _root = value; _manifest = null; Cache.Clear(); }
+        set { _root = value; _manifest = null; Cache.Clear(); Failed.Clear(); }
     }
 
     static string FindRoot()
@@ -100,6 +103,7 @@ public static class Content
     public static T Load<T>(string address) where T : class
     {
         if (address != null && Cache.TryGetValue((address, typeof(T)), out var hit)) return (T)hit;
+        if (address != null && Failed.Contains((address, typeof(T)))) return null;
         var path = PathOf(address, typeof(T));
         if (path == null)
         {
@@ -117,12 +121,17 @@ public static class Content
         {
             var asset = loader(path, address) as T;
             if (asset != null) Cache[(address, typeof(T))] = asset;
-            else Log.Error("Content loaded nothing: " + address);
+            else
+            {
+                Failed.Add((address, typeof(T)));
+                Log.Error("Content loaded nothing: " + address + " (" + Path.GetRelativePath(Root, path) + ")");
+            }
             return asset;
         }
         catch (Exception e)
         {
-            Log.Error("Content failed to load: " + address + " (" + e.Message + ")");
+            Failed.Add((address, typeof(T)));
+            Log.Error("Content failed to load: " + address + " (" + Path.GetRelativePath(Root, path) + ": " + e.Message + ")");
             return null;
         }
     }
@@ -140,6 +149,7 @@ public static class Content
     public static void Release(string address)
     {
         foreach (var key in Cache.Keys.Where(k => k.Item1 == address).ToList()) Cache.Remove(key);
+        Failed.RemoveWhere(k => k.Item1 == address);
     }
 
     internal static void Pump()
@@ -156,6 +166,7 @@ public static class Content
     {
         Completions.Clear();
         Cache.Clear();
+        Failed.Clear();
     }
 }
 

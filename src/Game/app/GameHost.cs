@@ -7,10 +7,20 @@ public static class GameHost
     public static void Prepare(string dataFolder, string contentRoot, IReadOnlyList<string> arguments) =>
         HostSetup.Prepare(dataFolder, contentRoot, arguments, new[] { typeof(Main).Assembly });
 
+    public const string FirstScene = "Boot";
+
+    /// Why the content folder cannot start the game, or null when its manifest names the first scene.
+    public static string ContentProblem()
+    {
+        var manifest = Path.Combine(Content.Root, "manifest.json");
+        if (!File.Exists(manifest)) return "the content folder " + Content.Root + " has no manifest.json";
+        return Content.Has(FirstScene) ? null : manifest + " cannot be read or does not name the first scene \"" + FirstScene + "\"";
+    }
+
     /// Loads the first scene; false when it cannot be loaded.
     public static bool Boot()
     {
-        if (!SceneManager.LoadScene("Boot")) return false;
+        if (!SceneManager.LoadScene(FirstScene)) return false;
         ScreenShowcase.StartIfAsked();
         return true;
     }

@@ -71,8 +71,8 @@ public sealed class AllConfigController : IAllConfigController
     {
         if (asset == null)
         {
-            _failed.Add(name);
             Log.Error("Data table did not load: " + name);
+            Fail(name);
             return;
         }
         TakeTable(name, asset.text);
@@ -120,14 +120,24 @@ public sealed class AllConfigController : IAllConfigController
         }
         catch (FormatException e)
         {
-            _failed.Add(name);
             Log.Error("Data table " + name + " could not be read: " + e.Message);
+            Fail(name);
             return false;
         }
         _failed.Remove(name);
         _taken.Add(name);
         return true;
     }
+
+    /// Without its table a part of the game is empty (a level without waves never ends), so the
+    /// player is told in the window, not only in the log.
+    void Fail(string name)
+    {
+        _failed.Add(name);
+        ErrorNotice.Show(NoticeFor(name));
+    }
+
+    public static string NoticeFor(string table) => "数据表“" + table + "”无法读取：游戏文件已损坏，请重新安装游戏。";
 
     static List<T> Parse<T>(string table, string json) where T : class, new()
     {

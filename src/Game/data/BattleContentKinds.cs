@@ -1,7 +1,14 @@
 namespace Game.Data;
 
 /// One battle database: its address, the file the generator writes it to, and what it loads as.
-public sealed record BattleContentKind(string Address, string File, Type Asset);
+public sealed record BattleContentKind(string Address, string File, Type Asset)
+{
+    /// Without its database a battle is fought without towers, creeps or resources, so the player
+    /// is told in the window as well as the log; shown once however often the battle asks.
+    public void ShowUnreadable() => ErrorNotice.Show(Notice);
+
+    public string Notice => "战斗数据“" + File + "”无法读取：游戏文件已损坏，请重新安装游戏。";
+}
 
 /// A kind of battle content with one template per name (hex maps, environments).
 public sealed record BattleContentFamily(string Prefix, string Folder)

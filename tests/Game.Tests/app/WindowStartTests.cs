@@ -33,4 +33,97 @@ public class WindowStartTests
         Assert.False(Directory.Exists(data) && Directory.EnumerateFileSystemEntries(data).Any());
         if (Directory.Exists(data)) Directory.Delete(data);
     }
+
+    [Theory]
+    [InlineData("missing", null, "has no manifest.json")]
+    [InlineData("file", null, "has no manifest.json")]
+    [InlineData("folder", "", "cannot be read")]
+    [InlineData("folder", "{ \"Boot\": ", "cannot be read")]
+    [InlineData("folder", "[]", "cannot be read")]
+    [InlineData("folder", "{ \"GameHall\": \"scenes/GameHall.json\" }", "does not name the first scene \"Boot\"")]
+    public void A_content_folder_that_cannot_start_the_game_is_named_before_a_window_opens(string kind, string manifest, string problem)
+    {
+        var scratch = Path.Combine(Path.GetTempPath(), "game-tests", "badcontent-" + Guid.NewGuid().ToString("N"));
+        var content = Path.Combine(scratch, "content");
+        var data = Path.Combine(scratch, "data");
+        Directory.CreateDirectory(scratch);
+        if (kind == "file") File.WriteAllText(content, "not a folder");
+        if (kind == "folder")
+        {
+            Directory.CreateDirectory(content);
+            File.WriteAllText(Path.Combine(content, "manifest.json"), manifest);
+        }
+        try
+        {
+            var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+            foreach (var a in new[] { DesktopHost(), "--frames", "2", "--data", data, "--content", content }) psi.ArgumentList.Add(a);
+            // A display or none: the folder is checked before the window is asked for.
+            psi.Environment.Remove("WAYLAND_DISPLAY");
+            psi.Environment.Remove("DISPLAY");
+            using var p = Process.Start(psi)!;
+            var stderr = p.StandardError.ReadToEndAsync();
+            p.StandardOutput.ReadToEnd();
+            Assert.True(p.WaitForExit(30_000), "the host did not exit");
+            Assert.Equal(1, p.ExitCode);
+            var said = stderr.Result;
+            Assert.Contains("The game could not start: ", said);
+            Assert.Contains(content, said);
+            Assert.Contains(problem, said);
+            Assert.DoesNotContain("   at ", said);
+            Assert.False(Directory.Exists(data) && Directory.EnumerateFileSystemEntries(data).Any());
+        }
+        finally { Directory.Delete(scratch, true); }
+    }
+
+    /// Started without a display: passing every check before the window ends at the display's message.
+    static (int code, string said) StartOn(string content, string data)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        foreach (var a in new[] { DesktopHost(), "--frames", "2", "--data", data, "--content", content }) psi.ArgumentList.Add(a);
+        psi.Environment.Remove("WAYLAND_DISPLAY");
+        psi.Environment.Remove("DISPLAY");
+        using var p = Process.Start(psi)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        p.StandardOutput.ReadToEnd();
+        Assert.True(p.WaitForExit(30_000), "the host did not exit");
+        return (p.ExitCode, stderr.Result);
+    }
+
+    [Theory]
+    [InlineData("DroidSansFallbackFull.ttf", "empty", "fonts/DroidSansFallbackFull.ttf cannot be read")]
+    [InlineData("DroidSansFallbackFull.ttf", "text", "fonts/DroidSansFallbackFull.ttf cannot be read")]
+    [InlineData("DroidSansFallbackFull.ttf", "half", "fonts/DroidSansFallbackFull.ttf cannot be read")]
+    [InlineData("DroidSansFallbackFull.ttf", "latin", "U+5996 is in none")]
+    [InlineData("DejaVuSans.ttf", "text", null)]
+    public void Fonts_that_cannot_draw_the_chinese_text_stop_the_start_with_the_file_named(string font, string damage, string problem)
+    {
+        var scratch = Path.Combine(Path.GetTempPath(), "game-tests", "badfont-" + Guid.NewGuid().ToString("N"));
+        var content = Path.Combine(scratch, "content");
+        try
+        {
+            foreach (var f in Directory.EnumerateFiles(CommittedContent.Root, "*", SearchOption.AllDirectories))
+            {
+                var to = Path.Combine(content, Path.GetRelativePath(CommittedContent.Root, f));
+                Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+                File.Copy(f, to);
+            }
+            var target = Path.Combine(content, "fonts", font);
+            var bytes = File.ReadAllBytes(target);
+            switch (damage)
+            {
+                case "empty": File.WriteAllBytes(target, Array.Empty<byte>()); break;
+                case "text": File.WriteAllText(target, "not a font"); break;
+                case "half": File.WriteAllBytes(target, bytes[..(bytes.Length / 2)]); break;
+                // A sound font without the Chinese characters in the Chinese font's place.
+                case "latin": File.Copy(Path.Combine(content, "fonts", "DejaVuSans.ttf"), target, true); break;
+            }
+            var (code, said) = StartOn(content, Path.Combine(scratch, "data"));
+            Assert.Equal(1, code);
+            Assert.DoesNotContain("   at ", said);
+            if (problem == null) Assert.Contains("The window could not be opened: ", said);
+            else Assert.Contains("The game could not start: no interface font can draw its Chinese text: ", said);
+            if (problem != null) Assert.Contains(problem, said);
+        }
+        finally { Directory.Delete(scratch, true); }
+    }
 }

@@ -17,7 +17,12 @@ public sealed class Rsc_DB
         if (_db != null) return _db;
         _db = new Rsc_DB();
         var text = Resources.Load<TextAsset>(Address);
-        if (text == null) { Log.Error("No resource database at " + Address); return _db; }
+        if (text == null)
+        {
+            Log.Error("No resource database at " + Address);
+            BattleContentKinds.RscDB.ShowUnreadable();
+            return _db;
+        }
         try
         {
             using var doc = JsonDocument.Parse(text.text);
@@ -31,6 +36,7 @@ public sealed class Rsc_DB
         catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException)
         {
             Log.Error("The resource database " + Address + " does not read: " + e.Message);
+            BattleContentKinds.RscDB.ShowUnreadable();
         }
         return _db;
     }

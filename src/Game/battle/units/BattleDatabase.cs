@@ -52,6 +52,7 @@ public abstract class BattleDatabase<TItem> where TItem : TDItem
         catch (Exception e) when (e is System.Text.Json.JsonException or FormatException or InvalidOperationException)
         {
             Log.Error("Battle database could not be read: " + address + " (" + e.Message + ")");
+            BattleContentKinds.Databases.FirstOrDefault(k => k.Address == address)?.ShowUnreadable();
             db.list = new List<TItem>();
         }
         return db;

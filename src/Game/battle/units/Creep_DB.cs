@@ -9,6 +9,9 @@ public class Creep_DB
     public bool copiedFromOldDB;
 
     static Creep_DB instance;
+    // A database that failed is not read and reported again on every ask of the run.
+    static bool failed;
+    static Creep_DB() => Engine.RegisterReset(() => failed = false);
     public static string[] label = Array.Empty<string>();
 
     public static Creep_DB LoadDB()
@@ -29,9 +32,14 @@ public class Creep_DB
 
     public static Creep_DB Init()
     {
-        if (instance != null) return instance;
+        if (instance != null || failed) return instance;
         instance = LoadDB();
-        if (instance == null) Log.Error(BattleContentKinds.CreepDB.Address + " could not be loaded");
+        if (instance == null)
+        {
+            failed = true;
+            Log.Error(BattleContentKinds.CreepDB.Address + " could not be loaded");
+            BattleContentKinds.CreepDB.ShowUnreadable();
+        }
         else UpdateLabel();
         return instance;
     }
