@@ -21,8 +21,8 @@ public sealed class ColdCopyBench : IBenchmark
             GameRandom.Seed(3);
             BenchBoot.ToLogin(host, out _);
             var templates = Creep_DB.GetList().Select(c => c.gameObject).Concat(Tower_DB.GetList().Select(t => t.gameObject)).ToList();
-            Round("first copies", templates);
-            Round("again", templates);
+            Print("first copies", templates.Count, Round(templates));
+            Print("again, best of five", templates.Count, Enumerable.Range(0, 5).Select(_ => Round(templates)).MinBy(r => r.ms));
         }
         finally
         {
@@ -31,7 +31,10 @@ public sealed class ColdCopyBench : IBenchmark
         }
     }
 
-    static void Round(string what, List<GameObject> templates)
+    static void Print(string what, int templates, (double ms, double jitMs, long methods) r) =>
+        Console.WriteLine($"   {what} of {templates} templates: {r.ms:0.0} ms, of which compiling {r.jitMs:0.0} ms ({r.methods} methods)");
+
+    static (double ms, double jitMs, long methods) Round(List<GameObject> templates)
     {
         var made = new List<GameObject>();
         var jit = JitInfo.GetCompilationTime(true);
@@ -43,9 +46,8 @@ public sealed class ColdCopyBench : IBenchmark
             made.Add(Engine.Instantiate(t));
         }
         sw.Stop();
-        double jitMs = (JitInfo.GetCompilationTime(true) - jit).TotalMilliseconds;
-        Console.WriteLine($"   {what} of {templates.Count} templates: {sw.Elapsed.TotalMilliseconds:0.0} ms, of which compiling " +
-                          $"{jitMs:0.0} ms ({JitInfo.GetCompiledMethodCount(true) - methods} methods)");
+        var r = (sw.Elapsed.TotalMilliseconds, (JitInfo.GetCompilationTime(true) - jit).TotalMilliseconds, JitInfo.GetCompiledMethodCount(true) - methods);
         foreach (var go in made) Engine.Destroy(go);
+        return r;
     }
 }
