@@ -22,6 +22,10 @@ public sealed class DesktopHost
     /// canvases, and while its engine tick ran; the stress tools log them to show a frame allocates nothing.
     public static long DrawBytes { get; private set; }
     public static long TickBytes { get; private set; }
+    /// Stopwatch ticks the last frame spent handing the scene and the canvases to the driver, and in
+    /// its engine tick; the stress tools log them apart, since a slow frame may be either.
+    public static long DrawTime { get; private set; }
+    public static long TickTime { get; private set; }
 
     public int Run()
     {
@@ -83,15 +87,19 @@ public sealed class DesktopHost
             // which a driver drawing on the CPU would otherwise only start at the buffer swap.
             Raylib.BeginDrawing();
             long drawStart = GC.GetAllocatedBytesForCurrentThread();
+            long drawFrom = System.Diagnostics.Stopwatch.GetTimestamp();
             if (!SceneRenderer.Draw()) Raylib.ClearBackground(new Raylib_cs.Color(24, 28, 40, 255));
             UiRenderer.Draw();
             Rlgl.DrawRenderBatchActive();
             GlDriver.Flush();
+            long tickFrom = System.Diagnostics.Stopwatch.GetTimestamp();
             long tickStart = GC.GetAllocatedBytesForCurrentThread();
             DrawBytes = tickStart - drawStart;
+            DrawTime = tickFrom - drawFrom;
             FeedInput();
             Engine.Tick(Raylib.GetFrameTime());
             TickBytes = GC.GetAllocatedBytesForCurrentThread() - tickStart;
+            TickTime = System.Diagnostics.Stopwatch.GetTimestamp() - tickFrom;
             AudioBackend.Update();
             Raylib.EndDrawing();
             pacer.Wait();
@@ -164,3 +172,4 @@ public sealed class DesktopHost
             if (System.Text.Rune.IsValid(cp)) Input.FeedText(char.ConvertFromUtf32(cp));
     }
 }
+

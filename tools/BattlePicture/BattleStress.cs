@@ -11,7 +11,8 @@ static class BattleStress
 
     /// Frame ends stamped by the host; the stress log reads them.
     static readonly Stopwatch Clock = Stopwatch.StartNew();
-    static readonly List<double> FrameMs = new(4096);
+    static readonly List<double> FrameMs = new(4096), DrawMs = new(4096), TickMs = new(4096);
+    static int _gen0, _gen1, _gen2;
     // Bytes allocated by the measured frames' drawing and ticks, and how many frames allocated at all.
     static long _drawBytes, _tickBytes;
     static int _allocatingFrames;
@@ -37,10 +38,13 @@ static class BattleStress
             if (_measuring && _last >= 0)
             {
                 FrameMs.Add(now - _last);
+                DrawMs.Add(Game.Desktop.DesktopHost.DrawTime * 1000.0 / Stopwatch.Frequency);
+                TickMs.Add(Game.Desktop.DesktopHost.TickTime * 1000.0 / Stopwatch.Frequency);
                 long draw = Game.Desktop.DesktopHost.DrawBytes, tick = Game.Desktop.DesktopHost.TickBytes;
                 _drawBytes += draw; _tickBytes += tick;
                 if (draw + tick > 0) _allocatingFrames++;
             }
+            if (!_measuring) { _gen0 = GC.CollectionCount(0); _gen1 = GC.CollectionCount(1); _gen2 = GC.CollectionCount(2); }
             _measuring = true;
         }
         else if (sinceBuilt >= Settle + Measure && FrameMs.Count > 0)
@@ -103,7 +107,16 @@ static class BattleStress
         int creeps = SpawnManager.instance?.activeUnitList.Count ?? 0;
         Console.WriteLine($"stress: {ms.Length} frames over {Measure} s, {creeps} creeps live; frame avg {avg:0.00} ms ({1000 / avg:0.0} fps), " +
                           $"p99 {p99:0.00} ms, worst {worst:0.00} ms ({1000 / worst:0.0} fps); target frame rate {Application.targetFrameRate}");
+        Console.WriteLine($"stress: handing the frame to the driver {Spread(DrawMs)}; engine tick {Spread(TickMs)}");
+        Console.WriteLine($"stress: collections while measured: gen0 {GC.CollectionCount(0) - _gen0}, gen1 {GC.CollectionCount(1) - _gen1}, gen2 {GC.CollectionCount(2) - _gen2}");
         Console.WriteLine($"stress: allocated per frame: drawing {_drawBytes / ms.Length} bytes, tick {_tickBytes / ms.Length} bytes; " +
                           $"{_allocatingFrames} of {ms.Length} frames allocated");
+    }
+
+    static string Spread(List<double> samples)
+    {
+        var ms = samples.ToArray();
+        Array.Sort(ms);
+        return $"avg {ms.Average():0.00} ms, p99 {ms[(int)(ms.Length * 0.99)]:0.00} ms, worst {ms[^1]:0.00} ms";
     }
 }

@@ -27,6 +27,9 @@ public sealed class DeepCopier
 
     public T Copy<T>(T value) => (T)Copy((object)value);
 
+    // Kept out of the compiled copiers: inlined into every field's call it made each one many times
+    // larger to compile, and a battle's first wave compiles hundreds of them in one frame.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public object Copy(object value)
     {
         if (value == null) return null;
@@ -54,9 +57,14 @@ public sealed class DeepCopier
     {
         var type = shallowCopies[0].GetType();
         var shape = ShapeOf(type);
-        var perField = shape.FieldCopies ??= shape.Fields.Where(f => IsNonCloned(f) || NeedsCopy(f.FieldType)).Select(f => Compile(type, new List<FieldInfo> { f }, IsNonCloned)).ToArray();
-        foreach (var copyField in perField)
-            for (int k = 0; k < shallowCopies.Length; k++) copyField(shallowCopies[k], copiers[k]);
+        if (shape.CopyField == null)
+        {
+            var touched = shape.Fields.Where(f => IsNonCloned(f) || NeedsCopy(f.FieldType)).ToList();
+            shape.TouchedFields = touched.Count;
+            shape.CopyField = CompileByIndex(type, touched, IsNonCloned);
+        }
+        for (int f = 0; f < shape.TouchedFields; f++)
+            for (int k = 0; k < shallowCopies.Length; k++) shape.CopyField(shallowCopies[k], copiers[k], f);
     }
 
     void CopyFields(object target, Shape shape) => (_serialisableOnly ? shape.CopyWhenSerialised : shape.Copy)(target, this);
@@ -71,8 +79,10 @@ public sealed class DeepCopier
         /// Copies (or clears) every field of an object in place; compiled once per type.
         public Action<object, DeepCopier> Copy, CopyWhenSerialised;
         public List<FieldInfo> Fields;
-        /// Copy one field at a time, made when first asked for.
-        public Action<object, DeepCopier>[] FieldCopies;
+        /// Copies (or clears) the n-th field that needs it, made when first asked for: one method
+        /// for all fields, since compiling one per field stalled the first copies of a kind.
+        public Action<object, DeepCopier, int> CopyField;
+        public int TouchedFields;
         public Func<object, DeepCopier, object> Collection;
     }
 
@@ -132,31 +142,61 @@ public sealed class DeepCopier
     {
         var dm = new DynamicMethod("Copy_" + type.Name, null, new[] { typeof(object), typeof(DeepCopier) }, typeof(DeepCopier).Module, true);
         var il = dm.GetILGenerator();
+        var self = LoadSelf(il, type);
+        foreach (var f in fields) EmitField(il, self, f, cleared);
+        il.Emit(OpCodes.Ret);
+        return dm.CreateDelegate<Action<object, DeepCopier>>();
+    }
+
+    /// As Compile, one field a call: the third argument picks which of the fields.
+    static Action<object, DeepCopier, int> CompileByIndex(Type type, List<FieldInfo> fields, Func<FieldInfo, bool> cleared)
+    {
+        var dm = new DynamicMethod("CopyField_" + type.Name, null, new[] { typeof(object), typeof(DeepCopier), typeof(int) }, typeof(DeepCopier).Module, true);
+        var il = dm.GetILGenerator();
+        var self = LoadSelf(il, type);
+        var cases = fields.Select(_ => il.DefineLabel()).ToArray();
+        var end = il.DefineLabel();
+        il.Emit(OpCodes.Ldarg_2);
+        il.Emit(OpCodes.Switch, cases);
+        il.Emit(OpCodes.Br, end);
+        for (int i = 0; i < fields.Count; i++)
+        {
+            il.MarkLabel(cases[i]);
+            EmitField(il, self, fields[i], cleared);
+            il.Emit(OpCodes.Br, end);
+        }
+        il.MarkLabel(end);
+        il.Emit(OpCodes.Ret);
+        return dm.CreateDelegate<Action<object, DeepCopier, int>>();
+    }
+
+    static LocalBuilder LoadSelf(ILGenerator il, Type type)
+    {
         var self = il.DeclareLocal(type.IsValueType ? type.MakeByRefType() : type);
         il.Emit(OpCodes.Ldarg_0);
         il.Emit(type.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, type);
         il.Emit(OpCodes.Stloc, self);
-        foreach (var f in fields)
+        return self;
+    }
+
+    static void EmitField(ILGenerator il, LocalBuilder self, FieldInfo f, Func<FieldInfo, bool> cleared)
+    {
+        if (cleared(f))
         {
-            if (cleared(f))
-            {
-                il.Emit(OpCodes.Ldloc, self);
-                il.Emit(OpCodes.Ldflda, f);
-                il.Emit(OpCodes.Initobj, f.FieldType);
-                continue;
-            }
-            if (!NeedsCopy(f.FieldType)) continue;
             il.Emit(OpCodes.Ldloc, self);
-            il.Emit(OpCodes.Ldarg_1);
-            il.Emit(OpCodes.Ldloc, self);
-            il.Emit(OpCodes.Ldfld, f);
-            if (f.FieldType.IsValueType) il.Emit(OpCodes.Box, f.FieldType);
-            il.Emit(OpCodes.Call, CopyMethod);
-            il.Emit(f.FieldType.IsValueType ? OpCodes.Unbox_Any : OpCodes.Castclass, f.FieldType);
-            il.Emit(OpCodes.Stfld, f);
+            il.Emit(OpCodes.Ldflda, f);
+            il.Emit(OpCodes.Initobj, f.FieldType);
+            return;
         }
-        il.Emit(OpCodes.Ret);
-        return dm.CreateDelegate<Action<object, DeepCopier>>();
+        if (!NeedsCopy(f.FieldType)) return;
+        il.Emit(OpCodes.Ldloc, self);
+        il.Emit(OpCodes.Ldarg_1);
+        il.Emit(OpCodes.Ldloc, self);
+        il.Emit(OpCodes.Ldfld, f);
+        if (f.FieldType.IsValueType) il.Emit(OpCodes.Box, f.FieldType);
+        il.Emit(OpCodes.Call, CopyMethod);
+        il.Emit(f.FieldType.IsValueType ? OpCodes.Unbox_Any : OpCodes.Castclass, f.FieldType);
+        il.Emit(OpCodes.Stfld, f);
     }
 
     // Arrays, lists, dictionaries and sets get their own copy: a dictionary's buckets hold the keys'
