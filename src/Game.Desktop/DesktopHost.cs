@@ -172,4 +172,3 @@ public sealed class DesktopHost
             if (System.Text.Rune.IsValid(cp)) Input.FeedText(char.ConvertFromUtf32(cp));
     }
 }
-

@@ -137,7 +137,7 @@ public sealed class AllConfigController : IAllConfigController
         ErrorNotice.Show(NoticeFor(name));
     }
 
-    public static string NoticeFor(string table) => "数据表“" + table + "”无法读取：游戏文件已损坏，请重新安装游戏。";
+    public static string NoticeFor(string table) => ErrorNotice.Damaged("数据表“" + table + "”无法读取");
 
     static List<T> Parse<T>(string table, string json) where T : class, new()
     {

@@ -7,7 +7,7 @@ public sealed record BattleContentKind(string Address, string File, Type Asset)
     /// is told in the window as well as the log; shown once however often the battle asks.
     public void ShowUnreadable() => ErrorNotice.Show(Notice);
 
-    public string Notice => "战斗数据“" + File + "”无法读取：游戏文件已损坏，请重新安装游戏。";
+    public string Notice => ErrorNotice.Damaged("战斗数据“" + File + "”无法读取");
 }
 
 /// A kind of battle content with one template per name (hex maps, environments).

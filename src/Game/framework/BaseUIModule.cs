@@ -94,7 +94,7 @@ public abstract class BaseUIModule<T_View, T_PanelView> : IUIModule
         {
             // Left unloaded, so the next open tries again.
             Log.Error("Screen template could not be made: " + PrefabName());
-            ErrorNotice.Show("界面“" + PrefabName() + "”无法打开：游戏文件已损坏，请重新安装游戏。");
+            ErrorNotice.Show(ErrorNotice.Damaged("界面“" + PrefabName() + "”无法打开"));
             if (go.Alive()) Engine.Destroy(go);
             haveReuse = false;
             closeWhenLoaded = false;

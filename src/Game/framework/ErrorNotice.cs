@@ -27,6 +27,9 @@ public static class ErrorNotice
         _band.sizeDelta = new Vector2(0, 20 + LineHeight * _text.text.Split('\n').Length);
     }
 
+    /// The message for a part of the game's own files that cannot be used: what failed, then what to do.
+    public static string Damaged(string failure) => failure + "：游戏文件已损坏，请重新安装游戏。";
+
     /// The message for a data folder that cannot be written.
     public static void ShowUnsaved(string folder) =>
         Show("无法保存游戏进度：数据文件夹无法写入。\n" + folder + "\n游戏可以继续，但本次的进度不会被保存。");
