@@ -12,27 +12,13 @@ public class BrokenScreenTests : EngineTest
         base.Dispose();
     }
 
-    /// The committed content without its fonts (the headless host measures without them).
-    string CopyOfContent()
-    {
-        var root = Path.Combine(DataDir, "content");
-        foreach (var file in Directory.EnumerateFiles(CommittedContent.Root, "*", SearchOption.AllDirectories))
-        {
-            if (file.EndsWith(".ttf", StringComparison.Ordinal)) continue;
-            var to = Path.Combine(root, Path.GetRelativePath(CommittedContent.Root, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-            File.Copy(file, to);
-        }
-        return root;
-    }
-
     [Theory]
     [InlineData("{ \"name\": \"LoginPanel\", \"components\": [ ")]
     [InlineData("{ \"name\": \"LoginPanel\", \"components\": [ { \"type\": \"RectTransform\" } ] }")]
     [InlineData("")]
     public void A_login_screen_that_cannot_be_made_shows_a_plain_error_text_in_the_window(string template)
     {
-        var root = CopyOfContent();
+        var root = CommittedContent.CopyTo(Path.Combine(DataDir, "content"));
         File.WriteAllText(Path.Combine(root, "ui", "LoginPanel.json"), template);
         var host = new HeadlessHost(DataDir, root);
         Assert.True(host.Boot("Boot"));

@@ -12,17 +12,10 @@ public class DamagedContentTests : EngineTest
         base.Dispose();
     }
 
-    /// The committed content without its fonts (the headless host measures without them), one file replaced.
+    /// The committed content, one file replaced.
     string ContentWith(string file, string text)
     {
-        var root = Path.Combine(DataDir, "content");
-        foreach (var f in Directory.EnumerateFiles(CommittedContent.Root, "*", SearchOption.AllDirectories))
-        {
-            if (f.EndsWith(".ttf", StringComparison.Ordinal)) continue;
-            var to = Path.Combine(root, Path.GetRelativePath(CommittedContent.Root, f));
-            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-            File.Copy(f, to);
-        }
+        var root = CommittedContent.CopyTo(Path.Combine(DataDir, "content"));
         File.WriteAllText(Path.Combine(root, file), text);
         return root;
     }

@@ -19,17 +19,9 @@ public class WindowStartTests
     public void Without_a_display_the_host_says_so_and_exits_with_an_error_code(string display)
     {
         var data = Path.Combine(Path.GetTempPath(), "game-tests", "nodisplay-" + Guid.NewGuid().ToString("N"));
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in new[] { DesktopHost(), "--frames", "2", "--data", data }) psi.ArgumentList.Add(a);
-        psi.Environment.Remove("WAYLAND_DISPLAY");
-        if (display == null) psi.Environment.Remove("DISPLAY");
-        else psi.Environment["DISPLAY"] = display;
-        using var p = Process.Start(psi)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
-        Assert.True(p.WaitForExit(30_000), "the host did not exit");
-        Assert.Equal(1, p.ExitCode);
-        Assert.Contains("The window could not be opened: ", stderr.Result);
+        var (code, said) = Start(data, display: display);
+        Assert.Equal(1, code);
+        Assert.Contains("The window could not be opened: ", said);
         Assert.False(Directory.Exists(data) && Directory.EnumerateFileSystemEntries(data).Any());
         if (Directory.Exists(data)) Directory.Delete(data);
     }
@@ -55,17 +47,9 @@ public class WindowStartTests
         }
         try
         {
-            var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-            foreach (var a in new[] { DesktopHost(), "--frames", "2", "--data", data, "--content", content }) psi.ArgumentList.Add(a);
-            // A display or none: the folder is checked before the window is asked for.
-            psi.Environment.Remove("WAYLAND_DISPLAY");
-            psi.Environment.Remove("DISPLAY");
-            using var p = Process.Start(psi)!;
-            var stderr = p.StandardError.ReadToEndAsync();
-            p.StandardOutput.ReadToEnd();
-            Assert.True(p.WaitForExit(30_000), "the host did not exit");
-            Assert.Equal(1, p.ExitCode);
-            var said = stderr.Result;
+            // Without a display: the folder is checked before the window is asked for.
+            var (code, said) = Start(data, content);
+            Assert.Equal(1, code);
             Assert.Contains("The game could not start: ", said);
             Assert.Contains(content, said);
             Assert.Contains(problem, said);
@@ -75,13 +59,16 @@ public class WindowStartTests
         finally { Directory.Delete(scratch, true); }
     }
 
-    /// Started without a display: passing every check before the window ends at the display's message.
-    static (int code, string said) StartOn(string content, string data)
+    /// Starts the host for two frames on a data folder (and a content folder), on the display given or
+    /// none: passing every check before the window ends at the display's message.
+    static (int code, string said) Start(string data, string content = null, string display = null)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in new[] { DesktopHost(), "--frames", "2", "--data", data, "--content", content }) psi.ArgumentList.Add(a);
+        foreach (var a in new[] { DesktopHost(), "--frames", "2", "--data", data }) psi.ArgumentList.Add(a);
+        if (content != null) { psi.ArgumentList.Add("--content"); psi.ArgumentList.Add(content); }
         psi.Environment.Remove("WAYLAND_DISPLAY");
-        psi.Environment.Remove("DISPLAY");
+        if (display == null) psi.Environment.Remove("DISPLAY");
+        else psi.Environment["DISPLAY"] = display;
         using var p = Process.Start(psi)!;
         var stderr = p.StandardError.ReadToEndAsync();
         p.StandardOutput.ReadToEnd();
@@ -101,12 +88,7 @@ public class WindowStartTests
         var content = Path.Combine(scratch, "content");
         try
         {
-            foreach (var f in Directory.EnumerateFiles(CommittedContent.Root, "*", SearchOption.AllDirectories))
-            {
-                var to = Path.Combine(content, Path.GetRelativePath(CommittedContent.Root, f));
-                Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-                File.Copy(f, to);
-            }
+            CommittedContent.CopyTo(content, fonts: true);
             var target = Path.Combine(content, "fonts", font);
             var bytes = File.ReadAllBytes(target);
             switch (damage)
@@ -117,7 +99,7 @@ public class WindowStartTests
                 // A sound font without the Chinese characters in the Chinese font's place.
                 case "latin": File.Copy(Path.Combine(content, "fonts", "DejaVuSans.ttf"), target, true); break;
             }
-            var (code, said) = StartOn(content, Path.Combine(scratch, "data"));
+            var (code, said) = Start(Path.Combine(scratch, "data"), content);
             Assert.Equal(1, code);
             Assert.DoesNotContain("   at ", said);
             if (problem == null) Assert.Contains("The window could not be opened: ", said);

@@ -37,14 +37,7 @@ public class DamagedDatabaseTests : BattleTest
     [MemberData(nameof(Cases))]
     public void A_damaged_database_is_named_in_the_window_once_and_the_battle_goes_on(string file, string text)
     {
-        var root = Path.Combine(DataDir, "content");
-        foreach (var f in Directory.EnumerateFiles(CommittedContent.Root, "*", SearchOption.AllDirectories))
-        {
-            if (f.EndsWith(".ttf", StringComparison.Ordinal)) continue;
-            var to = Path.Combine(root, Path.GetRelativePath(CommittedContent.Root, f));
-            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
-            File.Copy(f, to);
-        }
+        var root = CommittedContent.CopyTo(Path.Combine(DataDir, "content"));
         File.WriteAllText(Path.Combine(root, file), text);
         Content.Root = root;
         TowerDb.SetValue(null, null);
