@@ -7,6 +7,8 @@ public static class DamageTable
     static List<DamageType> damageTypeList = new();
     static bool init;
 
+    static DamageTable() => Engine.RegisterReset(() => { init = false; armorTypeList = new(); damageTypeList = new(); });
+
     public static void Init()
     {
         if (init) return;
@@ -20,6 +22,8 @@ public static class DamageTable
         if (db == null)
         {
             Log.Warning("Loading Damage Table failed");
+            // Every hit then counts at factor 1: the battle goes on, and the player learns why.
+            BattleContentKinds.DamageTableDB.ShowUnreadable();
             return;
         }
         armorTypeList = db.armorTypeList;

@@ -15,17 +15,32 @@ public class DamageTable_DB
 
     static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
-    /// Null when the asset is missing or does not parse.
+    static DamageTable_DB() => Engine.RegisterReset(() =>
+    {
+        instance = null; armorlb = Array.Empty<string>(); damagelb = Array.Empty<string>();
+    });
+
+    /// Null when the asset is missing, does not parse, or lacks a list or an armour's factors.
     public static DamageTable_DB LoadDB()
     {
-        var text = Resources.Load<TextAsset>(BattleContentKinds.DamageTableDB.Address);
+        var address = BattleContentKinds.DamageTableDB.Address;
+        var text = Resources.Load<TextAsset>(address);
         if (text == null) return null;
-        try { return JsonSerializer.Deserialize<DamageTable_DB>(text.text, Json); }
+        DamageTable_DB db;
+        try { db = JsonSerializer.Deserialize<DamageTable_DB>(text.text, Json); }
         catch (JsonException e)
         {
-            Log.Error(BattleContentKinds.DamageTableDB.Address + " does not parse: " + e.Message);
+            Log.Error(address + " does not parse: " + e.Message);
             return null;
         }
+        // Parsed but hollow ("null", a list set to null): every lookup would fail on it.
+        if (db?.armorTypeList == null || db.damageTypeList == null
+            || db.armorTypeList.Any(a => a?.modifiers == null) || db.damageTypeList.Contains(null))
+        {
+            Log.Error(address + " lacks its armour or damage types");
+            return null;
+        }
+        return db;
     }
 
     public static DamageTable_DB Init()

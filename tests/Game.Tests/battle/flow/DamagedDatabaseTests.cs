@@ -37,18 +37,54 @@ public class DamagedDatabaseTests : BattleTest
     [MemberData(nameof(Cases))]
     public void A_damaged_database_is_named_in_the_window_once_and_the_battle_goes_on(string file, string text)
     {
-        var root = CommittedContent.CopyTo(Path.Combine(DataDir, "content"));
-        File.WriteAllText(Path.Combine(root, file), text);
-        Content.Root = root;
-        TowerDb.SetValue(null, null);
-        CreepDb.SetValue(null, null);
-        var kind = BattleContentKinds.Databases.Single(k => k.File == file);
+        var kind = Damage(file, text);
 
         Login();
         Launch(101);
         CloseTip();
         H.RunSeconds(30);
 
+        AssertNamedOnce(kind);
+    }
+
+    /// The damage table is read at the first hit, so towers are built and fight; hollow tables
+    /// (a list or an armour's factors missing) would fail every hit if taken as read.
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ \"broken\": ")]
+    [InlineData("null")]
+    [InlineData("{ \"armorTypeList\": null, \"damageTypeList\": [] }")]
+    [InlineData("{ \"armorTypeList\": [ { \"name\": \"无甲\", \"modifiers\": null } ], \"damageTypeList\": [ { \"name\": \"普通\" } ] }")]
+    [InlineData("{ \"armorTypeList\": [ null ], \"damageTypeList\": [ null ] }")]
+    public void A_damaged_damage_table_is_named_at_the_first_hit_and_every_hit_counts_in_full(string text)
+    {
+        var kind = Damage(BattleContentKinds.DamageTableDB.File, text);
+
+        Login();
+        Launch(101);
+        CloseTip();
+        Assert.True(PlayWithTowers(60) > 0);
+
+        AssertNamedOnce(kind);
+        // Heavy armour against piercing is 0.7 in the shipped table; without a table it is 1.
+        Assert.Equal(1, DamageTable.GetModifier(2, 1));
+        Assert.DoesNotContain(Logged, l => l.level == LogLevel.Error && l.text.Contains("Exception"));
+    }
+
+    /// The shipped content copied with one file replaced, read from now on; the unit databases
+    /// are dropped so they are read from the copy.
+    BattleContentKind Damage(string file, string text)
+    {
+        var root = CommittedContent.CopyTo(Path.Combine(DataDir, "content"));
+        File.WriteAllText(Path.Combine(root, file), text);
+        Content.Root = root;
+        TowerDb.SetValue(null, null);
+        CreepDb.SetValue(null, null);
+        return BattleContentKinds.Databases.Single(k => k.File == file);
+    }
+
+    void AssertNamedOnce(BattleContentKind kind)
+    {
         Assert.Equal(new[] { kind.Notice }, ErrorNotice.Shown);
         Assert.True(GameObject.Find("ErrorNotice").activeInHierarchy);
         Assert.True(GameControl.instance.Alive());
