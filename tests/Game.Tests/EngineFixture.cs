@@ -26,6 +26,9 @@ public abstract class EngineTest : IDisposable
     public virtual void Dispose()
     {
         Engine.Reset();
+        // A test that points the game at a content folder of its own (a damaged copy, a fixture)
+        // leaves it for the next test otherwise, which would then read the wrong files.
+        if (Content.Root != CommittedContent.Root) Content.Root = CommittedContent.Root;
         Log.ResetSubscribers();
         try { Directory.Delete(DataDir, true); } catch (IOException) { }
     }

@@ -4,14 +4,6 @@ namespace Game.Tests.App;
 [Collection("Engine")]
 public class BrokenScreenTests : EngineTest
 {
-    readonly string _shippedContent = Content.Root;
-
-    public override void Dispose()
-    {
-        Content.Root = _shippedContent;
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData("{ \"name\": \"LoginPanel\", \"components\": [ ")]
     [InlineData("{ \"name\": \"LoginPanel\", \"components\": [ { \"type\": \"RectTransform\" } ] }")]

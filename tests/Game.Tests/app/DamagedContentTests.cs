@@ -4,14 +4,6 @@ namespace Game.Tests.App;
 [Collection("Engine")]
 public class DamagedContentTests : EngineTest
 {
-    readonly string _shippedContent = Content.Root;
-
-    public override void Dispose()
-    {
-        Content.Root = _shippedContent;
-        base.Dispose();
-    }
-
     /// The committed content, one file replaced.
     string ContentWith(string file, string text)
     {

@@ -5,15 +5,7 @@ namespace Game.Tests.ContentChecks;
 [Collection("Engine")]
 public class BattleContentKindsTests : EngineTest
 {
-    readonly string _oldRoot = Content.Root;
-
     public BattleContentKindsTests() => Content.Root = CommittedContent.Root;
-
-    public override void Dispose()
-    {
-        Content.Root = _oldRoot;
-        base.Dispose();
-    }
 
     static Dictionary<string, string> Manifest() =>
         Directory.GetFiles(CommittedContent.Root, "manifest*.json")

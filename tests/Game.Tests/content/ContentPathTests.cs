@@ -5,7 +5,6 @@ namespace Game.Tests.ContentChecks;
 [Collection("Engine")]
 public class ContentPathTests : EngineTest
 {
-    readonly string _shippedContent = Content.Root;
     readonly string _root, _outside;
 
     public ContentPathTests()
@@ -24,12 +23,6 @@ public class ContentPathTests : EngineTest
               "Absolute": "OUTSIDE/secret.png", "LinkedFolder": "linked-out/secret.png", "LinkedFile": "textures/secret.png" }
             """.Replace("OUTSIDE", _outside));
         Content.Root = _root;
-    }
-
-    public override void Dispose()
-    {
-        Content.Root = _shippedContent;
-        base.Dispose();
     }
 
     [Theory]

@@ -3,19 +3,12 @@ namespace Game.Tests.Data;
 /// An engine test whose registry holds the fixture tables, with content from a fixture folder.
 public abstract class DataTest : EngineTest
 {
-    readonly string _originalContentRoot = Content.Root;
     protected readonly string ContentDir;
 
     protected DataTest()
     {
         ContentDir = TableFixture.WriteContent(Path.Combine(DataDir, "content"));
         Content.Root = ContentDir;
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        Content.Root = _originalContentRoot;
     }
 
     protected static AllConfigController Config => (AllConfigController)FGameMain.Instance.GetController<IAllConfigController>();

@@ -4,12 +4,9 @@ namespace Game.Tests.Platform;
 [Collection("Engine")]
 public class AppSettingsTests : EngineTest
 {
-    readonly string _shippedContent = Content.Root;
-
     public override void Dispose()
     {
         AppSettings.ClearOverrides();
-        Content.Root = _shippedContent;
         base.Dispose();
     }
 

@@ -4,18 +4,11 @@ namespace Game.Tests.Platform;
 public class AudioClipTests : EngineTest
 {
     readonly string _content;
-    readonly string _oldRoot = Content.Root;
 
     public AudioClipTests()
     {
         _content = Path.Combine(DataDir, "content");
         Directory.CreateDirectory(_content);
-    }
-
-    public override void Dispose()
-    {
-        Content.Root = _oldRoot;
-        base.Dispose();
     }
 
     /// A PCM WAV file: header fields, optionally a chunk before the data, and dataBytes of silence

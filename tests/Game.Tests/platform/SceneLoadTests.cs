@@ -14,14 +14,6 @@ public sealed class SceneLink : MonoBehaviour
 [Collection("Engine")]
 public class SceneLoadTests : EngineTest
 {
-    readonly string _shippedContent = Content.Root;
-
-    public override void Dispose()
-    {
-        Content.Root = _shippedContent;
-        base.Dispose();
-    }
-
     // Roots reach into each other: Left's link names Right and a component under it, Right's link names Left back.
     const string Scene = """
     { "name": "Crossed", "children": [

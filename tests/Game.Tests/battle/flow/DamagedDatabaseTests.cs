@@ -5,7 +5,6 @@ namespace Game.Tests.BattleFlow;
 /// A battle launched on a copy of the shipped content with one battle database damaged.
 public class DamagedDatabaseTests : BattleTest
 {
-    readonly string _shippedContent = Content.Root;
     // The unit databases are kept for the whole run; each case starts without them and the
     // shipped ones are put back after it.
     static readonly FieldInfo TowerDb = typeof(Tower_DB).GetField("instance", BindingFlags.NonPublic | BindingFlags.Static)!;
@@ -14,7 +13,6 @@ public class DamagedDatabaseTests : BattleTest
 
     public override void Dispose()
     {
-        Content.Root = _shippedContent;
         TowerDb.SetValue(null, _towers);
         CreepDb.SetValue(null, _creeps);
         base.Dispose();

@@ -63,21 +63,14 @@ public class FormationLaunchTests : HallTest
         foreach (var file in Directory.GetFiles(shipped, "*", SearchOption.AllDirectories)) File.Copy(file, file.Replace(shipped, copy));
         var manifest = Path.Combine(copy, "manifest.templates.json");
         File.WriteAllLines(manifest, File.ReadAllLines(manifest).Where(l => !l.Contains("\"" + MainView.BattleScene + "\"")));
-        try
-        {
-            Content.Root = copy;
-            OpenEditor(level, matchtype);
-            Tap(Key<Button>(Editor, "jingong_Button"));
-            Assert.True(Game.RunUntil(() => !Module<LoadingModule>().IsActive, 300));
-            Game.RunFrames(3);
-            Assert.Equal(LoadingView.FailedText, Toast);
-            Assert.True(Shown(HomeView.huanjinbtn));
-            Assert.Equal(4, PlayerPrefs.GetInt(entry, 0));
-        }
-        finally
-        {
-            Content.Root = shipped;
-        }
+        Content.Root = copy;
+        OpenEditor(level, matchtype);
+        Tap(Key<Button>(Editor, "jingong_Button"));
+        Assert.True(Game.RunUntil(() => !Module<LoadingModule>().IsActive, 300));
+        Game.RunFrames(3);
+        Assert.Equal(LoadingView.FailedText, Toast);
+        Assert.True(Shown(HomeView.huanjinbtn));
+        Assert.Equal(4, PlayerPrefs.GetInt(entry, 0));
     }
 
     [Fact]

@@ -3,14 +3,6 @@ namespace Game.Tests.Platform.Ui;
 [Collection("Engine")]
 public class SpriteAtlasTests : UiTest
 {
-    readonly string _shippedContent = Content.Root;
-
-    public override void Dispose()
-    {
-        Content.Root = _shippedContent;
-        base.Dispose();
-    }
-
     string NewContent(string atlasJson)
     {
         var root = Path.Combine(DataDir, "content");
