@@ -9,40 +9,16 @@ public class Creep_DB
     public bool copiedFromOldDB;
 
     static Creep_DB instance;
-    // A database that failed is not read and reported again on every ask of the run.
-    static bool failed;
-    static Creep_DB() => Engine.RegisterReset(() => failed = false);
+    static readonly UnitDatabase Store = new(BattleContentKinds.CreepDB);
     public static string[] label = Array.Empty<string>();
 
     public static Creep_DB LoadDB()
     {
-        var root = Resources.Load<GameObject>(BattleContentKinds.CreepDB.Address);
-        if (root == null) return null;
         var db = new Creep_DB();
-        for (int i = 0; i < root.transform.childCount; i++)
-        {
-            var obj = root.transform.GetChild(i).gameObject;
-            var tower = obj.GetComponent<UnitCreep>();
-            if (tower == null) continue;
-            db.objList.Add(obj);
-            db.creepList.Add(tower);
-        }
-        return db;
+        return Store.Read(db.objList, db.creepList) ? db : null;
     }
 
-    public static Creep_DB Init()
-    {
-        if (instance != null || failed) return instance;
-        instance = LoadDB();
-        if (instance == null)
-        {
-            failed = true;
-            Log.Error(BattleContentKinds.CreepDB.Address + " could not be loaded");
-            BattleContentKinds.CreepDB.ShowUnreadable();
-        }
-        else UpdateLabel();
-        return instance;
-    }
+    public static Creep_DB Init() => Store.Init(ref instance, LoadDB, UpdateLabel);
 
     public static Creep_DB GetDB() => Init();
 
@@ -62,13 +38,7 @@ public class Creep_DB
 
     public static List<int> GetPrefabIDList() => Init()?.creepList.Select(t => t.prefabID).ToList() ?? new List<int>();
 
-    public static int GetPrefabIndex(int pID)
-    {
-        var list = Init()?.creepList;
-        if (list == null) return -1;
-        for (int i = 0; i < list.Count; i++) if (list[i] != null && list[i].prefabID == pID) return i;
-        return -1;
-    }
+    public static int GetPrefabIndex(int pID) => UnitDatabase.IndexOf(Init()?.creepList, pID);
 
     public static int GetPrefabIndex(UnitCreep creep) => creep == null ? -1 : GetPrefabIndex(creep.prefabID);
 
@@ -89,20 +59,5 @@ public class Creep_DB
     }
 
     /// Keeps the template list and the object list parallel, repairing an emptied slot from its object.
-    public void VerifyList()
-    {
-        for (int i = 0; i < creepList.Count; i++)
-        {
-            if (creepList[i] != null)
-            {
-                if (i < objList.Count) objList[i] = creepList[i].gameObject;
-                else objList.Add(creepList[i].gameObject);
-                continue;
-            }
-            var fromObj = i < objList.Count && objList[i] != null ? objList[i].GetComponent<UnitCreep>() : null;
-            if (fromObj != null) creepList[i] = fromObj;
-            else { creepList.RemoveAt(i); if (i < objList.Count) objList.RemoveAt(i); i--; }
-        }
-        while (objList.Count > creepList.Count) objList.RemoveAt(objList.Count - 1);
-    }
+    public void VerifyList() => UnitDatabase.KeepParallel(creepList, objList);
 }

@@ -69,6 +69,26 @@ public class DamagedDatabaseTests : BattleTest
         Assert.DoesNotContain(Logged, l => l.level == LogLevel.Error && l.text.Contains("Exception"));
     }
 
+    public static TheoryData<string> UnitDatabases() => new(BattleContentKinds.TowerDB.File, BattleContentKinds.CreepDB.File);
+
+    /// Every build slot and spawn asks for the unit databases; a failed one is not read again in
+    /// its run, and the next run reads it afresh.
+    [Theory]
+    [MemberData(nameof(UnitDatabases))]
+    public void A_unit_database_that_failed_is_reported_once_a_run_and_read_again_in_the_next(string file)
+    {
+        var kind = Damage(file, "");
+        Func<object> init = kind == BattleContentKinds.TowerDB ? () => Tower_DB.Init() : () => Creep_DB.Init();
+
+        for (int i = 0; i < 5; i++) Assert.Null(init());
+        Assert.Single(Logged, l => l.level == LogLevel.Error && l.text == kind.Address + " could not be loaded");
+        Assert.Equal(new[] { kind.Notice }, ErrorNotice.Shown);
+
+        Engine.Reset();
+        Content.Root = CommittedContent.Root;
+        Assert.NotNull(init());
+    }
+
     /// The shipped content copied with one file replaced, read from now on; the unit databases
     /// are dropped so they are read from the copy.
     BattleContentKind Damage(string file, string text)
