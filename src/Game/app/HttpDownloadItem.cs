@@ -22,13 +22,15 @@ public sealed class HttpDownloadItem : DownloadItem
     public const string MaxSizeSetting = "updatePackageMaxMB";
     const int DefaultMaxMB = 512;
     /// A request or a read that makes no progress for this long ends the attempt.
-    internal static TimeSpan StallLimit = DefaultStallLimit;
-    internal static readonly TimeSpan DefaultStallLimit = TimeSpan.FromSeconds(30);
+    const int StallSeconds = 30;
+    /// Tests shorten the limit; null keeps the 30 seconds.
+    internal static TimeSpan? StallLimitOverride;
+    static TimeSpan StallLimit => StallLimitOverride ?? TimeSpan.FromSeconds(StallSeconds);
     const string ETagField = "ETag";
     const string LastModifiedField = "Last-Modified";
     const int ValidatorMaxBytes = 4096;
 
-    static HttpDownloadItem() => Engine.RegisterReset(() => StallLimit = DefaultStallLimit);
+    static HttpDownloadItem() => Engine.RegisterReset(() => StallLimitOverride = null);
 
     readonly string m_tempFileExt = TempFileExt;
     readonly string m_tempSaveFilePath;

@@ -33,7 +33,7 @@ public class HttpRequestSDKTests : EngineTest
     public override void Dispose()
     {
         AppSettings.ClearOverrides();
-        HttpDownloadItem.StallLimit = HttpDownloadItem.DefaultStallLimit;
+        HttpDownloadItem.StallLimitOverride = null;
         base.Dispose();
     }
 
@@ -439,7 +439,7 @@ public class HttpRequestSDKTests : EngineTest
     [MemberData(nameof(ServerFaults))]
     public void A_server_fault_keeps_the_installed_package_and_the_next_start_finishes(string what, Action<PackageServer> fault, string reason)
     {
-        HttpDownloadItem.StallLimit = TimeSpan.FromSeconds(1);
+        HttpDownloadItem.StallLimitOverride = TimeSpan.FromSeconds(1);
         var installed = MakePackage(50_000, seed: 3);
         File.WriteAllBytes(FinalPath, installed);
         WriteTemp(Package[..100_000]);
