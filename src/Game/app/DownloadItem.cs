@@ -59,7 +59,8 @@ public abstract class DownloadItem
         if (fileName.IndexOfAny(ForbiddenNameChars) >= 0) return "the file name holds a path or an invalid character";
         name = Path.GetFileNameWithoutExtension(fileName);
         ext = Path.GetExtension(fileName);
-        if (ext.Equals(HttpDownloadItem.TempFileExt, StringComparison.OrdinalIgnoreCase))
+        if (ext.Equals(HttpDownloadItem.TempFileExt, StringComparison.OrdinalIgnoreCase)
+            || fileName.EndsWith(HttpDownloadItem.TempFileExt + HttpDownloadItem.ValidatorExt, StringComparison.OrdinalIgnoreCase))
             return "the file name ends in the extension of unfinished downloads";
         if (PlayerFileNames.Any(p => fileName.StartsWith(p, StringComparison.OrdinalIgnoreCase)))
             return "the file name is the name of a player file";

@@ -4,7 +4,11 @@ using System.Net.Http.Headers;
 namespace Game.App;
 
 /// Downloads over HTTP into "<name>.temp", resuming an earlier temp file with a byte-range request,
-/// and renames it to the final name once the bytes on disk are exactly the declared total. A
+/// and renames it to the final name once the bytes on disk are exactly the declared total. The
+/// server's validator of the package (its ETag, else its Last-Modified) is kept beside the temp file
+/// in "<name>.temp.validator" and sent with the range as If-Range: a package that changed on the
+/// server meanwhile comes back whole (200) and replaces the temp file, so old and new bytes never
+/// mix. A temp file without a usable validator is not resumed but fetched again from zero. A
 /// response whose lengths disagree, or that declares none, or more than the size cap, is refused.
 /// The temp file is a regular file written without a buffer, so what arrived is on the system at
 /// every frame. The request and each read
@@ -13,14 +17,24 @@ namespace Game.App;
 public sealed class HttpDownloadItem : DownloadItem
 {
     public const string TempFileExt = ".temp";
+    public const string ValidatorExt = ".validator";
     public const int BlockSize = 20480;
     public const string MaxSizeSetting = "updatePackageMaxMB";
     const int DefaultMaxMB = 512;
     /// A request or a read that makes no progress for this long ends the attempt.
-    static readonly TimeSpan StallLimit = TimeSpan.FromSeconds(30);
+    const int StallSeconds = 30;
+    /// Tests shorten the limit; null keeps the 30 seconds.
+    internal static TimeSpan? StallLimitOverride;
+    static TimeSpan StallLimit => StallLimitOverride ?? TimeSpan.FromSeconds(StallSeconds);
+    const string ETagField = "ETag";
+    const string LastModifiedField = "Last-Modified";
+    const int ValidatorMaxBytes = 4096;
+
+    static HttpDownloadItem() => Engine.RegisterReset(() => StallLimitOverride = null);
 
     readonly string m_tempFileExt = TempFileExt;
     readonly string m_tempSaveFilePath;
+    readonly string m_validatorPath;
 
     HttpClient _client;
     CancellationTokenSource _cancel;
@@ -29,10 +43,14 @@ public sealed class HttpDownloadItem : DownloadItem
     FileStream _file;
     byte[] _block;
     bool _startOver;
+    /// The validator sent with the range of this attempt; null when the whole package was asked for.
+    StoredValidator _resumedFrom;
 
     public HttpDownloadItem(string url, string savePath) : base(url, savePath)
     {
-        if (m_refusal == null) m_tempSaveFilePath = string.Format("{0}/{1}{2}", m_savePath, m_fileNameWithoutExt, m_tempFileExt);
+        if (m_refusal != null) return;
+        m_tempSaveFilePath = string.Format("{0}/{1}{2}", m_savePath, m_fileNameWithoutExt, m_tempFileExt);
+        m_validatorPath = m_tempSaveFilePath + ValidatorExt;
     }
 
     public override void StartDownload(Action callback)
@@ -112,14 +130,26 @@ public sealed class HttpDownloadItem : DownloadItem
                 return Fail(m_savePath + " is a link or a file, not a folder of its own");
             if (RegularFile.KindOf(m_saveFilePath) is not (EntryKind.Missing or EntryKind.Regular))
                 return Fail(m_saveFilePath + " is in the way and is not a regular file");
+            _resumedFrom = null;
             if (RegularFile.KindOf(m_tempSaveFilePath) != EntryKind.Missing)
             {
                 _file = RegularFile.OpenStream(m_tempSaveFilePath, FileMode.Append, FileAccess.Write);
                 m_currentLength = _file.Length;
-                if (m_currentLength > 0) request.Headers.Range = new RangeHeaderValue(m_currentLength, null);
+                if (m_currentLength > 0)
+                {
+                    // Without the version the bytes came from, a range could join two versions of the package.
+                    _resumedFrom = ReadValidator();
+                    if (_resumedFrom != null)
+                    {
+                        request.Headers.Range = new RangeHeaderValue(m_currentLength, null);
+                        request.Headers.IfRange = _resumedFrom.Condition;
+                    }
+                    else Log.Warning("Update package's unfinished file has no usable validator; downloading the whole file again.");
+                }
             }
             else
             {
+                DropValidator();
                 _file = RegularFile.OpenStream(m_tempSaveFilePath, FileMode.CreateNew, FileAccess.Write);
                 m_currentLength = 0;
             }
@@ -136,9 +166,11 @@ public sealed class HttpDownloadItem : DownloadItem
         }
     }
 
-    /// Checks the status and the declared total: 206 must continue exactly where the temp file
-    /// ends and run to the total it declares; 200 is the whole file, so a server that ignored the
-    /// range restarts the temp file from zero; 416 is accepted only when the temp file already
+    /// Checks the status and the declared total: 206 must answer a range we asked for, continue
+    /// exactly where the temp file ends, run to the total it declares and carry no other validator
+    /// than the one sent (else the temp file is emptied and the request made again once); 200 is the
+    /// whole file, so a server that ignored the range or whose package changed restarts the temp
+    /// file from zero and its validator is kept for the next resume; 416 is accepted only when the temp file already
     /// holds the total, and a 416 whose total is shorter than the temp file means the package was
     /// replaced by a smaller one, so the temp file is emptied and the request made again once;
     /// anything else fails.
@@ -154,6 +186,17 @@ public sealed class HttpDownloadItem : DownloadItem
             long total;
             if (status == 206)
             {
+                if (_resumedFrom == null) return Fail("the server sent a part of the package that was not asked for");
+                var served = StoredValidator.Of(_response);
+                if (served != null && !served.SameAs(_resumedFrom))
+                {
+                    // A server that honours the range but not If-Range: its bytes are of another version.
+                    Log.Warning("Update package on the server changed (" + served + " instead of " + _resumedFrom
+                                + ") but the server resumed it; downloading the whole file again.");
+                    StartAgain();
+                    _startOver = true;
+                    return false;
+                }
                 var range = headers.ContentRange;
                 if (range?.From != m_currentLength)
                     return Fail("the server resumed at another position than " + m_currentLength);
@@ -167,10 +210,11 @@ public sealed class HttpDownloadItem : DownloadItem
                 if (headers.ContentLength is not long n || n < 0) return Fail("the server declared no length");
                 if (m_currentLength > 0)
                 {
-                    Log.Warning("Update package server ignored the resume request; downloading the whole file again.");
-                    _file.SetLength(0);
-                    m_currentLength = 0;
+                    if (_resumedFrom != null)
+                        Log.Warning("Update package changed on the server or the server ignored the resume request; downloading the whole file again.");
+                    StartAgain();
                 }
+                KeepValidator(StoredValidator.Of(_response));
                 total = n;
             }
             else if (status == 416 && m_currentLength > 0 && headers.ContentRange?.Length == m_currentLength && _file.Length == m_currentLength)
@@ -183,8 +227,7 @@ public sealed class HttpDownloadItem : DownloadItem
             {
                 Log.Warning("Update package on the server (" + shorter + " bytes) is shorter than the unfinished file ("
                             + m_currentLength + " bytes); downloading the whole file again.");
-                _file.SetLength(0);
-                m_currentLength = 0;
+                StartAgain();
                 _startOver = true;
                 return false;
             }
@@ -200,6 +243,107 @@ public sealed class HttpDownloadItem : DownloadItem
         {
             return Fail(e.Message);
         }
+    }
+
+    /// Empties the temp file; its validator goes first, so no crash in between can pair it with other bytes.
+    void StartAgain()
+    {
+        DropValidator();
+        _file.SetLength(0);
+        m_currentLength = 0;
+    }
+
+    /// The validator kept beside the temp file; null when there is none or it cannot be read or used.
+    StoredValidator ReadValidator()
+    {
+        try
+        {
+            if (RegularFile.KindOf(m_validatorPath) == EntryKind.Missing) return null;
+            var text = System.Text.Encoding.UTF8.GetString(RegularFile.ReadAll(m_validatorPath, ValidatorMaxBytes));
+            var stored = StoredValidator.Parse(text);
+            if (stored == null) Log.Warning("Update package validator " + m_validatorPath + " cannot be read; it is not used.");
+            return stored;
+        }
+        catch (Exception e) when (RegularFile.IsFileFault(e))
+        {
+            Log.Warning("Update package validator " + m_validatorPath + " cannot be read: " + e.Message);
+            return null;
+        }
+    }
+
+    /// Stores the validator of a whole-file answer before any of its bytes; without one the temp
+    /// file is only good for this attempt, so a failure to store it does not stop the download.
+    void KeepValidator(StoredValidator validator)
+    {
+        if (validator == null) return;
+        try
+        {
+            using var file = RegularFile.OpenStream(m_validatorPath, FileMode.Create, FileAccess.Write);
+            file.Write(System.Text.Encoding.UTF8.GetBytes(validator.Format()));
+            file.Flush(true);
+        }
+        catch (Exception e) when (RegularFile.IsFileFault(e))
+        {
+            Log.Warning("Update package validator could not be stored (" + e.Message + "); an interrupted download will start again from zero.");
+            DropValidator();
+        }
+    }
+
+    void DropValidator()
+    {
+        try
+        {
+            if (RegularFile.KindOf(m_validatorPath) != EntryKind.Missing) File.Delete(m_validatorPath);
+        }
+        catch (Exception e) when (RegularFile.IsFileFault(e))
+        {
+            Log.Warning("Update package validator " + m_validatorPath + " could not be removed: " + e.Message);
+        }
+    }
+
+    /// A strong ETag, else a Last-Modified date: what If-Range can carry. Stored as one header line.
+    sealed class StoredValidator
+    {
+        readonly EntityTagHeaderValue _tag;
+        readonly DateTimeOffset _date;
+
+        StoredValidator(EntityTagHeaderValue tag, DateTimeOffset date)
+        {
+            _tag = tag;
+            _date = date;
+        }
+
+        public RangeConditionHeaderValue Condition => _tag != null ? new RangeConditionHeaderValue(_tag) : new RangeConditionHeaderValue(_date);
+
+        /// A weak ETag may not be sent as If-Range, so the date stands in for it.
+        public static StoredValidator Of(HttpResponseMessage response)
+        {
+            var tag = response.Headers.ETag;
+            if (tag != null && !tag.IsWeak) return new StoredValidator(tag, default);
+            var date = response.Content.Headers.LastModified;
+            return date is DateTimeOffset d ? new StoredValidator(null, d) : null;
+        }
+
+        public bool SameAs(StoredValidator other) =>
+            _tag != null ? other._tag != null && _tag.Tag == other._tag.Tag : other._tag == null && _date == other._date;
+
+        public string Format() => _tag != null ? ETagField + ": " + _tag.Tag + "\n" : LastModifiedField + ": " + _date.ToString("r") + "\n";
+
+        public static StoredValidator Parse(string text)
+        {
+            if (!text.EndsWith('\n') || text.IndexOf('\n') != text.Length - 1) return null;
+            var parts = text[..^1].Split(": ", 2);
+            if (parts.Length != 2) return null;
+            if (parts[0] == ETagField)
+                return EntityTagHeaderValue.TryParse(parts[1], out var tag) && !tag.IsWeak ? new StoredValidator(tag, default) : null;
+            if (parts[0] == LastModifiedField
+                && DateTimeOffset.TryParseExact(parts[1], "r", System.Globalization.CultureInfo.InvariantCulture,
+                                                System.Globalization.DateTimeStyles.AssumeUniversal, out var date))
+                return new StoredValidator(null, date);
+            return null;
+        }
+
+        public override string ToString() => Format().TrimEnd();
     }
 
     static long MaxBytes() => Math.Max(1, AppSettings.GetInt(MaxSizeSetting, DefaultMaxMB)) * 1024L * 1024;
@@ -237,6 +381,7 @@ public sealed class HttpDownloadItem : DownloadItem
             if (onDisk != m_fileLength) return Fail("the unfinished file holds " + onDisk + " bytes, not the " + m_fileLength + " declared");
             File.Move(m_tempSaveFilePath, m_saveFilePath, true);
             RegularFile.SyncFolder(m_savePath);
+            DropValidator();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -20,13 +20,17 @@ public sealed class RewardedVideoListener : IRewardedVideoListener
     public void OnRewardedVideoAdPlayEnd(string placementId, string callbackInfo) =>
         Log.Info("广告播放结束 onRewardedVideoAdPlayEnd------");
 
-    public void OnRewardedVideoAdPlayFail(string placementId, string code, string message) =>
+    public void OnRewardedVideoAdPlayFail(string placementId, string code, string message)
+    {
         Log.Warning("广告播放失败 onRewardedVideoAdPlayFail------code:" + code + "---message:" + message);
+        _store.VideoEnded(failed: true);
+    }
 
     /// Whether or not the reward was earned, the next video starts loading.
     public void OnRewardedVideoAdPlayClosed(string placementId, bool isReward, string callbackInfo)
     {
         Log.Info("广告被关闭 onRewardedVideoAdPlayClosed------isReward:" + (isReward ? "True" : "False"));
+        _store.VideoEnded(failed: false);
         _store.LoadVideo();
     }
 

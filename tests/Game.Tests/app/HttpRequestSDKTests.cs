@@ -14,16 +14,26 @@ public class HttpRequestSDKTests : EngineTest
 
     public HttpRequestSDKTests() => Directory.CreateDirectory(Downloads);
 
-    static byte[] MakePackage(int size)
+    string ValidatorPath => TempPath + HttpDownloadItem.ValidatorExt;
+
+    /// An unfinished download of the server's default version, as an earlier run left it.
+    void WriteTemp(byte[] bytes, string validatorLine = "ETag: " + PackageServer.DefaultETag + "\n")
+    {
+        File.WriteAllBytes(TempPath, bytes);
+        if (validatorLine != null) File.WriteAllText(ValidatorPath, validatorLine);
+    }
+
+    static byte[] MakePackage(int size, int seed = 7)
     {
         var bytes = new byte[size];
-        new Random(7).NextBytes(bytes);
+        new Random(seed).NextBytes(bytes);
         return bytes;
     }
 
     public override void Dispose()
     {
         AppSettings.ClearOverrides();
+        HttpDownloadItem.StallLimitOverride = null;
         base.Dispose();
     }
 
@@ -67,7 +77,7 @@ public class HttpRequestSDKTests : EngineTest
     [Fact]
     public void Temp_file_is_resumed_from_its_length()
     {
-        File.WriteAllBytes(TempPath, Package[..100_000]);
+        WriteTemp(Package[..100_000]);
         using var server = new PackageServer(Package, PackageServer.Mode.HonourRange);
         RunDownload(server.Url("update.zip"), CaptureLog());
 
@@ -79,7 +89,7 @@ public class HttpRequestSDKTests : EngineTest
     [Fact]
     public void Temp_file_that_is_already_whole_is_moved_to_its_name()
     {
-        File.WriteAllBytes(TempPath, Package);
+        WriteTemp(Package);
         using var server = new PackageServer(Package, PackageServer.Mode.HonourRange);
         var log = CaptureLog();
         RunDownload(server.Url("update.zip"), log);
@@ -93,7 +103,7 @@ public class HttpRequestSDKTests : EngineTest
     [Fact]
     public void Server_that_ignores_the_range_restarts_the_file_from_zero()
     {
-        File.WriteAllBytes(TempPath, new byte[100_000]);
+        WriteTemp(new byte[100_000]);
         using var server = new PackageServer(Package, PackageServer.Mode.IgnoreRange);
         RunDownload(server.Url("update.zip"), CaptureLog());
 
@@ -108,7 +118,7 @@ public class HttpRequestSDKTests : EngineTest
     [InlineData(416, 600_000)]
     public void Error_status_keeps_the_temp_file_and_logs_a_failure(int status, int partial)
     {
-        File.WriteAllBytes(TempPath, Package[..partial]);
+        WriteTemp(Package[..partial]);
         using var server = new PackageServer(Package, PackageServer.Mode.ErrorStatus) { Status = status };
         var log = CaptureLog();
         RunDownload(server.Url("update.zip"), log);
@@ -150,6 +160,7 @@ public class HttpRequestSDKTests : EngineTest
     [InlineData("http://127.0.0.1:9/files/evil%00.zip")]
     [InlineData("http://127.0.0.1:9/")]
     [InlineData("http://127.0.0.1:9/files/update.temp")]
+    [InlineData("http://127.0.0.1:9/files/update.temp.validator")]
     [InlineData("http://127.0.0.1:9/files/save.dat")]
     [InlineData("http://127.0.0.1:9/files/prefs.journal")]
     [InlineData("http://127.0.0.1:9/files/SAVE.DAT.tmp")]
@@ -202,7 +213,7 @@ public class HttpRequestSDKTests : EngineTest
     [MemberData(nameof(InconsistentTotals))]
     public void A_declared_total_that_the_bytes_do_not_bear_out_is_not_finished(string what, int partial, Func<long, (string, string, byte[])> script)
     {
-        File.WriteAllBytes(TempPath, Package[..partial]);
+        WriteTemp(Package[..partial]);
         using var server = new PackageServer(Package, PackageServer.Mode.Scripted) { Script = script };
         var log = CaptureLog();
         RunDownload(server.Url("update.zip"), log);
@@ -223,7 +234,7 @@ public class HttpRequestSDKTests : EngineTest
     [InlineData(false)]
     public void A_temp_file_longer_than_the_package_is_dropped_and_the_package_fetched_whole(bool serverHonoursRanges)
     {
-        File.WriteAllBytes(TempPath, Enumerable.Repeat((byte)0xAB, 700_000).ToArray());
+        WriteTemp(Enumerable.Repeat((byte)0xAB, 700_000).ToArray());
         using var server = serverHonoursRanges
             ? new PackageServer(Package, PackageServer.Mode.HonourRange)
             : new PackageServer(Package, PackageServer.Mode.Scripted)
@@ -324,5 +335,196 @@ public class HttpRequestSDKTests : EngineTest
         }
         Assert.Equal(150_001, sdk.m_item.GetCurrentLength());
         Assert.Equal(Package[..150_001], File.ReadAllBytes(TempPath));
+    }
+
+    const string Monday = "Mon, 28 Dec 2026 10:00:00 GMT", Tuesday = "Tue, 29 Dec 2026 10:00:00 GMT";
+
+    /// The package changes on the server between an interrupted attempt and the next start, staying
+    /// as long or growing: the next start sends the kept validator as If-Range, gets the new version
+    /// whole and lands exactly it, never old bytes with new ones after them.
+    [Theory]
+    [InlineData("\"v1\"", null, "\"v2\"", null, 600_000)]
+    [InlineData("\"v1\"", null, "\"v2\"", null, 700_000)]
+    [InlineData(null, Monday, null, Tuesday, 600_000)]
+    [InlineData("W/\"weak\"", Monday, "W/\"weak2\"", Tuesday, 650_000)]
+    public void A_package_changed_on_the_server_between_two_starts_lands_as_the_new_version_byte_for_byte(
+        string etag, string lastModified, string newEtag, string newLastModified, int newLength)
+    {
+        var changed = MakePackage(newLength, seed: 8);
+        using var server = new PackageServer(Package, PackageServer.Mode.DropMidBody) { DropAfter = 150_000, ETag = etag, LastModified = lastModified };
+        RunDownload(server.Url("update.zip"), CaptureLog());
+        long kept = new FileInfo(TempPath).Length;
+        Assert.InRange(kept, 1, 150_000);
+
+        new HeadlessHost(DataDir);
+        (server.Body, server.ETag, server.LastModified, server.Behaviour) = (changed, newEtag, newLastModified, PackageServer.Mode.HonourRange);
+        var log = CaptureLog();
+        RunDownload(server.Url("update.zip"), log);
+
+        Assert.Equal(changed, File.ReadAllBytes(FinalPath));
+        Assert.Equal(new[] { "", "bytes=" + kept + "-" }, server.Ranges);
+        Assert.Equal(new[] { "", etag is { } e && !e.StartsWith("W/") ? e : lastModified }, server.IfRanges);
+        Assert.False(File.Exists(TempPath));
+        Assert.False(File.Exists(ValidatorPath));
+        Assert.Contains(log, l => l.text == Finished);
+    }
+
+    /// A temp file whose version cannot be told (no validator kept, an earlier build's temp file, or
+    /// a validator that cannot be read or used) is not resumed: the whole package is fetched from zero.
+    [Theory]
+    [InlineData("no validator", null)]
+    [InlineData("garbage", "not a validator")]
+    [InlineData("no line end", "ETag: \"v1\"")]
+    [InlineData("weak ETag", "ETag: W/\"v1\"\n")]
+    [InlineData("unreadable date", "Last-Modified: yesterday\n")]
+    [InlineData("unknown field", "Version: 3\n")]
+    [InlineData("a folder", "folder")]
+    public void A_temp_file_of_unknown_version_is_fetched_again_from_zero(string what, string validatorLine)
+    {
+        WriteTemp(MakePackage(100_000, seed: 9), validatorLine == "folder" ? null : validatorLine);
+        if (validatorLine == "folder") Directory.CreateDirectory(ValidatorPath);
+        using var server = new PackageServer(Package, PackageServer.Mode.HonourRange);
+        var log = CaptureLog();
+        RunDownload(server.Url("update.zip"), log);
+
+        Assert.Equal(new[] { "" }, server.Ranges);
+        Assert.Equal(Package, File.ReadAllBytes(FinalPath));
+        Assert.False(File.Exists(TempPath), what);
+        Assert.Contains(log, l => l.text == Finished);
+    }
+
+    /// A server that honours Range but not If-Range resumes another version than the temp file's:
+    /// its validator tells, so the temp file is dropped and the new version fetched whole in the same start.
+    [Fact]
+    public void A_resumed_part_of_another_version_is_dropped_and_the_package_fetched_whole()
+    {
+        var changed = MakePackage(600_000, seed: 8);
+        WriteTemp(Package[..100_000]);
+        using var server = new PackageServer(Package, PackageServer.Mode.Scripted)
+        {
+            Script = from => from > 0
+                ? ("206 Partial Content", $"ETag: \"v2\"\r\nContent-Range: bytes {from}-599999/600000\r\nContent-Length: {600_000 - from}\r\n", changed[(int)from..])
+                : ("200 OK", "ETag: \"v2\"\r\nContent-Length: 600000\r\n", changed)
+        };
+        var log = CaptureLog();
+        RunDownload(server.Url("update.zip"), log);
+
+        Assert.Equal(new[] { "bytes=100000-", "" }, server.Ranges);
+        Assert.Equal(changed, File.ReadAllBytes(FinalPath));
+        Assert.Contains(log, l => l.text == Finished);
+    }
+
+    // Server faults met by a start that resumes a kept temp file. Each case: how the server fails and
+    // what the failure log names.
+    public static IEnumerable<object[]> ServerFaults()
+    {
+        var p = Package;
+        yield return new object[] { "404", (Action<PackageServer>)(s => { s.Behaviour = PackageServer.Mode.ErrorStatus; s.Status = 404; }), "HTTP status 404" };
+        yield return new object[] { "500", (Action<PackageServer>)(s => { s.Behaviour = PackageServer.Mode.ErrorStatus; s.Status = 500; }), "HTTP status 500" };
+        yield return new object[] { "416 without a total", (Action<PackageServer>)(s => { s.Behaviour = PackageServer.Mode.ErrorStatus; s.Status = 416; }), "HTTP status 416" };
+        yield return new object[] { "connection dropped mid-body", (Action<PackageServer>)(s => { s.Behaviour = PackageServer.Mode.DropMidBody; s.DropAfter = 150_000; }), "" };
+        yield return new object[] { "body shorter than its Content-Length", (Action<PackageServer>)(s =>
+        {
+            s.Behaviour = PackageServer.Mode.Scripted;
+            s.Script = from => ("206 Partial Content", $"Content-Range: bytes {from}-599999/600000\r\nContent-Length: {600_000 - from}\r\n", p[(int)from..300_000]);
+        }), "" };
+        yield return new object[] { "never answers", (Action<PackageServer>)(s => s.Behaviour = PackageServer.Mode.NeverAnswer), "no answer from the server" };
+        yield return new object[] { "goes quiet mid-body", (Action<PackageServer>)(s => { s.Behaviour = PackageServer.Mode.StallMidBody; s.DropAfter = 150_000; }), "the server stopped sending" };
+    }
+
+    /// Whatever the server does wrong, the start ends with a failure in the log, the package
+    /// installed earlier stays as it was, the temp file holds only bytes of the package, and the
+    /// next start gets the package whole.
+    [Theory]
+    [MemberData(nameof(ServerFaults))]
+    public void A_server_fault_keeps_the_installed_package_and_the_next_start_finishes(string what, Action<PackageServer> fault, string reason)
+    {
+        HttpDownloadItem.StallLimitOverride = TimeSpan.FromSeconds(1);
+        var installed = MakePackage(50_000, seed: 3);
+        File.WriteAllBytes(FinalPath, installed);
+        WriteTemp(Package[..100_000]);
+        using var server = new PackageServer(Package, PackageServer.Mode.HonourRange);
+        fault(server);
+        var log = CaptureLog();
+        RunDownload(server.Url("update.zip"), log);
+
+        Assert.Contains(log, l => l.level == LogLevel.Error && l.text.StartsWith("Update package download failed") && l.text.Contains(reason));
+        Assert.DoesNotContain(log, l => l.text == Finished);
+        Assert.Equal(installed, File.ReadAllBytes(FinalPath));
+        var kept = File.ReadAllBytes(TempPath);
+        Assert.Equal(Package[..kept.Length], kept);
+
+        new HeadlessHost(DataDir);
+        server.Behaviour = PackageServer.Mode.HonourRange;
+        log = CaptureLog();
+        RunDownload(server.Url("update.zip"), log);
+        Assert.Equal(Package, File.ReadAllBytes(FinalPath));
+        Assert.False(File.Exists(TempPath), what);
+        Assert.Contains(log, l => l.text == Finished);
+    }
+
+    [Fact]
+    public void A_body_longer_than_its_Content_Length_lands_as_the_declared_bytes_only()
+    {
+        using var server = new PackageServer(Package, PackageServer.Mode.Scripted)
+        {
+            Script = _ => ("200 OK", "Content-Length: 600000\r\n", Package.Concat(MakePackage(5000, seed: 4)).ToArray())
+        };
+        RunDownload(server.Url("update.zip"), CaptureLog());
+        Assert.Equal(Package, File.ReadAllBytes(FinalPath));
+    }
+
+    /// The game ends while a package downloads: what arrived and its validator are on disk, and the
+    /// next start resumes from there and lands the package whole.
+    [Fact]
+    public void The_game_closed_mid_download_resumes_on_the_next_start()
+    {
+        using var server = new PackageServer(Package, PackageServer.Mode.StallMidBody) { DropAfter = 150_001 };
+        AppSettings.Set(HttpRequestSDK.UrlSetting, server.Url("update.zip"));
+        var sdk = new GameObject("HttpRequestSDK").AddComponent<HttpRequestSDK>();
+        var clock = Stopwatch.StartNew();
+        while (sdk.m_item.GetCurrentLength() < 150_001 && clock.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            Host.Step();
+            Thread.Sleep(1);
+        }
+        Engine.Destroy(sdk.gameObject);
+        Host.Step();
+
+        new HeadlessHost(DataDir);
+        server.Behaviour = PackageServer.Mode.HonourRange;
+        var log = CaptureLog();
+        RunDownload(server.Url("update.zip"), log);
+        Assert.Equal(new[] { "", "bytes=150001-" }, server.Ranges);
+        Assert.Equal(new[] { "", PackageServer.DefaultETag }, server.IfRanges);
+        Assert.Equal(Package, File.ReadAllBytes(FinalPath));
+        Assert.False(File.Exists(ValidatorPath));
+    }
+
+    /// A data folder that takes no new file (read-only, or full) fails the start or the final move;
+    /// the installed package stays, and once the folder takes files again the next start finishes.
+    [Theory]
+    [InlineData("sealed before the start", false)]
+    [InlineData("sealed with the temp file in it", true)]
+    public void A_folder_that_takes_no_new_file_keeps_the_installed_package_and_a_later_start_finishes(string what, bool tempExists)
+    {
+        var installed = MakePackage(50_000, seed: 3);
+        File.WriteAllBytes(FinalPath, installed);
+        if (tempExists) WriteTemp(Package[..100_000]);
+        using var server = new PackageServer(Package, PackageServer.Mode.HonourRange);
+        var log = CaptureLog();
+        using (Game.Tests.Platform.PreferenceJournalFaultTests.Seal(Downloads))
+            RunDownload(server.Url("update.zip"), log);
+
+        Assert.Contains(log, l => l.level == LogLevel.Error && l.text.StartsWith("Update package download failed"));
+        Assert.Equal(installed, File.ReadAllBytes(FinalPath));
+        if (tempExists) Assert.Equal(Package, File.ReadAllBytes(TempPath));
+
+        new HeadlessHost(DataDir);
+        log = CaptureLog();
+        RunDownload(server.Url("update.zip"), log);
+        Assert.Equal(Package, File.ReadAllBytes(FinalPath));
+        Assert.False(File.Exists(TempPath), what);
+        Assert.Contains(log, l => l.text == Finished);
     }
 }

@@ -15,6 +15,7 @@ public class RewardHandlerTests : RewardTest
         public readonly List<string> Calls = new();
         public void GainRsc(List<float> list, _GainType type) => Calls.Add(string.Join(",", list) + " " + type);
         public void GetNewAdHero() => Calls.Add("hero");
+        public void VideoEnded() => Calls.Add("video ended");
     }
 
     static SortedDictionary<string, string> StoredPrefs()

@@ -169,7 +169,9 @@ public class RewardedVideoRequestTests : RewardTest
             }
         });
         Assert.Contains(log, l => l.text == line);
-        // Only the reward report pays.
-        Assert.Equal(report == "reward" ? new[] { "UPDATE_AD_GETPORTRIT" } : Array.Empty<string>(), Sent);
+        // Only the reward report pays; a play that failed is told to the player who waits on it.
+        Assert.Equal(report == "reward" ? new[] { "UPDATE_AD_GETPORTRIT" } : Array.Empty<string>(), Sent.Where(n => !n.StartsWith(UINotifEnum.OPEN_TIPS_PANEL)));
+        Assert.Equal(report == "playFail" ? new[] { UINotifEnum.OPEN_TIPS_PANEL + "=" + PlayerDataController.VideoFailedText } : Array.Empty<string>(),
+                     Sent.Where(n => n.StartsWith(UINotifEnum.OPEN_TIPS_PANEL)));
     }
 }

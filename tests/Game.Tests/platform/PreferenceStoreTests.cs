@@ -512,7 +512,7 @@ public class PreferenceJournalFaultTests : EngineTest
 
     /// Stops new entries in a folder, its files left writable; undone on Dispose. Root ignores the
     /// folder's mode, so it takes the file system's immutable flag instead.
-    static IDisposable Seal(string dir)
+    internal static IDisposable Seal(string dir)
     {
         if (OperatingSystem.IsWindows()) throw new PlatformNotSupportedException("a folder is sealed through its Unix mode");
         if (Environment.UserName != "root")

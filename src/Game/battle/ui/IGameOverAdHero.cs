@@ -17,4 +17,7 @@ public interface IGameOverAdHero
 
     /// Grants the level's reward hero and shows the won-battle settlement.
     void GetNewAdHero();
+
+    /// The hero video closed or failed to play: the battle settles unless its reward still arrives.
+    void VideoEnded();
 }

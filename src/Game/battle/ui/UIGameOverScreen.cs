@@ -245,7 +245,14 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     /// Back from a video that paid nothing: the settlement runs all the same.
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused && _waitingForHeroVideo && thisObj.activeInHierarchy) StartCoroutine(SettleAfterVideo());
+        if (!paused) VideoEnded();
+    }
+
+    /// A video that failed to play or closed over the game never takes it to the background, so
+    /// its end is a return all the same.
+    public void VideoEnded()
+    {
+        if (_waitingForHeroVideo && thisObj.activeInHierarchy) StartCoroutine(SettleAfterVideo());
     }
 
     IEnumerator SettleAfterVideo()

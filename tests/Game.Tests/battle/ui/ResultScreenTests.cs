@@ -117,6 +117,39 @@ public class ResultScreenTests : BattleUiTest
         Assert.True(Base().maxLevel > before.maxLevel);
     }
 
+    /// The hero video was shown but ends without paying while the game stayed in the foreground:
+    /// the ad network failed to play it, or it was closed early. The battle settles without the
+    /// hero, and a play that failed is told to the player.
+    [Theory]
+    [InlineData("the play fails", true)]
+    [InlineData("it is closed unpaid", false)]
+    public void A_hero_video_that_ends_unpaid_in_the_foreground_still_settles(string what, bool playFails)
+    {
+        Battle(103, rewardHero: "1:111");
+        var sdk = new StandInRewardedVideoSdk { Ready = true };
+        RewardedVideoAds.Install(sdk);
+        Application.platform = RuntimePlatform.Android;
+        Player.LoadVideo();
+        var tips = new List<object>();
+        FGameMain.Instance.GetSystem<IUIModuleSystem>().RegisterEvent(UINotifEnum.OPEN_TIPS_PANEL, n => tips.Add(n.Get()));
+        var before = Base();
+        UIGameOverScreen.Show(true);
+        Host.RunSeconds(0.5);
+        Press(_screen.rewardItem.adGetBtn);
+        Host.RunSeconds(0.5);
+        Assert.Single(sdk.Shows);
+        Assert.False(_screen.settled);
+
+        var placement = RewardedVideoAds.PlacementId;
+        if (playFails) sdk.Report(l => l.OnRewardedVideoAdPlayFail(placement, "-1", "network timeout"));
+        else sdk.Close(placement, false);
+        Host.RunSeconds(1.5);
+        Assert.True(_screen.settled, what);
+        Assert.Equal(before.money + 180, Base().money);
+        Assert.False(Player.GetPlayerHeroDicData().ContainsKey(111));
+        Assert.Equal(playFails ? new object[] { PlayerDataController.VideoFailedText } : Array.Empty<object>(), tips);
+    }
+
     [Fact]
     public void A_battle_without_heroes_settles()
     {
