@@ -6,7 +6,6 @@ namespace Game.Data;
 public sealed partial class PlayerDataController
 {
     const int BuffSeconds = 7200;
-    public const string VideoFailedText = "广告播放失败，请稍后再试";
     const string FreeAddGoldKey = "freeaddgold";
 
     RewardedVideoListener callbackListener;
@@ -89,11 +88,10 @@ public sealed partial class PlayerDataController
         Grant(kind);
     }
 
-    /// A shown video closed or failed to play. The player was waiting on a failed one, so is told;
-    /// a result screen waiting on the hero video settles unless the reward still comes.
-    internal void VideoEnded(bool failed)
+    /// A shown video closed or failed to play: a result screen waiting on the hero video settles
+    /// unless the reward still comes.
+    internal void VideoEnded()
     {
-        if (failed) Send(UINotifEnum.OPEN_TIPS_PANEL, VideoFailedText);
         if (Adtype == AdEnum.AdOneHero) IGameOverAdHero.Current?.VideoEnded();
     }
 

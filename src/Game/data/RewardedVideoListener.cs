@@ -23,14 +23,14 @@ public sealed class RewardedVideoListener : IRewardedVideoListener
     public void OnRewardedVideoAdPlayFail(string placementId, string code, string message)
     {
         Log.Warning("广告播放失败 onRewardedVideoAdPlayFail------code:" + code + "---message:" + message);
-        _store.VideoEnded(failed: true);
+        _store.VideoEnded();
     }
 
     /// Whether or not the reward was earned, the next video starts loading.
     public void OnRewardedVideoAdPlayClosed(string placementId, bool isReward, string callbackInfo)
     {
         Log.Info("广告被关闭 onRewardedVideoAdPlayClosed------isReward:" + (isReward ? "True" : "False"));
-        _store.VideoEnded(failed: false);
+        _store.VideoEnded();
         _store.LoadVideo();
     }
 

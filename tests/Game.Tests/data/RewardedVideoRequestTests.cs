@@ -169,9 +169,7 @@ public class RewardedVideoRequestTests : RewardTest
             }
         });
         Assert.Contains(log, l => l.text == line);
-        // Only the reward report pays; a play that failed is told to the player who waits on it.
-        Assert.Equal(report == "reward" ? new[] { "UPDATE_AD_GETPORTRIT" } : Array.Empty<string>(), Sent.Where(n => !n.StartsWith(UINotifEnum.OPEN_TIPS_PANEL)));
-        Assert.Equal(report == "playFail" ? new[] { UINotifEnum.OPEN_TIPS_PANEL + "=" + PlayerDataController.VideoFailedText } : Array.Empty<string>(),
-                     Sent.Where(n => n.StartsWith(UINotifEnum.OPEN_TIPS_PANEL)));
+        // Only the reward report pays, and a failure is only logged.
+        Assert.Equal(report == "reward" ? new[] { "UPDATE_AD_GETPORTRIT" } : Array.Empty<string>(), Sent);
     }
 }

@@ -119,7 +119,7 @@ public class ResultScreenTests : BattleUiTest
 
     /// The hero video was shown but ends without paying while the game stayed in the foreground:
     /// the ad network failed to play it, or it was closed early. The battle settles without the
-    /// hero, and a play that failed is told to the player.
+    /// hero, and the failure is only logged.
     [Theory]
     [InlineData("the play fails", true)]
     [InlineData("it is closed unpaid", false)]
@@ -147,7 +147,7 @@ public class ResultScreenTests : BattleUiTest
         Assert.True(_screen.settled, what);
         Assert.Equal(before.money + 180, Base().money);
         Assert.False(Player.GetPlayerHeroDicData().ContainsKey(111));
-        Assert.Equal(playFails ? new object[] { PlayerDataController.VideoFailedText } : Array.Empty<object>(), tips);
+        Assert.Empty(tips);
     }
 
     [Fact]
