@@ -38,6 +38,8 @@ public sealed partial class Robot
     public bool GuideSteps;
     /// Leaves by the pause screen's main menu once this wave is reached (0: plays to the end).
     public int LeaveAtWave;
+    /// Stops on the result screen once it has faded in, answering nothing on it.
+    public bool StayOnResult;
 
     public Robot(GameSession session, Watch watch = null, bool byPointer = false) { _s = session; _watch = watch; _byPointer = byPointer; }
 
@@ -72,6 +74,12 @@ public sealed partial class Robot
                 string.Join(" ", SpawnManager.GetActiveUnitList().Select(c => c.unitName + ":" + (int)c.hp + "@" + c.GetPos().ToString("0.0") + (c.Alive() ? "" : " dead"))));
         var result = new Result(level, over && GameControl.HasPlayerWon(), SpawnManager.GetCurrentWaveIndex() + 1, SpawnManager.GetTotalWaveCount(),
             GameControl.GetLife(), string.Join(",", RscManager.GetResourceList()), Time.time - start, 0);
+        if (over && StayOnResult)
+        {
+            for (int i = 0; i < 300 && !UIGameOverScreen.IsOpen(); i++) Step();
+            for (int i = 0; i < 60; i++) Step();
+            return result with { WallSeconds = wall.Elapsed.TotalSeconds };
+        }
         if (!over) LeaveByPause();
         else Leave();
         _s.Host.RunUntil(() => GameSession.InHall, 1500);

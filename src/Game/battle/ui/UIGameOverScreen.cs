@@ -2,8 +2,10 @@ using System.Collections;
 
 namespace Game.Battle.UI;
 
-/// The battle's last screen: offers the level's reward hero, settles the rewards into the player's
-/// state exactly once, raises the formation's heroes and leads back to the hall or into the battle.
+/// The battle's last screen: settles the rewards into the player's state exactly once, raises the
+/// formation's heroes, offers the level's reward hero and leads back to the hall or into the battle.
+/// The settlement is stored as the screen opens, before any offer, so a game closed while the offer
+/// waits keeps the win; the answer only adds the hero and shows what was paid.
 public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
 {
     static readonly int[] LeftInsets = { -60, -170, -260, -320, -410, -510 };
@@ -18,9 +20,13 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     public GameObject winImageObj, loseImageObj;
     public List<int> leftPosList = new(LeftInsets);
 
-    /// The settlement has run; nothing settles twice in one battle.
+    /// The settlement has been stored; nothing settles twice in one battle.
     public bool settled;
+    /// The paid amounts and the hero rows stand on the screen.
+    public bool shown;
     bool _heroGranted, _waitingForHeroVideo;
+    RewardSettlement _paid;
+    readonly List<(int heroId, int gain, int oldLv, float oldFill, int newLv, float newFill)> _raised = new();
     /// A game mode offers its hero after a lost battle too; the answer settles the battle as it
     /// ended, so a loss is not paid and counted as a win.
     bool _offeredAfterWin;
@@ -79,7 +85,7 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
         if (s == null) return;
         s._waitingForHeroVideo = false;
         s.GetHeroReward();
-        s.WinShowThings(s._offeredAfterWin);
+        s.ShowSettlement();
     }
 
     void Open(bool playerWon)
@@ -91,15 +97,19 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
         var level = Level;
         if (playerWon || SpawnManager.wanfa > 0)
         {
+            // Decided on the progress before this battle's own clear raises it.
             if (string.IsNullOrEmpty(level?.RewardHero) || Player.GetPlayerBaseData().maxLevel > level.MiGongID) WinShowThings(playerWon);
             else
             {
                 rewardItem.SetReward(level.RewardHero);
-                rewardItem.gameObject.SetActive(true);
                 _offeredAfterWin = playerWon;
-                // The offer stands over the title: it tells the outcome the answer will settle,
+                Settle(playerWon);
+                // A hero that is only taken, never declined, is part of the win: it is stored with it.
+                if (rewardItem.okBtn.gameObject.activeSelf) GetHeroReward();
+                rewardItem.gameObject.SetActive(true);
+                // The offer stands over the title: it tells the outcome the battle settled as,
                 // not the template's win after a lost mode battle.
-                ShowTitle(RewardSettlement.Compute(Outcome(playerWon)).winImage);
+                ShowTitle(_paid.winImage);
             }
         }
         else
@@ -143,28 +153,44 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
         loseImageObj.SetActive(!w);
     }
 
-    /// The settlement: computes, shows and saves the rewards and raises the heroes, once per battle.
+    /// The settlement: saves the rewards and raises the heroes, then shows them; once per battle.
     public void WinShowThings(bool playerWon)
+    {
+        Settle(playerWon);
+        ShowSettlement();
+    }
+
+    /// Computes and saves the rewards and the heroes' experience, once per battle; shows nothing.
+    void Settle(bool playerWon)
     {
         if (settled) return;
         settled = true;
-        _waitingForHeroVideo = false;
-        winPanel.SetActive(true);
-        losePanel.SetActive(false);
         var player = Player;
         var battle = Outcome(playerWon);
         int maxLevelBefore = player.GetPlayerBaseData().maxLevel;
-        var r = RewardSettlement.Compute(battle);
-        ShowTitle(r.winImage);
+        var r = _paid = RewardSettlement.Compute(battle);
+        r.Save(player, battle, maxLevelBefore);
         PlayerPrefs.SetString("adwinThree", r.PaidText());
+        RaiseHeroes(r.PaidExp);
+    }
+
+    /// Shows what the settlement paid: the title, the amounts and the heroes' rows, once.
+    void ShowSettlement()
+    {
+        if (!settled || shown) return;
+        shown = true;
+        _waitingForHeroVideo = false;
+        winPanel.SetActive(true);
+        losePanel.SetActive(false);
+        var r = _paid;
+        ShowTitle(r.winImage);
         // A battle that paid nothing (a lost game-mode battle on the desktop) has nothing to triple.
         if (r.PaidGold <= 0 && r.PaidExp <= 0 && r.PaidSkillPoint <= 0 && r.PaidJade <= 0) buttonThreeADaward.SetActive(false);
         ShowRow(expRewardObj, expText, "经验+", r.exp, r);
         ShowRow(moneyRewardObj, moneyText, "金币+", r.gold, r);
         ShowRow(skillRewardObj, skillPointText, "技能点+", r.skillPoint, r);
         ShowRow(feicuiRewardObj, feicuiText, "翡翠+", r.jade, r);
-        r.Save(player, battle, maxLevelBefore);
-        RaiseHeroes(r.PaidExp);
+        ShowHeroRows();
     }
 
     static void ShowRow(GameObject row, Text text, string prefix, int amount, RewardSettlement r)
@@ -173,20 +199,30 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
         if (amount >= 1) text.text = prefix + r.Pay(amount);
     }
 
+    /// Saves each fighting hero's new level and experience and keeps what its row will show.
     void RaiseHeroes(int gain)
     {
         var heroes = TowerManager.instance?.InBattlePlayerHeroList;
         if (heroes == null || heroes.Count == 0) return;
-        horParent.padding.left = leftPosList[Math.Min(heroes.Count, leftPosList.Count) - 1];
         var config = FGameMain.Instance.GetController<IAllConfigController>();
         var curve = config.GetEXPList();
         foreach (var hero in heroes)
         {
             var (lv, exp) = RewardSettlement.Raise(hero, gain, curve, config.GetHeroMaxLevel(hero.HeroRank));
+            _raised.Add((hero.HeroId, gain, hero.HeroLv, Fill(hero.HeroExp, hero.HeroLv, curve), lv, Fill(exp, lv, curve)));
+            Player.SavePlayerOneHeroLvExpInLocal(hero.HeroId, lv, exp);
+        }
+    }
+
+    void ShowHeroRows()
+    {
+        if (_raised.Count == 0) return;
+        horParent.padding.left = leftPosList[Math.Min(_raised.Count, leftPosList.Count) - 1];
+        foreach (var h in _raised)
+        {
             var row = Instantiate(winHeroItemPerfab, horParent.transform);
             row.SetActive(true);
-            row.GetComponent<WinHeroItem>().SetHeroExpInfo(hero.HeroId, gain, hero.HeroLv, Fill(hero.HeroExp, hero.HeroLv, curve), lv, Fill(exp, lv, curve));
-            Player.SavePlayerOneHeroLvExpInLocal(hero.HeroId, lv, exp);
+            row.GetComponent<WinHeroItem>().SetHeroExpInfo(h.heroId, h.gain, h.oldLv, h.oldFill, h.newLv, h.newFill);
         }
     }
 
@@ -263,7 +299,7 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
 
     public void ThreeADaward()
     {
-        if (!settled) return;
+        if (!shown) return;
         var player = Player;
         if (Application.platform == RuntimePlatform.Android)
         {

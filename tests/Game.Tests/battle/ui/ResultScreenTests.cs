@@ -48,7 +48,7 @@ public class ResultScreenTests : BattleUiTest
     }
 
     [Fact]
-    public void A_first_clear_offers_the_hero_and_settles_once_after_the_answer()
+    public void A_first_clear_is_stored_before_the_offer_shows_and_the_answer_pays_nothing_twice()
     {
         Battle(103);
         var before = Base();
@@ -56,14 +56,18 @@ public class ResultScreenTests : BattleUiTest
         Host.RunSeconds(0.5);
         Assert.True(_screen.rewardItem.gameObject.activeSelf);
         Assert.True(_screen.rewardItem.okBtn.gameObject.activeSelf);
-        Assert.Equal(before, Base());
-        // Nothing is paid yet, so no reward row stands beside the offer.
+        // The win, its rewards and the hero that can only be taken are stored while the offer waits,
+        // so a game closed now keeps them; the amounts are shown only after the answer.
+        var stored = Base();
+        Assert.Equal((before.money + 180, before.skill + 10, before.jade + 5, before.maxLevel + 1), stored);
+        Assert.True(Player.GetPlayerHeroDicData().ContainsKey(111));
         var rows = new[] { _screen.expRewardObj, _screen.moneyRewardObj, _screen.skillRewardObj, _screen.feicuiRewardObj };
         Assert.DoesNotContain(rows, r => r.activeSelf);
+        Assert.Equal(0, _screen.horParent.GetComponentsInChildren<WinHeroItem>().Count(r => r.gameObject.activeSelf));
         Press(_screen.rewardItem.okBtn);
         Host.RunSeconds(0.5);
         var after = Base();
-        Assert.Equal((before.money + 180, before.skill + 10, before.jade + 5), (after.money, after.skill, after.jade));
+        Assert.Equal(stored, after);
         Assert.True(Player.GetPlayerHeroDicData().ContainsKey(111));
         Assert.Contains("111", Player.GetPlayerFormationData()[0]);
         Assert.Equal("金币+180", _screen.moneyText.text);
@@ -95,10 +99,10 @@ public class ResultScreenTests : BattleUiTest
         Host.RunSeconds(0.5);
         Assert.Equal("GameBattle", scenes.CurrentSceneName);
         Assert.True(_screen.rewardItem.gameObject.activeSelf);
-        Assert.False(_screen.settled);
+        Assert.False(_screen.shown);
         Press(_screen.rewardItem.giveupBtn);
         Host.RunSeconds(0.5);
-        Assert.True(_screen.settled);
+        Assert.True(_screen.shown);
     }
 
     [Fact]
@@ -138,16 +142,43 @@ public class ResultScreenTests : BattleUiTest
         Press(_screen.rewardItem.adGetBtn);
         Host.RunSeconds(0.5);
         Assert.Single(sdk.Shows);
-        Assert.False(_screen.settled);
+        Assert.False(_screen.shown);
 
         var placement = RewardedVideoAds.PlacementId;
         if (playFails) sdk.Report(l => l.OnRewardedVideoAdPlayFail(placement, "-1", "network timeout"));
         else sdk.Close(placement, false);
         Host.RunSeconds(1.5);
-        Assert.True(_screen.settled, what);
+        Assert.True(_screen.shown, what);
         Assert.Equal(before.money + 180, Base().money);
         Assert.False(Player.GetPlayerHeroDicData().ContainsKey(111));
         Assert.Empty(tips);
+    }
+
+    /// An offer the player may decline is stored without its hero: only the answer adds the hero,
+    /// once, however often the video reports, and the amounts stay as the win stored them.
+    [Theory]
+    [InlineData("video", true)]
+    [InlineData("give up", false)]
+    public void An_offer_that_may_be_declined_adds_only_its_hero_once_to_the_stored_win(string answer, bool hero)
+    {
+        TestMain.Create(m => m.noUseMoney = true);
+        Battle(103, rewardHero: "1:111");
+        var before = Base();
+        UIGameOverScreen.Show(true);
+        Host.RunSeconds(0.5);
+        var stored = Base();
+        Assert.Equal((before.money + 180, before.maxLevel + 1), (stored.money, stored.maxLevel));
+        Assert.False(Player.GetPlayerHeroDicData().ContainsKey(111));
+        Press(answer == "video" ? _screen.rewardItem.adGetBtn : _screen.rewardItem.giveupBtn);
+        Host.RunSeconds(0.5);
+        // A second report of the same video.
+        if (hero) UIGameOverScreen.GetNewAdHero();
+        Host.RunSeconds(0.5);
+        Assert.True(_screen.shown);
+        Assert.Equal("金币+180", _screen.moneyText.text);
+        Assert.Equal(stored, Base());
+        Assert.Equal(hero, Player.GetPlayerHeroDicData().ContainsKey(111));
+        if (hero) Assert.Equal(0, Player.GetPlayerHeroDicData()[111].MNum);
     }
 
     [Fact]
