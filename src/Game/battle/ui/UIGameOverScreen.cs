@@ -103,9 +103,8 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
             {
                 rewardItem.SetReward(level.RewardHero);
                 _offeredAfterWin = playerWon;
-                Settle(playerWon);
                 // A hero that is only taken, never declined, is part of the win: it is stored with it.
-                if (rewardItem.okBtn.gameObject.activeSelf) GetHeroReward();
+                Settle(playerWon, takeHero: rewardItem.okBtn.gameObject.activeSelf);
                 rewardItem.gameObject.SetActive(true);
                 // The offer stands over the title: it tells the outcome the battle settled as,
                 // not the template's win after a lost mode battle.
@@ -161,7 +160,9 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     }
 
     /// Computes and saves the rewards and the heroes' experience, once per battle; shows nothing.
-    void Settle(bool playerWon)
+    /// The base record, which holds the clear, is written last: a game ended between the writes
+    /// leaves the level to be cleared again rather than a clear without its heroes' gains.
+    void Settle(bool playerWon, bool takeHero = false)
     {
         if (settled) return;
         settled = true;
@@ -169,9 +170,10 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
         var battle = Outcome(playerWon);
         int maxLevelBefore = player.GetPlayerBaseData().maxLevel;
         var r = _paid = RewardSettlement.Compute(battle);
-        r.Save(player, battle, maxLevelBefore);
-        PlayerPrefs.SetString("adwinThree", r.PaidText());
         RaiseHeroes(r.PaidExp);
+        if (takeHero) GetHeroReward();
+        PlayerPrefs.SetString("adwinThree", r.PaidText());
+        r.Save(player, battle, maxLevelBefore);
     }
 
     /// Shows what the settlement paid: the title, the amounts and the heroes' rows, once.

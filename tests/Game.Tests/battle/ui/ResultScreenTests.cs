@@ -80,6 +80,43 @@ public class ResultScreenTests : BattleUiTest
         Assert.Equal(0, Player.GetPlayerHeroDicData()[111].MNum);
     }
 
+    /// A game ended at any write of the settlement never keeps the clear without the rest of the win:
+    /// the journal cut after each record written is what a kill there leaves behind. Once the clear
+    /// stands, every other value the settlement wrote stands as well.
+    [Theory]
+    [InlineData(103, true)]
+    [InlineData(101, false)]
+    public void A_settlement_ended_at_any_write_never_keeps_the_clear_without_the_rest(int level, bool offer)
+    {
+        Battle(level);
+        int maxLevel = Player.GetPlayerBaseData().maxLevel;
+        PlayerPrefs.Save();
+        var before = Journal();
+        UIGameOverScreen.Show(true);
+        Host.RunSeconds(0.5);
+        Assert.Equal(offer, _screen.rewardItem.gameObject.activeSelf);
+        PlayerPrefs.Save();
+        using var final = StoreOf(Journal(), "final");
+        List<string> written;
+        using (var old = StoreOf(before, "before")) written = final.Keys.Where(k => !Same(old, final, k)).ToList();
+        Assert.Contains(PlayerStateFormat.BaseKey, written);
+        Assert.Contains(PlayerStateFormat.HeroKeyPrefix + TowerManager.instance.InBattlePlayerHeroList[0].HeroId, written);
+        int cleared = 0;
+        CheckEveryEndSince(before, (store, bytes) =>
+        {
+            var stored = new PlayerBaseData();
+            PlayerStateFormat.ParseBase(store.GetString(PlayerStateFormat.BaseKey), stored);
+            if (stored.maxLevel == maxLevel) return;
+            cleared++;
+            foreach (var k in written) Assert.True(Same(store, final, k), k + " is not stored with the clear after " + bytes + " bytes");
+        });
+        Assert.Equal(1, cleared);
+    }
+
+    static bool Same(PreferenceStore a, PreferenceStore b, string key) =>
+        a.HasKey(key) == b.HasKey(key) && a.GetString(key, "\0") == b.GetString(key, "\0") && a.GetInt(key, int.MinValue) == b.GetInt(key, int.MinValue)
+        && a.GetFloat(key, float.NaN).Equals(b.GetFloat(key, float.NaN));
+
     /// While the offer is up its answer is the only way on: a click on a leaving button that shows
     /// beside the offer would leave the battle unsettled.
     [Fact]
