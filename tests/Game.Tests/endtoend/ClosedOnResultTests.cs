@@ -9,11 +9,16 @@ public class ClosedOnResultTests : EngineTest
     static PlayerBaseData Base => GameSession.Player.GetPlayerBaseData();
 
     /// The first clear of a level with a reward hero offers the hero before the amounts show; a game
-    /// closed while that offer waits keeps the clear, its rewards (once) and the hero it could only take.
-    [Fact]
-    public void A_game_closed_while_the_reward_hero_offer_waits_keeps_the_win_and_pays_it_once()
+    /// closed at any screen from there (the offer waiting, the amounts shown, the way back to the hall
+    /// or into the battle again) keeps the clear, its rewards once and the hero it could only take.
+    [Theory]
+    [InlineData("offer")]
+    [InlineData("amounts")]
+    [InlineData("continue")]
+    [InlineData("restart")]
+    public void A_game_closed_on_the_way_out_of_a_won_battle_keeps_the_win_and_pays_it_once(string closedAt)
     {
-        string folder = Path.Combine(DataDir, "offer");
+        string folder = Path.Combine(DataDir, closedAt);
         (int money, int skill, int jade) before;
         List<(PlayerHeroData hero, int lv, int exp)> fought;
         int stamina;
@@ -36,8 +41,21 @@ public class ClosedOnResultTests : EngineTest
             Assert.True(GameSession.Shown(screen.rewardItem));
             Assert.True(GameSession.Shown(screen.rewardItem.okBtn));
             Assert.False(screen.moneyRewardObj.activeSelf);
+            if (closedAt != "offer")
+            {
+                Assert.True(s.Tap(screen.rewardItem.okBtn));
+                s.Host.RunFrames(10);
+                Assert.True(screen.moneyRewardObj.activeSelf);
+                Assert.Equal("金币+540", screen.moneyText.text);
+            }
+            if (closedAt is "continue" or "restart")
+            {
+                Assert.True(s.Tap((closedAt == "continue" ? screen.buttonContinue : screen.buttonRestart).rootObj.GetComponent<RectTransform>()));
+                s.Host.RunFrames(5);
+                if (closedAt == "restart") Assert.True(s.Host.RunUntil(() => GameSession.InBattle, 1200));
+            }
             Assert.Empty(s.Exceptions);
-            // Closed here: nothing on the screen is answered.
+            // Closed here: nothing more is answered.
         }
 
         using (var s = new GameSession(folder, 1))

@@ -364,12 +364,14 @@ public class ResultScreenTests : BattleUiTest
         Assert.True(_screen.rewardItem.gameObject.activeSelf);
         // The title above the offer already tells the loss.
         Assert.Equal((false, true), (_screen.winImageObj.activeSelf, _screen.loseImageObj.activeSelf));
+        // The half the loss pays is stored before the answer.
+        int full = int.Parse(GameControl.instance.gameSpawn.LevelReward.Split(':')[2]) * (Main.IsDesktopBuild ? 3 : 1);
+        Assert.Equal(before.skill + full / 2, Base().skill);
         var item = _screen.rewardItem;
         Press(answer == "take" ? item.okBtn : answer == "give up" ? item.giveupBtn : item.adGetBtn);
         Host.RunSeconds(2);
         Assert.True(_screen.settled);
         Assert.True(_screen.loseImageObj.activeSelf);
-        int full = int.Parse(GameControl.instance.gameSpawn.LevelReward.Split(':')[2]) * (Main.IsDesktopBuild ? 3 : 1);
         Assert.Equal(before.skill + full / 2, Base().skill);
         Assert.Equal(progress, Player.GetPlayerBaseData().celuezhanMaxLevel);
     }
