@@ -83,7 +83,9 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var levelText = Txt("level_Text", 500, 60, 0, 0, "青丘山-1", 46, Gold);
         var typeText = Txt("maptype_Text", 180, 50, 0, 0, "常规战", 30, Cream);
         var stamina = Txt("tilinum_Text", 180, 56, 30, 0, "10 / 10", 34, Cream, TextAnchor.MiddleLeft);
-        var staminaRow = Widget("tiligo", Anchor.Bottom, 280, 70, -380, 150).Image("Common/panel_dark", sliced: true, raycast: false)
+        // The stamina row stands above the buttons' left end, clear of them, so the buttons can
+        // stay centred whether or not it is shown.
+        var staminaRow = Widget("tiligo", Anchor.Bottom, 280, 70, -380, 165).Image("Common/panel_dark", sliced: true, raycast: false)
             .Add(Icon("Icon", "Common/icon_stamina", 70, 70, -95, 0), Widget("tilinum", Anchor.Center, 260, 60, 0, 0).Add(stamina));
         // The ticket and its count stand centred over the sweep button.
         var ticketRow = Widget("saodangjuan", Anchor.Top, 200, 50, 0, 40).Add(Icon("Icon", "Common/icon_sweep", 50, 50, -20, 0),
@@ -92,7 +94,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var sweep = Btn("saodang_Button", "Common/btn_blue", 260, 100, 0, 0, "扫荡").Add(ticketRow, videoMark);
         var cancel = Btn("quxiao_Button", "Common/btn_grey", 260, 100, 0, 0, "取消");
         var confirm = Btn("queding_Button", "Common/btn_gold", 300, 110, 0, 0, "出战", 48);
-        var actions = Widget("Actions", Anchor.Bottom, 900, 120, 120, 70).Row(60).Add(sweep, cancel, confirm);
+        var actions = Widget("Actions", Anchor.Bottom, 900, 120, 0, 70).Row(60).Add(sweep, cancel, confirm);
         var close = Close("CloseButton");
         var panel = Frame("Panel", 1240, 860).Add(
             Title("关卡详情"),
@@ -179,7 +181,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var icon = Icon("havehero_icon_Image", "Hero/hero_101", 220, 260, 0, 20);
         var camp = Icon("havehero_camp_Image", "Common/jinzhan", 56, 56, -88, -28, Anchor.TopRight);
         var quality = Icon("havehero_pinzhibg_pinzhi_Image", "Common/A", 56, 56, 30, -30, Anchor.TopLeft);
-        var lv = Txt("havehero_lv_Text_Text", 120, 40, 140, 40, "1", 28, Gold, TextAnchor.MiddleLeft, Anchor.BottomLeft);
+        var lv = Txt("havehero_lv_Text_Text", 120, 40, 124, 40, "1", 28, Gold, TextAnchor.MiddleLeft, Anchor.BottomLeft);
         var name = Txt("havehero_name_Text_Text", 220, 44, 0, 78, "妖师", 32, Cream, TextAnchor.MiddleCenter, Anchor.Bottom);
         var stars1 = Widget("herostra1", Anchor.Bottom, 230, 36, 0, 112);
         var stars2 = Marks("herostra2", "Common/star", 5, 112);
@@ -320,7 +322,8 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
     {
         var icon = Icon("havehero_icon_Image", "Hero/avatar_1_head", 150, 150);
         var select = Widget("havehero_select", Anchor.Center, 200, 200).Image("Common/frame_select", sliced: true, raycast: false);
-        var locked = Widget("lockgo", Anchor.Center, 170, 170).Image("Common/mask_round", sliced: true, raycast: false).Tint("Image", "#000000A0")
+        // A round cover inside the round frame: a square one sticks out past the ring.
+        var locked = Widget("lockgo", Anchor.Center, 156, 156).Image("Common/mask_circle", raycast: false).Tint("Image", "#000000A0")
             .Add(Icon("Lock", "Common/lock", 64, 64));
         var click = Filling("clickButton_Button").Image("Common/img_touming").Button();
         var cell = Widget("heroitem", Anchor.Center, 190, 190).Add(Widget("Frame", Anchor.Center, 176, 176).Image("Common/head_frame", raycast: false),
