@@ -289,6 +289,9 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         Widget("ListBack", Anchor.Center, 780, 560, -200, 40).Image("Common/panel_dark", sliced: true, raycast: false),
         LearnList(),
         LearnCell().Key(),
+        // Where the info box opens, until a book is chosen: the place is not left blank.
+        Widget("InfoHint", Anchor.Center, 400, 560, 400, 40).Image("Common/panel_light", sliced: true, raycast: false)
+            .Add(Widget("Text", Anchor.Center, 360, 120, 0, 0).Label("点击左侧技能，查看技能详情", 26, "#7A5A30")),
         SkillInfoBox(400, 40, 400, 560),
         Btn("quxiao_Button", Anchor.Bottom, 240, 86, -160, 50, "Common/btn_grey", "取消"),
         Btn("queding_Button", Anchor.Bottom, 240, 86, 160, 50, "Common/btn_gold", "学习")).Holder();
