@@ -61,14 +61,21 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
                 (easy.Child("jiandanselect"), null), (hard.Child("kunnanselect"), null), (nightmare.Child("emengselect"), null));
     }
 
+    const float FeatureSize = 150, FeatureSpacing = 120;
+
+    /// Where the row puts feature button index (from the left) while count buttons show.
+    public static float FeatureX(int index, int count) => (index - (count - 1) / 2f) * (FeatureSize + FeatureSpacing);
+
     static Node BottomBar() => new Node("BottomBar").Rect(Anchor.BottomLeft, Anchor.BottomRight, new Vector2(0, 220), new Vector2(0, 110)).Add(
         new Node("Band").Rect(Anchor.BottomLeft, Anchor.BottomRight, new Vector2(0, 150), new Vector2(0, 75)).Image("Common/panel_dark", sliced: true, raycast: false).Tint("Image", "#FFFFFFD8"),
-        Feature("herobtn", "Common/icon_herobook", "妖师", Anchor.Bottom, -540, 120, 150),
-        Feature("skillbtn", "Common/icon_skillbook", "技能", Anchor.Bottom, -270, 120, 150),
-        Feature("huanjinbtn", "Common/icon_modes", "玩法", Anchor.Bottom, 270, 120, 150)
-            .Add(Icon("huanjinbtn_lock", "Common/lock", 64, 64, 50, 50).Inactive()),
-        Feature("wujinbtn", "Common/icon_endless", "无尽", Anchor.Bottom, 540, 120, 150)
-            .Add(Icon("wujinbtn_lock", "Common/lock", 64, 64, 50, 50).Inactive()),
+        // In a row, so the buttons stay evenly spaced and centred while the endless button is hidden.
+        Widget("Features", Anchor.Bottom, 1200, FeatureSize, 0, 120).Row(FeatureSpacing).Add(
+            Feature("herobtn", "Common/icon_herobook", "妖师", Anchor.Bottom, FeatureX(0, 4), 120, FeatureSize),
+            Feature("skillbtn", "Common/icon_skillbook", "技能", Anchor.Bottom, FeatureX(1, 4), 120, FeatureSize),
+            Feature("huanjinbtn", "Common/icon_modes", "玩法", Anchor.Bottom, FeatureX(2, 4), 120, FeatureSize)
+                .Add(Icon("huanjinbtn_lock", "Common/lock", 64, 64, 50, 50).Inactive()),
+            Feature("wujinbtn", "Common/icon_endless", "无尽", Anchor.Bottom, FeatureX(3, 4), 120, FeatureSize)
+                .Add(Icon("wujinbtn_lock", "Common/lock", 64, 64, 50, 50).Inactive())),
         Widget("MapHint", Anchor.Bottom, 420, 60, 0, 250).Image("Common/tips_plate", sliced: true, raycast: false)
             .Add(Caption("点击关卡开始征程", 30, Cream)));
 
