@@ -26,6 +26,12 @@ static class UiPanels
             using var p = Brush.Fill(new SKColor(0, 0, 0, 150));
             c.DrawRoundRect(new SKRoundRect(new SKRect(0, 0, 64, 64), 14), p);
         }).Slice(20);
+        // The dimming cover of a round portrait that is still locked.
+        yield return new SpriteSpec("mask_circle", 64, 64, c =>
+        {
+            using var p = Brush.Fill(new SKColor(0, 0, 0, 150));
+            c.DrawCircle(32, 32, 31, p);
+        });
         yield return new SpriteSpec("white", 8, 8, c => c.Clear(SKColors.White)).Slice(3);
         yield return new SpriteSpec("img_touming", 8, 8, _ => { });
     }

@@ -88,14 +88,16 @@ sealed class GameBattleScene : TemplateSource
             return Widget(name, Anchor.Left, 190, 40, x, 0).Add(
                 Widget("Icon", Anchor.Left, 34, 34, 22, 0).Image("Common/" + icon, raycast: false), text, mark);
         }
-        var time = Widget("Time", Anchor.Left, 120, 40, 70, 0).Label("0", 30, "#FFE9A8");
+        // The seconds left stand behind an hourglass, so the bare number reads as a countdown.
+        var clock = Widget("Clock", Anchor.Left, 34, 34, 50, 0).Image("Common/icon_clock", raycast: false);
+        var time = Widget("Time", Anchor.Left, 100, 40, 125, 0).Label("0", 30, "#FFE9A8", TextAnchor.MiddleLeft);
         var gold = Target("Gold", BattleContent.CoinIcon, 240, out var goldText, out var goldMark);
         var stone = Target("Stone", BattleContent.StoneIcon, 440, out var stoneText, out var stoneMark);
         // Below the stage title and its number, which it would otherwise cover.
         return Widget("TimeDown", Anchor.Top, 640, 48, 0, -160).Image("Common/tips_plate", true, false).Inactive()
             .With("MoxTimeDown", ("timeText", time), ("moneyText", goldText), ("stoneText", stoneText),
                 ("moneyObj", goldMark), ("linshiObj", stoneMark))
-            .Add(time, gold, stone);
+            .Add(clock, time, gold, stone);
     }
 
     /// Endless waves past the level's own: more creeps and tougher kinds as the index grows.

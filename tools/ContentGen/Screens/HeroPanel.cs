@@ -208,8 +208,8 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         var star = Stars("Stars", Anchor.TopLeft, 185, -268, 180, 24, 24);
         var bonus = Widget("Bonus", Anchor.Center, 470, 250, 0, -60).Label("", 30, Green, TextAnchor.UpperLeft);
         var lockText = Widget("Text", Anchor.Center, 150, 60, 14, 0).Label("未锁定", 30, Cream);
-        lockButton = Btn("LockToggle", Anchor.Bottom, 210, 80, -125, 50, "Common/btn_blue", null).Add(Deco("Icon", Anchor.Left, 36, 36, 34, 0, "Common/lock"), lockText);
-        action = actionName == null ? null : Btn(actionName, Anchor.Bottom, 210, 80, 125, 50, actionSprite, actionCaption, 34);
+        lockButton = Btn("LockToggle", Anchor.Bottom, 210, 80, -125, 70, "Common/btn_blue", null).Add(Deco("Icon", Anchor.Left, 36, 36, 34, 0, "Common/lock"), lockText);
+        action = actionName == null ? null : Btn(actionName, Anchor.Bottom, 210, 80, 125, 70, actionSprite, actionCaption, 34);
         panel.Add(Widget("Heading", Anchor.Top, 400, 56, 0, -44).Label(heading, 34, Dim),
             frame, nameText, title, Widget("StrengthLabel", Anchor.TopLeft, 80, 44, 335, -218).Label("战力", 28, Dim, TextAnchor.MiddleLeft),
             strength, up, down, star, bonus, lockButton, action);
@@ -289,6 +289,9 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         Widget("ListBack", Anchor.Center, 780, 560, -200, 40).Image("Common/panel_dark", sliced: true, raycast: false),
         LearnList(),
         LearnCell().Key(),
+        // Where the info box opens, until a book is chosen: the place is not left blank.
+        Widget("InfoHint", Anchor.Center, 400, 560, 400, 40).Image("Common/panel_light", sliced: true, raycast: false)
+            .Add(Widget("Text", Anchor.Center, 360, 120, 0, 0).Label("点击左侧技能，查看技能详情", 26, "#7A5A30")),
         SkillInfoBox(400, 40, 400, 560),
         Btn("quxiao_Button", Anchor.Bottom, 240, 86, -160, 50, "Common/btn_grey", "取消"),
         Btn("queding_Button", Anchor.Bottom, 240, 86, 160, 50, "Common/btn_gold", "学习")).Holder();

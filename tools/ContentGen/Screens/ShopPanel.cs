@@ -15,7 +15,7 @@ sealed class ShopPanel : ScreenTemplate<ShopPanelView>
         return new[]
         {
             Backdrop("Bg", "Common/bg_loading"),
-            Frame("商店"),
+            Frame("商城"),
             Tabs("equip_Tog", "装备", "fuli_Tog", "福利"),
             // Before the equipment part, so its opened box and its settings cover them.
             Widget("topclose_Button", Anchor.TopRight, 96, 96, -52, -40).Image("Common/btn_close").Button().Bind(),

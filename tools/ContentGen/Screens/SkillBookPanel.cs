@@ -41,7 +41,8 @@ sealed class SkillBookPanel : ScreenTemplate<SkillBookPanelView>
         Img("Skillinfo_pinzhi_Image", Anchor.TopRight, 70, 70, -50, -50, "Common/A"),
         Txt("type_Text", Anchor.Top, 460, 44, 0, -104, "", 28, "#7A5A30"),
         Txt("Skillinfo_des_Text", Anchor.Top, 470, 440, 0, -405, "", 28, "#3A2A18", TextAnchor.UpperLeft),
-        Widget("chakan_Button", Anchor.Bottom, 300, 86, 0, 40).Image("Common/btn_blue", sliced: true).Button()
+        // Inside the parchment, clear of its lower edge.
+        Widget("chakan_Button", Anchor.Bottom, 300, 86, 0, 70).Image("Common/btn_blue", sliced: true).Button()
             .Add(Txt("SkillUpName_Text", Anchor.Center, 280, 70, 0, 0, "查看满级效果", 30, Cream)).Bind())
         .Holder().Bind("Skillinfo", "SerializableKeyObject").Inactive();
 

@@ -16,6 +16,9 @@ static class BattleInterface
         var bm = BattleManager.instance;
         if (bm == null) return;
         if (bm.uicamera != null) bm.uicamera.SetActive(show);
-        if (bm.battleCanvas != null) bm.battleCanvas.enabled = show;
+        if (bm.battleCanvas == null) return;
+        // The units' bars sort on canvases nested in the battle canvas; a nested canvas whose parent
+        // is switched off would draw on its own, so they go and come with it.
+        foreach (var canvas in bm.battleCanvas.GetComponentsInChildren<Canvas>(true)) canvas.enabled = show;
     }
 }

@@ -53,7 +53,9 @@ static class BattleHud
         var spawn = Widget("ButtonSpawn", Anchor.TopRight, 112, 64, -390, -36).Image("Common/btn_green", sliced: true).Button()
             .Add(Widget("Text2", Anchor.Top, 112, 18, 0, -18).Label("下一波", 14, Light), Widget("Text", Anchor.Top, 112, 26, 0, -39).Label("", 22, Light), spawnSlider);
         var ff = BattleButton.Icon("ButtonFF", Anchor.TopRight, 64, -300, -36, "Common/icon_speed1");
-        ff.Add(Widget("Text", Anchor.BottomRight, 24, 24, -14, 14).Label("1", 16, "#FFE9A8"));
+        // The speed digit on a small round badge at the button's corner, not loose over its rim.
+        ff.Add(Widget("Badge", Anchor.BottomRight, 26, 26, -9, 9).Image("Common/btn_round_dark", raycast: false),
+            Widget("Text", Anchor.BottomRight, 26, 26, -9, 9).Label("1", 16, "#FFE9A8"));
         var perk = BattleButton.Icon("ButtonPerk", Anchor.TopRight, 64, -220, -36, "Common/icon_perk_rsc");
         var bondBtn = BattleButton.Icon("ButtonBond", Anchor.TopRight, 64, -140, -36, "Common/guanghuan");
         var pause = BattleButton.Icon("ButtonPause", Anchor.TopRight, 64, -60, -36, "Common/icon_pause");

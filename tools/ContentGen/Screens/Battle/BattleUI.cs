@@ -15,6 +15,11 @@ sealed class BattleUI : TemplateSource
     static Node Canvas(string name, int order) =>
         Filling(name).With("Canvas", ("sortingOrder", order), ("referenceResolution", Reference));
 
+    // The units' bars and texts sort on canvases of their own below the battle canvas: the numbers
+    // popped over the field, drawn after the field's canvases, then lie over the bars and under the
+    // top bar, the build bar and the tower panel.
+    static Node Field(Node overlay) => overlay.With("Canvas", ("sortingOrder", -30));
+
     public override Node Build()
     {
         var moveFlag = TowerPanel.MoveFlag();
@@ -23,7 +28,7 @@ sealed class BattleUI : TemplateSource
         // Below the screen root's layers (order 0), so the loading screen, the award panel and the
         // tutorial overlay show over the battle.
         var battle = Canvas("BattleCanvas", -20).Add(
-            UnitOverlays.HpBars(), UnitOverlays.ConstructBars(), UnitOverlays.Texts(), BuildBar.DragStatus(),
+            Field(UnitOverlays.HpBars()), Field(UnitOverlays.ConstructBars()), Field(UnitOverlays.Texts()), BuildBar.DragStatus(),
             hud, BuildBar.Build(), BuildBar.Tooltip(), TowerPanel.Build(moveFlag), AbilityBar.Build(), bondDetails);
         var screens = Canvas("ScreenCanvas", -10).Add(PauseScreen.Build(), PerkScreen.Build(), ResultScreen.Build(), MessagePopup.Build());
         return new Node("BattleUI")

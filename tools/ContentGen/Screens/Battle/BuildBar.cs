@@ -38,7 +38,9 @@ static class BuildBar
     {
         var name = Widget("Name", Anchor.TopLeft, 300, 32, 160, -26).Label("", 22, BattleButton.Gold, TextAnchor.MiddleLeft);
         var desp = Widget("Desp", Anchor.TopLeft, 300, 70, 160, -80).Label("", 16, BattleButton.Light, TextAnchor.UpperLeft);
-        return Widget("Tooltip", Anchor.BottomLeft, 320, 120).Pivot(0, 0).Image("Common/tips_plate", sliced: true, raycast: false)
+        // A solid plate: the banner plate fades out at its ends, where the texts begin, and the tabs
+        // below showed through the texts.
+        return Widget("Tooltip", Anchor.BottomLeft, 320, 120).Pivot(0, 0).Image("Common/panel_dark", sliced: true, raycast: false)
             .With("UITooltip", ("labelName", name), ("labelDesp", desp))
             .Add(name, desp);
     }

@@ -23,9 +23,10 @@ static class PauseScreen
     {
         var sfx = VolumeSlider("VolumeSFX", "音效", -150);
         var ui = VolumeSlider("VolumeUI", "界面音量", -220);
-        var resume = BattleButton.Captioned("ButtonResume", Anchor.Bottom, 200, 70, -230, 60, "Common/btn_green", "继续", 30);
-        var restart = BattleButton.Captioned("ButtonRestart", Anchor.Bottom, 200, 70, 0, 60, "Common/btn_blue", "重新开始", 30);
-        var menu = BattleButton.Captioned("ButtonMenu", Anchor.Bottom, 200, 70, 230, 60, "Common/btn_red", "主菜单", 30);
+        // The buttons stand clear of the frame's lower corner scrolls.
+        var resume = BattleButton.Captioned("ButtonResume", Anchor.Bottom, 200, 70, -230, 80, "Common/btn_green", "继续", 30);
+        var restart = BattleButton.Captioned("ButtonRestart", Anchor.Bottom, 200, 70, 0, 80, "Common/btn_blue", "重新开始", 30);
+        var menu = BattleButton.Captioned("ButtonMenu", Anchor.Bottom, 200, 70, 230, 80, "Common/btn_red", "主菜单", 30);
         var panel = Widget("Panel", Anchor.Center, 720, 430).Image("Common/panel_large", sliced: true).Add(
             Widget("Title", Anchor.Top, 400, 60, 0, -60).Label("暂停", 44, BattleButton.Gold), sfx, ui, resume, restart, menu);
         return Filling("PauseScreen").Add(Veil("Dim", "#000000A0"), panel)

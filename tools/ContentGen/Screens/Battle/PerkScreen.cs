@@ -13,8 +13,10 @@ static class PerkScreen
             Widget("Image", Anchor.Top, 128, 128, 0, -90).Image("Common/white", raycast: false),
             Widget("Text", Anchor.Top, 240, 36, 0, -182).Label("", 26, BattleButton.Ink),
             Widget("TextDetail", Anchor.Top, 226, 110, 0, -262).Label("", 17, BattleButton.Ink, TextAnchor.UpperLeft),
-            Widget("rsc2", Anchor.TopRight, 40, 40, -26, -26).Image("Common/red_dot", raycast: false).Inactive(),
-            Widget("TextAlt", Anchor.TopRight, 40, 40, -26, -26).Label("", 18, BattleButton.Light).Inactive());
+            // The attached ability's cooldown: an hourglass and its seconds, not a red badge that reads
+            // as a notice count.
+            Widget("rsc2", Anchor.TopRight, 30, 30, -62, -24).Image("Common/icon_clock", raycast: false).Inactive(),
+            Widget("TextAlt", Anchor.TopRight, 40, 30, -26, -24).Label("", 18, BattleButton.Ink, TextAnchor.MiddleLeft).Inactive());
 
     public static Node Build()
     {

@@ -24,21 +24,22 @@ static class TowerPanel
     public static Node Build(Node moveFlag)
     {
         var name = Widget("Name", Anchor.Top, 300, 34, 0, -30).Label("", 26, BattleButton.Gold);
-        var desp = Widget("Desp", Anchor.Top, 290, 90, 0, -100).Label("", 16, Light, TextAnchor.UpperLeft);
+        var desp = Widget("Desp", Anchor.Top, 270, 90, 0, -100).Label("", 16, Light, TextAnchor.UpperLeft);
         var upgrade = CostButton("BuildButton1", "Common/btn_green", "升级");
         var upgrades = Widget("Upgrades", Anchor.Top, 300, 90, 0, -200)
             .Row(6f).Add(upgrade);
         var sell = CostButton("ButtonSell", "Common/btn_red", "出售");
-        sell.With("RectTransform", ("anchorMin", Anchor.Bottom), ("anchorMax", Anchor.Bottom), ("anchoredPosition", new Vector2(-75, 60)));
-        var move = BattleButton.Captioned("ButtonMove", Anchor.Bottom, 130, 56, 75, 74, "Common/btn_blue", "集结");
+        sell.With("RectTransform", ("anchorMin", Anchor.Bottom), ("anchorMax", Anchor.Bottom), ("anchoredPosition", new Vector2(-75, 90)));
+        var move = BattleButton.Captioned("ButtonMove", Anchor.Bottom, 130, 56, 75, 113, "Common/btn_blue", "集结");
         var autoTip = Widget("AutoTip", Anchor.Left, 28, 28, 22, 0).Image("Common/check", raycast: false);
-        var auto = Widget("ButtonAuto", Anchor.Bottom, 130, 40, 75, 24).Image("Common/btn_grey", sliced: true).Button()
+        var auto = Widget("ButtonAuto", Anchor.Bottom, 130, 40, 75, 62).Image("Common/btn_grey", sliced: true).Button()
             .Add(Widget("Box", Anchor.Left, 28, 28, 22, 0).Image("Common/toggle_off", raycast: false), autoTip,
                  Widget("Text", Anchor.Right, 90, 36, -46, 0).Label("自动升级", 16, Light));
         var targetLabel = Caption("Nearest To Goal", 16, Light);
         var target = Widget("ButtonTarget", Anchor.Top, 280, 40, 0, -274).Image("Common/btn_purple", sliced: true).Button().Add(targetLabel);
         // A battle screen sits at its anchored origin, so the screen fills the canvas and its body
         // takes the place on the right.
+        // The lower buttons stand clear of the frame's corner scrolls, and the description of its rim.
         var body = Widget("Body", Anchor.Right, 320, 440, -180, 0).Image("Common/panel_large", sliced: true)
             .Add(name, desp, upgrades, target, sell, move, auto);
         var panel = Filling("TowerPanel").Add(body);

@@ -61,14 +61,21 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
                 (easy.Child("jiandanselect"), null), (hard.Child("kunnanselect"), null), (nightmare.Child("emengselect"), null));
     }
 
+    const float FeatureSize = 150, FeatureSpacing = 120;
+
+    /// Where the row puts feature button index (from the left) while count buttons show.
+    public static float FeatureX(int index, int count) => (index - (count - 1) / 2f) * (FeatureSize + FeatureSpacing);
+
     static Node BottomBar() => new Node("BottomBar").Rect(Anchor.BottomLeft, Anchor.BottomRight, new Vector2(0, 220), new Vector2(0, 110)).Add(
         new Node("Band").Rect(Anchor.BottomLeft, Anchor.BottomRight, new Vector2(0, 150), new Vector2(0, 75)).Image("Common/panel_dark", sliced: true, raycast: false).Tint("Image", "#FFFFFFD8"),
-        Feature("herobtn", "Common/icon_herobook", "妖师", Anchor.Bottom, -540, 120, 150),
-        Feature("skillbtn", "Common/icon_skillbook", "技能", Anchor.Bottom, -270, 120, 150),
-        Feature("huanjinbtn", "Common/icon_modes", "玩法", Anchor.Bottom, 270, 120, 150)
-            .Add(Icon("huanjinbtn_lock", "Common/lock", 64, 64, 50, 50).Inactive()),
-        Feature("wujinbtn", "Common/icon_endless", "无尽", Anchor.Bottom, 540, 120, 150)
-            .Add(Icon("wujinbtn_lock", "Common/lock", 64, 64, 50, 50).Inactive()),
+        // In a row, so the buttons stay evenly spaced and centred while the endless button is hidden.
+        Widget("Features", Anchor.Bottom, 1200, FeatureSize, 0, 120).Row(FeatureSpacing).Add(
+            Feature("herobtn", "Common/icon_herobook", "妖师", Anchor.Bottom, FeatureX(0, 4), 120, FeatureSize),
+            Feature("skillbtn", "Common/icon_skillbook", "技能", Anchor.Bottom, FeatureX(1, 4), 120, FeatureSize),
+            Feature("huanjinbtn", "Common/icon_modes", "玩法", Anchor.Bottom, FeatureX(2, 4), 120, FeatureSize)
+                .Add(Icon("huanjinbtn_lock", "Common/lock", 64, 64, 50, 50).Inactive()),
+            Feature("wujinbtn", "Common/icon_endless", "无尽", Anchor.Bottom, FeatureX(3, 4), 120, FeatureSize)
+                .Add(Icon("wujinbtn_lock", "Common/lock", 64, 64, 50, 50).Inactive())),
         Widget("MapHint", Anchor.Bottom, 420, 60, 0, 250).Image("Common/tips_plate", sliced: true, raycast: false)
             .Add(Caption("点击关卡开始征程", 30, Cream)));
 
@@ -83,7 +90,9 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var levelText = Txt("level_Text", 500, 60, 0, 0, "青丘山-1", 46, Gold);
         var typeText = Txt("maptype_Text", 180, 50, 0, 0, "常规战", 30, Cream);
         var stamina = Txt("tilinum_Text", 180, 56, 30, 0, "10 / 10", 34, Cream, TextAnchor.MiddleLeft);
-        var staminaRow = Widget("tiligo", Anchor.Bottom, 280, 70, -380, 150).Image("Common/panel_dark", sliced: true, raycast: false)
+        // The stamina row stands above the buttons' left end, clear of them, so the buttons can
+        // stay centred whether or not it is shown.
+        var staminaRow = Widget("tiligo", Anchor.Bottom, 280, 70, -380, 165).Image("Common/panel_dark", sliced: true, raycast: false)
             .Add(Icon("Icon", "Common/icon_stamina", 70, 70, -95, 0), Widget("tilinum", Anchor.Center, 260, 60, 0, 0).Add(stamina));
         // The ticket and its count stand centred over the sweep button.
         var ticketRow = Widget("saodangjuan", Anchor.Top, 200, 50, 0, 40).Add(Icon("Icon", "Common/icon_sweep", 50, 50, -20, 0),
@@ -92,7 +101,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var sweep = Btn("saodang_Button", "Common/btn_blue", 260, 100, 0, 0, "扫荡").Add(ticketRow, videoMark);
         var cancel = Btn("quxiao_Button", "Common/btn_grey", 260, 100, 0, 0, "取消");
         var confirm = Btn("queding_Button", "Common/btn_gold", 300, 110, 0, 0, "出战", 48);
-        var actions = Widget("Actions", Anchor.Bottom, 900, 120, 120, 70).Row(60).Add(sweep, cancel, confirm);
+        var actions = Widget("Actions", Anchor.Bottom, 900, 120, 0, 70).Row(60).Add(sweep, cancel, confirm);
         var close = Close("CloseButton");
         var panel = Frame("Panel", 1240, 860).Add(
             Title("关卡详情"),
@@ -179,7 +188,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var icon = Icon("havehero_icon_Image", "Hero/hero_101", 220, 260, 0, 20);
         var camp = Icon("havehero_camp_Image", "Common/jinzhan", 56, 56, -88, -28, Anchor.TopRight);
         var quality = Icon("havehero_pinzhibg_pinzhi_Image", "Common/A", 56, 56, 30, -30, Anchor.TopLeft);
-        var lv = Txt("havehero_lv_Text_Text", 120, 40, 140, 40, "1", 28, Gold, TextAnchor.MiddleLeft, Anchor.BottomLeft);
+        var lv = Txt("havehero_lv_Text_Text", 120, 40, 124, 40, "1", 28, Gold, TextAnchor.MiddleLeft, Anchor.BottomLeft);
         var name = Txt("havehero_name_Text_Text", 220, 44, 0, 78, "妖师", 32, Cream, TextAnchor.MiddleCenter, Anchor.Bottom);
         var stars1 = Widget("herostra1", Anchor.Bottom, 230, 36, 0, 112);
         var stars2 = Marks("herostra2", "Common/star", 5, 112);
@@ -320,7 +329,8 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
     {
         var icon = Icon("havehero_icon_Image", "Hero/avatar_1_head", 150, 150);
         var select = Widget("havehero_select", Anchor.Center, 200, 200).Image("Common/frame_select", sliced: true, raycast: false);
-        var locked = Widget("lockgo", Anchor.Center, 170, 170).Image("Common/mask_round", sliced: true, raycast: false).Tint("Image", "#000000A0")
+        // A round cover inside the round frame: a square one sticks out past the ring.
+        var locked = Widget("lockgo", Anchor.Center, 156, 156).Image("Common/mask_circle", raycast: false).Tint("Image", "#000000A0")
             .Add(Icon("Lock", "Common/lock", 64, 64));
         var click = Filling("clickButton_Button").Image("Common/img_touming").Button();
         var cell = Widget("heroitem", Anchor.Center, 190, 190).Add(Widget("Frame", Anchor.Center, 176, 176).Image("Common/head_frame", raycast: false),

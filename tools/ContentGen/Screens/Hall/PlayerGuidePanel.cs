@@ -21,7 +21,9 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
         (Anchor.Center, 0, 0, 180, 180, 0, 250, "点击第一关，开始征程", false),
         (Anchor.Center, 280, -360, 320, 130, -200, -490, "点击出战，进入布阵", true),
         (Anchor.Center, 460, -390, 360, 140, -200, -250, "点击进攻，开始战斗", false),
-        (Anchor.Bottom, -540, 120, 190, 190, -300, 380, "妖师可以升级和学习技能，点击妖师", false),
+        // The hero-book step comes at campaign progress 102, before the endless button shows: three
+        // feature buttons stand in the home screen's row.
+        (Anchor.Bottom, MainPanel.FeatureX(0, 3), 120, 190, 190, MainPanel.FeatureX(0, 3) + 240, 380, "妖师可以升级和学习技能，点击妖师", false),
         null, null, null, null,
     };
 
