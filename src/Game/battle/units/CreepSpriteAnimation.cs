@@ -16,6 +16,7 @@ public class CreepSpriteAnimation : MonoBehaviour
     public _2DDir spriteDir = _2DDir.E;
     // What the renderer was last told, so the renderer is reached only when the side changes.
     bool _flipped;
+    internal bool flipped => _flipped;
 
     protected override void Awake()
     {
@@ -24,20 +25,32 @@ public class CreepSpriteAnimation : MonoBehaviour
         if (spriteRenderer != null) _flipped = spriteRenderer.flipX;
     }
 
-    protected override void Update()
+    // Driven by its creep's Update, which keeps the countdown with its own per-frame fields and
+    // reaches the book only on the frames that show a new picture or turn it: read every frame,
+    // the book's own fields were a large share of what a creep's frame reads.
+    protected override void OnEnable() { if (unit is not null) unit.DriveBook(this); }
+    protected override void OnDisable() { if (unit is not null) unit.DriveBook(null); }
+
+    /// One frame whose countdown, already stepped, ran out or whose side changed; answers the countdown.
+    internal float Step(float cd)
     {
-        // Its renderer and unit are parts of its own creep, gone only with it: tested by reference, the
-        // renderer is not reached on the frames that show no new picture.
-        if (spriteRenderer is null || unit is null) return;
+        // Its renderer and unit are parts of its own creep, gone only with it: tested by reference.
+        // Without them the book stands still, its countdown too.
+        if (spriteRenderer is null || unit is null) return spriteCD;
+        spriteCD = cd;
         UpdateMoveAngle();
-        PlaySprite();
+        if (spriteCD <= 0) NextFrame();
+        return spriteCD;
     }
+
+    /// Whether the row of that heading is drawn mirrored: the west rows mirror the east ones.
+    internal static bool Mirrored(float angle) => DirOf(angle) is _2DDir.W or _2DDir.NW or _2DDir.SW;
 
     public void UpdateMoveAngle()
     {
-        spriteDir = DirOf(unit.GetMoveAngle());
-        // The west rows mirror the east ones.
-        bool flip = spriteDir is _2DDir.W or _2DDir.NW or _2DDir.SW;
+        float angle = unit.GetMoveAngle();
+        spriteDir = DirOf(angle);
+        bool flip = Mirrored(angle);
         if (flip == _flipped) return;
         _flipped = flip;
         spriteRenderer.flipX = flip;
@@ -56,6 +69,11 @@ public class CreepSpriteAnimation : MonoBehaviour
     {
         spriteCD -= Time.deltaTime;
         if (spriteCD > 0) return;
+        NextFrame();
+    }
+
+    void NextFrame()
+    {
         spriteCD = spriteFrameRate > 0 ? 1 / spriteFrameRate : float.PositiveInfinity;
         int n = GetSpriteIdxLimit();
         spriteIdx = n > 0 ? (spriteIdx + 1) % n : spriteIdx + 1;

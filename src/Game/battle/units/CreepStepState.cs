@@ -15,4 +15,8 @@ internal struct CreepStepState
     public bool isTurret, isAOE, isSupport, isSpawner, flying, reverse, stopToAttack, faceTravelingDir;
     // The side last written to the animation root: -1 left, 1 right, 0 not since the spawn.
     public sbyte facing;
+    // The enabled flip-book the creep drives, its countdown and the side it shows.
+    public CreepSpriteAnimation book;
+    public float bookCD;
+    public bool bookFlipped;
 }

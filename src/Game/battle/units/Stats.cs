@@ -10,7 +10,11 @@ public class Stats
     public List<float> cost = new();
     public List<float> sellValue = new();
     public float hp = 5;
+    // Read by every unit's step; declared together so they share a cache line (the runtime keeps
+    // the declaration order within fields of one size).
     public float sh;
+    public float speed = 3;
+    public float attackRange = 2;
     public float shRegen = 0.5f;
     public float shStagger = 3;
     public float hpRate;
@@ -18,7 +22,6 @@ public class Stats
     public float shRate;
     public int armorType;
     public int damageType;
-    public float speed = 3;
     public float dodge;
     public float def;
     public float dmgReduc;
@@ -35,7 +38,6 @@ public class Stats
     public bool isCanAtkFly;
     public float ap;
     public float xixue;
-    public float attackRange = 2;
     public float aoeRange;
     public float cooldown = 1;
     public float extraCoolDown;

@@ -254,6 +254,12 @@ public partial class UnitCreep : Unit
     protected override void Update()
     {
         base.Update();
+        Face();
+        StepBook();
+    }
+
+    void Face()
+    {
         // The animation root is the creep's own part: tested by reference, it is reached only when the side changes.
         if (!faceTravelingDir || animatorT is null) return;
         var pos = GetPos();
@@ -263,6 +269,30 @@ public partial class UnitCreep : Unit
         if (side == creepStep.facing) return;
         creepStep.facing = side;
         animatorT.localScale = side < 0 ? lookLeft : lookRight;
+    }
+
+    /// The flip-book's frame, as its own Update stepped it: its countdown runs here and the book is
+    /// reached when it runs out or the side the creep walks to changes.
+    void StepBook()
+    {
+        var book = creepStep.book;
+        if (book is null) return;
+        float cd = creepStep.bookCD - Time.deltaTime;
+        if (cd > 0 && CreepSpriteAnimation.Mirrored(GetMoveAngle()) == creepStep.bookFlipped) { creepStep.bookCD = cd; return; }
+        creepStep.bookCD = book.Step(cd);
+        creepStep.bookFlipped = book.flipped;
+    }
+
+    /// The flip-book on this creep tells it when it is enabled (the book) and disabled (null).
+    internal void DriveBook(CreepSpriteAnimation book)
+    {
+        // The countdown goes back to the book it was kept for (a copy of a live creep starts with its original's).
+        var left = creepStep.book;
+        if (left is not null && ReferenceEquals(left.unit, this)) left.spriteCD = creepStep.bookCD;
+        creepStep.book = book;
+        if (book is null) return;
+        creepStep.bookCD = book.spriteCD;
+        creepStep.bookFlipped = book.flipped;
     }
 
     protected override void FixedUpdate()

@@ -55,6 +55,57 @@ public sealed class CreepTests : CombatRig
     }
 
     [Fact]
+    public void A_walking_creeps_flip_book_keeps_its_own_pace_and_faces_its_way_through_a_pause_and_a_switch_off()
+    {
+        // East along a lane, then back west past the start.
+        var c = Creep(1002, Route(new Vector3(0, 0, 0), new Vector3(3, 0, 0), new Vector3(-40, 0, 0.2f)));
+        var book = c.GetComponent<CreepSpriteAnimation>();
+        var r = book.spriteRenderer;
+        // The pace the book keeps stepping itself every frame, on a bare book of the same frames.
+        var twin = new GameObject("Twin").AddComponent<CreepSpriteAnimation>();
+        twin.spriteRenderer = twin.gameObject.AddComponent<SpriteRenderer>();
+        twin.spriteList_E = book.spriteList_E;
+        twin.spriteFrameRate = book.spriteFrameRate;
+        twin.spriteCD = book.spriteCD;
+        twin.spriteIdx = book.spriteIdx;
+        var sides = new HashSet<bool>();
+        int changes = 0;
+        void Frames(int n, bool booked)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                var before = r.sprite;
+                Host.Step();
+                if (!booked) continue;
+                twin.PlaySprite();
+                Assert.Equal(twin.spriteIdx, book.spriteIdx);
+                Assert.Same(book.GetSprite(book.spriteIdx), r.sprite);
+                if (!ReferenceEquals(before, r.sprite)) changes++;
+                // Mirrored exactly while it walks west.
+                float a = c.GetMoveAngle();
+                Assert.Equal(a > 202.5f && a <= 337.5f, r.flipX);
+                sides.Add(r.flipX);
+            }
+        }
+        Frames(70, true);
+        // Put away mid-countdown and taken out again, as a pool does: the countdown goes on where it stood.
+        c.gameObject.SetActive(false);
+        Frames(7, false);
+        c.gameObject.SetActive(true);
+        Frames(60, true);
+        // A book switched off shows no new frame; switched on, it goes on where it stood.
+        book.enabled = false;
+        var shown = r.sprite;
+        Frames(40, false);
+        Assert.Same(shown, r.sprite);
+        book.enabled = true;
+        Frames(120, true);
+        Assert.True(c.gameObject.activeInHierarchy);
+        Assert.True(changes > 20, changes + " frames shown");
+        Assert.Equal(2, sides.Count);
+    }
+
+    [Fact]
     public void Overridden_numbers_go_back_to_the_template_and_attack_keeps_its_range()
     {
         var c = CreepAt(1001, 0, 0);
