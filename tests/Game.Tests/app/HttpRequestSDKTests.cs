@@ -321,18 +321,25 @@ public class HttpRequestSDKTests : EngineTest
         }
     }
 
-    [Fact]
-    public void What_arrived_is_in_the_temp_file_while_the_download_runs()
+    /// Starts the download from a server that goes quiet after `bytes` and steps until they arrived.
+    HttpRequestSDK StartStalledAt(PackageServer server, int bytes)
     {
-        using var server = new PackageServer(Package, PackageServer.Mode.StallMidBody) { DropAfter = 150_001 };
         AppSettings.Set(HttpRequestSDK.UrlSetting, server.Url("update.zip"));
         var sdk = new GameObject("HttpRequestSDK").AddComponent<HttpRequestSDK>();
         var clock = Stopwatch.StartNew();
-        while (sdk.m_item.GetCurrentLength() < 150_001 && clock.Elapsed < TimeSpan.FromSeconds(20))
+        while (sdk.m_item.GetCurrentLength() < bytes && clock.Elapsed < TimeSpan.FromSeconds(20))
         {
             Host.Step();
             Thread.Sleep(1);
         }
+        return sdk;
+    }
+
+    [Fact]
+    public void What_arrived_is_in_the_temp_file_while_the_download_runs()
+    {
+        using var server = new PackageServer(Package, PackageServer.Mode.StallMidBody) { DropAfter = 150_001 };
+        var sdk = StartStalledAt(server, 150_001);
         Assert.Equal(150_001, sdk.m_item.GetCurrentLength());
         Assert.Equal(Package[..150_001], File.ReadAllBytes(TempPath));
     }
@@ -480,14 +487,7 @@ public class HttpRequestSDKTests : EngineTest
     public void The_game_closed_mid_download_resumes_on_the_next_start()
     {
         using var server = new PackageServer(Package, PackageServer.Mode.StallMidBody) { DropAfter = 150_001 };
-        AppSettings.Set(HttpRequestSDK.UrlSetting, server.Url("update.zip"));
-        var sdk = new GameObject("HttpRequestSDK").AddComponent<HttpRequestSDK>();
-        var clock = Stopwatch.StartNew();
-        while (sdk.m_item.GetCurrentLength() < 150_001 && clock.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            Host.Step();
-            Thread.Sleep(1);
-        }
+        var sdk = StartStalledAt(server, 150_001);
         Engine.Destroy(sdk.gameObject);
         Host.Step();
 
