@@ -347,6 +347,26 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(life - 2, GameControl.GetLife());
     }
 
+    /// With every ability bought the row stays above the build bar: a third button covered the
+    /// 防御塔 tab, and a press there hit the ability instead of the tab.
+    [Fact]
+    public void The_ability_buttons_stand_clear_of_the_build_bar_and_its_tabs()
+    {
+        EnterBattle(101);
+        foreach (var a in Ability_DB.GetList()) AbilityManager.AddAbility(a.prefabID, -1);
+        Host.RunFrames(2);
+        var blocks = Find<UIManager>().GetComponentsInChildren<RectTransform>()
+            .Where(r => r.name is "Tab0" or "Tab1" or "BuildBar").Select(r => (r.name, rect: r.GetScreenRect())).ToList();
+        Assert.Equal(3, blocks.Count);
+        var shown = Find<UIAbilityButton>().abilityButtons.Where(b => b.rootObj.activeInHierarchy).ToList();
+        Assert.True(shown.Count >= 3, $"{shown.Count} ability buttons shown");
+        foreach (var b in shown)
+        {
+            var r = b.rootObj.GetComponent<RectTransform>().GetScreenRect();
+            foreach (var (name, rect) in blocks) Assert.False(r.Overlaps(rect), $"ability button {r} over {name} {rect}");
+        }
+    }
+
     [Fact]
     public void A_level_number_sits_inside_the_title_banner_clear_of_the_longest_name()
     {

@@ -24,8 +24,8 @@ static class AbilityBar
         var row = Widget("Buttons", Anchor.Left, 460, 96, 230, 0)
             .Row(10f, TextAnchor.MiddleLeft).Add(button);
         // The bar's screen fills the canvas (a battle screen sits at its anchored origin); the row
-        // takes the place above the build bar.
-        var place = Widget("Bar", Anchor.BottomLeft, 600, 100, 310, 210).Add(row, clear);
+        // takes the place above the build bar and its tabs, which a third button reached.
+        var place = Widget("Bar", Anchor.BottomLeft, 600, 100, 310, 250).Add(row, clear);
         return Filling("AbilityBar").Add(place)
             .With("UIAbilityButton", ("abilityButtons", new[] { new (string, object)[] { ("rootObj", button) } }),
                 ("buttonClearSelect", new (string, object)[] { ("rootObj", clear) }));
