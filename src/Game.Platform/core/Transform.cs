@@ -9,6 +9,9 @@ public sealed class Transform : Component
     Vector3 _localScale = Vector3.One;
     Matrix4x4 _world = Matrix4x4.Identity;
     bool _worldDirty = true;
+    // Every child is dirty (so are their descendants, and their colliders wait in the moved list).
+    // A unit moving every frame while no child's pose is read then marks no child again.
+    bool _childrenDirty;
 
     internal Transform _parent;
     internal readonly OrderedSlotList<Transform> _children = new(static t => ref t._childSlot);
@@ -53,6 +56,7 @@ public sealed class Transform : Component
                 local.M41 = _localPosition.X; local.M42 = _localPosition.Y; local.M43 = _localPosition.Z;
                 _world = _parent == null ? local : local * _parent.localToWorldMatrix;
                 _worldDirty = false;
+                if (_parent != null) _parent._childrenDirty = false;
             }
             return _world;
         }
@@ -101,6 +105,8 @@ public sealed class Transform : Component
         // stops here, without touching the children of units that move every frame.
         if (_worldDirty) return;
         _worldDirty = true;
+        if (_childrenDirty) return;
+        _childrenDirty = true;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 

@@ -10,6 +10,10 @@ internal struct CreepStepState
     public UnitCreep spawnerPrefab;
     public Vector3 pathOffsetV;
     public int wpIdx, subWpIdx, spawnerCount;
+    // The point at subWpIdx, copied so the walk reads neither the list nor its array each step;
+    // dropped whenever the index is set or the list is reached.
+    public Vector3 subWp;
+    public bool subWpKnown;
     public float lastAttackTime, stopToAttackCD, speedMultiplier, cooldownSupport, cooldownSpawner;
     public UnitCreep._PathOffsetMode pathOffsetMode;
     public bool isTurret, isAOE, isSupport, isSpawner, flying, reverse, stopToAttack, faceTravelingDir;

@@ -10,12 +10,18 @@ public partial class UnitCreep
     {
         if (path == null) return;
         if (!Bypass && reverse && path.hasValidDestination) ClearReverse();
-        if (subPath.Count == 0) { Log.Warning("no subpath?"); return; }
-        if (subWpIdx >= subPath.Count)
+        if (!creepStep.subWpKnown)
         {
-            Log.Warning("subWpIdx exceed subpath length?");
-            subWpIdx = subPath.Count - 1;
-            return;
+            var points = subPath;
+            if (points.Count == 0) { Log.Warning("no subpath?"); return; }
+            if (subWpIdx >= points.Count)
+            {
+                Log.Warning("subWpIdx exceed subpath length?");
+                subWpIdx = points.Count - 1;
+                return;
+            }
+            creepStep.subWp = points[subWpIdx];
+            creepStep.subWpKnown = true;
         }
         var enemy = canMoveToEnemy;
         // A creep past its attacks per stop walks on instead of standing at the tower it fought, and
@@ -29,7 +35,7 @@ public partial class UnitCreep
         if (enemy != null) targetPos = enemy.GetPos();
         else
         {
-            targetPos = subPath[subWpIdx] + pathOffsetV;
+            targetPos = creepStep.subWp + pathOffsetV;
             distMove = Vector3.Distance(GetPos(), targetPos);
             if (distMove < 0.3f) { NextWaypoint(); return; }
         }

@@ -34,7 +34,7 @@ public partial class UnitCreep : Unit
     public int waveIdx;
     public Path path { get => creepStep.path; set => creepStep.path = value; }
     public int wpIdx { get => creepStep.wpIdx; set => creepStep.wpIdx = value; }
-    public int subWpIdx { get => creepStep.subWpIdx; set => creepStep.subWpIdx = value; }
+    public int subWpIdx { get => creepStep.subWpIdx; set { creepStep.subWpIdx = value; creepStep.subWpKnown = false; } }
     public bool flying { get => creepStep.flying; set => creepStep.flying = value; }
     public bool faceTravelingDir { get => creepStep.faceTravelingDir; set => creepStep.faceTravelingDir = value; }
     public bool snapToDir = true;
@@ -66,7 +66,12 @@ public partial class UnitCreep : Unit
     public List<UnitCreep> supportSrcList = new(8);
     public List<Vector3> altPath = new();
     public bool reverse { get => creepStep.reverse; set => creepStep.reverse = value; }
-    public List<Vector3> subPath { get => creepStep.subPath; set => creepStep.subPath = value; }
+    // Whoever reaches the list may change it, so the walk's copy of the current point is dropped.
+    public List<Vector3> subPath
+    {
+        get { creepStep.subWpKnown = false; return creepStep.subPath; }
+        set { creepStep.subWpKnown = false; creepStep.subPath = value; }
+    }
     public List<Path> prevPathList = new(4);
     public Vector3 lastPathOffsetV;
     public float speedMultiplier { get => creepStep.speedMultiplier; set => creepStep.speedMultiplier = value; }

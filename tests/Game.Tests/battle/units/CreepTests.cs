@@ -266,4 +266,28 @@ public sealed class CreepTests : CombatRig
         Seconds(0.5f);
         Assert.True(again.GetPos().Z > -0.1f && again.GetPos().X >= 10, "it walked off toward " + again.GetPos());
     }
+
+    [Theory]
+    [InlineData("point changed in the list")]
+    [InlineData("list replaced")]
+    [InlineData("index moved on")]
+    public void A_walking_creep_heads_for_the_point_its_route_list_holds_now(string change)
+    {
+        var c = Creep(1002, Route(new Vector3(0, 0, 0), new Vector3(0, 0, -30)));
+        Seconds(1f);
+        var aside = new Vector3(20, 0, c.GetPos().Z);
+        switch (change)
+        {
+            case "point changed in the list": c.subPath[c.subWpIdx] = aside; break;
+            case "list replaced": c.subPath = new List<Vector3> { aside }; break;
+            case "index moved on":
+                int idx = c.subWpIdx;
+                c.subPath.Insert(idx + 1, aside);
+                Host.Step();
+                c.subWpIdx = idx + 1;
+                break;
+        }
+        Seconds(2f);
+        Assert.True(c.GetPos().X > 1, "it walked on toward " + c.GetPos());
+    }
 }
