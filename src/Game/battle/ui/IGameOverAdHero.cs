@@ -18,6 +18,6 @@ public interface IGameOverAdHero
     /// Grants the level's reward hero and shows the won-battle settlement.
     void GetNewAdHero();
 
-    /// The hero video closed or failed to play: the battle settles unless its reward still arrives.
+    /// The hero video closed or failed to play: the settlement shows unless its reward still arrives.
     void VideoEnded();
 }

@@ -27,9 +27,6 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     bool _heroGranted, _waitingForHeroVideo;
     RewardSettlement _paid;
     readonly List<(int heroId, int gain, int oldLv, float oldFill, int newLv, float newFill)> _raised = new();
-    /// A game mode offers its hero after a lost battle too; the answer settles the battle as it
-    /// ended, so a loss is not paid and counted as a win.
-    bool _offeredAfterWin;
 
     static readonly ScreenInstance<UIGameOverScreen> _instance = new();
     public static UIGameOverScreen instance => _instance.Value;
@@ -102,8 +99,8 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
             else
             {
                 rewardItem.SetReward(level.RewardHero);
-                _offeredAfterWin = playerWon;
-                // A hero that is only taken, never declined, is part of the win: it is stored with it.
+                // A game mode offers its hero after a lost battle too: it settles as it ended, a loss
+                // not paid and counted as a win. A hero only taken, never declined, is stored with it.
                 Settle(playerWon, takeHero: rewardItem.okBtn.gameObject.activeSelf);
                 rewardItem.gameObject.SetActive(true);
                 // The offer stands over the title: it tells the outcome the battle settled as,
@@ -261,26 +258,26 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     {
         GetHeroReward();
         rewardItem.gameObject.SetActive(false);
-        WinShowThings(_offeredAfterWin);
+        ShowSettlement();
     }
 
     public void BtnGiveUpClick()
     {
         rewardItem.gameObject.SetActive(false);
-        WinShowThings(_offeredAfterWin);
+        ShowSettlement();
     }
 
-    /// Without a ready video the battle settles at once, without the hero.
+    /// Without a ready video the settlement shows at once, without the hero.
     public void BtnAdCLick()
     {
         rewardItem.gameObject.SetActive(false);
         var player = Player;
-        if (!player.HasAdReady()) { WinShowThings(_offeredAfterWin); return; }
+        if (!player.HasAdReady()) { ShowSettlement(); return; }
         _waitingForHeroVideo = true;
         player.showVideo(AdEnum.AdOneHero);
     }
 
-    /// Back from a video that paid nothing: the settlement runs all the same.
+    /// Back from a video that paid nothing: the settlement shows all the same.
     protected override void OnApplicationPause(bool paused)
     {
         if (!paused) VideoEnded();
@@ -290,13 +287,13 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     /// its end is a return all the same.
     public void VideoEnded()
     {
-        if (_waitingForHeroVideo && thisObj.activeInHierarchy) StartCoroutine(SettleAfterVideo());
+        if (_waitingForHeroVideo && thisObj.activeInHierarchy) StartCoroutine(ShowAfterVideo());
     }
 
-    IEnumerator SettleAfterVideo()
+    IEnumerator ShowAfterVideo()
     {
         yield return UI.WaitForRealSeconds(1f);
-        if (_waitingForHeroVideo) WinShowThings(_offeredAfterWin);
+        if (_waitingForHeroVideo) ShowSettlement();
     }
 
     public void ThreeADaward()
