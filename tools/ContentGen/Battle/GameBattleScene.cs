@@ -100,18 +100,20 @@ sealed class GameBattleScene : TemplateSource
             .Add(clock, time, gold, stone);
     }
 
-    /// Endless waves past the level's own: more creeps and tougher kinds as the index grows.
+    /// Endless waves past the level's own hundred. The level's own waves are used wherever they
+    /// exist, so these start at its end: its last kinds, and the stat factors its wave formula
+    /// reaches at wave 100 (HP 1 + 1.8 × 100, attack 1 + 0.05 × 100), growing from there.
     static (string, object)[] Generator()
     {
         static (string, object)[] A(float start, float inc, float dev = 0, float min = -1, float max = -1) =>
             new (string, object)[] { ("startValue", start), ("incrementRate", inc), ("deviation", dev), ("limitMin", min), ("limitMax", max) };
         var items = new List<object>();
-        int[] kinds = { 1001, 1002, 1003, 1005, 1006, 1008, 1009, 1011, 1013, 1014, 1016, 1018, 1019 };
-        for (int i = 0; i < kinds.Length; i++)
+        int[] kinds = { 1017, 1018, 1019, 1020 };
+        foreach (int kind in kinds)
             items.Add(new (string, object)[]
             {
-                ("unitPrefabID", kinds[i]), ("minWave", i * 6), ("attOdds", A(1, 0)), ("attInterval", A(0.8f, 0)),
-                ("attAtk", A(1, 0.04f)), ("attHP", A(1, 0.1f, 0.1f)), ("attSH", A(0, 0)), ("attSpeed", A(1, 0, 0, -1, 1.5f)),
+                ("unitPrefabID", kind), ("attOdds", A(1, 0)), ("attInterval", A(0.8f, 0)),
+                ("attAtk", A(1, 0.05f)), ("attHP", A(1, 1.8f, 0.1f)), ("attSH", A(0, 0)), ("attSpeed", A(1, 0, 0, -1, 1.5f)),
                 ("enableRscOverride", false),
             });
         return new (string, object)[]

@@ -102,10 +102,12 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
         RestartTicker();
     }
 
-    /// Registers one countdown with the screen's ticker.
+    /// Shows one countdown in hours and minutes at once and registers it with the screen's ticker.
     public void showItemTime(int lingqutime, Text uitext)
     {
-        if (uitext != null) countdowns.Add((lingqutime, uitext));
+        if (uitext == null) return;
+        uitext.text = UIToolsHelper.GetFurtureTimeSHort(Math.Max(0, lingqutime - GameServices.Now));
+        countdowns.Add((lingqutime, uitext));
     }
 
     void RestartTicker()

@@ -30,4 +30,33 @@ public class EndlessTests : BattleTest
         Assert.Equal(listed + waves.Count, SpawnManager.GetTotalWaveCount());
         AssertFinite();
     }
+
+    /// The HP of one creep of a group: its factor times its kind's own.
+    static float CreepHP(SubWave sw) => sw.HP * sw.prefab.statsList[0].hp;
+
+    [Fact]
+    public void The_generated_waves_after_the_level_s_own_carry_on_from_its_last_wave_and_keep_growing()
+    {
+        Login();
+        Launch(SpawnManager.EndlessLevel);
+        var spawner = SpawnManager.instance;
+        var last = spawner.waveList[^1];
+        var spawn = GameControl.instance.gameSpawn;
+        // The weakest creep the level's last wave may send: its kinds are drawn from the range of
+        // the last monster entry.
+        var ids = spawn.SpawnMonster.Split('|')[^1].Split(':')[2].Split('&').Select(int.Parse).ToArray();
+        float weakest = last.subWaveList[0].HP * spawner.allCreepList.Where(c => c.prefabID >= ids[0] && c.prefabID <= ids[^1]).Min(c => c.statsList[0].hp);
+        double lastTotal = last.subWaveList.Sum(sw => (double)sw.spawnCount) * weakest;
+        double Total(Wave w) => w.subWaveList.Sum(sw => sw.spawnCount * (double)CreepHP(sw));
+
+        var early = Enumerable.Range(spawner.waveList.Count, 10).Select(spawner.generator.Generate).ToList();
+        var later = Enumerable.Range(spawner.waveList.Count + 50, 10).Select(spawner.generator.Generate).ToList();
+        foreach (var wave in early.Concat(later))
+        {
+            Assert.NotEmpty(wave.subWaveList);
+            Assert.All(wave.subWaveList, sw => Assert.True(CreepHP(sw) >= weakest, $"wave {wave.waveIdx}: a creep of {CreepHP(sw)} HP after the level's last of {weakest}"));
+            Assert.True(Total(wave) >= lastTotal, $"wave {wave.waveIdx}: {Total(wave)} HP in all after the level's last of {lastTotal}");
+        }
+        Assert.True(later.Average(Total) > 1.2 * early.Average(Total));
+    }
 }

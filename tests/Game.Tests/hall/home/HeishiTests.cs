@@ -81,7 +81,8 @@ public class HeishiTests : HallTest
         Assert.Equal((0, "1|" + ready + "|3000"), (Base.money, PlayerPrefs.GetString("heishitouzi0", "")));
         Assert.False(Shown(Key<Button>(Slot(0), "touzibtn")));
         Assert.False(Shown(Key<Button>(Slot(0), "lingqubtn_Button")));
-        Assert.Equal("12:00", Key<Text>(Slot(0), "daojishi_Text").text[..5]);
+        // Hours and minutes from the first drawing, as every second after it.
+        Assert.Equal("12:00", Key<Text>(Slot(0), "daojishi_Text").text);
         // A clock beside the countdown: the play mark of the videos and the speed control reads as "watch to hurry it".
         var mark = Key<Text>(Slot(0), "daojishi_Text").transform.parent.Find("Clock").GetComponent<Image>().sprite.name;
         Assert.Equal("icon_clock", mark);
