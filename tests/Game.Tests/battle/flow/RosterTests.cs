@@ -97,4 +97,46 @@ public class RosterTests : BattleTest
         Assert.Equal((3, 1, true), (hero.limitInScene, hero.heroLv, hero.isHero));
         Assert.Equal(hero.heroLv, TowerManager.instance.InBattlePlayerHeroList.Single().HeroLv);
     }
+
+    void Tap(Component widget)
+    {
+        Assert.True(widget.gameObject.activeInHierarchy, widget.gameObject.name + " is not shown");
+        var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
+        H.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        H.RunFrames(2);
+    }
+
+    /// A piece put on in the hall by pointer is what the battle's hero fights with: its stat
+    /// level 0 carries the same attack, health, range and attack interval the hero page showed.
+    [Fact]
+    public void Equipment_worn_on_the_hero_page_reaches_the_battle_hero_as_the_page_shows_it()
+    {
+        Login();
+        var save = SaveSystem.GetOrCreate();
+        save.SaveInventory("2301+3+0+1+0+100+0#30|1#45|8#10|7#20/", save.allEquipData.equipmentString);
+        var modules = ((UIModuleController)FGameMain.Instance.GetController<IUIModuleController>()).Modules;
+        var hero = modules.OfType<HeroViewModule>().Single();
+        FGameMain.Instance.GetSystem<IUIModuleSystem>().DispatchEvent(UINotifEnum.OPEN_HERO_PANEL, 101);
+        H.RunFrames(3);
+        Tap(hero.View.view.zhungbei_Tog);
+        Tap(Inventory.instance.slotList[0]);
+        Tap(PlayerStatus.instance.moxZhuangbei.anZhuangButton);
+        Assert.Empty(Inventory.instance.itemList);
+        Tap(hero.View.view.shuxing_Tog);
+        var page = hero.View.view.Heroinfo;
+        string Shown(string key) => page.Get<Text>(key).text;
+        var shown = (Shown("atk_num_Text"), Shown("hp_num_Text"), Shown("shecheng_num_Text"), Shown("gongsu_num_Text"));
+        Tap(hero.View.view.closeButton);
+
+        // Without skills, which add their own bonuses in the battle only.
+        FGameMain.Instance.GetController<IPlayerDataController>().GetPlayerHeroById(101).Skills = "0+0#0+0#0+0#0+0#0+0#0+0";
+        Launch(101);
+        var st = TowerManager.GetBuildableList().Single(t => t.prefabID == 101).statsList[0];
+        var row = FGameMain.Instance.GetController<IAllConfigController>().GetHeroDataById(101);
+        Assert.Equal((row.Atk + 30f, row.Hp + 45f), (st.damageMin, st.hp));
+        Assert.Equal((row.Range + 10) * 0.1f, st.attackRange, 1e-4f);
+        Assert.Equal(row.AtkCd * 0.1f * 0.8f, st.cooldown, 1e-4f);
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        Assert.Equal(shown, (st.damageMin.ToString(inv), st.hp.ToString(inv), ((int)MathF.Round(st.attackRange * 10)).ToString(inv), st.cooldown.ToString("0.0", inv)));
+    }
 }

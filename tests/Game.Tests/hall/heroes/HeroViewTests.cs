@@ -107,6 +107,30 @@ public class HeroViewTests : HeroScreenTest
         Assert.Equal(1, paid);
     }
 
+    /// A late player's hero waits at its cap with experience stored; the rank-up raises the cap and
+    /// the next gain spends what was stored, level by level, as the page then shows.
+    [Fact]
+    public void A_hero_at_its_cap_keeps_its_experience_and_climbs_past_the_old_cap_after_a_rank_up()
+    {
+        int Need(int level) => Config.GetExpLv(level).Exp;
+        int stored = Need(30) + Need(31) + Need(32) + 7;
+        Assert.Contains("101", Player.GetPlayerFormationData()[PlayerPrefs.GetInt("formationSelect", 0)]);
+        (Wallet.money, Hero101.MNum) = (1000, 4);
+        Player.SavePlayerOneHeroLvExpInLocal(101, 30, stored - 5);
+        Player.addnowformationexp(5);
+        ShowHero();
+        Assert.Equal(("30", "/30", stored.ToString()), (TextOf(Info, "levelnow_Text"), TextOf(Info, "levelup_Text"), TextOf(Info, "expnow_Text")));
+        Press(Info, "RankupButton");
+        Press(View.view.heroRankUp, "queding_Button");
+        Assert.Equal(("30", "/40"), (TextOf(Info, "levelnow_Text"), TextOf(Info, "levelup_Text")));
+
+        Player.addnowformationexp(1);
+        ShowHero();
+        Assert.Equal(("33", "8", "/" + Need(33)), (TextOf(Info, "levelnow_Text"), TextOf(Info, "expnow_Text"), TextOf(Info, "expup_Text")));
+        Restart();
+        Assert.Equal((1, 33, 8), (Player.GetPlayerHeroById(101).HeroRank, Player.GetPlayerHeroById(101).HeroLv, Player.GetPlayerHeroById(101).HeroExp));
+    }
+
     [Fact]
     public void A_rank_up_from_the_hero_book_shows_in_the_book_once_the_view_closes()
     {
