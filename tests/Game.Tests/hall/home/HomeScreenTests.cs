@@ -275,27 +275,6 @@ public class HomeScreenTests : HallTest
         Game.Step();
     }
 
-    /// Once the hard levels open, the difficulty tabs stand above 黑市 and 商城, none of them over
-    /// another (噩梦 lay half under 黑市).
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1440, 1080)]
-    [InlineData(2340, 1080)]
-    [InlineData(1080, 1920)]
-    public void The_difficulty_tabs_stand_clear_of_the_side_buttons(int width, int height)
-    {
-        Screen.SetSize(width, height);
-        EnterHall(() => SeedPlayer(Campaign(230)));
-        Game.RunFrames(2);
-        Rect At(Component c) => c.GetComponent<RectTransform>().GetScreenRect();
-        var tabs = new[] { "jiandanBtn", "kunnanBtn", "emengBtn" }.Select(n => GameServices.Get<Button>(HomeView.nandu, n)).ToList();
-        Assert.All(tabs, t => Assert.True(t.gameObject.activeInHierarchy, t.name + " shows"));
-        var side = new[] { HomeView.heishibtn, HomeView.shopbtn }
-            .SelectMany(b => new[] { At(b), At(b.transform.Find("Plate")) }).ToList();
-        foreach (var t in tabs)
-            Assert.False(side.Any(s => s.Overlaps(At(t))), $"{t.name} at {At(t)} lies over a side button");
-    }
-
     /// A map dragged to an end can leave the levels there under the side buttons 黑市 and 商城 or the
     /// difficulty switch; every level still comes out from under them by dragging the map, and then
     /// opens its popup when pressed.

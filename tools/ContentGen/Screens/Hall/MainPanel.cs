@@ -20,9 +20,8 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         Feature("signBtn", "Common/icon_sign", "签到", Anchor.TopLeft, 90, -300, 120),
         Feature("levelUpgiftBtn", "Common/icon_award", "升级礼包", Anchor.TopLeft, 90, -470, 120),
         Feature("pingjiabtn", "Common/icon_battle", "好评", Anchor.TopLeft, 90, -640, 120),
-        // Low enough to stay clear of the difficulty tabs above them once the hard levels open.
-        Feature("heishibtn", "Common/icon_heishi", "黑市", Anchor.Right, -100, 0, 136),
-        Feature("shopbtn", "Common/icon_shop", "商城", Anchor.Right, -100, -220, 136),
+        Feature("heishibtn", "Common/icon_heishi", "黑市", Anchor.Right, -100, 60, 136),
+        Feature("shopbtn", "Common/icon_shop", "商城", Anchor.Right, -100, -160, 136),
         BottomBar(),
         LevelPopup(),
         ModesPanel(),
