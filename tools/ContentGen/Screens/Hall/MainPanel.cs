@@ -61,12 +61,6 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
                 (easy.Child("jiandanselect"), null), (hard.Child("kunnanselect"), null), (nightmare.Child("emengselect"), null));
     }
 
-    const float LevelCancelWidth = 260, LevelConfirmWidth = 300, LevelActionSpacing = 60;
-
-    /// Where the level popup's 出战 stands, right of centre, while its row holds only 取消 and 出战 (a
-    /// level not yet cleared shows no sweep): the tutorial's highlight lies over it.
-    public const float LevelConfirmX = (LevelCancelWidth + LevelActionSpacing + LevelConfirmWidth) / 2 - LevelConfirmWidth / 2;
-
     const float FeatureSize = 150, FeatureSpacing = 120;
 
     /// Where the row puts feature button index (from the left) while count buttons show.
@@ -107,9 +101,9 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
             Txt("saodangjuannum_Text_Text", 100, 50, 58, 0, "3", 32, Cream, TextAnchor.MiddleLeft));
         var videoMark = Icon("saodang_ad", "Common/icon_ad", 56, 56, 0, 40).Inactive();
         var sweep = Btn("saodang_Button", "Common/btn_blue", 260, 100, 0, 0, "扫荡").Add(ticketRow, videoMark);
-        var cancel = Btn("quxiao_Button", "Common/btn_grey", LevelCancelWidth, 100, 0, 0, "取消");
-        var confirm = Btn("queding_Button", "Common/btn_gold", LevelConfirmWidth, 110, 0, 0, "出战", 48);
-        var actions = Widget("Actions", Anchor.Bottom, 900, 120, 0, 70).Row(LevelActionSpacing).Add(sweep, cancel, confirm);
+        var cancel = Btn("quxiao_Button", "Common/btn_grey", 260, 100, 0, 0, "取消");
+        var confirm = Btn("queding_Button", "Common/btn_gold", 300, 110, 0, 0, "出战", 48);
+        var actions = Widget("Actions", Anchor.Bottom, 900, 120, 0, 70).Row(60).Add(sweep, cancel, confirm);
         var close = Close("CloseButton");
         var panel = Frame("Panel", 1240, 860).Add(
             Title("关卡详情"),
