@@ -83,6 +83,13 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
 
     // ---- level popup ----
 
+    const float PopupHeight = 860, ActionsY = 70, ActionSpacing = 60, CancelWidth = 260, ConfirmWidth = 300;
+
+    /// Where the popup's confirm stands, from the screen's centre, for a level not cleared yet:
+    /// the sweep is hidden, so cancel and confirm stand alone in the centred row.
+    public static readonly (float x, float y) NewLevelConfirm =
+        ((CancelWidth + ActionSpacing + ConfirmWidth) / 2 - ConfirmWidth / 2, -PopupHeight / 2 + ActionsY);
+
     static Node LevelPopup()
     {
         var enemyTemplate = EnemyCell().Inactive();
@@ -101,11 +108,11 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
             Txt("saodangjuannum_Text_Text", 100, 50, 58, 0, "3", 32, Cream, TextAnchor.MiddleLeft));
         var videoMark = Icon("saodang_ad", "Common/icon_ad", 56, 56, 0, 40).Inactive();
         var sweep = Btn("saodang_Button", "Common/btn_blue", 260, 100, 0, 0, "扫荡").Add(ticketRow, videoMark);
-        var cancel = Btn("quxiao_Button", "Common/btn_grey", 260, 100, 0, 0, "取消");
-        var confirm = Btn("queding_Button", "Common/btn_gold", 300, 110, 0, 0, "出战", 48);
-        var actions = Widget("Actions", Anchor.Bottom, 900, 120, 0, 70).Row(60).Add(sweep, cancel, confirm);
+        var cancel = Btn("quxiao_Button", "Common/btn_grey", CancelWidth, 100, 0, 0, "取消");
+        var confirm = Btn("queding_Button", "Common/btn_gold", ConfirmWidth, 110, 0, 0, "出战", 48);
+        var actions = Widget("Actions", Anchor.Bottom, 900, 120, 0, ActionsY).Row(ActionSpacing).Add(sweep, cancel, confirm);
         var close = Close("CloseButton");
-        var panel = Frame("Panel", 1240, 860).Add(
+        var panel = Frame("Panel", 1240, PopupHeight).Add(
             Title("关卡详情"),
             Widget("NamePlate", Anchor.Top, 1100, 70, 0, -115).Add(levelText,
                 Widget("TypeTag", Anchor.Right, 190, 56, -100, 0).Image("Common/btn_purple", sliced: true, raycast: false).Add(typeText)),
