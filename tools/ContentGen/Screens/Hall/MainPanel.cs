@@ -47,15 +47,18 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         Counter("Skillpoint", "Common/icon_skillpoint", "SkillpointText", Anchor.Top, 0, -60),
         Counter("Lingyu", "Common/icon_jade", "LingyuText", Anchor.Top, 330, -60));
 
+    /// The three buttons stand in the room between the settings button and 黑市 below it: with
+    /// their rings, taller or further apart the nightmare button runs under 黑市 in a wide window.
     static Node Difficulty()
     {
-        Node Tab(string name, string mark, string caption, float y, string sprite) =>
-            Widget(name, Anchor.TopRight, 190, 70, -110, y).Image(sprite, sliced: true).Button()
+        const float TabHeight = 62, Step = 70, FirstY = -226, Ring = 16;
+        Node Tab(string name, string mark, string caption, int index, string sprite) =>
+            Widget(name, Anchor.TopRight, 190, TabHeight, -110, FirstY - index * Step).Image(sprite, sliced: true).Button()
                 .Add(Caption(caption, 34, Cream),
-                    Widget(mark, Anchor.Center, 210, 90, 0, 0).Image("Common/frame_select", sliced: true, raycast: false));
-        var easy = Tab("jiandanBtn", "jiandanselect", "简单", -230, "Common/btn_green");
-        var hard = Tab("kunnanBtn", "kunnanselect", "困难", -320, "Common/btn_blue");
-        var nightmare = Tab("emengBtn", "emengselect", "噩梦", -410, "Common/btn_red");
+                    Widget(mark, Anchor.Center, 190 + Ring, TabHeight + Ring, 0, 0).Image("Common/frame_select", sliced: true, raycast: false));
+        var easy = Tab("jiandanBtn", "jiandanselect", "简单", 0, "Common/btn_green");
+        var hard = Tab("kunnanBtn", "kunnanselect", "困难", 1, "Common/btn_blue");
+        var nightmare = Tab("emengBtn", "emengselect", "噩梦", 2, "Common/btn_red");
         return Filling("nandu").Inactive().Add(easy, hard, nightmare)
             .Keys((easy, "Button"), (hard, "Button"), (nightmare, "Button"),
                 (easy.Child("jiandanselect"), null), (hard.Child("kunnanselect"), null), (nightmare.Child("emengselect"), null));
