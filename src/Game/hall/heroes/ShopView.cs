@@ -22,9 +22,8 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
     public Image clickBoximage;
     /// Qualities whose jade-box pieces are paid out at once, in the order they were ticked.
     public readonly List<int> fenjieSet = new();
-    /// The row whose result is shown, and whether it came from a video (which rolls video offers again).
+    /// The row whose result is shown.
     string _resultRowKey;
-    bool _resultFromVideo;
     /// The video offers' cells as drawn, and whether they show today's free box.
     readonly List<SerializableKeyObject> _videoCells = new();
     bool _shownFreeBox;
@@ -225,7 +224,7 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
             GiveBackVideoPress();
             return;
         }
-        ShowBoxResult(boxId, clickBoximage, item, VideoBoxQuality, star, level, 0, VideoRowKey, true);
+        ShowBoxResult(boxId, clickBoximage, item, VideoBoxQuality, star, level, 0, VideoRowKey);
     }
 
     void PressJade((int box, int part) offer, int level, Image picture, string rowKey)
@@ -265,14 +264,13 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
         wallet.feicui = Amount.Add(wallet.feicui, (long)converted - price);
         player.SavePlayerBaseInLocal();
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
-        ShowBoxResult(offer.box, picture, item, quality, star, level, converted, rowKey, false);
+        ShowBoxResult(offer.box, picture, item, quality, star, level, converted, rowKey);
     }
 
-    void ShowBoxResult(int boxId, Image picture, ItemData item, int quality, int star, int level, int converted, string rowKey, bool fromVideo)
+    void ShowBoxResult(int boxId, Image picture, ItemData item, int quality, int star, int level, int converted, string rowKey)
     {
         if (picture != null) picture.sprite = GameServices.Atlas.GetSprite(AtlasType.Common, "boxlv" + boxId + "_open");
         _resultRowKey = rowKey;
-        _resultFromVideo = fromVideo;
         var result = Result;
         if (result == null) return;
         UIToolsHelper.SetGoActive(result.gameObject, true);
@@ -286,10 +284,12 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
         result.OnClick("maskBtn", CloseResult);
     }
 
-    /// Closing a result replaces the three offers of its row.
+    /// Closing a result replaces the three offers of its row with new ones of the same kind: the
+    /// first row stays box 6 also when the desktop build sells it for jade, or its godly boxes
+    /// would be gone after the first purchase.
     void CloseResult()
     {
-        if (_resultRowKey != null) RollRow(_resultRowKey, _resultFromVideo);
+        if (_resultRowKey != null) RollRow(_resultRowKey, _resultRowKey == VideoRowKey);
         _resultRowKey = null;
         UIToolsHelper.SetGoActive(Result?.gameObject, false);
         ShowEquipShop();

@@ -219,6 +219,46 @@ public class ShopTests : HeroScreenTest
         Assert.Equal("6", Save.allEquipData.inventoryString.Split('+')[1]);
     }
 
+    /// Closing a result rolls only the row it came from, and the first row always again as box-6
+    /// offers, also where the desktop build sells them for jade.
+    [Theory]
+    [InlineData(true, 0, "feicuiButton")]
+    [InlineData(true, 3, "feicuiButton")]
+    [InlineData(false, 0, "ad_Button")]
+    [InlineData(false, 3, "feicuiButton")]
+    public void Closing_a_result_rolls_its_own_row_anew_with_offers_of_that_row(bool desktop, int cell, string button)
+    {
+        Restart(desktop);
+        // Only box 1 can be drawn, so a first row rolled by the jade row's rule would show it.
+        var weights = Config.GetBoxDataDic().Values.ToDictionary(b => b, b => b.BoxPercent);
+        foreach (var box in weights.Keys) box.BoxPercent = box.BoxId == 1 ? 1000 : 0;
+        try { CloseResultsOf(cell, button); }
+        finally { foreach (var (box, w) in weights) box.BoxPercent = w; }
+    }
+
+    void CloseResultsOf(int cell, string button)
+    {
+        Wallet.feicui = 40000;
+        OpenShop();
+        string videoRow = PlayerPrefs.GetString("equipAdlist"), jadeRow = PlayerPrefs.GetString("equipFricuilist");
+        for (int round = 0; round < 3; round++)
+        {
+            Press(Offers()[cell], button);
+            Assert.True(Result.gameObject.activeSelf);
+            Press(Result, "maskBtn");
+        }
+        var first = PlayerPrefs.GetString("equipAdlist").Split('|');
+        Assert.Equal(3, first.Length);
+        Assert.All(first, o => Assert.StartsWith("6+", o));
+        Assert.All(Offers().Take(3), o => Assert.Equal("boxlv6", o.Get<Image>("icon_Image").sprite.name));
+        if (cell < 3) Assert.Equal(jadeRow, PlayerPrefs.GetString("equipFricuilist"));
+        else
+        {
+            Assert.Equal(videoRow, PlayerPrefs.GetString("equipAdlist"));
+            Assert.All(PlayerPrefs.GetString("equipFricuilist").Split('|'), o => Assert.StartsWith("1+", o));
+        }
+    }
+
     [Theory]
     [InlineData(new[] { 5, 5 }, new[] { 0, 1 })]
     [InlineData(new[] { 99, 1 }, new[] { 0, 1 })]

@@ -251,6 +251,34 @@ public class HomeScreenTests : HallTest
         }
     }
 
+    /// The difficulty switch with all three of its buttons, each with its selection ring, stands
+    /// clear of the buttons beside it, so none of them hides part of another; each takes its own tap.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1440, 1080)]
+    [InlineData(2340, 1080)]
+    [InlineData(1080, 1920)]
+    public void The_difficulty_buttons_stand_clear_of_the_side_buttons(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        EnterHall(() => SeedPlayer(Campaign(230)));
+        Player.SavePlayerOneHeroLvExpInLocal(101, 12, 0);
+        ShowHome();
+        var others = new[] { HomeView.settingBtn, HomeView.heishibtn, HomeView.shopbtn };
+        Assert.All(others, b => Assert.True(Shown(b)));
+        Rect At(Component c) => c.GetComponent<RectTransform>().GetScreenRect();
+        string[] tabs = { "jiandanBtn", "kunnanBtn", "emengBtn" }, marks = { "jiandanselect", "kunnanselect", "emengselect" };
+        for (int i = 0; i < tabs.Length; i++)
+        {
+            var tab = Key<Button>(HomeView.nandu, tabs[i]);
+            Assert.True(Shown(tab), tabs[i] + " is not shown");
+            foreach (var r in new[] { At(tab), At(Key<GameObject>(HomeView.nandu, marks[i]).transform) })
+                Assert.False(others.Any(o => At(o).Overlaps(r)), $"{tabs[i]} at {r} runs into a side button");
+            Tap(tab);
+            Assert.Equal(i, PlayerPrefs.GetInt("pvenandu", -1));
+        }
+    }
+
     /// Presses the map on a spot free of widgets near the window's middle, drags it by delta in
     /// steps and lets go.
     void DragMap(Vector2 delta)

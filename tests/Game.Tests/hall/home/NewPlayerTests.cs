@@ -9,7 +9,8 @@ public class NewPlayerTests : HallTest
     static Button StepButton(int n) => Guide.view.stepGrid_SerializableKeyObject.Get<Button>("step" + n + "_Button_Button");
     static string Done => PlayerPrefs.GetString(PlayerGuideView.DoneKey, "");
 
-    /// A step's button lies over the widget it stands for, so the player taps where the game points.
+    /// A step's button lies over the widget it stands for, so the player taps where the game points,
+    /// and frames the whole of it, so its ring shows around that widget and not beside it.
     static void AssertOver(int step, Component target)
     {
         Vector2 Centre(Component c)
@@ -20,6 +21,10 @@ public class NewPlayerTests : HallTest
         var target_ = target.GetComponent<RectTransform>().GetScreenRect();
         var p = Centre(StepButton(step));
         Assert.True(target_.Contains(p), $"step {step} points at {p}, its widget lies at {target_}");
+        var frame = StepButton(step).GetComponent<RectTransform>().GetScreenRect();
+        const float slack = 1;
+        Assert.True(frame.x <= target_.x + slack && frame.y <= target_.y + slack && frame.xMax >= target_.xMax - slack && frame.yMax >= target_.yMax - slack,
+            $"step {step} frames {frame}, its widget lies at {target_}");
     }
 
     [Theory]

@@ -47,15 +47,18 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         Counter("Skillpoint", "Common/icon_skillpoint", "SkillpointText", Anchor.Top, 0, -60),
         Counter("Lingyu", "Common/icon_jade", "LingyuText", Anchor.Top, 330, -60));
 
+    /// The three buttons stand in the room between the settings button and 黑市 below it: with
+    /// their rings, taller or further apart the nightmare button runs under 黑市 in a wide window.
     static Node Difficulty()
     {
-        Node Tab(string name, string mark, string caption, float y, string sprite) =>
-            Widget(name, Anchor.TopRight, 190, 70, -110, y).Image(sprite, sliced: true).Button()
+        const float TabHeight = 62, Step = 70, FirstY = -226, Ring = 16;
+        Node Tab(string name, string mark, string caption, int index, string sprite) =>
+            Widget(name, Anchor.TopRight, 190, TabHeight, -110, FirstY - index * Step).Image(sprite, sliced: true).Button()
                 .Add(Caption(caption, 34, Cream),
-                    Widget(mark, Anchor.Center, 210, 90, 0, 0).Image("Common/frame_select", sliced: true, raycast: false));
-        var easy = Tab("jiandanBtn", "jiandanselect", "简单", -230, "Common/btn_green");
-        var hard = Tab("kunnanBtn", "kunnanselect", "困难", -320, "Common/btn_blue");
-        var nightmare = Tab("emengBtn", "emengselect", "噩梦", -410, "Common/btn_red");
+                    Widget(mark, Anchor.Center, 190 + Ring, TabHeight + Ring, 0, 0).Image("Common/frame_select", sliced: true, raycast: false));
+        var easy = Tab("jiandanBtn", "jiandanselect", "简单", 0, "Common/btn_green");
+        var hard = Tab("kunnanBtn", "kunnanselect", "困难", 1, "Common/btn_blue");
+        var nightmare = Tab("emengBtn", "emengselect", "噩梦", 2, "Common/btn_red");
         return Filling("nandu").Inactive().Add(easy, hard, nightmare)
             .Keys((easy, "Button"), (hard, "Button"), (nightmare, "Button"),
                 (easy.Child("jiandanselect"), null), (hard.Child("kunnanselect"), null), (nightmare.Child("emengselect"), null));
@@ -83,6 +86,13 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
 
     // ---- level popup ----
 
+    const float PopupHeight = 860, ActionsY = 70, ActionSpacing = 60, CancelWidth = 260, ConfirmWidth = 300;
+
+    /// Where the popup's confirm stands, from the screen's centre, for a level not cleared yet:
+    /// the sweep is hidden, so cancel and confirm stand alone in the centred row.
+    public static readonly (float x, float y) NewLevelConfirm =
+        ((CancelWidth + ActionSpacing + ConfirmWidth) / 2 - ConfirmWidth / 2, -PopupHeight / 2 + ActionsY);
+
     static Node LevelPopup()
     {
         var enemyTemplate = EnemyCell().Inactive();
@@ -101,11 +111,11 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
             Txt("saodangjuannum_Text_Text", 100, 50, 58, 0, "3", 32, Cream, TextAnchor.MiddleLeft));
         var videoMark = Icon("saodang_ad", "Common/icon_ad", 56, 56, 0, 40).Inactive();
         var sweep = Btn("saodang_Button", "Common/btn_blue", 260, 100, 0, 0, "扫荡").Add(ticketRow, videoMark);
-        var cancel = Btn("quxiao_Button", "Common/btn_grey", 260, 100, 0, 0, "取消");
-        var confirm = Btn("queding_Button", "Common/btn_gold", 300, 110, 0, 0, "出战", 48);
-        var actions = Widget("Actions", Anchor.Bottom, 900, 120, 0, 70).Row(60).Add(sweep, cancel, confirm);
+        var cancel = Btn("quxiao_Button", "Common/btn_grey", CancelWidth, 100, 0, 0, "取消");
+        var confirm = Btn("queding_Button", "Common/btn_gold", ConfirmWidth, 110, 0, 0, "出战", 48);
+        var actions = Widget("Actions", Anchor.Bottom, 900, 120, 0, ActionsY).Row(ActionSpacing).Add(sweep, cancel, confirm);
         var close = Close("CloseButton");
-        var panel = Frame("Panel", 1240, 860).Add(
+        var panel = Frame("Panel", 1240, PopupHeight).Add(
             Title("关卡详情"),
             Widget("NamePlate", Anchor.Top, 1100, 70, 0, -115).Add(levelText,
                 Widget("TypeTag", Anchor.Right, 190, 56, -100, 0).Image("Common/btn_purple", sliced: true, raycast: false).Add(typeText)),

@@ -19,7 +19,7 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
     {
         null, null,
         (Anchor.Center, 0, 0, 180, 180, 0, 250, "点击第一关，开始征程", false),
-        (Anchor.Center, 280, -360, 320, 130, -200, -490, "点击出战，进入布阵", true),
+        (Anchor.Center, MainPanel.NewLevelConfirm.x, MainPanel.NewLevelConfirm.y, 320, 130, -200, -490, "点击出战，进入布阵", true),
         (Anchor.Center, 460, -390, 360, 140, -200, -250, "点击进攻，开始战斗", false),
         // The hero-book step comes at campaign progress 102, before the endless button shows: three
         // feature buttons stand in the home screen's row.
