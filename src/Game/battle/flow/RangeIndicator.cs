@@ -38,18 +38,26 @@ public sealed class RangeIndicator : MonoBehaviour
     protected override void Update()
     {
         if (!activeUnit.Alive()) { Hide(); return; }
-        if (!refreshEveryFrame) return;
+        if (!refreshEveryFrame)
+        {
+            // A perk or bond bought while the ring shows changes the range it stands for.
+            if (RangeOf(activeUnit) != radius) CreatePoints(activeUnit);
+            return;
+        }
         thisT.position = activeUnit.GetPos();
         CreatePoints(activeUnit);
     }
 
+    static float RangeOf(Unit unit) =>
+        unit.IsTurret() ? unit.GetAttackRange()
+        : unit.IsAOE() ? unit.GetAttackRange_AOE()
+        : unit.IsSupport() ? unit.GetAttackRange_Support()
+        : unit.IsMine() ? unit.GetAOERange_Mine()
+        : 0;
+
     public void CreatePoints(Unit unit)
     {
-        radius = unit.IsTurret() ? unit.GetAttackRange()
-            : unit.IsAOE() ? unit.GetAttackRange_AOE()
-            : unit.IsSupport() ? unit.GetAttackRange_Support()
-            : unit.IsMine() ? unit.GetAOERange_Mine()
-            : 0;
+        radius = RangeOf(unit);
         fov = 360;
         angle = 0;
         segments = Math.Max(1, maxSegmentCount);

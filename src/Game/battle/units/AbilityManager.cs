@@ -287,7 +287,8 @@ public class AbilityManager : MonoBehaviour
     {
         if (ability.effectDelay > 0) yield return new WaitForSeconds(ability.effectDelay);
         var targets = new List<Unit>();
-        float range = ability.stats.aoeRange;
+        // The area its marker showed while aiming: an area perk widens what the cast hits too.
+        float range = ability.GetAOERange();
         if (ability.targetType != Ability._TargetType.Friendly)
         {
             if (ability.requireTargetSelection) targets.AddRange(SpawnManager.GetUnitsWithinRange(pos, range, UnitTower._TargetGroup.All));

@@ -57,4 +57,29 @@ public class SelectionTests : BattleTest
         SelectControl.ClearAll();
         Assert.False(marker.gameObject.activeSelf || ring.gameObject.activeSelf);
     }
+
+    /// The pick can be opened over a tower's panel, which stays open: the ring drawn when the tower
+    /// was selected kept the old range after a range perk was bought.
+    [Fact]
+    public void The_ring_of_a_selected_tower_follows_a_range_perk_bought_while_it_shows()
+    {
+        Login();
+        Launch(101);
+        CloseTip();
+        var ring = UnityObject<RangeIndicator>();
+        var node = PlatformNamed("Maze").GetNode(0);
+        var tower = DragTower(1, "Maze", node.GetPos().X, node.GetPos().Z);
+        H.RunSeconds(3);
+        SelectControl.SelectUnit(tower);
+        float before = tower.GetAttackRange();
+        Assert.Equal(before, ring.radius);
+
+        var eagle = PerkManager.GetPerkList().First(p => p.iconStr == "jianshu");
+        Assert.True(PerkManager.instance._PurchasePerk(eagle.prefabID, false));
+        H.Step();
+        Assert.Equal(before + 1, tower.GetAttackRange(), 4);
+        Assert.Equal(tower.GetAttackRange(), ring.radius, 4);
+        var far = ring.line.positions[0] - (ring.transform.position + new Vector3(0, 0.05f, 0));
+        Assert.Equal(ring.radius * 0.875f, far.Length(), 3);
+    }
 }

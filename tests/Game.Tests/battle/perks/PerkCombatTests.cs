@@ -103,6 +103,41 @@ public class PerkCombatTests : CombatRig
         Assert.Equal(farHP, far.hp);
     }
 
+    // The seal (hostile, 2.5) and the rain (friendly, 3), widened by 2 through an ability perk:
+    // a unit 3.8 from the aim lies outside the spell's own area and inside the one its marker shows.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void An_area_perk_widens_what_an_aimed_spell_hits_to_the_circle_its_marker_shows(int abilityID)
+    {
+        Perks(); Abilities();
+        Host.Step(); Host.Step();
+        bool hostile = abilityID == 2;
+        Unit Place(float x) => hostile ? Standing(x, 10) : Tower(1, x, 10);
+        var widened = Place(13.8f);
+        var beyond = Place(16.6f);
+        float start = hostile ? 100000 : 5;
+        widened.hp = beyond.hp = start;
+        var spell = Learn(abilityID);
+        Assert.True(spell.stats.aoeRange + widened.GetRadius() < 3.8f);
+
+        var wider = PerkManager.GetPerk(0);
+        wider.type = _PerkType.ModifyAbility;
+        wider.effType = _EffType.Modifier;
+        wider.effect = Perk_DB.Blank(_EffType.Modifier).effect;
+        wider.effect.stats.aoeRange = 2;
+        wider.abilityPIDList = new List<int> { abilityID };
+        PerkManager.instance._PurchasePerk(wider.prefabID, false);
+        AbilityManager.SelectAbility(spell.instanceID);
+        Assert.Equal(spell.stats.aoeRange + 2, AbilityManager.instance.activeTgtSelectIndicator.localScale.X, 4);
+        AbilityManager.ClearSelect();
+
+        Assert.True(AbilityManager.ActivateAbility(spell.instanceID, new Vector3(10, 0, 10)));
+        Host.Step();
+        Assert.NotEqual(start, widened.hp);
+        Assert.Equal(start, beyond.hp);
+    }
+
     [Fact]
     public void A_spell_without_aim_hits_every_creep_and_carries_its_stun()
     {
