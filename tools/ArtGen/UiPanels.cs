@@ -39,7 +39,7 @@ static class UiPanels
     static void PanelDark(SKCanvas c)
     {
         var rr = new SKRoundRect(new SKRect(1, 1, 79, 79), 10);
-        using (var f = Brush.Vertical(1, 79, new SKColor(0x08, 0x0b, 0x0c, 235), new SKColor(0x12, 0x17, 0x19, 235))) c.DrawRoundRect(rr, f);
+        using (var f = Brush.Vertical(1, 79, new SKColor(0x08, 0x0b, 0x0c), new SKColor(0x12, 0x17, 0x19))) c.DrawRoundRect(rr, f);
         // Sunken look: dark inner top edge, faint jade lower edge.
         c.Save(); c.ClipRoundRect(rr, SKClipOperation.Intersect, true);
         using (var s = Brush.Stroke(new SKColor(0, 0, 0, 200), 6)) { s.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3); c.DrawRoundRect(new SKRoundRect(new SKRect(1, 3, 79, 84), 10), s); }

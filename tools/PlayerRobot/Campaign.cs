@@ -16,7 +16,7 @@ public static class Campaign
     /// Plays the levels in order, stopping at the first loss unless told to go on. A campaign
     /// level lost is played again up to campaignTries times in all, as a player must clear it
     /// to go on.
-    public static List<Robot.Result> Play(GameSession s, IEnumerable<int> levels, bool stopAtLoss, Action<Robot.Result> each = null, bool byPointer = false, int campaignTries = 1)
+    public static List<Robot.Result> Play(GameSession s, IEnumerable<int> levels, bool stopAtLoss, Action<Robot.Result> each = null, bool byPointer = false, int campaignTries = 1, bool naive = false)
     {
         var results = new List<Robot.Result>();
         foreach (int level in levels)
@@ -25,7 +25,7 @@ public static class Campaign
             for (int t = 0; t < (level < ModeStarts.Min() ? campaignTries : 1) && r?.Won != true; t++)
             {
                 if (!s.LaunchBattle(level)) { Console.Error.WriteLine("level " + level + " did not open"); return results; }
-                r = new Robot(s, byPointer: byPointer).Play();
+                r = new Robot(s, byPointer: byPointer) { Naive = naive }.Play();
                 results.Add(r);
                 each?.Invoke(r);
             }

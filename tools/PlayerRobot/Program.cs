@@ -2,7 +2,8 @@ namespace PlayerRobot;
 
 /// The whole game headless: the robot's battles, the random-input run and the soak.
 ///   campaign [levels] [seed]      the robot plays the campaign in order from a new player
-///                                 (add "pointer" to either to play by pointer presses alone)
+///                                 (add "pointer" to either to play by pointer presses alone,
+///                                 "naive" to build as a new player: nearest the window's middle)
 ///   level ID[,ID...] [seed]       the robot plays the levels named, in one process
 ///   modes [FIRST[,FIRST...]] [seed] the campaign with each game mode's next level after every
 ///                                 ten campaign levels from level 108 (modes by first level id);
@@ -22,6 +23,8 @@ public static class Program
         int Arg(int i, int fallback) => args.Length > i && int.TryParse(args[i], out int v) ? v : fallback;
         // "pointer" may stand anywhere after the command; it is not a number argument.
         if (args.Contains("pointer")) args = args.Where(a => a != "pointer").Append("pointer").ToArray();
+        bool naive = args.Contains("naive");
+        args = args.Where(a => a != "naive").ToArray();
         var kept = args.FirstOrDefault(a => a.StartsWith("keep="))?.Substring(5);
         args = args.Where(a => !a.StartsWith("keep=")).ToArray();
         var data = kept != null ? Path.GetFullPath(kept) : Path.Combine(Path.GetTempPath(), "player-robot-" + Environment.ProcessId);
@@ -60,7 +63,7 @@ public static class Program
                     s.Host.FrameSeconds = 0.02;
                     if (!Campaign.Enter(s)) { Console.Error.WriteLine("the game did not reach the hall"); return 1; }
                     var levels = cmd == "level" ? args[1].Split(',').Select(int.Parse) : Campaign.Levels(101, Arg(1, 20));
-                    var results = Campaign.Play(s, levels, cmd == "campaign", r => Console.WriteLine(r), args.Contains("pointer"));
+                    var results = Campaign.Play(s, levels, cmd == "campaign", r => Console.WriteLine(r), args.Contains("pointer"), naive: naive);
                     foreach (var e in s.Exceptions.Distinct()) Console.WriteLine("EXCEPTION " + e.Split('\n')[0]);
                     return results.All(r => r.Won) ? 0 : 1;
                 }

@@ -40,6 +40,9 @@ public sealed partial class Robot
     public int LeaveAtWave;
     /// Stops on the result screen once it has faded in, answering nothing on it.
     public bool StayOnResult;
+    /// Builds as a new player does: towers on the free nodes nearest the middle of the window,
+    /// whatever they see of the route, and no mines.
+    public bool Naive;
 
     public Robot(GameSession session, Watch watch = null, bool byPointer = false) { _s = session; _watch = watch; _byPointer = byPointer; }
 
@@ -215,7 +218,7 @@ public sealed partial class Robot
         var field = TowerManager.GetActiveTowerList();
         var heroes = buildable.Where(t => t.isHero && !field.Any(f => f.prefabID == t.prefabID)).ToList();
         var fighters = buildable.Where(t => !t.isHero && !t.isResource).ToList();
-        var mines = buildable.Where(t => t.isResource && !field.Any(f => f.prefabID == t.prefabID)).ToList();
+        var mines = buildable.Where(t => t.isResource && !Naive && !field.Any(f => f.prefabID == t.prefabID)).ToList();
         int fighting = field.Count(f => !f.isHero && !f.isResource);
         UnitTower due = heroes.FirstOrDefault();
         if (due == null && mines.Count > 0 && (fighting >= 2 || fighters.Count == 0)) due = mines[0];
@@ -229,7 +232,7 @@ public sealed partial class Robot
     /// creeps' way, resource towers where they see least.
     bool Place(UnitTower due)
     {
-        _spots ??= Spots();
+        _spots ??= Naive ? NearestTheMiddle() : Spots();
         var order = due.isResource ? Enumerable.Reverse(_spots) : _spots;
         foreach (var (platform, node) in order)
         {
@@ -376,6 +379,20 @@ public sealed partial class Robot
             }
         }
         return spots.OrderByDescending(s => s.Item3).Select(s => (s.Item1, s.Item2)).ToList();
+    }
+
+    /// Every build node on the window, nearest its middle first.
+    static List<(BuildPlatform, int)> NearestTheMiddle()
+    {
+        var middle = new Vector2(Screen.width / 2f, Screen.height / 2f);
+        var spots = new List<(BuildPlatform, int, float)>();
+        foreach (var p in SceneQuery.FindObjectsOfType<BuildPlatform>())
+        {
+            if (p.nodeGraph == null) continue;
+            foreach (var node in p.nodeGraph)
+                if (OnScreen(node.GetPos()) is { } at) spots.Add((p, node.ID, Vector2.Distance(at, middle)));
+        }
+        return spots.OrderBy(s => s.Item3).Select(s => (s.Item1, s.Item2)).ToList();
     }
 
     static float Flat(Vector3 d) => MathF.Sqrt(d.X * d.X + d.Z * d.Z);

@@ -30,7 +30,9 @@ static class HexMaps
         var m = new MapDef()
             .Plat("Fork", -9, 0, 5, 5)
             .Plat("Maze", 11, 0, 5, 7)
-            .Plat("Centre", 2, 0, 5, (int)(lane * 2 - 7))
+            // A strip beside the first lane, the one creeps take while nothing turns them: a platform
+            // midway between the lanes lay too far from both for a tower anywhere on it to reach them.
+            .Plat("Centre", 2, lane - 2, 7, 2)
             .Plat("North", 2, lane + 3, 7, 2)
             .Plat("South", 2, -lane - 3, 7, 2)
             .Plat("GateN", -16, 3, 4, 2)
@@ -41,7 +43,7 @@ static class HexMaps
         m.Route("Lane2", new[] { P(-4, -lane), P(7, -lane) }, "Exit");
         m.Route("Exit", new[] { P(8, 0), On("Maze"), P(15, 0), P(23, 0) });
         m.Spot("shan1", 11, 1).Spot("shan1", 10, -1).Spot("shan1", 12, -2);
-        m.Block(2, 0, 1, 1).Block(18, 4, 1, 1).Block(-16, 3, 1, 1);
+        m.Block(5, lane - 2.5f, 1, 1).Block(18, 4, 1, 1).Block(-16, 3, 1, 1);
         Border(m, lane);
         return m;
     }

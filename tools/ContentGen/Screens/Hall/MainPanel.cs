@@ -70,8 +70,6 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
     public static float FeatureX(int index, int count) => (index - (count - 1) / 2f) * (FeatureSize + FeatureSpacing);
 
     static Node BottomBar() => new Node("BottomBar").Rect(Anchor.BottomLeft, Anchor.BottomRight, new Vector2(0, 220), new Vector2(0, 110)).Add(
-        // An opaque backing under the band: the map's dark trees showing through read as holes in the bar.
-        new Node("Backing").Rect(Anchor.BottomLeft, Anchor.BottomRight, new Vector2(0, 146), new Vector2(0, 73)).Image("Common/white", sliced: true, raycast: false).Tint("Image", "#0C1011FF"),
         new Node("Band").Rect(Anchor.BottomLeft, Anchor.BottomRight, new Vector2(0, 150), new Vector2(0, 75)).Image("Common/panel_dark", sliced: true, raycast: false),
         // In a row, so the buttons stay evenly spaced and centred while the endless button is hidden.
         Widget("Features", Anchor.Bottom, 1200, FeatureSize, 0, 120).Row(FeatureSpacing).Add(
