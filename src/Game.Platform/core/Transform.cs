@@ -4,21 +4,26 @@ namespace Game.Platform.Core;
 /// Axes: +X right, +Y up, +Z forward.
 public sealed class Transform : Component
 {
-    Vector3 _localPosition;
-    Quaternion _localRotation = Quaternion.Identity;
+    // A position read takes the parent and the local position, thousands of times a step. The
+    // runtime lays a class's references first, in the order declared, then its numbers, then its
+    // structs: as numbers right after the last reference, the parent and the position share a
+    // cache line in most transforms, where as a struct the position lay at the end, apart.
+    internal readonly OrderedSlotList<Transform> _children = new(static t => ref t._childSlot);
+    /// Enabled colliders on this object; told when the pose changes so the physics grid re-bins them.
+    /// Kept when the last one is switched off, so a pooled object handed out again makes no new list.
+    internal List<Collider> colliders;
+    internal Transform _parent;
+    float _px, _py, _pz;
+    float _rx, _ry, _rz, _rw = 1;
+    Vector3 _localPosition { get => new(_px, _py, _pz); set { _px = value.X; _py = value.Y; _pz = value.Z; } }
+    Quaternion _localRotation { get => new(_rx, _ry, _rz, _rw); set { _rx = value.X; _ry = value.Y; _rz = value.Z; _rw = value.W; } }
     Vector3 _localScale = Vector3.One;
     Matrix4x4 _world = Matrix4x4.Identity;
     bool _worldDirty = true;
     // Every child is dirty (so are their descendants, and their colliders wait in the moved list).
     // A unit moving every frame while no child's pose is read then marks no child again.
     bool _childrenDirty;
-
-    internal Transform _parent;
-    internal readonly OrderedSlotList<Transform> _children = new(static t => ref t._childSlot);
     int _childSlot = -1;
-    /// Enabled colliders on this object; told when the pose changes so the physics grid re-bins them.
-    /// Kept when the last one is switched off, so a pooled object handed out again makes no new list.
-    internal List<Collider> colliders;
     /// Every collider of colliders waits in the physics grid's moved list: a unit walking every
     /// frame between two queries reports its colliders once, not each frame.
     internal bool collidersMoved;
