@@ -37,7 +37,8 @@ static class HexMaps
             .Plat("South", 2, -lane - 3, 7, 2)
             .Plat("GateN", -16, 3, 4, 2)
             .Plat("GateS", -16, -3, 4, 2)
-            .Plat("Tail", 18, 4, 3, 3);
+            // One row nearer the exit lane, so that most of its cells reach it.
+            .Plat("Tail", 18, 3, 3, 3);
         m.Route("Start", new[] { P(-23, 0), P(-17, 0), On("Fork") }, "Lane1", "Lane2");
         m.Route("Lane1", new[] { P(-4, lane), P(7, lane) }, "Exit");
         m.Route("Lane2", new[] { P(-4, -lane), P(7, -lane) }, "Exit");
@@ -54,10 +55,13 @@ static class HexMaps
         var m = new MapDef()
             .Plat("Hub", 0, 0, 5, 5)
             .Plat("Maze", 11, lane, 5, 3)
-            .Plat("West", -14, 0, 3, (int)(lane * 2 - 5))
-            .Plat("North", -4, lane + 2, 6, 2)
-            .Plat("South", -4, -lane - 2, 6, 2)
-            .Plat("East", 12, 0, 4, (int)(lane * 2 - 7))
+            // Every platform stands within an arrow tower's reach of a road: West where the two starts
+            // close in, North and South beside the exits leaving the hub, East a strip along the south
+            // exit. Midway between two lanes, or off where the starts turn in, they reached none.
+            .Plat("West", -9.5f, 0, 3, (int)(lane - 2))
+            .Plat("North", 4.5f, lane + 2, 6, 2)
+            .Plat("South", 4.5f, -lane - 2, 6, 2)
+            .Plat("East", 12, -lane + 2, 6, 2)
             .Plat("SouthEast", 12, -lane - 3, 5, 2);
         m.Route("StartN", new[] { P(-23, lane), P(-12, lane), P(-7, 3) }, "Join");
         m.Route("StartS", new[] { P(-23, -lane), P(-12, -lane), P(-7, -3) }, "Join");
@@ -65,7 +69,7 @@ static class HexMaps
         m.Route("ExitN", new[] { P(5, lane), On("Maze"), P(16, lane), P(23, lane) });
         m.Route("ExitS", new[] { P(5, -lane), P(23, -lane) });
         m.Spot("shan1", 1, 0).Spot("shan1", 11, lane + 1);
-        m.Block(-14, 0, 1, 1).Block(12, 0, 2, 1).Block(-4, lane + 2, 1, 1);
+        m.Block(-9.5f, 0, 1, 1).Block(12, -lane + 2.5f, 2, 1).Block(2, lane + 2.5f, 1, 1);
         Border(m, lane);
         return m;
     }

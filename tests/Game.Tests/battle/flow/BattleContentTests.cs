@@ -56,23 +56,61 @@ public class BattleContentTests
         Content.Root = CommittedContent.Root;
         var map = Content.Load<GameObject>("HexMap/Hexamap" + number);
         float reach = Tower_DB.LoadDB().towerList.Single(t => t.prefabID == 1).statsList[0].attackRange;
+        var sections = RouteSections(map);
+        var nearest = map.GetComponentsInChildren<BuildPlatform>(true).OrderBy(p => Flat(p.transform.position).Length()).First();
+        foreach (var cell in Cells(nearest))
+        {
+            float away = sections.Min(s => Distance(cell, s.a, s.b));
+            Assert.True(away <= reach, $"{nearest.name} cell {cell}: the nearest route is {away:0.00} away, an arrow tower reaches {reach}");
+        }
+    }
+
+    /// A player may build on any platform first: on each, at least half of the cells a tower may
+    /// stand on lie within a first-level arrow tower's reach of a route, or the gold spent there is
+    /// wasted. The hub maps' north, south and east platforms once reached no route from any cell.
+    [Theory]
+    [MemberData(nameof(Maps))]
+    public void Every_build_platform_has_at_least_half_its_buildable_cells_within_an_arrow_tower_reach_of_a_route(int number)
+    {
+        EngineLoaders.EnsureRegistered();
+        Content.Root = CommittedContent.Root;
+        var map = Content.Load<GameObject>("HexMap/Hexamap" + number);
+        float reach = Tower_DB.LoadDB().towerList.Single(t => t.prefabID == 1).statsList[0].attackRange;
+        var sections = RouteSections(map);
+        // Cells a tower cannot stand on: a no-build stone or an obstacle within the node's probe.
+        var blockers = map.GetComponentsInChildren<BoxCollider>(true)
+            .Where(c => c.gameObject.layer == Velk.GetLayerNoBuild() || c.gameObject.layer == Velk.GetLayerObstacle())
+            .Select(c => (at: Flat(c.transform.position), half: new Vector2(c.size.X, c.size.Z) * 0.5f)).ToList();
+        var counts = new List<(string name, int near, int cells)>();
+        foreach (var p in map.GetComponentsInChildren<BuildPlatform>(true))
+        {
+            var cells = Cells(p).Where(c => !blockers.Any(b => Vector2.Distance(c, Vector2.Clamp(c, b.at - b.half, b.at + b.half)) < 0.45f)).ToList();
+            counts.Add((p.name, cells.Count(c => sections.Min(s => Distance(c, s.a, s.b)) <= reach), cells.Count));
+        }
+        var table = string.Join(", ", counts.Select(c => $"{c.name} {c.near}/{c.cells}"));
+        Assert.All(counts, c => Assert.True(c.cells > 0 && c.near * 2 >= c.cells, $"Hexamap{number} {c.name}: {c.near} of {c.cells} cells in reach ({table})"));
+    }
+
+    static List<(Vector2 a, Vector2 b)> RouteSections(GameObject map)
+    {
         var sections = new List<(Vector2 a, Vector2 b)>();
         foreach (var g in map.GetComponentsInChildren<WaypointGroup>(true))
         {
             var pts = Enumerable.Range(0, g.transform.childCount).Select(i => Flat(g.transform.GetChild(i).position)).ToList();
             for (int i = 1; i < pts.Count; i++) sections.Add((pts[i - 1], pts[i]));
         }
-        var nearest = map.GetComponentsInChildren<BuildPlatform>(true).OrderBy(p => Flat(p.transform.position).Length()).First();
-        var centre = Flat(nearest.transform.position);
-        var scale = nearest.transform.localScale;
+        return sections;
+    }
+
+    /// The ground centres of a platform's cells, one grid unit each.
+    static IEnumerable<Vector2> Cells(BuildPlatform p)
+    {
+        var centre = Flat(p.transform.position);
+        var scale = p.transform.localScale;
         int w = (int)MathF.Round(scale.X), h = (int)MathF.Round(scale.Y);
         for (int i = 0; i < w; i++)
             for (int k = 0; k < h; k++)
-            {
-                var cell = centre + new Vector2(i - (w - 1) / 2f, k - (h - 1) / 2f);
-                float away = sections.Min(s => Distance(cell, s.a, s.b));
-                Assert.True(away <= reach, $"{nearest.name} cell {cell}: the nearest route is {away:0.00} away, an arrow tower reaches {reach}");
-            }
+                yield return centre + new Vector2(i - (w - 1) / 2f, k - (h - 1) / 2f);
     }
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
