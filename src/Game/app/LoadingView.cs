@@ -44,6 +44,9 @@ public sealed class LoadingView : BaseUIView<LoadingPanelView>
             ShowProgress(p, (int)(p * 100));
             yield return null;
         }
+        // The scene left is gone now. Leaving set the clock going, but a panel of that scene can have
+        // frozen it again in its last frames, and the wait below is on game time: set it going again.
+        Time.timeScale = 1;
         int percent = 98;
         while (percent < 100)
         {

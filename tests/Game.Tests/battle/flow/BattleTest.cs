@@ -26,7 +26,7 @@ public abstract class BattleTest : EngineTest
         H = new HeadlessHost(dir) { FrameSeconds = 0.02 };
     }
 
-    static T Module<T>() where T : IUIModule =>
+    protected static T Module<T>() where T : IUIModule =>
         ((UIModuleController)FGameMain.Instance.GetController<IUIModuleController>()).Modules.OfType<T>().Single();
 
     /// Boots the first scene and enters through the login screen's button, as a player does.
