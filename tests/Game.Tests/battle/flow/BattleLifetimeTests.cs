@@ -15,14 +15,6 @@ public class BattleLifetimeTests : BattleTest
 
     static IPlayerDataController Player => FGameMain.Instance.GetController<IPlayerDataController>();
 
-    void Tap(Component widget)
-    {
-        Assert.True(widget.gameObject.activeInHierarchy, widget.gameObject.name + " is not shown");
-        var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
-        H.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
-        H.RunFrames(2);
-    }
-
     [Theory]
     [InlineData(Ending.Settled)]
     [InlineData(Ending.QuitFromPause)]

@@ -59,14 +59,21 @@ public abstract class BattleTest : EngineTest
         Assert.True(H.RunUntil(() => !Module<LoadingModule>().IsActive, 600));
     }
 
+    /// Presses a widget where it is drawn, as a player does.
+    protected void Tap(Component widget)
+    {
+        Assert.True(widget.gameObject.activeInHierarchy, widget.gameObject.name + " is not shown");
+        var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
+        H.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        H.RunFrames(2);
+    }
+
     /// Presses the level tip's start button.
     protected void CloseTip()
     {
         var tip = UnityObject<MissionTips>();
         Assert.NotNull(tip);
-        var r = tip.closeButton.GetComponent<RectTransform>().GetScreenRect();
-        H.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
-        H.RunFrames(2);
+        Tap(tip.closeButton);
         Assert.False(tip.gameObject.activeSelf);
     }
 

@@ -98,14 +98,6 @@ public class RosterTests : BattleTest
         Assert.Equal(hero.heroLv, TowerManager.instance.InBattlePlayerHeroList.Single().HeroLv);
     }
 
-    void Tap(Component widget)
-    {
-        Assert.True(widget.gameObject.activeInHierarchy, widget.gameObject.name + " is not shown");
-        var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
-        H.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
-        H.RunFrames(2);
-    }
-
     /// A piece put on in the hall by pointer is what the battle's hero fights with: its stat
     /// level 0 carries the same attack, health, range and attack interval the hero page showed.
     [Fact]
