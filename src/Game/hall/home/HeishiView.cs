@@ -106,9 +106,12 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
     public void showItemTime(int lingqutime, Text uitext)
     {
         if (uitext == null) return;
-        uitext.text = UIToolsHelper.GetFurtureTimeSHort(Math.Max(0, lingqutime - GameServices.Now));
+        uitext.text = Remaining(lingqutime, GameServices.Now);
         countdowns.Add((lingqutime, uitext));
     }
+
+    /// A countdown's text: hours and minutes left, none once it is due.
+    static string Remaining(int ready, int now) => UIToolsHelper.GetFurtureTimeSHort(Math.Max(0, ready - now));
 
     void RestartTicker()
     {
@@ -125,7 +128,7 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
         foreach (var (ready, text) in countdowns)
         {
             if (!text.Alive()) continue;
-            text.text = UIToolsHelper.GetFurtureTimeSHort(Math.Max(0, ready - now));
+            text.text = Remaining(ready, now);
             if (ready - now < 0) due = true;
         }
         // A slot whose time has passed shows its claim button.
