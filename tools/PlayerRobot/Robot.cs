@@ -368,31 +368,27 @@ public sealed partial class Robot
                 }
             }
         }
-        var spots = new List<(BuildPlatform, int, int)>();
-        foreach (var p in SceneQuery.FindObjectsOfType<BuildPlatform>())
-        {
-            if (p.nodeGraph == null) continue;
-            foreach (var node in p.nodeGraph)
-            {
-                var pos = node.GetPos();
-                spots.Add((p, node.ID, route.Count(r => Flat(r - pos) <= SeeRange)));
-            }
-        }
-        return spots.OrderByDescending(s => s.Item3).Select(s => (s.Item1, s.Item2)).ToList();
+        return Ranked(pos => -route.Count(r => Flat(r - pos) <= SeeRange));
     }
 
     /// Every build node on the window, nearest its middle first.
     static List<(BuildPlatform, int)> NearestTheMiddle()
     {
         var middle = new Vector2(Screen.width / 2f, Screen.height / 2f);
-        var spots = new List<(BuildPlatform, int, float)>();
+        return Ranked(pos => OnScreen(pos) is { } at ? Vector2.Distance(at, middle) : null);
+    }
+
+    /// Every build node with a cost (none: left out), cheapest first, ties in scene order.
+    static List<(BuildPlatform, int)> Ranked(Func<Vector3, float?> cost)
+    {
+        var spots = new List<(BuildPlatform platform, int node, float cost)>();
         foreach (var p in SceneQuery.FindObjectsOfType<BuildPlatform>())
         {
             if (p.nodeGraph == null) continue;
             foreach (var node in p.nodeGraph)
-                if (OnScreen(node.GetPos()) is { } at) spots.Add((p, node.ID, Vector2.Distance(at, middle)));
+                if (cost(node.GetPos()) is { } c) spots.Add((p, node.ID, c));
         }
-        return spots.OrderBy(s => s.Item3).Select(s => (s.Item1, s.Item2)).ToList();
+        return spots.OrderBy(s => s.cost).Select(s => (s.platform, s.node)).ToList();
     }
 
     static float Flat(Vector3 d) => MathF.Sqrt(d.X * d.X + d.Z * d.Z);
