@@ -25,9 +25,7 @@ public class BattleContentTests
     [MemberData(nameof(Maps))]
     public void Every_hex_map_has_branches_joins_walkable_platforms_rocks_and_a_group_per_route(int number)
     {
-        EngineLoaders.EnsureRegistered(); // no host here: the loaders a host registers first
-        Content.Root = CommittedContent.Root;
-        var map = Content.Load<GameObject>("HexMap/Hexamap" + number);
+        var map = Map(number);
         Assert.NotNull(map);
         var paths = map.GetComponentsInChildren<Game.Battle.Flow.Path>(true);
         var platforms = map.GetComponentsInChildren<BuildPlatform>(true);
@@ -52,10 +50,8 @@ public class BattleContentTests
     [MemberData(nameof(Maps))]
     public void Every_cell_of_the_platform_nearest_the_field_middle_lies_within_an_arrow_tower_reach_of_a_route(int number)
     {
-        EngineLoaders.EnsureRegistered();
-        Content.Root = CommittedContent.Root;
-        var map = Content.Load<GameObject>("HexMap/Hexamap" + number);
-        float reach = Tower_DB.LoadDB().towerList.Single(t => t.prefabID == 1).statsList[0].attackRange;
+        var map = Map(number);
+        float reach = ArrowReach();
         var sections = RouteSections(map);
         var nearest = map.GetComponentsInChildren<BuildPlatform>(true).OrderBy(p => Flat(p.transform.position).Length()).First();
         foreach (var cell in Cells(nearest))
@@ -72,10 +68,8 @@ public class BattleContentTests
     [MemberData(nameof(Maps))]
     public void Every_build_platform_has_at_least_half_its_buildable_cells_within_an_arrow_tower_reach_of_a_route(int number)
     {
-        EngineLoaders.EnsureRegistered();
-        Content.Root = CommittedContent.Root;
-        var map = Content.Load<GameObject>("HexMap/Hexamap" + number);
-        float reach = Tower_DB.LoadDB().towerList.Single(t => t.prefabID == 1).statsList[0].attackRange;
+        var map = Map(number);
+        float reach = ArrowReach();
         var sections = RouteSections(map);
         // Cells a tower cannot stand on: a no-build stone or an obstacle within the node's probe.
         var blockers = map.GetComponentsInChildren<BoxCollider>(true)
@@ -90,6 +84,16 @@ public class BattleContentTests
         var table = string.Join(", ", counts.Select(c => $"{c.name} {c.near}/{c.cells}"));
         Assert.All(counts, c => Assert.True(c.cells > 0 && c.near * 2 >= c.cells, $"Hexamap{number} {c.name}: {c.near} of {c.cells} cells in reach ({table})"));
     }
+
+    static GameObject Map(int number)
+    {
+        EngineLoaders.EnsureRegistered(); // no host here: the loaders a host registers first
+        Content.Root = CommittedContent.Root;
+        return Content.Load<GameObject>("HexMap/Hexamap" + number);
+    }
+
+    /// How far a first-level arrow tower reaches.
+    static float ArrowReach() => Tower_DB.LoadDB().towerList.Single(t => t.prefabID == 1).statsList[0].attackRange;
 
     static List<(Vector2 a, Vector2 b)> RouteSections(GameObject map)
     {
