@@ -7,20 +7,6 @@ namespace Game.Tests.BattleInterface;
 /// fill when the bar is full and from the empty track when it is spent.
 public class TopBarTextTests : BattleTest
 {
-    /// Records the sprites and texts in draw order, with their tints.
-    sealed class Drawer : IUiDrawer
-    {
-        public readonly List<(Sprite sprite, Rect source, Rect screen, Color tint, string text, Color color)> Calls = new();
-        public void FillRect(Rect screen, Color color) => Calls.Add((null, default, screen, color, null, default));
-        public void DrawSprite(Sprite sprite, Rect source, Rect screen, Color tint) => Calls.Add((sprite, source, screen, tint, null, default));
-        public void DrawSlicedSprite(Sprite sprite, Rect screen, Vector4 border, Color tint) => Calls.Add((sprite, sprite.rect, screen, tint, null, default));
-        public void DrawRadialSprite(Sprite sprite, Rect screen, ReadOnlySpan<Vector2> polygon, Color tint) { }
-        public void DrawText(string text, int start, int length, Vector2 position, float pixelSize, Color color) =>
-            Calls.Add((null, default, default, default, text.Substring(start, length), color));
-        public void PushClip(Rect screen) { }
-        public void PopClip() { }
-    }
-
     static double Linear(double c) => c <= 0.04045 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
     static double Luminance(double r, double g, double b) => 0.2126 * Linear(r) + 0.7152 * Linear(g) + 0.0722 * Linear(b);
     static double Contrast(double a, double b) => (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
@@ -56,7 +42,7 @@ public class TopBarTextTests : BattleTest
         Assert.Equal(count, hud.lbAbilityRsc.text);
         Assert.Equal(full ? 1f : 0f, AbilityManager.GetRscRatio());
 
-        var drawer = new Drawer();
+        var drawer = new DrawCallLog();
         UiDrawList.Replay(drawer);
         // The widget's rectangle counts up from the bottom; the draw list's from the top.
         var label = hud.lbAbilityRsc.GetComponent<RectTransform>().GetScreenRect().center;
@@ -65,7 +51,7 @@ public class TopBarTextTests : BattleTest
         Assert.True(text >= 0, "the count is drawn");
         int back = drawer.Calls.FindLastIndex(text, c => c.sprite != null && c.screen.width > 1 && c.screen.Contains(centre));
         Assert.True(back >= 0, "something is drawn under the count");
-        var (sprite, source, _, tint, _, _) = drawer.Calls[back];
+        var (sprite, source, _, tint, _, _, _) = drawer.Calls[back];
         Assert.Equal(under, sprite.name);
 
         var ink = drawer.Calls[text].color;
