@@ -151,8 +151,9 @@ public partial class Unit : MonoBehaviour
         if (statsList.Count == 0) statsList.Add(new Stats());
         for (int i = 0; i < statsList.Count; i++) statsList[i].VerifyBaseStats(true, checkCD, checkHit);
         KeepStats();
-        if (shootPoint.Count == 0) shootPoint.Add(thisT);
+        // Missing points are dropped first, so a unit whose points are all missing fires from itself.
         shootPoint.RemoveAll(p => p == null);
+        if (shootPoint.Count == 0) shootPoint.Add(thisT);
         activeEffectMod = NewAccumulator(false);
         activeEffectMul = NewAccumulator(true);
         KeepEffectSums();

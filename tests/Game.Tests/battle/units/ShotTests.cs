@@ -129,6 +129,28 @@ public sealed class ShotTests : CombatRig
         Assert.Equal(expected, target.hp);
     }
 
+    /// A template whose shoot points are all missing still fires, from the unit itself, and the
+    /// turret that aims at the first point does not fault on an empty list.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_tower_whose_shoot_points_are_all_missing_fires_from_itself(int prefabID)
+    {
+        var template = Tower_DB.GetPrefab(prefabID);
+        var kept = template.shootPoint;
+        template.shootPoint = new List<Transform> { null, null };
+        try
+        {
+            var tower = Tower(prefabID, 0, 0);
+            Assert.Equal(new[] { tower.transform }, tower.shootPoint);
+            var target = CreepAt(1001, 2, 0);
+            target.statsList[0].hp = 5000; target.hp = 5000;
+            Assert.True(Until(() => target.hp < 5000, 4), "the tower never hit");
+        }
+        finally { template.shootPoint = kept; }
+    }
+
     /// A beam or a bolt is drawn from its shoot point, but the attack it carries has left the tower:
     /// the tower falling or sold mid-shot does not take the damage back.
     [Theory]
