@@ -7,6 +7,8 @@ public partial class Unit
     struct ShotSequence
     {
         public Unit target;
+        /// The target's life when the attack began: a pooled target back on the field is another creep.
+        public int life;
         public VisualObject burst;
         public int nextPoint;
         public float nextTime;
@@ -18,7 +20,7 @@ public partial class Unit
     public void Shoot(Unit targetUnit)
     {
         float delay = AnimPlayAttack();
-        _sequences.Add(new ShotSequence { target = targetUnit, nextTime = Time.time + Math.Max(0, delay) });
+        _sequences.Add(new ShotSequence { target = targetUnit, life = targetUnit?.lifeId ?? 0, nextTime = Time.time + Math.Max(0, delay) });
         step.shooting = true;
         RunShotSequences();
     }
@@ -41,7 +43,7 @@ public partial class Unit
             {
                 var point = shootPoint[seq.nextPoint];
                 if (seq.burst != null) seq.burst.Spawn(point.position, Quaternion.Identity);
-                else FireShot(seq.target, point, seq.nextPoint == shootPoint.Count - 1);
+                else FireShot(seq.target?.lifeId == seq.life ? seq.target : null, point, seq.nextPoint == shootPoint.Count - 1);
                 seq.nextPoint++;
                 seq.nextTime += shootPointSpacing;
             }

@@ -90,8 +90,8 @@ public sealed class ShotTests : CombatRig
         Assert.Equal(target.GetFullHP(), target.hp);
     }
 
-    [Fact]
-    public void Three_shoot_points_fire_a_spacing_apart_and_only_the_last_shot_carries_the_attack()
+    /// An arrow tower with two more shoot points, 0.2 s apart, dealing 10 a hit once a hundred seconds.
+    UnitTower ThreePointTower()
     {
         var tower = Tower(1, 0, 0);
         var s = tower.statsList[tower.level];
@@ -104,6 +104,13 @@ public sealed class ShotTests : CombatRig
             p.transform.localPosition = new Vector3(0, 0.5f, 0.1f * i);
             tower.shootPoint.Add(p.transform);
         }
+        return tower;
+    }
+
+    [Fact]
+    public void Three_shoot_points_fire_a_spacing_apart_and_only_the_last_shot_carries_the_attack()
+    {
+        var tower = ThreePointTower();
         var target = CreepAt(1001, 2, 0);
         target.statsList[0].hp = 1000; target.hp = 1000; target.statsList[0].dmgReduc = 0;
         float expected = 1000 - MathF.Truncate(10 * DamageTable.GetModifier(target.GetArmorType(), tower.GetDamageType()));
@@ -127,6 +134,20 @@ public sealed class ShotTests : CombatRig
         Assert.InRange(launches[1].time, 0.18f, 0.22f);
         Assert.InRange(launches[2].time, 0.38f, 0.42f);
         Assert.Equal(expected, target.hp);
+    }
+
+    /// The target of an attack that dies while its shoot points fire, and is back from the pool
+    /// before the last one, is another creep: the attack's last shot does not go after it.
+    [Fact]
+    public void An_attack_under_way_spares_its_target_once_that_creep_is_reused()
+    {
+        var tower = ThreePointTower();
+        var target = CreepAt(1001, 2, 0);
+        target.statsList[0].hp = 1000; target.hp = 1000;
+        Assert.True(Until(() => Component.FindObjectsOfType<ShootObject>().Any(x => x.shot && !x.hit), 3), "the tower never fired");
+        target.Init(0, target.path, -1, -1, false, false, null, null);
+        Seconds(2);
+        Assert.Equal(target.GetFullHP(), target.hp);
     }
 
     /// A template whose shoot points are all missing still fires, from the unit itself, and the
