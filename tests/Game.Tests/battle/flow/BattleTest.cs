@@ -103,11 +103,13 @@ public abstract class BattleTest : EngineTest
     /// Drags a tower of the build menu onto the platform node nearest a ground point and lets go,
     /// as a player does: the build grid opens, the pointer moves over the node, the button is released.
     /// Returns the tower built there, or null when the placement refused.
-    protected UnitTower DragTower(int prefabID, string platform, float x, float z)
+    protected UnitTower DragTower(int prefabID, string platform, float x, float z) =>
+        DragTower(prefabID, PlatformNamed(platform).GetNearestNode(new Vector3(x, 0, z), 0));
+
+    /// Drags a tower of the build menu onto a node and lets go; the tower built there, or null.
+    protected UnitTower DragTower(int prefabID, NodeTD node)
     {
         var template = TowerManager.GetBuildableList().Single(t => t.prefabID == prefabID);
-        var p = PlatformNamed(platform);
-        var node = p.GetNearestNode(new Vector3(x, 0, z), 0);
         var at = ScreenOf(node.GetPos());
         Input.FeedMouse(at, true);
         BattleManager.OpenGridShow(true);

@@ -100,4 +100,91 @@ public class RouteBlockingTests : BattleTest
         H.RunFrames(3);
         Assert.True(Passes(lane2) && !Passes(lane1));
     }
+
+    /// Levels 101 to 114 open the fourteen maps, one each.
+    public static TheoryData<int> EveryMap() => new(Enumerable.Range(101, 14));
+
+    /// While creeps walk, an arrow tower is dragged onto every free node of the walkable platforms,
+    /// in a shuffled order: the placement builds exactly where its answer offers the tower, and after
+    /// every build each start still has an open way to an end along the chosen continuations, every
+    /// crossing on it has a route, and no creep walks through a tower.
+    [Theory]
+    [MemberData(nameof(EveryMap))]
+    public void On_every_map_towers_dragged_onto_every_node_the_placement_allows_leave_each_start_an_open_way(int level)
+    {
+        Login();
+        Launch(level);
+        CloseTip();
+        SpawnManager.Spawn();
+        var rnd = new Random(level);
+        var nodes = FindObjects<BuildPlatform>().Where(p => p.walkable)
+            .SelectMany(p => p.GetNodeGraph().Select(n => (p, n))).OrderBy(_ => rnd.Next()).ToList();
+        int built = 0, refused = 0;
+        foreach (var (platform, node) in nodes)
+        {
+            if (GameControl.IsGameOver()) break;
+            var info = new SelectInfo(platform, node.ID);
+            if (!info.AvailableForBuild()) continue;
+            bool offered = info.CanBuildTower(1);
+            // A node behind the build bar or the top bar takes no drop; a player pans the camera first.
+            if (UnderInterface(node)) continue;
+            RscManager.GainRsc(new List<int> { 70, 0 }, _GainType.Generic);
+            var tower = DragTower(1, node);
+            Assert.True(offered == (tower != null), $"{platform.name} node {node.ID}: offered {offered}, built {tower != null}");
+            if (tower != null) built++; else refused++;
+            for (int i = 0; i < 10; i++)
+            {
+                H.Step();
+                if (Time.timeScale == 0) Time.timeScale = 1;
+            }
+            var problem = OpenWayProblem() ?? CreepInTower();
+            Assert.True(problem == null, $"after {built} towers, the last on {platform.name} node {node.ID}: {problem}");
+        }
+        Assert.True(built > 0 && refused > 0, $"built {built}, refused {refused}");
+    }
+
+    bool UnderInterface(NodeTD node)
+    {
+        var at = ScreenOf(node.GetPos());
+        if (at.X < 0 || at.Y < 0 || at.X >= Screen.width || at.Y >= Screen.height) return true;
+        H.MovePointer(at);
+        H.Step();
+        return Game.Battle.UI.UI.IsCursorOnUI(-1);
+    }
+
+    /// What closes the way of some start along its chosen continuations, or null when none.
+    static string OpenWayProblem()
+    {
+        foreach (var start in Paths.Where(p => p.IsStart()))
+        {
+            if (!start.hasValidDestination || float.IsInfinity(start.GetDistanceToEnd(false))) return start.name + " reaches no end";
+            var p = start;
+            for (int guard = 0; guard <= Paths.Count(); guard++)
+            {
+                if (p.IsBlocked()) return p.name + " is closed on the way from " + start.name;
+                for (int i = 0; i < p.GetWPCount(); i++)
+                    if (p.GetWpSec(i).isPlatform && p.GetWP(i, false).Count == 0) return p.name + " section " + i + " has no route";
+                if (p.IsEnd()) break;
+                var next = p.GetNextShortestPath();
+                if (next.IsEntryBlocked(p)) return "the way from " + p.name + " into " + next.name + " is closed";
+                p = next;
+            }
+        }
+        return null;
+    }
+
+    /// A walking creep standing on a tower's node of a walkable platform, or null.
+    static string CreepInTower()
+    {
+        foreach (var c in SpawnManager.GetActiveUnitList().OfType<UnitCreep>())
+        {
+            if (!c.Alive() || c.IsDestroyed() || c.IsFlying() || c.canMoveToEnemy != null) continue;
+            var at = c.GetPos();
+            foreach (var t in TowerManager.GetActiveTowerList())
+                if (t.buildPlatform != null && t.buildPlatform.walkable && !t.IsMine()
+                    && new Vector2(t.GetPos().X - at.X, t.GetPos().Z - at.Z).Length() < 0.3f)
+                    return c.name + " at " + at + " stands in " + t.name;
+        }
+        return null;
+    }
 }
