@@ -126,7 +126,9 @@ sealed class GameHall : TemplateSource
         var (lx, _) = AnchorAt(Levels - 1);
         var rig = new Node("CameraRig").At(fx, Game.Hall.Home.GameHallManager.CameraHeight, fz).Turned(52, 0, 0).Add(camera)
             .With("CameraControl", ("enableRotate", false), ("scrollCursorOnEdge", false), ("scrollSpeed", 12f),
-                ("minPosX", 0f), ("maxPosX", R(lx)), ("minPosZ", -2f), ("maxPosZ", 2f), ("minZoomDistance", 12f), ("maxZoomDistance", 26f));
+                ("minPosX", 0f), ("maxPosX", R(lx)), ("minPosZ", -2f), ("maxPosZ", 2f), ("minZoomDistance", 12f), ("maxZoomDistance", 26f),
+                // Its own zoom key: the battle's zoom lies outside this range and must outlast a visit.
+                ("zoomPrefKey", "hallMapZoom"));
 
         var btnlist = Filling("Btnlist");
         var template = LevelButton().Inactive();

@@ -18,6 +18,9 @@ public sealed class CameraControl : MonoBehaviour
     public float minZoomDistance = 8, maxZoomDistance = 30;
     public float minRotateAngle = 10, maxRotateAngle = 89;
     public bool showGizmo = true;
+    /// Where the rig keeps its zoom. The hall's map rig has a narrower range and a key of its own:
+    /// on the battle's key it clamped the zoom a battle left, so the next one opened at the hall's distance.
+    public string zoomPrefKey = ZoomKey;
 
     public float currentZoom;
     public Transform camT, thisT;
@@ -28,7 +31,7 @@ public sealed class CameraControl : MonoBehaviour
     public static CameraControl instance;
     public static Camera mainCam;
 
-    const string ZoomKey = "currentZoom";
+    public const string ZoomKey = "currentZoom";
 
     static CameraControl() => Engine.RegisterReset(() => { instance = null; mainCam = null; });
 
@@ -48,7 +51,7 @@ public sealed class CameraControl : MonoBehaviour
     protected override void Start()
     {
         camT = thisT.childCount > 0 ? thisT.GetChild(0) : null;
-        if (enableZoom && camT != null) currentZoom = PlayerPrefs.GetFloat(ZoomKey, camT.localPosition.Z);
+        if (enableZoom && camT != null) currentZoom = PlayerPrefs.GetFloat(zoomPrefKey, camT.localPosition.Z);
         if (!(minZoomDistance < maxZoomDistance))
         {
             Log.Error("Camera zoom limits " + minZoomDistance + " and " + maxZoomDistance + " leave no range; zoom is off");
@@ -93,7 +96,7 @@ public sealed class CameraControl : MonoBehaviour
     {
         if (currentZoom == _storedZoom) return;
         _storedZoom = currentZoom;
-        PlayerPrefs.SetFloat(ZoomKey, currentZoom);
+        PlayerPrefs.SetFloat(zoomPrefKey, currentZoom);
     }
 
     void ClampZoom() => currentZoom = Math.Clamp(currentZoom, -maxZoomDistance, -Math.Min(minZoomDistance, maxZoomDistance));
