@@ -189,9 +189,11 @@ public sealed partial class PlayerDataController
                 AddToPref("adheishinum", 1);
                 Send(UINotifEnum.AD_UP_HEISHI);
                 break;
+            // The stamina is stored before the day's count rises, so a game ended between the two
+            // never keeps the video counted without its stamina.
             case AdEnum.AdAddTili:
-                AddToPref("freeTili", 1);
                 AddToPref("playertili", 10, 10);
+                AddToPref("freeTili", 1);
                 Send(UINotifEnum.UPDATE_SHOP_REFRESH);
                 break;
             case AdEnum.AdLeavelUpGift:
