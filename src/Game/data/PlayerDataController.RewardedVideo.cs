@@ -185,13 +185,16 @@ public sealed partial class PlayerDataController
             case AdEnum.AdDoubleLeaveAward:
                 Send(UINotifEnum.AD_DOUBLE_LEAVEAWARD);
                 break;
+            // The open market raises its level before the day's count rises, as the book draws do.
             case AdEnum.AdUpheishi:
-                AddToPref("adheishinum", 1);
                 Send(UINotifEnum.AD_UP_HEISHI);
+                AddToPref("adheishinum", 1);
                 break;
+            // The stamina is stored before the day's count rises, so a game ended between the two
+            // never keeps the video counted without its stamina.
             case AdEnum.AdAddTili:
-                AddToPref("freeTili", 1);
                 AddToPref("playertili", 10, 10);
+                AddToPref("freeTili", 1);
                 Send(UINotifEnum.UPDATE_SHOP_REFRESH);
                 break;
             case AdEnum.AdLeavelUpGift:

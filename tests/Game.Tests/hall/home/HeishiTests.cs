@@ -129,6 +129,25 @@ public class HeishiTests : HallTest
         Assert.Equal(1, paid);
     }
 
+    /// The upgrade video likewise: a game ended at any of its writes never keeps the day's video
+    /// counted without the level it bought.
+    [Fact]
+    public void An_upgrade_video_ended_at_any_write_never_counts_without_the_level()
+    {
+        OpenMarket("1|3000|300|120|901|701|801|601|2000");
+        var before = Journal();
+        Tap(Market.ad_Button);
+        Assert.Equal((2, 1), (PlayerPrefs.GetInt("heishilevel", 0), PlayerPrefs.GetInt("adheishinum", 0)));
+        int counted = 0;
+        CheckEveryEndSince(before, (store, written) =>
+        {
+            if (store.GetInt("adheishinum") == 0) return;
+            counted++;
+            Assert.True(store.GetInt("heishilevel") == 2, "the video was counted but the level not raised after " + written + " bytes");
+        });
+        Assert.Equal(1, counted);
+    }
+
     [Theory]
     [InlineData(1999, false)]
     [InlineData(2000, true)]

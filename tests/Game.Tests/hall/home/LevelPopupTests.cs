@@ -191,6 +191,31 @@ public class LevelPopupTests : HallTest
         Assert.Equal(1, Home.matchtype);
     }
 
+    /// A game ended at any write of the stamina video never keeps the day's video counted without
+    /// its stamina: the journal cut after each record the reward wrote is what a kill there leaves.
+    [Fact]
+    public void A_stamina_video_ended_at_any_write_never_counts_without_the_stamina()
+    {
+        EnterHall(() => { SeedPlayer("1|3000|300|110|901|701|801|601|2000"); PlayerPrefs.SetInt(DailyReset.ResetTimeKey, 1); }, desktop: false);
+        DailyReset.RunIfNewDay();
+        PlayerPrefs.SetInt("playertili", 0);
+        PlayerPrefs.SetInt("freeTili", 0);
+        OpenLevel(110);
+        Tap(Key<Button>(Popup, "queding_Button"));
+        Popup.SetActive(false);
+        var before = Journal();
+        Tap(Module<CommonViewModule>().View.view.QUEDINGBtn);
+        Assert.Equal((10, 1), (PlayerPrefs.GetInt("playertili", 0), PlayerPrefs.GetInt("freeTili", 0)));
+        int counted = 0;
+        CheckEveryEndSince(before, (store, written) =>
+        {
+            if (store.GetInt("freeTili") == 0) return;
+            counted++;
+            Assert.True(store.GetInt("playertili", 10) == 10, "the video was counted but its stamina not paid after " + written + " bytes");
+        });
+        Assert.Equal(1, counted);
+    }
+
     [Fact]
     public void A_stamina_video_closed_unwatched_leaves_later_shop_refreshes_alone_and_a_watched_one_reopens_the_popup()
     {
