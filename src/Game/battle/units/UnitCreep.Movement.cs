@@ -120,6 +120,8 @@ public partial class UnitCreep
         }
         if (!LatchDeath()) return;
         EndSupportLinks();
+        // Its slows, stuns and poisons end with it, as a death's do: the pool hands it out again as they were.
+        ClearAllEffect();
         path.OnCreepExit(this);
         path = null;
         AnimPlayMove(0);

@@ -267,6 +267,27 @@ public sealed class CreepTests : CombatRig
         Assert.True(again.GetPos().Z > -0.1f && again.GetPos().X >= 10, "it walked off toward " + again.GetPos());
     }
 
+    [Fact]
+    public void A_creep_that_leaks_under_a_frost_pulse_comes_back_from_the_pool_unslowed()
+    {
+        var frost = Tower(4, 5, 0);
+        var first = Creep(1002, Route(new Vector3(0, 0, 0), new Vector3(0, 0, -0.6f)));
+        first.ApplyAttack(new AttackInfo(frost, first, 1, true));
+        Assert.NotEmpty(first.allEffectList);
+        float slowed = first.GetSpeed();
+        Assert.True(Until(() => first.path == null, 1), "it did not reach its end");
+        Assert.True(Until(() => !first.gameObject.activeInHierarchy, 5), "it did not leave the field");
+        // The pool takes it back a second after switching it off.
+        Seconds(1.5f);
+        var route = Route(new Vector3(-20, 0, 0), new Vector3(-20, 0, 30));
+        UnitCreep again = null;
+        for (int i = 0; i < 20 && again != first; i++) again = Creep(1002, route);
+        Assert.Same(first, again);
+        Assert.Empty(again.allEffectList);
+        Assert.True(again.GetSpeed() > slowed, "the new life walks at " + again.GetSpeed() + ", slowed as the last one was");
+        Assert.Equal(again.statsList[0].speed, again.GetSpeed(), 3);
+    }
+
     [Theory]
     [InlineData("point changed in the list")]
     [InlineData("list replaced")]
