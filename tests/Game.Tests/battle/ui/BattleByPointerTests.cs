@@ -98,6 +98,22 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(before + 1, TowerManager.GetActiveTowerList().Count);
     }
 
+    /// Only the primary button takes a card out of the bar, as only it presses a button: the
+    /// secondary one cancels elsewhere in the battle.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_card_pressed_with_another_button_than_the_primary_one_starts_no_drag(bool right, bool middle)
+    {
+        EnterBattle(101);
+        var at = Centre(BuildButtons(0)[0].button);
+        Host.MovePointer(at);
+        Host.RunFrames(2);
+        Input.FeedMouse(at, false, right, middle); Host.Step();
+        Input.FeedMouse(at, false); Host.RunFrames(3);
+        Assert.Equal((false, 1f), (TowerManager.InDragNDropPhase(), Time.timeScale));
+    }
+
     [Fact]
     public void A_card_pressed_while_a_towers_panel_is_open_closes_the_panel_before_the_drag()
     {
