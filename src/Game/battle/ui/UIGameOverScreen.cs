@@ -90,6 +90,9 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
         var bm = BattleManager.instance;
         BattleInterface.Show(false);
         if (bm != null && bm.hudObj != null) bm.hudObj.SetActive(false);
+        // A battle can end under a clock a tower's panel froze (the endless battle's main menu pressed
+        // on the pause over it); the panel goes with the battle canvas, and the hero rows run on game time.
+        if (Time.timeScale == 0) Time.timeScale = BattleInterface.ChosenSpeed;
         rewardItem.gameObject.SetActive(false);
         var level = Level;
         if (playerWon || SpawnManager.wanfa > 0)

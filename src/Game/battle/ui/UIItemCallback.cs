@@ -30,5 +30,9 @@ public sealed class UIItemCallback : MonoBehaviour, IPointerEnterHandler, IPoint
 
     public void OnPointerEnter(PointerEventData eventData) => enterCB?.Invoke(thisObj ?? gameObject);
     public void OnPointerExit(PointerEventData eventData) => exitCB?.Invoke(thisObj ?? gameObject);
-    public void OnPointerDown(PointerEventData eventData) => downCB?.Invoke();
+    /// Only the primary button presses, as on a button: the secondary one cancels in the battle.
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (eventData.button == PointerEventData.InputButton.Left) downCB?.Invoke();
+    }
 }

@@ -98,6 +98,22 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(before + 1, TowerManager.GetActiveTowerList().Count);
     }
 
+    /// Only the primary button takes a card out of the bar, as only it presses a button: the
+    /// secondary one cancels elsewhere in the battle.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_card_pressed_with_another_button_than_the_primary_one_starts_no_drag(bool right, bool middle)
+    {
+        EnterBattle(101);
+        var at = Centre(BuildButtons(0)[0].button);
+        Host.MovePointer(at);
+        Host.RunFrames(2);
+        Input.FeedMouse(at, false, right, middle); Host.Step();
+        Input.FeedMouse(at, false); Host.RunFrames(3);
+        Assert.Equal((false, 1f), (TowerManager.InDragNDropPhase(), Time.timeScale));
+    }
+
     [Fact]
     public void A_card_pressed_while_a_towers_panel_is_open_closes_the_panel_before_the_drag()
     {
@@ -345,6 +361,31 @@ public class BattleByPointerTests : EngineTest
         Host.Click(menu);
         Host.RunSeconds(0.5);
         Assert.Equal(life - 2, GameControl.GetLife());
+    }
+
+    /// The pause screen opened over a tower's panel finds the clock frozen and gives it back frozen;
+    /// when its main-menu press costs the endless battle's last life, the result screen's hero rows,
+    /// which run on game time, must still climb to what the heroes gained.
+    [Fact]
+    public void The_last_life_given_up_from_the_pause_over_a_towers_panel_still_fills_the_hero_rows()
+    {
+        EnterBattle(1001, hero: 101);
+        DragTower(BuildButtons(0)[0], NodesByRoute()[0]);
+        Host.RunSeconds(3);
+        GameControl.instance.life = 1;
+        Host.Click(OnScreen(TowerManager.GetActiveTowerList()[0].GetPos()));
+        Host.RunFrames(2);
+        Assert.True(UITowerSelect.IsShowing());
+        Tap(Find<UIHUDButton>().buttonPause);
+        Host.RunSeconds(0.3);
+        Tap(UIPauseScreen.instance.buttonMainMenu);
+        Host.RunSeconds(0.5);
+        Assert.True(UIGameOverScreen.IsOpen());
+        var row = UIGameOverScreen.instance.horParent.GetComponentsInChildren<WinHeroItem>(true).Single(r => r.gameObject.activeInHierarchy);
+        var hero = Player.GetPlayerHeroDicData()[101];
+        Assert.True(int.Parse(row.expText.text.TrimStart('+')) > 0);
+        Assert.True(Host.RunUntil(() => !row.isGoExpAni, 1000), "the row's bar stands still");
+        Assert.Equal(hero.HeroLv.ToString(), row.heroLvText.text);
     }
 
     /// With every ability bought the row stays above the build bar: a third button covered the
