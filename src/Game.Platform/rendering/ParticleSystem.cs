@@ -14,7 +14,16 @@ public sealed class ParticleSystem : Renderer
     /// Optional texture for every particle (see Renderer.ResolveTexturePath), tinted by the particle's colour.
     public string texturePath;
 
+    // What ageing reads and writes, apart from the rest of each particle, so a step over the
+    // running systems reads half the lines; copied into the full records when they are read.
+    struct Motion
+    {
+        public Vector3 position, velocity;
+        public float remainingLifetime;
+    }
+
     Particle[] _pool;
+    Motion[] _motion;
     int _count;
     float _time, _emitCarry;
     bool _playing, _emitting;
@@ -25,7 +34,22 @@ public sealed class ParticleSystem : Renderer
     public bool isEmitting => _emitting;
     public int particleCount => _count;
     /// Seconds into the current cycle.
-    public ReadOnlySpan<Particle> particles => _pool == null ? default : new ReadOnlySpan<Particle>(_pool, 0, _count);
+    public ReadOnlySpan<Particle> particles
+    {
+        get
+        {
+            if (_pool == null) return default;
+            for (int i = 0; i < _count; i++)
+            {
+                ref var p = ref _pool[i];
+                ref readonly var m = ref _motion[i];
+                p.position = m.position;
+                p.velocity = m.velocity;
+                p.remainingLifetime = m.remainingLifetime;
+            }
+            return new ReadOnlySpan<Particle>(_pool, 0, _count);
+        }
+    }
 
     /// Starts a cycle from its beginning; a system already emitting carries on.
     public void Play()
@@ -50,7 +74,12 @@ public sealed class ParticleSystem : Renderer
     public void Emit(int count)
     {
         EnsurePool();
-        for (int i = 0; i < count && _count < _pool.Length; i++) _pool[_count++] = Spawn();
+        for (int i = 0; i < count && _count < _pool.Length; i++)
+        {
+            var p = Spawn();
+            _motion[_count] = new Motion { position = p.position, velocity = p.velocity, remainingLifetime = p.remainingLifetime };
+            _pool[_count++] = p;
+        }
         if (_count > 0) KeepRunning();
     }
 
@@ -85,7 +114,7 @@ public sealed class ParticleSystem : Renderer
     {
         base.ResetEngineState();
         particleSlot = -1; runSlot = -1;
-        _pool = null; _count = 0;
+        _pool = null; _motion = null; _count = 0;
         _time = 0; _emitCarry = 0;
         _playing = false; _emitting = false;
     }
@@ -117,13 +146,23 @@ public sealed class ParticleSystem : Renderer
     void Age(float dt)
     {
         // Backwards, so the last particle moved into a freed slot has already been aged.
-        for (int i = _count - 1; i >= 0; i--)
+        var motion = _motion;
+        int count = _count;
+        for (int i = count - 1; i >= 0; i--)
         {
-            ref var p = ref _pool[i];
-            p.remainingLifetime -= dt;
-            if (p.remainingLifetime <= 0) { _pool[i] = _pool[--_count]; continue; }
-            p.position += p.velocity * dt;
+            ref var m = ref motion[i];
+            float left = m.remainingLifetime - dt;
+            if (left <= 0)
+            {
+                --count;
+                m = motion[count];
+                _pool[i] = _pool[count];
+                continue;
+            }
+            m.remainingLifetime = left;
+            m.position += m.velocity * dt;
         }
+        _count = count;
     }
 
     void EmitOverTime(float dt)
@@ -152,9 +191,11 @@ public sealed class ParticleSystem : Renderer
         int capacity = Math.Max(0, main.maxParticles);
         if (_pool != null && _pool.Length == capacity) return;
         var next = new Particle[capacity];
+        var motion = new Motion[capacity];
         _count = Math.Min(_count, capacity);
-        if (_pool != null) Array.Copy(_pool, next, _count);
+        if (_pool != null) { Array.Copy(_pool, next, _count); Array.Copy(_motion, motion, _count); }
         _pool = next;
+        _motion = motion;
     }
 
     Particle Spawn()

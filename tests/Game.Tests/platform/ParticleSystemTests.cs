@@ -88,6 +88,48 @@ public class ParticleSystemTests : EngineTest
     }
 
     [Fact]
+    public void Each_particle_keeps_its_own_record_while_others_die_before_it_and_the_pool_grows()
+    {
+        var ps = Make(play: false, setup: p =>
+        {
+            p.main.maxParticles = 4;
+            p.shape.shapeType = ParticleShapeType.Sphere;
+            p.shape.radius = 0;
+        });
+        // Size tells the batches apart: lifetime, speed and colour each batch was given.
+        var batches = new (float size, float life, float speed, Color color)[]
+        {
+            (1, 0.25f, 0, new Color(1, 0, 0, 1)),
+            (2, 1, 2, new Color(0, 0, 1, 1)),
+            (3, 2, 4, new Color(0, 1, 0, 1)),
+        };
+        foreach (var (size, life, speed, color) in batches)
+        {
+            // The last batch needs more room than the pool had: the live particles move to a larger one.
+            if (size == 3) ps.main.maxParticles = 8;
+            ps.main.startSize = size;
+            ps.main.startLifetime = life;
+            ps.main.startSpeed = speed;
+            ps.main.startColor = color;
+            ps.Emit(2);
+        }
+        Host.Step();
+        // The first batch lay at the front and ran out; the last particles took their places.
+        Assert.Equal(4, ps.particleCount);
+        foreach (var p in ps.particles)
+        {
+            var (size, life, speed, color) = batches.Single(b => b.size == p.size);
+            Assert.NotEqual(1f, size);
+            Assert.Equal(color, p.color);
+            Assert.Equal(life, p.startLifetime);
+            Assert.Equal(life - 0.25f, p.remainingLifetime, 4);
+            Assert.Equal(speed * 0.25f, p.position.Length(), 4);
+            Assert.Equal(speed, p.velocity.Length(), 4);
+        }
+        Assert.Equal(2, ps.particles.ToArray().Count(p => p.size == 3));
+    }
+
+    [Fact]
     public void Time_scale_0_freezes_particles_and_emission()
     {
         var ps = Make();
