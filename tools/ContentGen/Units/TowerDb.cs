@@ -20,34 +20,12 @@ static class TowerDb
     {
         var s = new Stats { hp = hp, hpRate = hp / 60, damageMin = min, damageMax = max, attackRange = range, cooldown = cd, buildDuration = build, sellDuration = sell };
         s.cost.AddRange(new[] { gold, stone });
+        s.sellValue.AddRange(new[] { gold, stone });
         s.rscGain.AddRange(new[] { 0f, 0f });
         return s;
     }
 
     static Stats With(this Stats s, Action<Stats> change) { change(s); return s; }
-
-    /// The tower a branch replaces: the branch's sale gives back half of that tower's whole path too.
-    static readonly Dictionary<int, int> ParentOf = new()
-    {
-        [RepeatingCrossbow] = Towers.Arrow, [PiercingCrossbow] = Towers.Arrow,
-        [ThunderCannon] = Towers.Cannon, [MineField] = Towers.Cannon,
-        [TreasureBowl] = Towers.GoldMine, [SpiritVein] = Towers.SpiritMine,
-    };
-
-    /// Each level's sale value is everything paid to reach it: the levels below, its own cost and,
-    /// for a branch, the whole path of the tower it replaced. The sale pays a share of this, so a
-    /// raised tower gives back its share of all it cost, not of its last step only.
-    static void SetPaid(Stats[] levels, IReadOnlyList<float> below)
-    {
-        var paid = new List<float>(below);
-        foreach (var s in levels)
-        {
-            while (paid.Count < s.cost.Count) paid.Add(0);
-            for (int i = 0; i < s.cost.Count; i++) paid[i] += s.cost[i];
-            s.sellValue.Clear();
-            s.sellValue.AddRange(paid);
-        }
-    }
 
     public static Node Build()
     {
@@ -64,12 +42,8 @@ static class TowerDb
         var blast = Burst("MineBlast", Rgb(0xFF7A1A), 1.6f);
         fx.Add(built, dust, sold, down, frostRing, coins, crystals, blast);
 
-        var levelsOf = new Dictionary<int, Stats[]>();
         Node Tower(int id, string name, string desp, Look look, Stats[] levels, Node shot, params (string, object)[] extra)
         {
-            // Parents come before their branches in the list, so the parent's path is already summed.
-            SetPaid(levels, ParentOf.TryGetValue(id, out int parent) ? levelsOf[parent][^1].sellValue : Array.Empty<float>());
-            levelsOf[id] = levels;
             var head = look.Head;
             var muzzle = new Node("Muzzle").At(0, 0, 0.45f);
             head.Add(muzzle);

@@ -57,10 +57,7 @@ public sealed partial class TowerManager
             if (!heroes.Contains(t.prefabID))
             {
                 t.heroLv = 1;
-                // The database's sale values count what was paid to reach each level (and a branch's
-                // parent path); only a level that carries none refunds its own cost.
-                foreach (var st in t.statsList)
-                    if (st.sellValue.Count == 0) st.sellValue = st.cost;
+                foreach (var st in t.statsList) st.sellValue = st.cost;
                 continue;
             }
             var hero = Config.GetHeroDataById(t.prefabID);
@@ -93,8 +90,6 @@ public sealed partial class TowerManager
                     foreach (var c in prices[L].Split(':'))
                         if (float.TryParse(c, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float v)) cost.Add(v);
                 SetHeroStat(t, L, hero, cost, record.HeroLv, bonus);
-                // A hero raised through its levels refunds a share of every level's price.
-                if (L > 0) t.statsList[L].sellValue = PaidTo(t.statsList[L - 1].sellValue, cost);
                 t.statsList[L].ResetHitSkill();
                 foreach (var slot in slots)
                 {
@@ -112,15 +107,6 @@ public sealed partial class TowerManager
         }
         foreach (var s in dbList)
             if (heroOwnSummonDict.TryGetValue(s.prefabID, out int lv)) SetSummonData(s, lv);
-    }
-
-    /// What was paid below a level added to the level's own price, kind by kind.
-    internal static List<float> PaidTo(List<float> below, List<float> cost)
-    {
-        var paid = new List<float>(below);
-        while (paid.Count < cost.Count) paid.Add(0);
-        for (int i = 0; i < cost.Count; i++) paid[i] += cost[i];
-        return paid;
     }
 
     public void SetHeroStat(UnitTower heroTowerUnit, int statIndex, Hero tempHero, List<float> heroCost, int heroLv, Dictionary<int, int> addPowerDict)

@@ -729,58 +729,6 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal((true, true), (panel.upgradeButtons[0].rootObj.activeSelf, panel.buttonSell.rootObj.activeSelf));
     }
 
-    /// A tower built from the bar and raised through the panel: at every level the sale button
-    /// shows half of everything paid for it so far (a branch counts its parent's whole path), and
-    /// the sale pays exactly what the button showed. Magic's two levels cost 25 stone, whose half
-    /// the gain rounds to even (12): the button must say so too.
-    [Theory]
-    [InlineData(101, 1, new[] { 0, 0, 1 })]
-    [InlineData(103, 2, new[] { 0, 0, 1 })]
-    [InlineData(106, 3, new[] { 0 })]
-    public void A_raised_towers_sale_shows_and_pays_half_of_all_that_was_paid_for_it(int level, int kind, int[] upgrades)
-    {
-        EnterBattle(level);
-        RscManager.instance.rscList[0] = 3000;
-        RscManager.instance.rscList[1] = 300;
-        var spent = new int[2];
-        void Pay(Action act)
-        {
-            var before = RscManager.GetResourceList().ToArray();
-            act();
-            for (int i = 0; i < 2; i++) spent[i] += before[i] - RscManager.GetResourceList()[i];
-        }
-        var node = NodesByRoute()[0];
-        Pay(() => DragTower(BuildButtons(0).Single(b => TowerOf(b).prefabID == kind), node));
-        var tower = TowerManager.GetActiveTowerList().Last();
-        Assert.Equal(kind, tower.prefabID);
-        var panel = UITowerSelect.instance;
-        for (int step = 0; ; step++)
-        {
-            Assert.True(Host.RunUntil(() => !tower.InConstruction(), 600));
-            Host.Click(OnScreen(tower.GetPos()));
-            Host.RunFrames(2);
-            Assert.True(UITowerSelect.IsShowing());
-            var half = spent.Select(v => MathX.RoundToInt(v * 0.5f).ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
-            Assert.Equal((tower.prefabID, tower.level, half[0]), (tower.prefabID, tower.level, panel.buttonSell.label.text));
-            Assert.Equal(spent[1] > 0, panel.buttonSell.label2.gameObject.activeSelf);
-            if (spent[1] > 0) Assert.Equal(half[1], panel.buttonSell.label2.text);
-            if (step == upgrades.Length)
-            {
-                var held = RscManager.GetResourceList().ToArray();
-                Tap(panel.buttonSell);
-                Assert.True(Host.RunUntil(() => !tower.Alive(), 600));
-                Assert.Equal(half, RscManager.GetResourceList().Select((v, i) => (v - held[i]).ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray());
-                return;
-            }
-            bool branch = tower.GetUpgradeType() == 1;
-            int total = spent.Sum();
-            Pay(() => Tap(panel.upgradeButtons[upgrades[step]]));
-            Assert.True(spent.Sum() > total, "the upgrade press paid nothing");
-            var old = tower;
-            if (branch) tower = TowerManager.GetActiveTowerList().Single(t => t != old && Vector3.Distance(t.GetPos(), old.GetPos()) < 0.5f);
-        }
-    }
-
     /// A card released over the bar keeps its tower on the pointer; an ability pressed then ends
     /// that drag with its build grid, so the ability can be aimed on a map that hears again.
     [Fact]

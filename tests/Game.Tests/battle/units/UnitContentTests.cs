@@ -20,30 +20,6 @@ public sealed class UnitContentTests : CombatRig
         JsonDocument.Parse(File.ReadAllText(Path.Combine(CommittedContent.Root, "tables", table + ".json"))).RootElement
             .EnumerateArray().Select(r => r.GetProperty("ID").GetInt32()).ToHashSet();
 
-    /// Walked along the upgrade paths the database itself links (levels, then branches): each
-    /// level's sale value is the sum of every price paid to reach it, resource by resource.
-    [Fact]
-    public void Every_towers_sale_value_counts_every_price_paid_along_its_upgrade_path()
-    {
-        var seen = new HashSet<int>();
-        void Walk(UnitTower t, float[] below)
-        {
-            Assert.True(seen.Add(t.prefabID), t.unitName + " is reached by two paths");
-            var paid = (float[])below.Clone();
-            foreach (var (s, level) in t.statsList.Select((s, i) => (s, i)))
-            {
-                Assert.Equal(2, s.cost.Count);
-                for (int i = 0; i < 2; i++) paid[i] += s.cost[i];
-                Assert.True(paid.SequenceEqual(s.sellValue), t.unitName + " level " + level + ": sale value " + string.Join(",", s.sellValue) + ", paid " + string.Join(",", paid));
-            }
-            foreach (var branch in t.upgradeTowerList) Walk(branch, paid);
-        }
-        var towers = Tower_DB.GetList(true).Where(t => !t.isHero).ToList();
-        foreach (var t in towers.Where(t => !t.hideInInspector)) Walk(t, new float[2]);
-        // Every branch hangs under a tower that can be built.
-        Assert.Equal(towers.Select(t => t.prefabID).ToHashSet(), seen);
-    }
-
     [Fact]
     public void Databases_hold_every_tower_hero_soldier_and_monster_with_their_shots_effects_and_visuals()
     {
