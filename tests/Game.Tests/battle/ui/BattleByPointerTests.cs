@@ -638,6 +638,36 @@ public class BattleByPointerTests : EngineTest
         Assert.False(UITowerSelect.isInMoveFlagTime);
     }
 
+    /// The tooltip of every tower and hero of the build bar, shown by the pointer resting on its
+    /// button, never wraps a single character onto its description's last line.
+    [Fact]
+    public void No_build_bar_tooltip_leaves_one_character_alone_on_its_last_line()
+    {
+        EnterBattle(101, 126);
+        var tip = UITooltip.instance;
+        int seen = 0;
+        for (int tab = 0; tab < UIManager.Instance.taplist.Count; tab++)
+        {
+            Tap(UIManager.Instance.taplist[tab]);
+            var panel = UIManager.Instance.buildButtonList[tab];
+            foreach (var button in panel.buildButtons.Where(b => b.button.gameObject.activeInHierarchy))
+            {
+                Host.MovePointer(Centre(button.button));
+                Host.RunFrames(3);
+                Assert.Equal(panel.buidlRowTowerList[panel.buildButtons.IndexOf(button)].desp, tip.labelDesp.text);
+                float width = tip.labelDesp.rectTransform.rect.width;
+                var layout = tip.labelDesp.Layout(width);
+                var last = layout.lines[^1];
+                Assert.True(layout.lines.Count == 1 || layout.plain.Substring(last.start, last.length).Trim().Length > 1,
+                    string.Join("|", layout.lines.Select(l => layout.plain.Substring(l.start, l.length))));
+                seen++;
+                Host.MovePointer(new Vector2(1, 1));
+                Host.RunFrames(2);
+            }
+        }
+        Assert.True(seen > 2);
+    }
+
     /// A hero is drawn standing a head above its node: a press anywhere on its figure, whose ray
     /// meets the field behind the hero where no tower stands, opens that hero's panel; a press on
     /// the field beside the figure at the same height still closes the panel.
