@@ -1116,9 +1116,24 @@ public class BattleByPointerTests : EngineTest
         var overlay = Find<UIDnDStatusOverlay>();
         Assert.True(overlay.dndLabelObj.activeInHierarchy);
         Assert.Equal("位置无效", overlay.dndLabel.text);
-        float above = overlay.dndLabelObj.transform.position.Y - OnScreen(TowerManager.GetDragNDropTower().GetPos()).Y;
+        // Over the figure: 30 interface units above its head, where its bar would be.
+        var dragged = TowerManager.GetDragNDropTower();
+        float above = overlay.dndLabelObj.transform.position.Y - OnScreen(dragged.GetPos() + dragged.hpPosOffset).Y;
         float scale = overlay.dndLabel.GetComponentInParent<Canvas>().scaleFactor;
         Assert.Equal(30, above / scale, 0.5f);
+
+        // Dragged up to the window's top edge, the label slides down into the window instead of being cut off.
+        var top = Enumerable.Range(0, 19).Select(i => new Vector2(width * (i + 1) / 20f, height * 0.98f))
+            .First(p => { var info = TowerManager.GetSelectInfo(new Vector3(p, 0), -1, 1); return info.HasWorldPoint() && !info.HasValidPoint(); });
+        Host.MovePointer(top);
+        Host.RunFrames(12);
+        Assert.Equal("位置无效", overlay.dndLabel.text);
+        var labelRect = overlay.dndLabelRectT.GetScreenRect();
+        Assert.InRange(labelRect.x, -0.5f, width - labelRect.width + 0.5f);
+        Assert.InRange(labelRect.y, -0.5f, height - labelRect.height + 0.5f);
+        Assert.True(overlay.dndLabelObj.transform.position.Y < OnScreen(TowerManager.GetDragNDropTower().GetPos() + dragged.hpPosOffset).Y + 30 * scale - 1,
+            "the label should have been moved into the window");
+
 
         int before = TowerManager.GetActiveTowerList().Count;
         var node = OnScreen(NodesByRoute()[0]);
