@@ -1063,6 +1063,36 @@ public class BattleByPointerTests : EngineTest
         }
     }
 
+    /// Each bond row reads whole: its name and its two lines stay clear of the plate's corner studs,
+    /// the lines are not wrapped further or cut, and the lines are not set smaller than 14 units.
+    [Fact]
+    public void Every_bond_rows_texts_stand_clear_of_its_plate_and_read_whole()
+    {
+        EnterBattle(101);
+        var bonds = Find<UIHUD>();
+        Tap(bonds.jibanxiangxiBtn);
+        var grid = bonds.jibanxiangxiPart.GetComponent<SerializableKeyObject>().Get<GameObject>("jibangrid").transform;
+        var rows = Enumerable.Range(0, grid.childCount).Select(i => grid.GetChild(i)).Where(c => c.gameObject.activeInHierarchy).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var keys = row.GetComponent<SerializableKeyObject>();
+            var plate = row.GetComponent<RectTransform>();
+            var r = plate.GetScreenRect();
+            float stud = 12 * r.height / plate.rect.height;
+            foreach (var text in new[] { keys.Get<Text>("name_Text"), keys.Get<Text>("des_Text") })
+            {
+                var box = text.rectTransform.GetScreenRect();
+                float width = text.rectTransform.rect.width;
+                string lines = string.Join("|", text.Layout(width).lines.Select(l => text.Layout(width).plain.Substring(l.start, l.length)));
+                Assert.True(box.x >= r.x + stud && box.xMax <= r.xMax - stud && box.y >= r.y + 2 && box.yMax <= r.yMax - 2, $"\"{text.text}\" at {box} in {r}");
+                Assert.Equal(text.text.Split('\n').Length, text.Layout(width).lines.Count);
+                Assert.True(text.preferredHeight <= text.rectTransform.rect.height + 0.5f, $"\"{lines}\" is {text.preferredHeight} tall in {text.rectTransform.rect.height}");
+                Assert.True(text.fontSize >= 14, $"\"{text.text}\" is set at {text.fontSize}");
+            }
+        }
+    }
+
     /// A large purse stays readable: six digits fit their label, and the label ends before the
     /// resource's video button.
     [Fact]
@@ -1133,7 +1163,6 @@ public class BattleByPointerTests : EngineTest
         Assert.InRange(labelRect.y, -0.5f, height - labelRect.height + 0.5f);
         Assert.True(overlay.dndLabelObj.transform.position.Y < OnScreen(TowerManager.GetDragNDropTower().GetPos() + dragged.hpPosOffset).Y + 30 * scale - 1,
             "the label should have been moved into the window");
-
 
         int before = TowerManager.GetActiveTowerList().Count;
         var node = OnScreen(NodesByRoute()[0]);
