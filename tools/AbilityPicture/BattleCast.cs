@@ -19,6 +19,7 @@ static class BattleCast
         float _t;
         int _step;
         Ability _seal;
+        Vector3 _aim;
 
         protected override void Update()
         {
@@ -47,28 +48,29 @@ static class BattleCast
                     UIPerkScreen.Hide();
                     Time.timeScale = 1;
                     var lead = SpawnManager.GetActiveUnitList().OrderByDescending(c => c.GetPos().X).First();
+                    // Taken before the thunder, which may strike the whole wave down.
+                    _aim = SpawnManager.GetActiveUnitList().OrderBy(c => c.GetPos().X).First().GetPos();
                     AbilityManager.ActivateAbility(1, lead.GetPos());
                     AbilityManager.ActivateAbility(0, Vector3.Zero);
-                    AbilityManager.SelectAbility(_seal.instanceID);
                     _t = 0;
                     _step = 5;
                     break;
                 case 5 when _t > 0.3f:
-                    // Held still, as the ability bar holds the battle while a target is chosen.
-                    Time.timeScale = 0;
+                    // The seal's button on the ability bar, as a player presses it: the bar highlights
+                    // it, shows its 取消 button and holds the battle while the target is chosen.
+                    UIAbilityButton.instance.abilityButtons[_seal.instanceID].button.onClick.Invoke();
                     _step = 6;
                     break;
             }
         }
 
-        // The marker follows the pointer; here it stands where a player would aim, on the last creep.
+        // The marker follows the pointer, so the pointer goes where a player would aim: where the
+        // last creep stood. The window counts y down from its top; the engine's screen counts it up.
         protected override void LateUpdate()
         {
-            if (_step >= 5 && AbilityManager.InTargetSelectionMode())
-            {
-                var last = SpawnManager.GetActiveUnitList().OrderBy(c => c.GetPos().X).FirstOrDefault();
-                if (last != null) AbilityManager.instance.activeTgtSelectIndicator.position = last.GetPos();
-            }
+            if (_step < 6 || !AbilityManager.InTargetSelectionMode() || Camera.main == null) return;
+            var p = Camera.main.WorldToScreenPoint(_aim);
+            Raylib_cs.Raylib.SetMousePosition((int)p.X, Raylib_cs.Raylib.GetScreenHeight() - (int)p.Y);
         }
     }
 }

@@ -16,6 +16,8 @@ public class Text : Graphic
     public VerticalWrapMode verticalOverflow = VerticalWrapMode.Truncate;
     public float lineSpacing = 1;
     public bool supportRichText = true;
+    /// Wrapping never leaves one wide character alone on a paragraph's last line.
+    public bool avoidOrphans;
 
     [NonCloned] TextLayout _layout;
     // The caret an input field shows after the last character; hidden while its alpha is 0.
@@ -29,7 +31,7 @@ public class Text : Graphic
     internal TextLayout Layout(float width)
     {
         var l = _layout ??= new TextLayout();
-        l.Update(_text, supportRichText, fontSize, width, horizontalOverflow == HorizontalWrapMode.Wrap);
+        l.Update(_text, supportRichText, fontSize, width, horizontalOverflow == HorizontalWrapMode.Wrap, avoidOrphans);
         return l;
     }
 

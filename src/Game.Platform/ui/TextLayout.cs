@@ -14,7 +14,7 @@ internal sealed class TextLayout
     public float naturalWidth;
 
     string _source;
-    bool _rich, _wrap, _broken;
+    bool _rich, _wrap, _broken, _noOrphan;
     float _fontSize = -1, _width = -1;
     int _version = -1;
     float[] _advance = Array.Empty<float>();
@@ -36,12 +36,12 @@ internal sealed class TextLayout
         }
     }
 
-    public void Update(string text, bool rich, float fontSize, float width, bool wrap)
+    public void Update(string text, bool rich, float fontSize, float width, bool wrap, bool noOrphan = false)
     {
         Prepare(text, rich, fontSize);
-        if (!_broken || wrap != _wrap || wrap && width != _width)
+        if (!_broken || wrap != _wrap || noOrphan != _noOrphan || wrap && width != _width)
         {
-            _wrap = wrap; _width = width; _broken = true;
+            _wrap = wrap; _width = width; _noOrphan = noOrphan; _broken = true;
             Break();
         }
     }
@@ -75,7 +75,7 @@ internal sealed class TextLayout
         for (int i = 0; i < n; i++)
         {
             char c = plain[i];
-            if (c == '\n') { EndLine(lineStart, i); lineStart = i + 1; x = 0; breakAt = -1; continue; }
+            if (c == '\n') { EndParagraph(lineStart, i); lineStart = i + 1; x = 0; breakAt = -1; continue; }
             if (i > lineStart && CanBreakBefore(i)) breakAt = i;
             // Spaces may hang past the edge; a surrogate pair is never split.
             if (_wrap && i > lineStart && c != ' ' && !char.IsLowSurrogate(c) && x + _advance[i] > _width + 1e-3f)
@@ -90,7 +90,36 @@ internal sealed class TextLayout
             }
             x += _advance[i];
         }
-        EndLine(lineStart, n);
+        EndParagraph(lineStart, n);
+    }
+
+    // A paragraph's last line. With orphans avoided, a lone wide character there takes the last
+    // character of the line above with it, where a break before that one is allowed.
+    void EndParagraph(int start, int end)
+    {
+        int count = lines.Count;
+        if (_noOrphan && _wrap && count > 0 && IsLoneCharacter(start, end))
+        {
+            var above = lines[count - 1];
+            int take = above.start + above.length - 1;
+            if (take > above.start && char.IsLowSurrogate(plain[take])) take--;
+            if (above.start + above.length == start && take > above.start && plain[take] != ' ' && CanBreakBefore(take)
+                && Advance(take, end) <= _width + 1e-3f)
+            {
+                runs.RemoveRange(above.firstRun, runs.Count - above.firstRun);
+                lines.RemoveAt(count - 1);
+                EndLine(above.start, take);
+                start = take;
+            }
+        }
+        EndLine(start, end);
+    }
+
+    bool IsLoneCharacter(int start, int end)
+    {
+        while (end > start && plain[end - 1] == ' ') end--;
+        int len = end - start;
+        return len == 1 && FixedTextMeasurer.IsWide(plain[start]) || len == 2 && char.IsHighSurrogate(plain[start]);
     }
 
     /// The pen movement over plain[start..end), spaces included.

@@ -26,6 +26,8 @@ public sealed class UITooltip : UIScreen
     {
         rectName = labelName.GetComponent<RectTransform>();
         rectDesp = labelDesp.GetComponent<RectTransform>();
+        // A description wrapping onto a line of one character reads as a slip.
+        labelDesp.avoidOrphans = true;
         canvasGroup.alpha = 0;
         canvasGroup.interactable = false;
         canvasGroup.blocksRaycasts = false;

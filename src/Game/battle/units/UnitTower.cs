@@ -159,9 +159,28 @@ public partial class UnitTower : Unit
         base.Awake();
         upgradeTowerList.RemoveAll(t => t == null);
         rscGainList = GetRscGain();
-        rscGetReward = null;
-        if (rscGainList.Count > 0 && rscGainList[0] > 0) rscGetReward = " 钱+" + (int)rscGainList[0];
-        if (rscGainList.Count > 1 && rscGainList[1] > 0) rscGetReward = " 石+" + (int)rscGainList[1];
+        rscGetReward = RewardText(rscGainList, t => (int)t);
+    }
+
+    // The payout text names the resource it shows: stone when the tower pays stone, else gold.
+    static string RewardText(List<float> gain, Func<float, int> amount)
+    {
+        string text = null;
+        if (gain.Count > 0 && gain[0] > 0) text = " 钱+" + amount(gain[0]);
+        if (gain.Count > 1 && gain[1] > 0) text = " 石+" + amount(gain[1]);
+        return text;
+    }
+
+    // The text follows what the payout adds now, after an upgrade or a perk; it is made again only
+    // when an amount changes.
+    int _shownGold = int.MinValue, _shownStone = int.MinValue;
+
+    void UpdateRewardText(List<float> paid)
+    {
+        int gold = paid.Count > 0 ? MathX.RoundToInt(paid[0]) : 0, stone = paid.Count > 1 ? MathX.RoundToInt(paid[1]) : 0;
+        if (gold == _shownGold && stone == _shownStone) return;
+        _shownGold = gold; _shownStone = stone;
+        rscGetReward = RewardText(paid, MathX.RoundToInt);
     }
 
     protected override void Start() => StartCoroutine(InitNextFrame());
@@ -327,6 +346,7 @@ public partial class UnitTower : Unit
             FireMiscEffect(shootEffObj_Resource);
             FillRscGain(_rscGain);
             RscManager.GainRsc(_rscGain, _GainType.RscTower);
+            UpdateRewardText(_rscGain);
             if (rscGetReward != null)
                 DamageText.Pop(rscGetReward, uiPos != null ? uiPos.position : GetPos(), 1, Color.white, 0);
             cooldownRsc = GetCooldown_Rsc();

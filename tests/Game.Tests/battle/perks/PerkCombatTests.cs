@@ -26,6 +26,29 @@ public class PerkCombatTests : CombatRig
         return c;
     }
 
+    // The text over a mine names what the payout adds: after an upgrade or a resource-tower perk
+    // it must not keep the first level's number.
+    [Theory]
+    [InlineData(8, 1, 1f, 1, " 石+10")]
+    [InlineData(8, 0, 1.5f, 1, " 石+9")]
+    [InlineData(7, 1, 1f, 0, " 钱+32")]
+    [InlineData(7, 1, 1.25f, 0, " 钱+40")]
+    public void A_resource_towers_payout_text_shows_what_it_pays_now(int prefabID, int level, float perkMul, int rsc, string text)
+    {
+        Perks();
+        Host.Step();
+        var mine = Tower(prefabID, 0, 0);
+        float cd = mine.GetCooldown_Rsc();
+        Seconds(cd + 0.1f);
+        Assert.Equal(mine.rscGetReward, Texts.Last());
+        mine.level = level;
+        PerkManager.rscGainMulRscTower = perkMul;
+        int held = Rsc.rscList[rsc], shown = Texts.Count();
+        Seconds(mine.GetCooldown_Rsc());
+        Assert.Equal(text, Assert.Single(Texts.Skip(shown)));
+        Assert.Equal(held + int.Parse(text[3..]), Rsc.rscList[rsc]);
+    }
+
     [Fact]
     public void A_bought_perk_changes_the_stat_it_names_on_the_towers_it_names_only()
     {

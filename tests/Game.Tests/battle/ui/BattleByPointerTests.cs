@@ -638,6 +638,36 @@ public class BattleByPointerTests : EngineTest
         Assert.False(UITowerSelect.isInMoveFlagTime);
     }
 
+    /// The tooltip of every tower and hero of the build bar, shown by the pointer resting on its
+    /// button, never wraps a single character onto its description's last line.
+    [Fact]
+    public void No_build_bar_tooltip_leaves_one_character_alone_on_its_last_line()
+    {
+        EnterBattle(101, 126);
+        var tip = UITooltip.instance;
+        int seen = 0;
+        for (int tab = 0; tab < UIManager.Instance.taplist.Count; tab++)
+        {
+            Tap(UIManager.Instance.taplist[tab]);
+            var panel = UIManager.Instance.buildButtonList[tab];
+            foreach (var button in panel.buildButtons.Where(b => b.button.gameObject.activeInHierarchy))
+            {
+                Host.MovePointer(Centre(button.button));
+                Host.RunFrames(3);
+                Assert.Equal(panel.buidlRowTowerList[panel.buildButtons.IndexOf(button)].desp, tip.labelDesp.text);
+                float width = tip.labelDesp.rectTransform.rect.width;
+                var layout = tip.labelDesp.Layout(width);
+                var last = layout.lines[^1];
+                Assert.True(layout.lines.Count == 1 || layout.plain.Substring(last.start, last.length).Trim().Length > 1,
+                    string.Join("|", layout.lines.Select(l => layout.plain.Substring(l.start, l.length))));
+                seen++;
+                Host.MovePointer(new Vector2(1, 1));
+                Host.RunFrames(2);
+            }
+        }
+        Assert.True(seen > 2);
+    }
+
     /// A hero is drawn standing a head above its node: a press anywhere on its figure, whose ray
     /// meets the field behind the hero where no tower stands, opens that hero's panel; a press on
     /// the field beside the figure at the same height still closes the panel.
@@ -1033,6 +1063,36 @@ public class BattleByPointerTests : EngineTest
         }
     }
 
+    /// Each bond row reads whole: its name and its two lines stay clear of the plate's corner studs,
+    /// the lines are not wrapped further or cut, and the lines are not set smaller than 14 units.
+    [Fact]
+    public void Every_bond_rows_texts_stand_clear_of_its_plate_and_read_whole()
+    {
+        EnterBattle(101);
+        var bonds = Find<UIHUD>();
+        Tap(bonds.jibanxiangxiBtn);
+        var grid = bonds.jibanxiangxiPart.GetComponent<SerializableKeyObject>().Get<GameObject>("jibangrid").transform;
+        var rows = Enumerable.Range(0, grid.childCount).Select(i => grid.GetChild(i)).Where(c => c.gameObject.activeInHierarchy).ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var keys = row.GetComponent<SerializableKeyObject>();
+            var plate = row.GetComponent<RectTransform>();
+            var r = plate.GetScreenRect();
+            float stud = 12 * r.height / plate.rect.height;
+            foreach (var text in new[] { keys.Get<Text>("name_Text"), keys.Get<Text>("des_Text") })
+            {
+                var box = text.rectTransform.GetScreenRect();
+                float width = text.rectTransform.rect.width;
+                string lines = string.Join("|", text.Layout(width).lines.Select(l => text.Layout(width).plain.Substring(l.start, l.length)));
+                Assert.True(box.x >= r.x + stud && box.xMax <= r.xMax - stud && box.y >= r.y + 2 && box.yMax <= r.yMax - 2, $"\"{text.text}\" at {box} in {r}");
+                Assert.Equal(text.text.Split('\n').Length, text.Layout(width).lines.Count);
+                Assert.True(text.preferredHeight <= text.rectTransform.rect.height + 0.5f, $"\"{lines}\" is {text.preferredHeight} tall in {text.rectTransform.rect.height}");
+                Assert.True(text.fontSize >= 14, $"\"{text.text}\" is set at {text.fontSize}");
+            }
+        }
+    }
+
     /// A large purse stays readable: six digits fit their label, and the label ends before the
     /// resource's video button.
     [Fact]
@@ -1086,9 +1146,23 @@ public class BattleByPointerTests : EngineTest
         var overlay = Find<UIDnDStatusOverlay>();
         Assert.True(overlay.dndLabelObj.activeInHierarchy);
         Assert.Equal("位置无效", overlay.dndLabel.text);
-        float above = overlay.dndLabelObj.transform.position.Y - OnScreen(TowerManager.GetDragNDropTower().GetPos()).Y;
+        // Over the figure: 30 interface units above its head, where its bar would be.
+        var dragged = TowerManager.GetDragNDropTower();
+        float above = overlay.dndLabelObj.transform.position.Y - OnScreen(dragged.GetPos() + dragged.hpPosOffset).Y;
         float scale = overlay.dndLabel.GetComponentInParent<Canvas>().scaleFactor;
         Assert.Equal(30, above / scale, 0.5f);
+
+        // Dragged up to the window's top edge, the label slides down into the window instead of being cut off.
+        var top = Enumerable.Range(0, 19).Select(i => new Vector2(width * (i + 1) / 20f, height * 0.98f))
+            .First(p => { var info = TowerManager.GetSelectInfo(new Vector3(p, 0), -1, 1); return info.HasWorldPoint() && !info.HasValidPoint(); });
+        Host.MovePointer(top);
+        Host.RunFrames(12);
+        Assert.Equal("位置无效", overlay.dndLabel.text);
+        var labelRect = overlay.dndLabelRectT.GetScreenRect();
+        Assert.InRange(labelRect.x, -0.5f, width - labelRect.width + 0.5f);
+        Assert.InRange(labelRect.y, -0.5f, height - labelRect.height + 0.5f);
+        Assert.True(overlay.dndLabelObj.transform.position.Y < OnScreen(TowerManager.GetDragNDropTower().GetPos() + dragged.hpPosOffset).Y + 30 * scale - 1,
+            "the label should have been moved into the window");
 
         int before = TowerManager.GetActiveTowerList().Count;
         var node = OnScreen(NodesByRoute()[0]);

@@ -45,6 +45,28 @@ public class TextTests : UiTest
         Assert.Equal(expected, string.Join("|", lines));
     }
 
+    // Where a lone wide character would end a paragraph it takes the one above with it; a break
+    // the marks forbid, a line too narrow for two, or a text that does not ask stays as it was.
+    [Theory]
+    [InlineData("快速射出箭矢可攻击空中", 100, true, "快速射出箭|矢可攻击|空中")]
+    [InlineData("快速射出箭矢可攻击", 100, true, "快速射出箭|矢可攻击")]
+    [InlineData("快速射出箭矢", 100, true, "快速射出|箭矢")]
+    [InlineData("天雷降下，对所有", 90, true, "天雷降|下，对|所有")]
+    [InlineData("天雷降下，对所有", 90, false, "天雷降|下，对所|有")]
+    [InlineData("攻击，强", 60, true, "攻击，|强")]
+    [InlineData("你好世\n界", 500, true, "你好世|界")]
+    [InlineData("一二三四五\n六七八九十", 80, true, "一二三|四五|六七八|九十")]
+    [InlineData("你好世", 30, true, "你|好|世")]
+    [InlineData("hello worlds a", 60, true, "hello|worlds|a")]
+    [InlineData("你好世😀", 60, true, "你好|世😀")]
+    public void Wrapping_can_avoid_a_lone_character_on_a_last_line(string s, float width, bool avoid, string expected)
+    {
+        var t = NewText(s, width, 500);
+        t.avoidOrphans = avoid;
+        var l = t.Layout(width);
+        Assert.Equal(expected, string.Join("|", l.lines.Select(x => l.plain.Substring(x.start, x.length))));
+    }
+
     [Fact]
     public void Overflow_keeps_one_line()
     {

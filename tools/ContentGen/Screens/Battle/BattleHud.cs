@@ -112,18 +112,20 @@ static class BattleHud
     public static Node BondDetails(out Node close)
     {
         close = Widget("CloseBtn", Anchor.TopRight, 56, 56, -36, -36).Image("Common/btn_close").Button();
-        var rowName = Widget("name_Text", Anchor.TopLeft, 300, 24, 160, -13).Label("", 18, BattleButton.Ink, TextAnchor.MiddleLeft);
-        var rowDes = Widget("des_Text", Anchor.TopLeft, 400, 34, 210, -40).Label("", 12, BattleButton.Ink, TextAnchor.UpperLeft);
-        var rowImg1 = Widget("Image1", Anchor.TopRight, 26, 26, -46, -16).Image("Common/jinzhan", raycast: false);
-        var rowImg2 = Widget("Image2", Anchor.TopRight, 26, 26, -18, -16).Image("Common/jinzhan", raycast: false);
-        var row = Widget("jibanitem", Anchor.Top, 470, 56).Image("Common/panel_light", sliced: true, raycast: false)
+        // The name stands left of its two lines, and the camp icons at the right, each clear of the
+        // plate's corner studs; rows wide enough that the longest second line keeps to one line.
+        var rowName = Widget("name_Text", Anchor.Left, 80, 30, 20 + 40, 0).Label("", 18, BattleButton.Ink, TextAnchor.MiddleLeft);
+        var rowDes = Widget("des_Text", Anchor.Left, 440, 40, 106 + 220, 0).Label("", 15, BattleButton.Ink, TextAnchor.MiddleLeft);
+        var rowImg1 = Widget("Image1", Anchor.Right, 26, 26, -48, 0).Image("Common/jinzhan", raycast: false);
+        var rowImg2 = Widget("Image2", Anchor.Right, 26, 26, -20, 0).Image("Common/jinzhan", raycast: false);
+        var row = Widget("jibanitem", Anchor.Top, 620, 56).Image("Common/panel_light", sliced: true, raycast: false)
             .With("SerializableKeyObject", ("data", new[] { KeyEntry("name_Text", rowName, "Text"), KeyEntry("des_Text", rowDes, "Text"), KeyEntry("Image1", rowImg1, "Image"), KeyEntry("Image2", rowImg2, "Image") }))
             .Add(rowName, rowDes, rowImg1, rowImg2).Inactive();
         // Eleven rows of two end above the panel's lower corner scrolls, not over its frame.
-        var grid = Widget("jibangrid", Anchor.Top, 960, 636, 0, -396)
-            .With("GridLayoutGroup", ("cellSize", new Vector2(470, 56)), ("spacing", new Vector2(12, 2)), ("constraint", "FixedColumnCount"), ("constraintCount", 2),
+        var grid = Widget("jibangrid", Anchor.Top, 1252, 636, 0, -396)
+            .With("GridLayoutGroup", ("cellSize", new Vector2(620, 56)), ("spacing", new Vector2(12, 2)), ("constraint", "FixedColumnCount"), ("constraintCount", 2),
                 ("childAlignment", "UpperCenter"));
-        return Widget("BondDetails", Anchor.Center, 1000, 760).Image("Common/panel_large", sliced: true)
+        return Widget("BondDetails", Anchor.Center, 1300, 760).Image("Common/panel_large", sliced: true)
             .With("SerializableKeyObject", ("data", new[] { KeyEntry("CloseBtn", close, "Button"), KeyEntry("jibangrid", grid), KeyEntry("jibanitem", row) }))
             .Add(Widget("Title", Anchor.Top, 400, 44, 0, -34).Label("羁绊详情", 30, "#FFE9A8"), grid, row, close).Inactive();
     }

@@ -28,8 +28,8 @@ sealed class BattleUI : TemplateSource
         // Below the screen root's layers (order 0), so the loading screen, the award panel and the
         // tutorial overlay show over the battle.
         var battle = Canvas("BattleCanvas", -20).Add(
-            Field(UnitOverlays.HpBars()), Field(UnitOverlays.ConstructBars()), Field(UnitOverlays.Texts()), BuildBar.DragStatus(),
-            hud, BuildBar.Build(), BuildBar.Tooltip(), TowerPanel.Build(moveFlag), AbilityBar.Build(), bondDetails);
+            Field(UnitOverlays.HpBars()), Field(UnitOverlays.ConstructBars()), Field(UnitOverlays.Texts()),
+            hud, BuildBar.Build(), BuildBar.DragStatus(), BuildBar.Tooltip(), TowerPanel.Build(moveFlag), AbilityBar.Build(), bondDetails);
         var screens = Canvas("ScreenCanvas", -10).Add(PauseScreen.Build(), PerkScreen.Build(), ResultScreen.Build(), MessagePopup.Build());
         return new Node("BattleUI")
             .With("UIControl", ("buildMode", "DragNDrop"), ("showTextOverlay", true))
