@@ -58,6 +58,8 @@ public sealed class UIPerkScreen : UIScreen
         {
             var item = itemList[i];
             item.Init();
+            // A description wrapping onto a line of one character reads as a slip.
+            if (item.labelDetail != null) item.labelDetail.avoidOrphans = true;
             int idx = i;
             item.SetClick(() => OnItem(idx));
             if (customLayout) LinkCustomCard(item);

@@ -51,6 +51,29 @@ public class PerkScreenTests : BattleUiTest
         Assert.True(PerkManager.GetPerkList().Where(p => p.prefabID is 4 or 6 or 8).All(p => p.isShowInShop));
     }
 
+    /// Every perk the pick can offer, drawn on a card, never wraps a single character onto its
+    /// description's last line.
+    [Fact]
+    public void No_perk_card_leaves_one_character_alone_on_its_last_line()
+    {
+        SetUp();
+        var offered = PerkManager.GetPerkList().Where(p => p.prefabID <= UIPerkScreen.LastOfferedPerk).Select(p => p.prefabID).ToList();
+        foreach (int id in offered)
+        {
+            OfferOnly(id);
+            UIPerkScreen.Show();
+            Host.RunFrames(2);
+            var text = _screen.itemList[0].labelDetail;
+            var layout = text.Layout(text.rectTransform.rect.width);
+            var last = layout.lines[^1];
+            Assert.True(layout.lines.Count == 1 || layout.plain.Substring(last.start, last.length).Trim().Length > 1,
+                id + ": " + string.Join("|", layout.lines.Select(l => layout.plain.Substring(l.start, l.length))));
+            UIPerkScreen.Hide();
+            Host.RunSeconds(0.5);
+        }
+        Assert.True(offered.Count > 30);
+    }
+
     [Fact]
     public void With_nothing_to_offer_the_screen_stays_shut_and_the_battle_runs_on()
     {
