@@ -159,20 +159,11 @@ public partial class UnitTower : Unit
         base.Awake();
         upgradeTowerList.RemoveAll(t => t == null);
         rscGainList = GetRscGain();
-        rscGetReward = RewardText(rscGainList, t => (int)t);
     }
 
-    // The payout text names the resource it shows: stone when the tower pays stone, else gold.
-    static string RewardText(List<float> gain, Func<float, int> amount)
-    {
-        string text = null;
-        if (gain.Count > 0 && gain[0] > 0) text = " 钱+" + amount(gain[0]);
-        if (gain.Count > 1 && gain[1] > 0) text = " 石+" + amount(gain[1]);
-        return text;
-    }
-
-    // The text follows what the payout adds now, after an upgrade or a perk; it is made again only
-    // when an amount changes.
+    // The payout text follows what each payout adds, after an upgrade or a perk, and names the
+    // resource it shows: stone when the tower pays stone, else gold. It is made again only when an
+    // amount changes, before the payout pops it.
     int _shownGold = int.MinValue, _shownStone = int.MinValue;
 
     void UpdateRewardText(List<float> paid)
@@ -180,7 +171,9 @@ public partial class UnitTower : Unit
         int gold = paid.Count > 0 ? MathX.RoundToInt(paid[0]) : 0, stone = paid.Count > 1 ? MathX.RoundToInt(paid[1]) : 0;
         if (gold == _shownGold && stone == _shownStone) return;
         _shownGold = gold; _shownStone = stone;
-        rscGetReward = RewardText(paid, MathX.RoundToInt);
+        rscGetReward = paid.Count > 1 && paid[1] > 0 ? " 石+" + stone
+            : paid.Count > 0 && paid[0] > 0 ? " 钱+" + gold
+            : null;
     }
 
     protected override void Start() => StartCoroutine(InitNextFrame());
