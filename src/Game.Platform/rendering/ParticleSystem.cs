@@ -33,7 +33,7 @@ public sealed class ParticleSystem : Renderer
     public bool isPlaying => _playing;
     public bool isEmitting => _emitting;
     public int particleCount => _count;
-    /// Seconds into the current cycle.
+    /// The live particles, their motion brought up to date from what ageing wrote.
     public ReadOnlySpan<Particle> particles
     {
         get
