@@ -28,6 +28,24 @@ public class AtlasControllerTests : EngineTest
         Assert.Null(atlas.GetSprite(AtlasType.Skill, "hero1"));
     }
 
+    [Fact]
+    public void Unloading_the_atlases_logs_each_loaded_one_and_lets_its_file_go()
+    {
+        var atlas = new AtlasController();
+        Host.Step();
+        var log = CaptureLog();
+        atlas.UnloadAllAtlas();
+        Assert.Collection(log, l => Assert.StartsWith("释放:Common", l.text), l => Assert.StartsWith("释放:Hero", l.text));
+        Assert.False(DepotsManager.Instance.loadHistory.Contains("Common"));
+        Assert.False(DepotsManager.Instance.loadHistory.Contains("Hero"));
+        // The content cache let the atlas go: a new load reads a new one.
+        SpriteAtlas again = null;
+        new UILoadAsssetSystem().LoadSpriteAtlas("Common", a => again = a);
+        Host.Step();
+        Assert.NotNull(again);
+        Assert.NotSame(again.GetSprite("gold"), atlas.GetResSprite("gold"));
+    }
+
     [Theory]
     [InlineData(3, "A")]
     [InlineData(4, "S")]

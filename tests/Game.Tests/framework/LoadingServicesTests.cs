@@ -42,6 +42,31 @@ public class LoadingServicesTests : EngineTest
     }
 
     [Fact]
+    public void Releasing_a_recorded_address_lets_the_asset_go_so_the_next_load_reads_it_again()
+    {
+        int reads = 0;
+        using var content = new ContentFixture("clip", "other").Loader((path, address) => { reads++; return new AudioClip(address, path, 1f); });
+        var depots = new DepotsSystem();
+        var got = new List<AudioClip>();
+        depots.LoadAssetAsync<AudioClip>("clip", got.Add, false);
+        depots.LoadAssetAsync<AudioClip>("clip", got.Add, false);
+        depots.LoadAssetAsync<AudioClip>("other", got.Add, false);
+        Host.Step();
+        Assert.Equal((3, 2), (got.Count, reads));
+        Assert.Same(got[0], got[1]);
+
+        History.Release("clip");
+        Assert.False(History.Contains("clip"));
+        depots.LoadAssetAsync<AudioClip>("clip", got.Add, false);
+        depots.LoadAssetAsync<AudioClip>("other", got.Add, false);
+        Host.Step();
+        // Only the released address is read anew; the other is still held.
+        Assert.Equal(3, reads);
+        Assert.NotSame(got[0], got[3]);
+        Assert.Same(got[2], got[4]);
+    }
+
+    [Fact]
     public void Release_forgets_an_address_and_leaves_unknown_ones_alone()
     {
         History.Add("X", new LoadHandle("X", null));
