@@ -26,6 +26,4 @@ public static class DataTables
         new("XunLianChang", typeof(XunLianChang), nameof(XunLianChang.HeroLv)),
         new("Fetter", typeof(Fetter), nameof(Fetter.FetterId)),
     };
-
-    public static DataTable Find(string address) => All.FirstOrDefault(t => t.Address == address);
 }

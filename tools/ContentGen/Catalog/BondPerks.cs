@@ -4,7 +4,7 @@ namespace ContentGen.Catalog;
 /// a perk apply to every tower; the bond routine sets the numbers.
 static class BondPerks
 {
-    public const int First = 34, Last = 55, Levels = 5;
+    public const int Levels = 5;
 
     public static IReadOnlyList<BondPerk> All { get; } = new List<BondPerk>
     {

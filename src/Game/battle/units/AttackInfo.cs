@@ -67,7 +67,7 @@ public class AttackInfo
             case 2:
                 damageMin = src.GetDamageMin_Mine(); damageMax = src.GetDamageMax_Mine();
                 critChance = src.GetCritChance_Mine(); critMultiplier = immune ? 0 : src.GetCritMultiplier_Mine();
-                src.FillEffectOnHit_Mine(effectList);
+                // A mine's blast carries no effects.
                 break;
             case 1:
                 damageMin = src.GetDamageMin_AOE(); damageMax = src.GetDamageMax_AOE();

@@ -9,8 +9,6 @@ public abstract class BattleDatabase<TItem> where TItem : TDItem
     public bool copiedFromOldDB;
     protected List<TItem> list = new();
 
-    public List<TItem> Items => list;
-
     /// The resource icon, found in the common atlas the first time it is asked for.
     public Sprite RscIcon => rscIcon ??= string.IsNullOrEmpty(rscIconName) ? null
         : FGameMain.Instance.GetController<IAtlasController>()?.GetSprite(AtlasType.Common, rscIconName);

@@ -145,7 +145,6 @@ public partial class Unit
     /// The on-hit rolls into a caller's list, so an attack record can keep its own.
     internal void FillEffectOnHit(List<Effect> into) => RollOnHit(S.effectOnHitIDList, ref cachedEffOnHitList, true, true, into);
     internal void FillEffectOnHit_AOE(List<Effect> into) => RollOnHit(S.effectOnHitIDList_AOE, ref cachedEffOnHitList_AOE, false, true, into);
-    internal void FillEffectOnHit_Mine(List<Effect> into) { }
     internal void FillEffectOnHit_Support(List<Effect> into) => RollOnHit(S.effectOnHitIDList_Support, ref cachedEffOnHitList_Support, false, false, into);
 
     static readonly List<int> ExtraOnHitIds = new();
