@@ -33,13 +33,6 @@ public sealed class WaitUntil : YieldInstruction
     public override bool KeepWaiting => !_condition();
 }
 
-public sealed class WaitWhile : YieldInstruction
-{
-    readonly Func<bool> _condition;
-    public WaitWhile(Func<bool> condition) { _condition = condition; }
-    public override bool KeepWaiting => _condition();
-}
-
 /// A running routine. Yielding it from another routine waits until it ends.
 public sealed class Routine : YieldInstruction
 {

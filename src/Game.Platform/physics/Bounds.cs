@@ -6,8 +6,6 @@ public struct Bounds : IEquatable<Bounds>
     public Vector3 center;
     public Vector3 extents;
 
-    public Bounds(Vector3 center, Vector3 size) { this.center = center; extents = size * 0.5f; }
-
     public Vector3 min => center - extents;
     public Vector3 max => center + extents;
 
