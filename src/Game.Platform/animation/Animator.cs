@@ -29,7 +29,7 @@ public sealed class Animator : Component
     internal int animatorSlot = -1;
     // Asleep: the state poses nothing and no transition waits on time, so a frame would only move
     // the clock; the animator is left out of the frame until a value or its state changes, and the
-    // time it slept is added when it wakes. Most units on a busy field walk in such a state. A graph
+    // time it slept is added when it wakes. Most animators of a busy scene sit in such a state. A graph
     // edited meanwhile is read when it wakes.
     [NonCloned] bool _asleep;
     [NonCloned] double _asleepSince;
@@ -37,7 +37,7 @@ public sealed class Animator : Component
     static double _clock;
 
     /// rest: the value the property had before any clip moved it, written back when a state that
-    /// does not animate it takes over, so a fade-in cut short by a hit does not leave a unit unseen.
+    /// does not animate it takes over, so a cut-short fade-in does not leave its object unseen.
     struct Binding { public ClipCurve curve; public Transform target; public Component colour; public int property, axis; public float rest; }
     struct SpriteBinding { public ClipSprites track; public SpriteRenderer renderer; public Image image; }
 
@@ -55,7 +55,7 @@ public sealed class Animator : Component
 
     void Set(string name, float value)
     {
-        // Units set their speed every step, mostly to the value it has: the plan's copy answers
+        // Callers set parameters every step, mostly to the value they have: the plan's copy answers
         // that without touching this animator's own table.
         if (_plan != null && _plan.parameterIndex.TryGetValue(name, out int i))
         {
@@ -162,7 +162,7 @@ public sealed class Animator : Component
         return false;
     }
 
-    /// Bindings made for each clip this animator has entered: a unit that attacks every second
+    /// Bindings made for each clip this animator has entered: an object that repeats an action
     /// re-enters the same states, which must not rebuild them (and allocate) each time.
     readonly Dictionary<AnimationClip, (Binding[] curves, SpriteBinding[] sprites)> _bound = new();
 
@@ -174,7 +174,7 @@ public sealed class Animator : Component
     }
 
     /// Binds every clip of the graph at the start, so entering a state for the first time in the
-    /// middle of a battle finds its bindings made.
+    /// middle of play finds its bindings made.
     void BindAll()
     {
         var states = _controller.States;

@@ -1,7 +1,7 @@
 namespace Game.Platform.Animation;
 
 /// A controller that plays another controller's graph with some clips swapped, found by the
-/// name of the clip they replace ("DummyIdle" → a unit's own idle clip).
+/// name of the clip they replace (a shared placeholder idle → an object's own idle clip).
 public sealed class AnimatorOverrideController : RuntimeAnimatorController
 {
     readonly Dictionary<string, AnimationClip> _overrides = new(StringComparer.Ordinal);

@@ -30,8 +30,8 @@ public abstract class Component
     internal bool awoken, enabledCalled, destroyed;
     internal bool destroyQueued;
 
-    /// Whether its object is active in the hierarchy, kept on the component: a unit asks it of itself
-    /// and of its targets every step, and the object is not reached for it.
+    /// Whether its object is active in the hierarchy, kept on the component: callers ask it of
+    /// many objects every step, and the object is not reached for it.
     public bool activeInHierarchy { get; internal set; }
 
     public bool isActiveAndEnabled => _enabled && !destroyed && activeInHierarchy;

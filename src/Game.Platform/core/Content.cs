@@ -69,7 +69,7 @@ public static class Content
     public static bool Has<T>(string address) where T : class => PathOf(address, typeof(T)) != null;
 
     /// The full path of an address's file, confined to the content folder; null when unknown.
-    /// Assets of different kinds may share an address (a table and an atlas both named "Hero"):
+    /// Assets of different kinds may share an address (a table and an atlas of one name):
     /// an entry "<Kind>:<address>" serves that kind and wins over the plain address.
     public static string PathOf(string address, Type kind = null)
     {

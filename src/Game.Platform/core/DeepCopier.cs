@@ -28,7 +28,7 @@ public sealed class DeepCopier
     public T Copy<T>(T value) => (T)Copy((object)value);
 
     // Kept out of the compiled copiers: inlined into every field's call it made each one many times
-    // larger to compile, and a battle's first wave compiles hundreds of them in one frame.
+    // larger to compile, and a scene's first copies compile hundreds of them in one frame.
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     public object Copy(object value)
     {

@@ -449,8 +449,8 @@ public static class Engine
     }
 
     /// Game time starts again from 0 with each scene. Float game time loses precision as it
-    /// grows, so a battle's waits, shots and stamps rounded differently the later in the run it
-    /// was started, and the same battle with the same seed played out otherwise. Waits that
+    /// grows, so a scene's waits and time stamps rounded differently the later in the run it
+    /// was started, and the same scene with the same seed played out otherwise. Waits that
     /// survive the change (routines and timed destroys of objects kept across scenes) keep the
     /// time they have left.
     internal static void RestartGameClock()

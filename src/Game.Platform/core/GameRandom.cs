@@ -24,7 +24,7 @@ public static class GameRandom
 
     /// Draws for what is only seen (particle starts, lightning arcs), taken
     /// from a stream of their own: they run per frame, so sharing the simulation's stream would
-    /// make a battle's rolls depend on the frame rate and on what happens to be drawn.
+    /// make the simulation's rolls depend on the frame rate and on what happens to be drawn.
     public static class Visual
     {
         public static float Range(float min, float max) => Between(_visual, min, max);

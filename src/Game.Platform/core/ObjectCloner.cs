@@ -35,7 +35,7 @@ internal static class ObjectCloner
     }
 
     // One set for single copies reused by every copy on a thread (no game code runs while a copy is
-    // made): battles instantiate by the thousand.
+    // made): scenes instantiate by the thousand.
     [ThreadStatic] static CopySet _single;
 
     /// A copy of source; wantedCopy is the copy of wanted, a component of source's hierarchy (or null).
@@ -54,7 +54,7 @@ internal static class ObjectCloner
 
     /// count copies of one hierarchy, made side by side: each of its objects is made for every copy in
     /// turn, so the copies' instances of one component lie one after another in memory, and a pass
-    /// over them (a wave of creeps) reads at a fixed small stride that the processor fetches ahead.
+    /// over them reads at a fixed small stride that the processor fetches ahead.
     public static GameObject[] CloneMany(GameObject source, int count)
     {
         var set = new CopySet(count);

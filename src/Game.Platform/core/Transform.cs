@@ -21,10 +21,10 @@ public sealed class Transform : Component
     Matrix4x4 _world = Matrix4x4.Identity;
     bool _worldDirty = true;
     // Every child is dirty (so are their descendants, and their colliders wait in the moved list).
-    // A unit moving every frame while no child's pose is read then marks no child again.
+    // An object moving every frame while no child's pose is read then marks no child again.
     bool _childrenDirty;
     int _childSlot = -1;
-    /// Every collider of colliders waits in the physics grid's moved list: a unit walking every
+    /// Every collider of colliders waits in the physics grid's moved list: an object moving every
     /// frame between two queries reports its colliders once, not each frame.
     internal bool collidersMoved;
 
@@ -35,7 +35,7 @@ public sealed class Transform : Component
     internal void RemoveChild(Transform child) => _children.Remove(child);
     public Transform root { get { var t = this; while (t._parent != null) t = t._parent; return t; } }
 
-    // Setting the value a transform already has changes no pose: units face and animate every frame,
+    // Setting the value a transform already has changes no pose: moving objects turn and animate every frame,
     // mostly to the same values, and marking their hierarchies moved each time is most of the cost.
     public Vector3 localPosition { get => _localPosition; set { if (value == _localPosition) return; _localPosition = value; MarkDirty(); } }
     public Quaternion localRotation
@@ -107,7 +107,7 @@ public sealed class Transform : Component
         if (!collidersMoved && colliders is { Count: > 0 }) { collidersMoved = true; ColliderGrid.MarkMoved(colliders); }
         // A dirty transform's descendants are dirty too, and their colliders wait in the moved list:
         // cleaning one (its matrix, a collider's re-bin) cleans every ancestor up to here. So the walk
-        // stops here, without touching the children of units that move every frame.
+        // stops here, without touching the children of objects that move every frame.
         if (_worldDirty) return;
         _worldDirty = true;
         if (_childrenDirty) return;

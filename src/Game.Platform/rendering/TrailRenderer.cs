@@ -25,7 +25,7 @@ public sealed class TrailRenderer : Renderer
     /// How far through its life point i is: 0 just dropped, 1 about to vanish.
     public float GetAge(int index) => time <= 0 ? 1 : MathX.Clamp01((Time.time - _times[(_first + index) % _points.Length]) / time);
 
-    /// Drops every point, as a pooled projectile does when it is taken again.
+    /// Drops every point, as a pooled object does when it is taken again.
     public void Clear() { _first = 0; _count = 0; }
 
     internal override void ResetEngineState() { base.ResetEngineState(); trailSlot = -1; _first = 0; _count = 0; }

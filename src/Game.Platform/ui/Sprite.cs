@@ -14,7 +14,7 @@ public sealed class Sprite : IAsset
     }
 
     /// The frames of a sheet laid out in equal cells, frames[row][column], row 0 at the top (a
-    /// creep's sheet holds one row per heading).
+    /// walking sheet may hold one row per heading).
     public Sprite[][] Slice(int columns, int rows)
     {
         if (columns < 1 || rows < 1) throw new ArgumentOutOfRangeException(nameof(columns), "a sheet has at least one row and column");

@@ -1,7 +1,7 @@
 namespace Game.Platform.UI;
 
-/// Keeps a widget over a point of the 3D scene (a level button over the map, a health bar over a
-/// unit): every frame, before the widgets are hit-tested and again before they are drawn, the
+/// Keeps a widget over a point of the 3D scene (a button over a map point, a bar over a moving
+/// object): every frame, before the widgets are hit-tested and again before they are drawn, the
 /// widget's pivot moves to the camera's screen point of the target (plus the offsets). A point
 /// behind the camera puts the widget off screen.
 public sealed class WorldPin : Component
