@@ -169,9 +169,3 @@ public static class Content
         Failed.Clear();
     }
 }
-
-/// The program's own resources by path, served from the same manifest.
-public static class Resources
-{
-    public static T Load<T>(string path) where T : class => Content.Load<T>(path);
-}

@@ -1,25 +1,5 @@
 namespace Game.Platform.Core;
 
-public enum KeyCode
-{
-    None, A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
-    Alpha0, Alpha1, Alpha2, Alpha3, Alpha4, Alpha5, Alpha6, Alpha7, Alpha8, Alpha9,
-    Space, Return, Escape, Backspace, Tab, Delete, LeftShift, RightShift, LeftControl, RightControl, LeftAlt, RightAlt,
-    UpArrow, DownArrow, LeftArrow, RightArrow, PageUp, PageDown, Home, End,
-    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
-    Count
-}
-
-public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
-
-public struct Touch
-{
-    public int fingerId;
-    public Vector2 position;
-    public Vector2 deltaPosition;
-    public TouchPhase phase;
-}
-
 /// Mouse, keys, touches and named axes. Positions are screen pixels from the bottom-left corner,
 /// y up (the host converts its window's coordinates once, as it feeds them).
 /// The host (or a test) sets the current state before each frame; edges are derived per frame.

@@ -152,7 +152,3 @@ internal static class ObjectCloner
         foreach (var ch in root.transform._children) MakeLive(ch.gameObject, scene);
     }
 }
-
-/// Marks a field that a clone must not copy from its template (it stays at its type's default).
-[AttributeUsage(AttributeTargets.Field)]
-public sealed class NonClonedAttribute : Attribute { }

@@ -1,20 +1,5 @@
 namespace Game.Platform.Core;
 
-/// A scene load in progress: progress rises while it loads, then the scene replaces the current one.
-public sealed class SceneLoadOperation : YieldInstruction
-{
-    public string address { get; }
-    public float progress { get; internal set; }
-    public bool isDone { get; internal set; }
-    /// Set when the scene could not be loaded; the current scene then stays.
-    public string error { get; internal set; }
-    public event Action<SceneLoadOperation> completed;
-    public override bool KeepWaiting => !isDone;
-    internal GameObject template;
-    internal SceneLoadOperation(string address) { this.address = address; }
-    internal void Complete() { isDone = true; completed?.Invoke(this); }
-}
-
 /// Scenes by address. A load replaces the active scene; objects kept across loads live in a
 /// scene of their own.
 public static class SceneManager
