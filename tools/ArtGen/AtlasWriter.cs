@@ -11,19 +11,19 @@ static class AtlasWriter
     /// The largest texture side every GPU the game targets can sample.
     const int MaxSide = 4096;
 
-    public static (int width, int height) Write(string folder, string atlasName, IReadOnlyList<SpriteSpec> specs)
+    public static (int width, int height) Write(string folder, string atlasName, IReadOnlyList<AtlasSprite> sprites)
     {
         var seen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var s in specs)
+        foreach (var s in sprites)
             foreach (var n in s.Aliases.Prepend(s.Name))
                 if (!seen.Add(n)) throw new InvalidOperationException($"Sprite name used twice in {atlasName}: {n}");
 
         // Tallest first, then widest, then by name, so the layout never depends on input order.
-        var order = specs.OrderByDescending(s => s.Height).ThenByDescending(s => s.Width)
+        var order = sprites.OrderByDescending(s => s.Height).ThenByDescending(s => s.Width)
             .ThenBy(s => s.Name, StringComparer.Ordinal).ToList();
         // Aim for a roughly square texture, never narrower than the widest sprite.
-        double area = specs.Sum(s => (double)(s.Width + Pad) * (s.Height + Pad));
-        int maxWidth = Math.Min(MaxSide, Math.Max(specs.Max(s => s.Width) + 2 * Pad, RoundUp((int)(Math.Sqrt(area) * 1.1), 4)));
+        double area = sprites.Sum(s => (double)(s.Width + Pad) * (s.Height + Pad));
+        int maxWidth = Math.Min(MaxSide, Math.Max(sprites.Max(s => s.Width) + 2 * Pad, RoundUp((int)(Math.Sqrt(area) * 1.1), 4)));
         var place = Pack(order, maxWidth, atlasName);
         int width = RoundUp(order.Max(s => place[s].X + s.Width + Pad), 4);
         int height = RoundUp(order.Max(s => place[s].Y + s.Height + Pad), 4);
@@ -43,15 +43,15 @@ static class AtlasWriter
             using var file = File.Create(Path.Combine(folder, atlasName + ".png"));
             data.SaveTo(file);
         }
-        File.WriteAllText(Path.Combine(folder, atlasName + ".json"), Json(atlasName, width, height, specs, place));
+        File.WriteAllText(Path.Combine(folder, atlasName + ".json"), Json(atlasName, width, height, sprites, place));
         return (width, height);
     }
 
     /// Skyline packing: each sprite goes where its top edge is lowest, leftmost on ties.
-    static Dictionary<SpriteSpec, SKPointI> Pack(List<SpriteSpec> order, int maxWidth, string atlasName)
+    static Dictionary<AtlasSprite, SKPointI> Pack(List<AtlasSprite> order, int maxWidth, string atlasName)
     {
         var sky = new int[maxWidth];
-        var place = new Dictionary<SpriteSpec, SKPointI>();
+        var place = new Dictionary<AtlasSprite, SKPointI>();
         foreach (var s in order)
         {
             int w = s.Width + Pad, bestX = -1, bestY = int.MaxValue;
@@ -70,7 +70,7 @@ static class AtlasWriter
     }
 
     /// Draws the sprite and returns its straight RGBA pixels with the colour channels cut to the sprite's bit depth.
-    static byte[] Render(SpriteSpec s)
+    static byte[] Render(AtlasSprite s)
     {
         using var drawn = new SKBitmap(new SKImageInfo(s.Width, s.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var c = new SKCanvas(drawn))
@@ -111,14 +111,14 @@ static class AtlasWriter
         }
     }
 
-    static string Json(string atlasName, int width, int height, IReadOnlyList<SpriteSpec> specs, Dictionary<SpriteSpec, SKPointI> place)
+    static string Json(string atlasName, int width, int height, IReadOnlyList<AtlasSprite> sprites, Dictionary<AtlasSprite, SKPointI> place)
     {
         var inv = CultureInfo.InvariantCulture;
         var sb = new StringBuilder();
         sb.Append("{\"texture\": \"").Append(atlasName).Append(".png\", \"width\": ").Append(width.ToString(inv))
           .Append(", \"height\": ").Append(height.ToString(inv)).Append(", \"sprites\": {");
         bool first = true;
-        foreach (var s in specs)
+        foreach (var s in sprites)
         {
             var p = place[s];
             foreach (var name in s.Aliases.Prepend(s.Name))

@@ -10,9 +10,9 @@ static class CreepFigures
     /// Room kept clear around a fitted figure, in pixels.
     const float Margin = 3;
 
-    public static List<SpriteSpec> Specs(string content)
+    public static List<AtlasSprite> Sprites(string content)
     {
-        var specs = new List<SpriteSpec>();
+        var sprites = new List<AtlasSprite>();
         foreach (var creep in CreepRecord.ReadAll(content))
         {
             var look = new FigureLook(creep);
@@ -21,10 +21,10 @@ static class CreepFigures
             for (int f = 0; f < Pose.Frames; f++)
             {
                 int frame = f;
-                specs.Add(new SpriteSpec($"creep_{creep.Id}_{frame}", Size, Size, c => FigurePainter.Paint(c, look, frame, fit)).Bits(5));
+                sprites.Add(new AtlasSprite($"creep_{creep.Id}_{frame}", Size, Size, c => FigurePainter.Paint(c, look, frame, fit)).Bits(5));
             }
         }
-        return specs;
+        return sprites;
     }
 
     /// Places the figure so that, over all its frames, it fills the sprite to its form's stature: every creep

@@ -6,9 +6,9 @@ static class IconAtlas
     /// The painters draw in a box of this many pixels.
     const int IconSize = 128;
 
-    public static List<SpriteSpec> Specs(TableSet tables, string atlas, string content)
+    public static List<AtlasSprite> Sprites(TableSet tables, string atlas, string content)
     {
-        var specs = new List<SpriteSpec>();
+        var sprites = new List<AtlasSprite>();
         var requests = IconSources.Requests(tables, atlas);
         var creeps = requests.Any(r => r.Source.Kind == IconKind.Creep) ? Creeps(content) : null;
         var basicSkills = requests.Where(r => r.Source.Kind == IconKind.Skill).Select(r => r.Subject.Name)
@@ -26,9 +26,9 @@ static class IconAtlas
                 IconKind.Ability => c => PerkPainter.Paint(c, s, true),
                 _ => throw new InvalidOperationException($"No painter for {req.Source.Kind} in atlas {atlas}"),
             };
-            specs.Add(new SpriteSpec(s.Sprite, IconSize, IconSize, paint).Bits(5));
+            sprites.Add(new AtlasSprite(s.Sprite, IconSize, IconSize, paint).Bits(5));
         }
-        return specs;
+        return sprites;
     }
 
     /// Creep templates by id; of two sharing an id (a fault the game warns of) the first is drawn.

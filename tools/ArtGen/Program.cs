@@ -35,15 +35,15 @@ static class Program
         var manifest = new List<(string, string)>();
         foreach (var name in Atlases)
         {
-            var specs = name switch
+            var sprites = name switch
             {
-                "Common" => CommonAtlas.Specs(tables),
-                "Towers" => TowerIcons.Specs(),
-                "Creeps" => CreepFigures.Specs(content),
-                _ => IconAtlas.Specs(tables, name, content),
+                "Common" => CommonAtlas.Sprites(tables),
+                "Towers" => TowerIcons.Sprites(),
+                "Creeps" => CreepFigures.Sprites(content),
+                _ => IconAtlas.Sprites(tables, name, content),
             };
-            var (w, h) = AtlasWriter.Write(folder, name, specs);
-            Console.WriteLine($"atlas {name}: {specs.Count} sprites, {w}x{h}");
+            var (w, h) = AtlasWriter.Write(folder, name, sprites);
+            Console.WriteLine($"atlas {name}: {sprites.Count} sprites, {w}x{h}");
             // Atlases share their names with tables ("Hero"): the kind prefix keeps the two apart.
             manifest.Add(("SpriteAtlas:" + name, "atlases/" + name + ".json"));
         }

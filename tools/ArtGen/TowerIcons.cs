@@ -20,7 +20,7 @@ static class TowerIcons
         (13, 0x6D4C41, 0xFFE066, "pile2"), (14, 0x6D4C41, 0xD1B3FF, "pile2"),
     };
 
-    public static List<SpriteSpec> Specs() => Towers.Select(t => new SpriteSpec("tower_" + t.id, Size, Size, c => Paint(c, t.foot, t.head, t.shape))).ToList();
+    public static List<AtlasSprite> Sprites() => Towers.Select(t => new AtlasSprite("tower_" + t.id, Size, Size, c => Paint(c, t.foot, t.head, t.shape))).ToList();
 
     static void Paint(SKCanvas c, uint footRgb, uint headRgb, string shape)
     {

@@ -7,11 +7,11 @@ static class UiBackdrops
 {
     public const int Width = 960, Height = 540;
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<AtlasSprite> All()
     {
-        yield return new SpriteSpec("bg_loading", Width, Height, Loading).Bits(7);
-        yield return new SpriteSpec("bg_login", Width, Height, Login).Bits(7);
-        yield return new SpriteSpec("logo_plate", 480, 200, LogoPlate);
+        yield return new AtlasSprite("bg_loading", Width, Height, Loading).Bits(7);
+        yield return new AtlasSprite("bg_login", Width, Height, Login).Bits(7);
+        yield return new AtlasSprite("logo_plate", 480, 200, LogoPlate);
     }
 
     static void Loading(SKCanvas c)

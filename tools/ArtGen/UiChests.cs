@@ -7,11 +7,11 @@ static class UiChests
 {
     public const int Size = 128;
 
-    public static IEnumerable<SpriteSpec> For(int boxId)
+    public static IEnumerable<AtlasSprite> For(int boxId)
     {
         int level = Math.Clamp(boxId, 1, 6);
-        yield return new SpriteSpec("boxlv" + boxId, Size, Size, c => Chest(c, level, false));
-        yield return new SpriteSpec("boxlv" + boxId + "_open", Size, Size, c => Chest(c, level, true));
+        yield return new AtlasSprite("boxlv" + boxId, Size, Size, c => Chest(c, level, false));
+        yield return new AtlasSprite("boxlv" + boxId + "_open", Size, Size, c => Chest(c, level, true));
     }
 
     static void Chest(SKCanvas c, int level, bool open)

@@ -5,22 +5,22 @@ namespace ArtGen;
 /// Buttons, tabs, bars, slider and toggles. Pressed and disabled looks come from tinting these.
 static class UiControls
 {
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<AtlasSprite> All()
     {
         foreach (var (name, color) in new[]
                  {
                      ("btn_green", Palette.Jade), ("btn_red", Palette.Vermilion), ("btn_blue", Palette.Indigo),
                      ("btn_gold", new SKColor(0xd8, 0x96, 0x2a)), ("btn_purple", Palette.Violet), ("btn_grey", new SKColor(0x6a, 0x70, 0x72)),
                  })
-            yield return new SpriteSpec(name, 160, 64, c => Button(c, color)).Slice(26);
-        yield return new SpriteSpec("btn_round", 88, 88, c => RoundButton(c, Palette.Jade));
-        yield return new SpriteSpec("btn_round_dark", 88, 88, c => RoundButton(c, new SKColor(0x2c, 0x38, 0x3a)));
+            yield return new AtlasSprite(name, 160, 64, c => Button(c, color)).Slice(26);
+        yield return new AtlasSprite("btn_round", 88, 88, c => RoundButton(c, Palette.Jade));
+        yield return new AtlasSprite("btn_round_dark", 88, 88, c => RoundButton(c, new SKColor(0x2c, 0x38, 0x3a)));
         // The campaign map's newest level: a plain gold face, so a dark number on it reads.
-        yield return new SpriteSpec("btn_round_gold", 88, 88, c => RoundButton(c, new SKColor(0xe8, 0xb4, 0x48)));
-        yield return new SpriteSpec("btn_close", 64, 64, CloseButton);
-        yield return new SpriteSpec("tab_normal", 144, 56, c => Tab(c, false)).Slice(24, 8, 24, 20);
-        yield return new SpriteSpec("tab_selected", 144, 56, c => Tab(c, true)).Slice(24, 8, 24, 20);
-        yield return new SpriteSpec("bar_bg", 128, 28, BarBackground).Slice(14, 12, 14, 12);
+        yield return new AtlasSprite("btn_round_gold", 88, 88, c => RoundButton(c, new SKColor(0xe8, 0xb4, 0x48)));
+        yield return new AtlasSprite("btn_close", 64, 64, CloseButton);
+        yield return new AtlasSprite("tab_normal", 144, 56, c => Tab(c, false)).Slice(24, 8, 24, 20);
+        yield return new AtlasSprite("tab_selected", 144, 56, c => Tab(c, true)).Slice(24, 8, 24, 20);
+        yield return new AtlasSprite("bar_bg", 128, 28, BarBackground).Slice(14, 12, 14, 12);
         foreach (var (name, a, b) in new[]
                  {
                      ("bar_fill", Palette.GoldLight, new SKColor(0xc8, 0x86, 0x1e)),
@@ -29,11 +29,11 @@ static class UiControls
                      ("bar_fill_blue", new SKColor(0x9c, 0xd8, 0xff), new SKColor(0x2a, 0x6a, 0xc8)),
                      ("bar_fill_jade", Palette.JadeLight, Palette.JadeDark),
                  })
-            yield return new SpriteSpec(name, 120, 20, c => BarFill(c, a, b)).Slice(10, 9, 10, 9);
-        yield return new SpriteSpec("slider_handle", 44, 44, SliderHandle);
-        yield return new SpriteSpec("toggle_off", 48, 48, c => Toggle(c, false));
-        yield return new SpriteSpec("toggle_on", 48, 48, c => Toggle(c, true));
-        yield return new SpriteSpec("check", 40, 40, c => Check(c, new SKRect(4, 4, 36, 36)));
+            yield return new AtlasSprite(name, 120, 20, c => BarFill(c, a, b)).Slice(10, 9, 10, 9);
+        yield return new AtlasSprite("slider_handle", 44, 44, SliderHandle);
+        yield return new AtlasSprite("toggle_off", 48, 48, c => Toggle(c, false));
+        yield return new AtlasSprite("toggle_on", 48, 48, c => Toggle(c, true));
+        yield return new AtlasSprite("check", 40, 40, c => Check(c, new SKRect(4, 4, 36, 36)));
     }
 
     static void Button(SKCanvas c, SKColor color)

@@ -5,7 +5,7 @@ namespace ArtGen;
 /// Medallions: the six camps, the five skill kinds, the hall menu and the battle controls.
 static class UiEmblems
 {
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<AtlasSprite> All()
     {
         foreach (var (name, symbol, color) in new[]
                  {
@@ -13,30 +13,30 @@ static class UiEmblems
                      ("jinzhan", Symbol.CrossedSwords, new SKColor(0x9a, 0x3a, 0x3a)), ("fuzhu", Symbol.Lotus, new SKColor(0x2f, 0x9a, 0x78)),
                      ("kongzhi", Symbol.Swirl, new SKColor(0x5a, 0x5a, 0xc8)), ("zhaohuan", Symbol.Banner, new SKColor(0x8a, 0x4a, 0xb8)),
                  })
-            yield return new SpriteSpec(name, 64, 64, c => Medallion(c, 64, color, symbol));
+            yield return new AtlasSprite(name, 64, 64, c => Medallion(c, 64, color, symbol));
         foreach (var (name, glyph, color) in new[]
                  {
                      ("skillbei", "被", new SKColor(0xd8, 0x96, 0x2a)), ("skillgong", "攻", Palette.Vermilion), ("skillyuan", "援", Palette.Jade),
                      ("skillqun", "群", Palette.Violet), ("skillzhao", "召", Palette.Indigo),
                  })
-            yield return new SpriteSpec(name, 48, 48, c => KindBadge(c, glyph, color));
+            yield return new AtlasSprite(name, 48, 48, c => KindBadge(c, glyph, color));
         foreach (var (name, symbol) in new[]
                  {
                      ("icon_setting", Symbol.Gear), ("icon_sign", Symbol.Calendar), ("icon_herobook", Symbol.Book), ("icon_skillbook", Symbol.Scroll),
                      ("icon_shop", Symbol.Pouch), ("icon_heishi", Symbol.Lantern), ("icon_modes", Symbol.CrossedSwords), ("icon_endless", Symbol.Infinity),
                      ("icon_formation", Symbol.Banner), ("icon_battle", Symbol.Sword), ("icon_award", Symbol.Crown), ("icon_ad", Symbol.Play),
                  })
-            yield return new SpriteSpec(name, 96, 96, c => Medallion(c, 96, Palette.JadeDark, symbol));
-        yield return new SpriteSpec("icon_speed1", 64, 64, c => Medallion(c, 64, new SKColor(0x2c, 0x38, 0x3a), Symbol.Play));
-        yield return new SpriteSpec("icon_speed2", 64, 64, c => Medallion(c, 64, new SKColor(0x8a, 0x5a, 0x18), Symbol.DoublePlay));
-        yield return new SpriteSpec("icon_pause", 64, 64, c => Medallion(c, 64, new SKColor(0x2c, 0x38, 0x3a), Symbol.Pause));
-        yield return new SpriteSpec("icon_clock", 64, 64, c => Medallion(c, 64, new SKColor(0x2c, 0x38, 0x3a), Symbol.Hourglass));
-        yield return new SpriteSpec("icon_life", 48, 48, c =>
+            yield return new AtlasSprite(name, 96, 96, c => Medallion(c, 96, Palette.JadeDark, symbol));
+        yield return new AtlasSprite("icon_speed1", 64, 64, c => Medallion(c, 64, new SKColor(0x2c, 0x38, 0x3a), Symbol.Play));
+        yield return new AtlasSprite("icon_speed2", 64, 64, c => Medallion(c, 64, new SKColor(0x8a, 0x5a, 0x18), Symbol.DoublePlay));
+        yield return new AtlasSprite("icon_pause", 64, 64, c => Medallion(c, 64, new SKColor(0x2c, 0x38, 0x3a), Symbol.Pause));
+        yield return new AtlasSprite("icon_clock", 64, 64, c => Medallion(c, 64, new SKColor(0x2c, 0x38, 0x3a), Symbol.Hourglass));
+        yield return new AtlasSprite("icon_life", 48, 48, c =>
             Emblem.Draw(c, Symbol.Heart, new SKRect(4, 4, 44, 44), new SKColor(0xff, 0x8a, 0x7a), new SKColor(0xb0, 0x14, 0x14), new SKColor(0x3a, 0x04, 0x04), 2));
-        yield return new SpriteSpec("icon_wave", 48, 48, c =>
+        yield return new AtlasSprite("icon_wave", 48, 48, c =>
             Emblem.Draw(c, Symbol.Banner, new SKRect(4, 4, 44, 44), Palette.VermilionLight, Palette.VermilionDark, new SKColor(0x2a, 0x06, 0x04), 2));
-        yield return new SpriteSpec("icon_perk_rsc", 48, 48, c => Orb(c, new SKColor(0xb0, 0x6a, 0xf0), Symbol.Star));
-        yield return new SpriteSpec("icon_ability_rsc", 48, 48, c => Orb(c, new SKColor(0x3a, 0x9a, 0xf0), Symbol.Lightning));
+        yield return new AtlasSprite("icon_perk_rsc", 48, 48, c => Orb(c, new SKColor(0xb0, 0x6a, 0xf0), Symbol.Star));
+        yield return new AtlasSprite("icon_ability_rsc", 48, 48, c => Orb(c, new SKColor(0x3a, 0x9a, 0xf0), Symbol.Lightning));
     }
 
     /// A gold-ringed disc with a gold symbol.

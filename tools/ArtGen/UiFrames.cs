@@ -7,23 +7,23 @@ static class UiFrames
 {
     public const int Size = 128;
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<AtlasSprite> All()
     {
         for (int q = 1; q <= 6; q++)
         {
             int quality = q;
-            yield return new SpriteSpec("frame_q" + q, Size, Size, c => ItemBackground(c, quality)).Alias("equipBgLv" + q);
+            yield return new AtlasSprite("frame_q" + q, Size, Size, c => ItemBackground(c, quality)).Alias("equipBgLv" + q);
         }
         for (int q = 3; q <= 5; q++)
         {
             int quality = q;
-            yield return new SpriteSpec("frame_hero_q" + q, Size, Size, c => Rim(c, quality, false));
-            yield return new SpriteSpec("frame_skill_q" + q, Size, Size, c => Rim(c, quality, true));
+            yield return new AtlasSprite("frame_hero_q" + q, Size, Size, c => Rim(c, quality, false));
+            yield return new AtlasSprite("frame_skill_q" + q, Size, Size, c => Rim(c, quality, true));
         }
-        yield return new SpriteSpec("head_frame", Size, Size, HeadFrame);
-        yield return new SpriteSpec("A", 72, 72, c => Badge(c, Symbol.LetterA, Palette.Quality(3)));
-        yield return new SpriteSpec("S", 72, 72, c => Badge(c, Symbol.LetterS, Palette.Quality(4)));
-        yield return new SpriteSpec("SS", 72, 72, c => Badge(c, Symbol.LetterSS, Palette.Quality(5)));
+        yield return new AtlasSprite("head_frame", Size, Size, HeadFrame);
+        yield return new AtlasSprite("A", 72, 72, c => Badge(c, Symbol.LetterA, Palette.Quality(3)));
+        yield return new AtlasSprite("S", 72, 72, c => Badge(c, Symbol.LetterS, Palette.Quality(4)));
+        yield return new AtlasSprite("SS", 72, 72, c => Badge(c, Symbol.LetterSS, Palette.Quality(5)));
     }
 
     /// The square behind an item icon, lit in the quality colour.

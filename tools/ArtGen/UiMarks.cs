@@ -7,25 +7,25 @@ static class UiMarks
 {
     static readonly SKColor Outline = new(0x2a, 0x1a, 0x06);
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<AtlasSprite> All()
     {
-        yield return new SpriteSpec("star", 48, 48, c => Star(c, Palette.GoldLight, new SKColor(0xe8, 0x9a, 0x1c), Outline));
-        yield return new SpriteSpec("star_empty", 48, 48, c => Star(c, new SKColor(0x6a, 0x70, 0x72), new SKColor(0x30, 0x36, 0x38), new SKColor(0x10, 0x12, 0x14)));
-        yield return new SpriteSpec("moon", 48, 48, Moon);
-        yield return new SpriteSpec("lock", 48, 48, Lock);
-        yield return new SpriteSpec("red_dot", 24, 24, RedDot);
-        yield return new SpriteSpec("arrow", 48, 48, c =>
+        yield return new AtlasSprite("star", 48, 48, c => Star(c, Palette.GoldLight, new SKColor(0xe8, 0x9a, 0x1c), Outline));
+        yield return new AtlasSprite("star_empty", 48, 48, c => Star(c, new SKColor(0x6a, 0x70, 0x72), new SKColor(0x30, 0x36, 0x38), new SKColor(0x10, 0x12, 0x14)));
+        yield return new AtlasSprite("moon", 48, 48, Moon);
+        yield return new AtlasSprite("lock", 48, 48, Lock);
+        yield return new AtlasSprite("red_dot", 24, 24, RedDot);
+        yield return new AtlasSprite("arrow", 48, 48, c =>
             Emblem.Draw(c, Shapes.Polygon(0, 0, 24, 20, 0, 40, 8, 20), new SKRect(0, 0, 24, 40), new SKRect(12, 6, 38, 42), Palette.GoldLight, Palette.GoldDark, Outline, 2));
-        yield return new SpriteSpec("arrow_up", 40, 40, c =>
+        yield return new AtlasSprite("arrow_up", 40, 40, c =>
             Emblem.Draw(c, Symbol.ArrowUp, new SKRect(6, 4, 34, 36), new SKColor(0xb8, 0xff, 0x9a), new SKColor(0x2a, 0xa0, 0x3a), new SKColor(0x08, 0x2a, 0x0c), 2));
-        yield return new SpriteSpec("arrow_down", 40, 40, c =>
+        yield return new AtlasSprite("arrow_down", 40, 40, c =>
         {
             c.Save(); c.Scale(1, -1, 20, 20);
             Emblem.Draw(c, Symbol.ArrowUp, new SKRect(6, 4, 34, 36), new SKColor(0xb0, 0x1c, 0x16), new SKColor(0xff, 0x9a, 0x80), new SKColor(0x3a, 0x08, 0x06), 2);
             c.Restore();
         });
         // The tutorial's arrow for a button with no room above it.
-        yield return new SpriteSpec("arrow_left", 40, 40, c =>
+        yield return new AtlasSprite("arrow_left", 40, 40, c =>
         {
             c.Save(); c.RotateDegrees(-90, 20, 20);
             Emblem.Draw(c, Symbol.ArrowUp, new SKRect(6, 4, 34, 36), new SKColor(0xff, 0x9a, 0x80), new SKColor(0xb0, 0x1c, 0x16), new SKColor(0x3a, 0x08, 0x06), 2);

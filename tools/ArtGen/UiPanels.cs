@@ -5,35 +5,35 @@ namespace ArtGen;
 /// Stretchable plates of the interface kit: panels, title bars, toast plate, reward slot, selection frame.
 static class UiPanels
 {
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<AtlasSprite> All()
     {
-        yield return new SpriteSpec("panel_large", 192, 192, c =>
+        yield return new AtlasSprite("panel_large", 192, 192, c =>
             Ornament.InkPanel(c, new SKRect(2, 2, 190, 190), 16, 7, new SKColor(0x26, 0x33, 0x34), new SKColor(0x12, 0x18, 0x1a), true)).Slice(56);
-        yield return new SpriteSpec("panel_small", 112, 112, c =>
+        yield return new AtlasSprite("panel_small", 112, 112, c =>
             Ornament.InkPanel(c, new SKRect(2, 2, 110, 110), 11, 5, new SKColor(0x27, 0x33, 0x35), new SKColor(0x15, 0x1c, 0x1e), true)).Slice(36);
-        yield return new SpriteSpec("panel_dark", 80, 80, PanelDark).Slice(22);
-        yield return new SpriteSpec("panel_light", 96, 96, PanelLight).Slice(28);
-        yield return new SpriteSpec("panel_jade", 112, 112, c =>
+        yield return new AtlasSprite("panel_dark", 80, 80, PanelDark).Slice(22);
+        yield return new AtlasSprite("panel_light", 96, 96, PanelLight).Slice(28);
+        yield return new AtlasSprite("panel_jade", 112, 112, c =>
             Ornament.InkPanel(c, new SKRect(2, 2, 110, 110), 11, 5, new SKColor(0x1f, 0x5e, 0x4b), new SKColor(0x0e, 0x2c, 0x24), false, Palette.GoldLight)).Slice(30);
-        yield return new SpriteSpec("title_bar", 320, 72, TitleBar).Slice(84, 24, 84, 24);
-        yield return new SpriteSpec("title_bar_small", 200, 44, TitleBarSmall).Slice(36, 14, 36, 14);
-        yield return new SpriteSpec("tips_plate", 256, 64, TipsPlate).Slice(96, 20, 96, 20);
-        yield return new SpriteSpec("reward_frame", 112, 112, RewardFrame);
-        yield return new SpriteSpec("frame_select", 112, 112, SelectFrame).Slice(30);
-        yield return new SpriteSpec("divider", 256, 20, Divider);
-        yield return new SpriteSpec("mask_round", 64, 64, c =>
+        yield return new AtlasSprite("title_bar", 320, 72, TitleBar).Slice(84, 24, 84, 24);
+        yield return new AtlasSprite("title_bar_small", 200, 44, TitleBarSmall).Slice(36, 14, 36, 14);
+        yield return new AtlasSprite("tips_plate", 256, 64, TipsPlate).Slice(96, 20, 96, 20);
+        yield return new AtlasSprite("reward_frame", 112, 112, RewardFrame);
+        yield return new AtlasSprite("frame_select", 112, 112, SelectFrame).Slice(30);
+        yield return new AtlasSprite("divider", 256, 20, Divider);
+        yield return new AtlasSprite("mask_round", 64, 64, c =>
         {
             using var p = Brush.Fill(new SKColor(0, 0, 0, 150));
             c.DrawRoundRect(new SKRoundRect(new SKRect(0, 0, 64, 64), 14), p);
         }).Slice(20);
         // The dimming cover of a round portrait that is still locked.
-        yield return new SpriteSpec("mask_circle", 64, 64, c =>
+        yield return new AtlasSprite("mask_circle", 64, 64, c =>
         {
             using var p = Brush.Fill(new SKColor(0, 0, 0, 150));
             c.DrawCircle(32, 32, 31, p);
         });
-        yield return new SpriteSpec("white", 8, 8, c => c.Clear(SKColors.White)).Slice(3);
-        yield return new SpriteSpec("img_touming", 8, 8, _ => { });
+        yield return new AtlasSprite("white", 8, 8, c => c.Clear(SKColors.White)).Slice(3);
+        yield return new AtlasSprite("img_touming", 8, 8, _ => { });
     }
 
     static void PanelDark(SKCanvas c)

@@ -13,18 +13,18 @@ static class UiResourceIcons
         (1001, "icon_gold"), (1002, "icon_exp"), (1003, "icon_skillpoint"), (1004, "icon_jade"),
     };
 
-    public static IEnumerable<SpriteSpec> All()
+    public static IEnumerable<AtlasSprite> All()
     {
-        yield return new SpriteSpec("icon_gold", Size, Size, Gold);
-        yield return new SpriteSpec("icon_exp", Size, Size, Gourd);
-        yield return new SpriteSpec("icon_skillpoint", Size, Size, SkillPoint);
-        yield return new SpriteSpec("icon_jade", Size, Size, Jade);
-        yield return new SpriteSpec("icon_stamina", Size, Size, Bun).Alias("baozi");
-        yield return new SpriteSpec("icon_ticket", Size, Size, c => Ticket(c, Palette.Vermilion, Symbol.CrossedSwords));
-        yield return new SpriteSpec("icon_ticket_endless", Size, Size, c => Ticket(c, Palette.Violet, Symbol.Infinity));
-        yield return new SpriteSpec("icon_sweep", Size, Size, c => Ticket(c, Palette.Indigo, Symbol.Lightning));
-        yield return new SpriteSpec("icon_lingshi", Size, Size, SpiritStone);
-        yield return new SpriteSpec("icon_tongbi", Size, Size, CopperCoins);
+        yield return new AtlasSprite("icon_gold", Size, Size, Gold);
+        yield return new AtlasSprite("icon_exp", Size, Size, Gourd);
+        yield return new AtlasSprite("icon_skillpoint", Size, Size, SkillPoint);
+        yield return new AtlasSprite("icon_jade", Size, Size, Jade);
+        yield return new AtlasSprite("icon_stamina", Size, Size, Bun).Alias("baozi");
+        yield return new AtlasSprite("icon_ticket", Size, Size, c => Ticket(c, Palette.Vermilion, Symbol.CrossedSwords));
+        yield return new AtlasSprite("icon_ticket_endless", Size, Size, c => Ticket(c, Palette.Violet, Symbol.Infinity));
+        yield return new AtlasSprite("icon_sweep", Size, Size, c => Ticket(c, Palette.Indigo, Symbol.Lightning));
+        yield return new AtlasSprite("icon_lingshi", Size, Size, SpiritStone);
+        yield return new AtlasSprite("icon_tongbi", Size, Size, CopperCoins);
     }
 
     static void Shadow(SKCanvas c, float cx, float cy, float rx, float ry)

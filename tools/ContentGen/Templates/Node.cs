@@ -8,7 +8,7 @@ public sealed class Node
     public string Name { get; }
     public Node Parent { get; private set; }
     internal readonly List<Node> children = new();
-    internal readonly List<ComponentSpec> components = new();
+    internal readonly List<NodeComponent> components = new();
     internal int? layer;
     internal string tag;
     internal bool inactive;
@@ -42,7 +42,7 @@ public sealed class Node
     {
         var existing = components.Find(c => c.Type == type);
         if (existing != null) existing.Set(fields);
-        else components.Add(new ComponentSpec(type, fields));
+        else components.Add(new NodeComponent(type, fields));
         return this;
     }
 

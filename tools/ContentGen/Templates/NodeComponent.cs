@@ -1,12 +1,12 @@
 namespace ContentGen.Templates;
 
 /// A component of a node and its fields.
-public sealed class ComponentSpec
+public sealed class NodeComponent
 {
     public string Type { get; }
     internal readonly List<(string field, object value)> fields = new();
 
-    internal ComponentSpec(string type, (string field, object value)[] values) { Type = type; Set(values); }
+    internal NodeComponent(string type, (string field, object value)[] values) { Type = type; Set(values); }
 
     internal void Set((string field, object value)[] values)
     {

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace ArtGen;
 
 /// One sprite to draw into an atlas: its name, size, drawing, nine-slice border and other names for the same pixels.
-sealed class SpriteSpec
+sealed class AtlasSprite
 {
     public string Name { get; }
     public int Width { get; }
@@ -15,26 +15,26 @@ sealed class SpriteSpec
     /// Bits kept per colour channel; fewer bits make smaller files, more keep wide smooth gradients free of bands.
     public int ColourBits { get; private set; } = 6;
 
-    public SpriteSpec(string name, int width, int height, Action<SKCanvas> paint)
+    public AtlasSprite(string name, int width, int height, Action<SKCanvas> paint)
     {
         Name = name; Width = width; Height = height; Paint = paint;
     }
 
-    public SpriteSpec Slice(int left, int bottom, int right, int top)
+    public AtlasSprite Slice(int left, int bottom, int right, int top)
     {
         Border = new[] { left, bottom, right, top };
         return this;
     }
 
-    public SpriteSpec Slice(int all) => Slice(all, all, all, all);
+    public AtlasSprite Slice(int all) => Slice(all, all, all, all);
 
-    public SpriteSpec Bits(int bits)
+    public AtlasSprite Bits(int bits)
     {
         ColourBits = bits;
         return this;
     }
 
-    public SpriteSpec Alias(params string[] names)
+    public AtlasSprite Alias(params string[] names)
     {
         Aliases.AddRange(names);
         return this;
