@@ -84,8 +84,8 @@ internal static class ObjectCloner
 
     // Every object being copied is in its copy's map before the first field is copied, so
     // references anywhere into the copied set find their copies. Copies made side by side have
-    // their components' fields copied field by field across them: what a field holds (a list, the
-    // stats) lies side by side too.
+    // their components' fields copied field by field across them: what a field holds (a list, a
+    // record) lies side by side too.
     static void CopyFields(DeepCopier[] copiers, List<Component>[] copies)
     {
         int n = copies[0].Count;

@@ -94,7 +94,7 @@ public sealed class ParticleSystem : Renderer
         base.OnEnable();
         RenderRegistry.Add(this);
         // Made when the system first shows rather than at its first particle, so a pooled effect
-        // handed out for the first time in the middle of a fight makes nothing.
+        // handed out for the first time in the middle of play makes nothing.
         EnsurePool();
         if (main.playOnAwake) Play();
         if (_playing || _count > 0) KeepRunning();
