@@ -2,13 +2,6 @@ using System.Diagnostics;
 
 namespace Game.Bench;
 
-/// A named benchmark; Run prints its own figures.
-public interface IBenchmark
-{
-    string Name { get; }
-    void Run();
-}
-
 /// Runs every benchmark, or those named on the command line.
 public static class Program
 {

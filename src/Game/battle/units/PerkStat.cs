@@ -17,9 +17,6 @@ public enum PerkStat
     EffOnHitChance,
 }
 
-/// The four attack sorts whose on-hit lists a perk can append to or replace.
-public enum PerkHitSort { Normal, AOE, Support, Mine }
-
 static class PerkStatReader
 {
     /// The value a perk's effect carries for a stat.
