@@ -13,8 +13,11 @@ public static class Application
     public static bool QuitRequested { get; private set; }
     public static event Action Quitting;
 
+    /// The app's name, which names its data folder; the host sets it before the folder is first asked for.
+    public static string productName = "app";
+
     static string _persistentDataPath;
-    /// The user's data folder: GAME_DATA_DIR, else $XDG_DATA_HOME/hex-defense, else ~/.local/share/hex-defense.
+    /// The user's data folder: GAME_DATA_DIR, else $XDG_DATA_HOME/productName, else ~/.local/share/productName.
     public static string persistentDataPath
     {
         get
@@ -26,7 +29,7 @@ public static class Application
                 {
                     var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
                     if (string.IsNullOrEmpty(xdg)) xdg = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-                    env = Path.Combine(xdg, "hex-defense");
+                    env = Path.Combine(xdg, productName);
                 }
                 _persistentDataPath = Path.GetFullPath(env);
             }

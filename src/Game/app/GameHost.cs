@@ -4,8 +4,14 @@ namespace Game.App;
 /// first scene (and, for pictures, the screen asked for with "--set showcase=...").
 public static class GameHost
 {
-    public static void Prepare(string dataFolder, string contentRoot, IReadOnlyList<string> arguments) =>
+    /// Names the player's data folder; the saves of every earlier run are there.
+    public const string ProductName = "hex-defense";
+
+    public static void Prepare(string dataFolder, string contentRoot, IReadOnlyList<string> arguments)
+    {
+        Application.productName = ProductName;
         HostSetup.Prepare(dataFolder, contentRoot, arguments, new[] { typeof(Main).Assembly });
+    }
 
     public const string FirstScene = "Boot";
 
