@@ -21,7 +21,6 @@ sealed class GlyphAtlases
     sealed class Face
     {
         public byte[] data;
-        public TrueTypeMetrics metrics;
         public Atlas[] atlases;
         /// Window-library size per em: it sizes a font by ascent to descent.
         public float sizePerEm;
@@ -44,7 +43,7 @@ sealed class GlyphAtlases
             metrics[i] = m;
             _faces[i] = new Face
             {
-                data = fonts[i], metrics = m,
+                data = fonts[i],
                 atlases = Buckets.Select(_ => new Atlas()).ToArray(),
                 sizePerEm = (m.ascender - m.descender) / (float)m.unitsPerEm,
                 ascentEm = m.ascender / (float)m.unitsPerEm,

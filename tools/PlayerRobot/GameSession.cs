@@ -5,7 +5,6 @@ namespace PlayerRobot;
 public sealed class GameSession : IDisposable
 {
     public readonly HeadlessHost Host;
-    public readonly string DataDir;
     public readonly List<string> Errors = new();
     readonly Action<LogLevel, string> _listener;
 
@@ -14,7 +13,6 @@ public sealed class GameSession : IDisposable
     public GameSession(string dataDir, int seed)
     {
         Log.EchoToConsole = false;
-        DataDir = dataDir;
         Directory.CreateDirectory(dataDir);
         Host = new HeadlessHost(dataDir);
         TemplateReader.AddComponentAssembly(typeof(Main).Assembly);

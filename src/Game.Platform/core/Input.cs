@@ -18,7 +18,6 @@ public static class Input
     public static Vector2 mouseScrollDelta { get; private set; }
     /// The characters typed this frame, in order.
     public static string inputString { get; private set; } = "";
-    public static bool touchSupported { get; set; }
     public static int touchCount => TouchList.Count;
     public static Touch GetTouch(int index) => TouchList[index];
 
@@ -88,6 +87,5 @@ public static class Input
         _fedMouse = _fedScroll = _lastMouse = Vector2.Zero;
         mousePosition = mouseDelta = mouseScrollDelta = Vector2.Zero;
         FedText.Clear(); inputString = "";
-        touchSupported = false;
     }
 }

@@ -5,7 +5,6 @@ public sealed class Scene
 {
     public string name { get; }
     internal readonly OrderedSlotList<GameObject> roots = new(static go => ref go.rootSlot);
-    public bool isLoaded { get; internal set; } = true;
 
     internal Scene(string name) { this.name = name; }
 

@@ -73,7 +73,6 @@ public static class SceneManager
         var old = activeScene;
         foreach (var root in old.roots.ToArray()) Engine.DestroyImmediate(root);
         FloatingText.Clear();
-        old.isLoaded = false;
         Engine.RestartGameClock();
         activeScene = new Scene(address);
         var roots = new GameObject[template.transform._children.Count];

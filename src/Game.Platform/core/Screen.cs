@@ -5,7 +5,6 @@ public static class Screen
 {
     public static int width { get; internal set; } = 1920;
     public static int height { get; internal set; } = 1080;
-    public static bool fullScreen { get; private set; }
     public static int refreshRate { get; internal set; } = 60;
     /// The last resolution the game asked for; the host applies it.
     public static (int width, int height, bool fullScreen)? RequestedResolution { get; private set; }
@@ -14,7 +13,6 @@ public static class Screen
     {
         RequestedResolution = (w, h, full);
         _pending = RequestedResolution;
-        fullScreen = full;
     }
 
     /// The host takes a pending resolution request once.
@@ -32,5 +30,5 @@ public static class Screen
         width = w; height = h;
     }
 
-    internal static void Reset() { RequestedResolution = null; _pending = null; fullScreen = false; }
+    internal static void Reset() { RequestedResolution = null; _pending = null; }
 }

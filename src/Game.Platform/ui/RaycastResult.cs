@@ -4,13 +4,10 @@ namespace Game.Platform.UI;
 public struct RaycastResult
 {
     public GameObject gameObject;
-    /// The graphic hit.
-    public Graphic graphic;
     /// The sortingOrder of the canvas it is drawn in.
     public int sortingOrder;
     /// Its place in the frame's drawing: higher is drawn later, on top.
     public int depth;
-    public Vector2 screenPosition;
 
     public override string ToString() => gameObject == null ? "(none)" : gameObject.name + " @" + sortingOrder + "/" + depth;
 }

@@ -214,7 +214,7 @@ internal static class UiFrame
     internal static bool Raycast(Vector2 p, out RaycastResult hit)
     {
         for (int i = Targets.Count - 1; i >= 0; i--)
-            if (Hits(Targets[i], p)) { hit = Result(i, p); return true; }
+            if (Hits(Targets[i], p)) { hit = Result(i); return true; }
         hit = default;
         return false;
     }
@@ -223,15 +223,14 @@ internal static class UiFrame
     internal static void RaycastAll(Vector2 p, List<RaycastResult> results)
     {
         for (int i = Targets.Count - 1; i >= 0; i--)
-            if (Hits(Targets[i], p)) results.Add(Result(i, p));
+            if (Hits(Targets[i], p)) results.Add(Result(i));
     }
 
     static bool Hits(in HitTarget t, Vector2 p) =>
         t.screen.Contains(p) && (!t.clipped || t.clip.Contains(p)) && t.graphic.Alive() && t.graphic.isActiveAndEnabled;
 
-    static RaycastResult Result(int i, Vector2 p) => new()
+    static RaycastResult Result(int i) => new()
     {
-        gameObject = Targets[i].graphic.gameObject, graphic = Targets[i].graphic,
-        sortingOrder = Targets[i].sortingOrder, depth = i, screenPosition = p,
+        gameObject = Targets[i].graphic.gameObject, sortingOrder = Targets[i].sortingOrder, depth = i,
     };
 }
