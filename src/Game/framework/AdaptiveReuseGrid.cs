@@ -335,6 +335,15 @@ public sealed class AdaptiveReuseGrid : MonoBehaviour
     bool FollowView()
     {
         if (ViewSize() == _laidOutFor) return false;
+        // A bound cell's index is read back from its place, and a new column (or row) count puts
+        // other indices at those places: every cell is bound and drawn afresh for the new layout.
+        int cw = GetItemSizeX(), ch = GetItemSizeY();
+        foreach (var item in items)
+        {
+            if (item.index < 0) continue;
+            item.index = -1;
+            item.rectTransform.anchoredPosition = new Vector2(-cw, ch);
+        }
         CalContentChildView();
         CalStartEndIndex();
         RefrashGrid(true);
