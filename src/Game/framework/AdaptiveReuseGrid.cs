@@ -292,7 +292,9 @@ public sealed class AdaptiveReuseGrid : MonoBehaviour
             int at = scrollType == ScrollType.Vertical
                 ? Math.Abs((int)p.Y / ch) * columns + (int)p.X / cw
                 : -(int)p.Y / ch + (int)p.X / cw * rows;
-            if (at >= startIndex && at < endIndex) continue;
+            // After a new column (or row) count the cell no longer stands where its index
+            // belongs (its place may read as another index): it is bound afresh like one out of view.
+            if (at >= startIndex && at < endIndex && p == PositionOf(item.index, rows, columns, cw, ch)) continue;
             if (DebugLog) Log.Info("下标" + at + " 越界 item.index:" + item.index);
             item.index = -1;
             item.rectTransform.anchoredPosition = new Vector2(-cw, ch);
@@ -335,15 +337,6 @@ public sealed class AdaptiveReuseGrid : MonoBehaviour
     bool FollowView()
     {
         if (ViewSize() == _laidOutFor) return false;
-        // A bound cell's index is read back from its place, and a new column (or row) count puts
-        // other indices at those places: every cell is bound and drawn afresh for the new layout.
-        int cw = GetItemSizeX(), ch = GetItemSizeY();
-        foreach (var item in items)
-        {
-            if (item.index < 0) continue;
-            item.index = -1;
-            item.rectTransform.anchoredPosition = new Vector2(-cw, ch);
-        }
         CalContentChildView();
         CalStartEndIndex();
         RefrashGrid(true);

@@ -274,6 +274,25 @@ public class AdaptiveReuseGridTests : EngineTest
         AssertCellsMatchTheirIndices(g, lastDrawn);
     }
 
+    [Fact]
+    public void Fixed_counts_changed_between_refreshes_move_each_cell_to_its_own_index()
+    {
+        var g = Grid(ScrollType.Vertical, 300, 500);
+        var lastDrawn = new Dictionary<GridItem, int>();
+        g.OnItemShow = item => lastDrawn[item] = item.index;
+        g.ConstraintType = Constraint.FixedColumnCount;
+        g.FixedColumnCount = 6;
+        g.FixedRowCount = 3;
+        g.itemCount = 40;
+        AssertCellsMatchTheirIndices(g, lastDrawn);
+        g.FixedRowCount = 4;
+        g.RefrashItemGrid();
+        Assert.Equal(4, g.lineMaxCount);
+        AssertCellsMatchTheirIndices(g, lastDrawn);
+        ScrollTo(g, 0, 250);
+        AssertCellsMatchTheirIndices(g, lastDrawn);
+    }
+
     [Theory]
     [InlineData(40, 12)]
     [InlineData(40, 100)]
