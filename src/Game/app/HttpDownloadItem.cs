@@ -275,7 +275,12 @@ public sealed class HttpDownloadItem : DownloadItem
     /// file is only good for this attempt, so a failure to store it does not stop the download.
     void KeepValidator(StoredValidator validator)
     {
-        if (validator == null) return;
+        // An earlier answer's validator may still lie beside an empty temp file; these bytes are not its.
+        if (validator == null)
+        {
+            DropValidator();
+            return;
+        }
         try
         {
             using var file = RegularFile.OpenStream(m_validatorPath, FileMode.Create, FileAccess.Write);

@@ -400,6 +400,52 @@ public class HttpRequestSDKTests : EngineTest
         Assert.Contains(log, l => l.text == Finished);
     }
 
+    /// An answer can leave its validator beside a temp file that got none of its bytes. The next
+    /// start's whole answer, from a server that gives no validator, fills that file: the old
+    /// validator must not vouch for those bytes, or a later start resumes them with the bytes of
+    /// whatever version the server then holds.
+    [Theory]
+    [InlineData("refused over the size cap")]
+    [InlineData("cut before its first byte")]
+    public void A_validator_left_beside_an_empty_temp_file_never_vouches_for_another_answers_bytes(string firstStart)
+    {
+        using var server = new PackageServer(Package, PackageServer.Mode.Scripted);
+        if (firstStart == "refused over the size cap")
+        {
+            AppSettings.Set(HttpDownloadItem.MaxSizeSetting, "1");
+            server.Script = _ => ("200 OK", "ETag: \"v1\"\r\nContent-Length: 2000000\r\n", Array.Empty<byte>());
+        }
+        else
+        {
+            server.Behaviour = PackageServer.Mode.DropMidBody;
+            server.DropAfter = 0;
+        }
+        RunDownload(server.Url("update.zip"), CaptureLog());
+        Assert.Empty(File.ReadAllBytes(TempPath));
+        AppSettings.ClearOverrides();
+
+        // The next start: the whole package without a validator, cut part way.
+        new HeadlessHost(DataDir);
+        server.Behaviour = PackageServer.Mode.Scripted;
+        server.Script = _ => ("200 OK", "Content-Length: 600000\r\n", Package[..150_000]);
+        RunDownload(server.Url("update.zip"), CaptureLog());
+        Assert.InRange(File.ReadAllBytes(TempPath).Length, 1, 150_000);
+
+        // Then the package changes, on a server that serves ranges without looking at If-Range.
+        var changed = MakePackage(600_000, seed: 8);
+        new HeadlessHost(DataDir);
+        server.Script = from => from > 0
+            ? ("206 Partial Content", $"Content-Range: bytes {from}-599999/600000\r\nContent-Length: {600_000 - from}\r\n", changed[(int)from..])
+            : ("200 OK", "Content-Length: 600000\r\n", changed);
+        var before = server.Ranges.Count;
+        var log = CaptureLog();
+        RunDownload(server.Url("update.zip"), log);
+
+        Assert.Equal(new[] { "" }, server.Ranges.Skip(before));
+        Assert.Equal(changed, File.ReadAllBytes(FinalPath));
+        Assert.Contains(log, l => l.text == Finished);
+    }
+
     /// A server that honours Range but not If-Range resumes another version than the temp file's:
     /// its validator tells, so the temp file is dropped and the new version fetched whole in the same start.
     [Fact]
