@@ -446,6 +446,40 @@ public class HttpRequestSDKTests : EngineTest
         Assert.Contains(log, l => l.text == Finished);
     }
 
+    /// A 416 says the temp file already holds the whole package only when it answers our resume of
+    /// that version: one naming another version of the same length gets the new version fetched
+    /// whole, and one sent to a request that asked for no range finishes nothing.
+    [Theory]
+    [InlineData("another version of the same length")]
+    [InlineData("an answer to no range")]
+    public void A_range_refused_as_already_whole_lands_only_the_temp_files_own_version(string what)
+    {
+        var changed = MakePackage(600_000, seed: 8);
+        bool sameVersionAsked = what == "another version of the same length";
+        WriteTemp(sameVersionAsked ? Package : MakePackage(600_000, seed: 9), sameVersionAsked ? "ETag: \"v1\"\n" : null);
+        using var server = new PackageServer(Package, PackageServer.Mode.Scripted)
+        {
+            Script = from => from > 0 || !sameVersionAsked
+                ? ("416 Range Not Satisfiable", "ETag: \"v2\"\r\nContent-Range: bytes */600000\r\nContent-Length: 0\r\n", Array.Empty<byte>())
+                : ("200 OK", "ETag: \"v2\"\r\nContent-Length: 600000\r\n", changed)
+        };
+        var log = CaptureLog();
+        RunDownload(server.Url("update.zip"), log);
+
+        if (sameVersionAsked)
+        {
+            Assert.Equal(new[] { "bytes=600000-", "" }, server.Ranges);
+            Assert.Equal(changed, File.ReadAllBytes(FinalPath));
+            Assert.Contains(log, l => l.text == Finished);
+        }
+        else
+        {
+            Assert.Equal(new[] { "" }, server.Ranges);
+            Assert.False(File.Exists(FinalPath));
+            Assert.DoesNotContain(log, l => l.text == Finished);
+        }
+    }
+
     /// A server that honours Range but not If-Range resumes another version than the temp file's:
     /// its validator tells, so the temp file is dropped and the new version fetched whole in the same start.
     [Fact]
