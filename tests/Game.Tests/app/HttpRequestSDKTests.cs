@@ -563,6 +563,41 @@ public class HttpRequestSDKTests : EngineTest
 
     /// The game ends while a package downloads: what arrived and its validator are on disk, and the
     /// next start resumes from there and lands the package whole.
+    /// The first scene's downloader starts with the game and goes on, a block a frame, while the
+    /// player enters and the hall's scene replaces the first one; one request brings the package whole.
+    [Fact]
+    public void The_first_scenes_download_goes_on_while_the_player_enters_the_hall()
+    {
+        var package = MakePackage(20 * 1024 * 1024);
+        using var server = new PackageServer(package, PackageServer.Mode.HonourRange);
+        AppSettings.Set(HttpRequestSDK.UrlSetting, server.Url("update.zip"));
+        var log = CaptureLog();
+        Assert.True(Host.Boot("Boot"));
+        var modules = ((UIModuleController)FGameMain.Instance.GetController<IUIModuleController>()).Modules;
+        var login = modules.OfType<LoginViewModule>().Single();
+        var loading = modules.OfType<LoadingModule>().Single();
+        Assert.True(Host.RunUntil(() => login.IsActive, 200));
+        Host.RunFrames(2);
+        var sdk = HttpRequestSDK.mInstance;
+        Assert.True(sdk.m_item.isStartDownload);
+
+        var r = login.View.view.EnterBtn.GetComponent<RectTransform>().GetScreenRect();
+        Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Assert.True(Host.RunUntil(() => SceneManager.activeScene.name == "GameHall" && !loading.IsActive, 600));
+        Assert.True(sdk.Alive());
+        Assert.True(sdk.m_item.isStartDownload, "the download ended before the hall was in place");
+        Assert.InRange(sdk.m_item.GetCurrentLength(), 1, package.Length - 1);
+
+        var clock = Stopwatch.StartNew();
+        while (!log.Any(l => l.text == Finished || l.text.StartsWith("Update package download failed")))
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "the download never ended");
+            Host.Step();
+        }
+        Assert.Equal(package, File.ReadAllBytes(FinalPath));
+        Assert.Equal(new[] { "" }, server.Ranges);
+    }
+
     [Fact]
     public void The_game_closed_mid_download_resumes_on_the_next_start()
     {
