@@ -253,10 +253,11 @@ public class BattleReplayTests : HallTest
     static string WithoutBase(string digest) =>
         string.Join("\n", digest.Split('\n').Where(l => !l.StartsWith("base ")));
 
-    /// A battle of another kind played first in the same run (towers, perks, bonds, the ability,
-    /// then the pause screen's main menu, which settles nothing) leaves nothing in the statics,
+    /// A battle played first in the same run, of the same kind or another (towers, perks, bonds, the
+    /// ability, then the pause screen's main menu, which settles nothing) leaves nothing in the statics,
     /// pools, grids or templates that the next battle sees: it plays out as in a fresh game.
     [Theory]
+    [InlineData(Kind.Campaign, Kind.Campaign, 5)]
     [InlineData(Kind.Campaign, Kind.Strategy, 7)]
     [InlineData(Kind.Strategy, Kind.Campaign, 5)]
     [InlineData(Kind.Campaign, Kind.Endless, 6)]
@@ -336,7 +337,9 @@ public class BattleReplayTests : HallTest
     /// pools or prototypes reaches the second, which plays out the same.
     [Theory]
     [InlineData(Kind.Campaign, 5)]
+    [InlineData(Kind.Endless, 6)]
     [InlineData(Kind.Strategy, 7)]
+    [InlineData(Kind.Guardian, 8)]
     public void A_battle_restarted_from_its_pause_screen_replays_exactly(Kind kind, int seed)
     {
         Game.FrameSeconds = 0.02;
