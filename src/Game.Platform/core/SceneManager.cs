@@ -88,6 +88,7 @@ public static class SceneManager
         var old = activeScene;
         foreach (var root in old.roots.ToArray()) Engine.DestroyImmediate(root);
         FloatingText.Clear();
+        ColliderGrid.Rebuild();
         old.isLoaded = false;
         Engine.RestartGameClock();
         activeScene = new Scene(address);
