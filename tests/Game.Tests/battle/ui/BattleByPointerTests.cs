@@ -936,6 +936,76 @@ public class BattleByPointerTests : EngineTest
         Assert.Single(TowerManager.GetActiveTowerList());
     }
 
+    /// Gold and stone after each way a drag ends, for a tower and for a hero pressed 0.4 s after
+    /// its tab: a build takes exactly its cost, in the frame of the release; a refused release, a
+    /// release over the bar and a secondary click take nothing.
+    [Theory]
+    [InlineData(0, "built")]
+    [InlineData(1, "built")]
+    [InlineData(0, "refused")]
+    [InlineData(1, "refused")]
+    [InlineData(0, "bar then built")]
+    [InlineData(1, "bar then cancelled")]
+    [InlineData(0, "cancelled")]
+    public void Every_way_a_drag_ends_leaves_gold_and_stone_exact(int tab, string outcome)
+    {
+        EnterBattle(101);
+        var popups = new List<string>();
+        Velk.onPopupMessageE += popups.Add;
+        var ui = UIManager.Instance;
+        Tap(ui.taplist[tab]);
+        Host.RunSeconds(0.4);
+        var card = BuildButtons(tab).First(b => b.button.IsInteractable());
+        var template = ui.buildButtonList[tab].buidlRowTowerList[BuildButtons(tab).IndexOf(card)];
+        var cost = template.GetCost(-1).Select(MathX.RoundToInt).ToList();
+        Assert.Contains(cost, c => c > 0);
+        var node = OnScreen(NodesByRoute()[0]);
+        var offField = OffPlatformSpot();
+        var before = RscManager.GetResourceList().ToList();
+        var bar = Centre(ui.taplist[tab]);
+
+        var to = outcome.StartsWith("bar") ? bar : outcome == "refused" ? offField : node;
+        HoldFromCard(Centre(card.button), to);
+        if (outcome == "cancelled")
+        {
+            Input.FeedMouse(to, true, right: true); Host.Step();
+        }
+        Input.FeedMouse(to, false); Host.Step();
+        if (outcome.StartsWith("bar"))
+        {
+            Assert.NotNull(TowerManager.GetDragNDropTower());
+            Assert.Equal(before, RscManager.GetResourceList());
+            Host.MovePointer(node);
+            Host.RunFrames(3);
+            if (outcome.EndsWith("built")) { Input.FeedMouse(node, true); Host.Step(); Input.FeedMouse(node, false); Host.Step(); }
+        }
+        if (outcome == "bar then cancelled") RightClick(node);
+        bool built = outcome.EndsWith("built");
+        var expected = built ? before.Select((r, i) => i < cost.Count ? r - cost[i] : r).ToList() : before;
+        // The release's frame still runs on the stopped clock, so nothing was earned meanwhile.
+        Assert.Equal(expected, RscManager.GetResourceList());
+        Assert.Null(TowerManager.GetDragNDropTower());
+        Assert.Equal(built ? 1 : 0, TowerManager.GetActiveTowerList().Count);
+        Assert.Equal(outcome == "refused" ? new[] { "无法建造" } : Array.Empty<string>(), popups);
+        Host.RunFrames(12);
+        Assert.Equal((false, 1f), (BattleManager.instance.gridTrans.gameObject.activeSelf, Time.timeScale));
+    }
+
+    /// A point of the field, clear of every widget, with no build platform under it.
+    static Vector2 OffPlatformSpot()
+    {
+        var hits = new List<RaycastResult>();
+        for (int y = Screen.height / 2; y > 0; y -= 16)
+            for (int x = Screen.width / 2; x > 0; x -= 16)
+            {
+                var p = new Vector2(x, y);
+                hits.Clear();
+                EventSystem.current.RaycastAll(new PointerEventData { position = p }, hits);
+                if (hits.Count == 0 && TowerManager.GetSelectInfo(new Vector3(p, 0), -1, 1).platform == null) return p;
+            }
+        throw new InvalidOperationException("no spot off the platforms");
+    }
+
     /// A press on a card held through ten moves and a rest, then let go, as a mouse drag is.
     void MouseDrag(Vector2 from, Vector2 to)
     {
