@@ -67,6 +67,34 @@ public class LevelLaunchTests : BattleTest
         Assert.Equal(new[] { 300, 50 }, RscManager.GetResourceList());
     }
 
+    /// A level whose map cannot be loaded is fought on one of the random maps: without one no creep
+    /// could walk, every wave cleared at once and the level was won, rewards and all, unfought.
+    [Fact]
+    public void A_level_whose_map_is_missing_is_fought_on_a_random_map_and_not_won_unfought()
+    {
+        Login();
+        var spawn = FGameMain.Instance.GetController<IAllConfigController>().GetSpawnDataById(102);
+        string own = spawn.HexMap;
+        spawn.HexMap = "NoSuchMap";
+        try
+        {
+            Launch(102);
+            var bm = BattleManager.instance;
+            Assert.NotNull(bm.hexMapObj);
+            int n = int.Parse(bm.hexMapAddress.Substring(bm.hexMapAddress.LastIndexOf("Hexamap") + 7));
+            Assert.InRange(n, BattleManager.FirstHexMap, BattleManager.LastHexMap);
+            Assert.Contains(Logged, l => l.level == LogLevel.Error && l.text == "No hex map HexMap/NoSuchMap; the level is fought on " + bm.hexMapAddress);
+            Assert.NotEmpty(Game.Battle.Flow.Path.completePathList);
+            CloseTip();
+            // The first wave comes by itself and walks; nothing is won while it does.
+            Assert.True(H.RunUntil(() => SpawnManager.GetActiveUnitList().Count > 0, 50 * 30));
+            H.RunFrames(50);
+            Assert.False(GameControl.IsGameOver());
+            Assert.Equal(0, SpawnManager.GetCurrentWaveIndex());
+        }
+        finally { spawn.HexMap = own; }
+    }
+
     [Theory]
     [InlineData(101, true)]
     [InlineData(601, true)]
