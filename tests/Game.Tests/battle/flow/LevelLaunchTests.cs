@@ -67,6 +67,51 @@ public class LevelLaunchTests : BattleTest
         Assert.Equal(new[] { 300, 50 }, RscManager.GetResourceList());
     }
 
+    /// On every map the route preview drives where the creeps of that starting route walk: the
+    /// waypoint group the spawner's route index picks runs from that route's spawn point to its end,
+    /// and the preview's second, smaller vehicle follows 0.8 s of game time after the first.
+    [Fact]
+    public void Each_starting_route_s_preview_drives_that_route_on_every_map()
+    {
+        Login();
+        var spawn = FGameMain.Instance.GetController<IAllConfigController>().GetSpawnDataById(102);
+        string own = spawn.HexMap;
+        try
+        {
+            for (int m = BattleManager.FirstHexMap; m <= BattleManager.LastHexMap; m++)
+            {
+                spawn.HexMap = "Hexamap" + m;
+                Launch(102);
+                CloseTip();
+                var bm = BattleManager.instance;
+                var starts = Game.Battle.Flow.Path.GetAllStartingPath();
+                var routes = Game.Battle.Flow.Path.completePathList;
+                Assert.Equal(starts.Count, bm.wayPointList.Count);
+                for (int k = 0; k < starts.Count; k++)
+                {
+                    var g = bm.wayPointList[k];
+                    Assert.True(Vector3.Distance(g.GetPoint(0), starts[k].GetSpawnPoint()) < 0.5f, $"map {m}: preview {k} starts away from route {k}");
+                    Assert.True(Vector3.Distance(g.GetPoint(g.Count - 1), routes[k][^1].GetLastWP(0)) < 0.5f, $"map {m}: preview {k} ends away from route {k}");
+                }
+                int last = starts.Count - 1;
+                BattleManager.ShowUsePathVfx(last);
+                H.RunFrames(2);
+                var cars = FindObjects<WaypointTraveller>();
+                Assert.Single(cars);
+                Assert.Same(bm.wayPointList[last], cars[0].group);
+                H.RunSeconds(0.7);
+                Assert.Single(FindObjects<WaypointTraveller>());
+                H.RunSeconds(0.12);
+                cars = FindObjects<WaypointTraveller>();
+                Assert.Equal(2, cars.Length);
+                Assert.All(cars, c => Assert.Same(bm.wayPointList[last], c.group));
+                var scales = cars.Select(c => c.transform.localScale.X).OrderBy(x => x).ToArray();
+                Assert.Equal(0.7f * scales[1], scales[0], 1e-4f);
+            }
+        }
+        finally { spawn.HexMap = own; }
+    }
+
     /// A level whose map cannot be loaded is fought on one of the random maps: without one no creep
     /// could walk, every wave cleared at once and the level was won, rewards and all, unfought.
     [Fact]
