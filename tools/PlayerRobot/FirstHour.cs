@@ -41,8 +41,8 @@ public sealed class FirstHour
         if (_full)
             done = done
                 && Do("the campaign to level 119, each from the map", () => Enumerable.Range(103, 17).All(l => MapLevel(l) && Battle(l)), () => _lastBattle + $", progress {Base.maxLevel}, hero level {GameSession.Player.GetNowMaxHeroLv()}" + ScreensNote())
-                && Do("a box opened in the shop", OpenBox, () => $"bag {Bag}, jade {Base.feicui}, toasts {_s.Toasts}")
-                && Do("the piece worn", Wear, () => "worn " + SaveSystem.GetOrCreate().heroEquipDict.GetValueOrDefault(101))
+                && Do("a box opened in the shop", OpenBox, () => $"bag {Bag}, jade {Base.feicui}, prices {_prices}" + (_noOffer ? ", none within the jade held" : "") + $", toasts {_s.Toasts}")
+                && Do("the piece worn", Wear, () => _noOffer ? "no piece bought" : "worn " + SaveSystem.GetOrCreate().heroEquipDict.GetValueOrDefault(101))
                 && Do("a strategy battle fought and settled", () => ModeBattle("celuezhan_Button", 601), () => _lastBattle)
                 && Do("an economy battle fought and settled", () => ModeBattle("jingjizhan_Button", 701), () => _lastBattle)
                 && Do("a demon-king battle fought and settled", () => ModeBattle("yaowangzhan_Button", 801), () => _lastBattle)
@@ -64,7 +64,8 @@ public sealed class FirstHour
         return Stages;
     }
 
-    string _keptNote = "", _lastBattle = "";
+    string _keptNote = "", _lastBattle = "", _prices = "";
+    bool _noOffer;
     static string Steps => PlayerPrefs.GetString(PlayerGuideView.DoneKey, "");
     static int Bag => (SaveSystem.GetOrCreate().allEquipData.inventoryString ?? "").Count(c => c == '/');
 
@@ -245,21 +246,28 @@ public sealed class FirstHour
         if (!_s.Tap(Home.shopbtn) || !Wait(() => GameSession.Module<ShopViewModule>().IsActive, 2)) return false;
         var tab = GameSession.Module<ShopViewModule>().View.view.equippart;
         var content = tab.Get<GameObject>("equippart_ContentOne")?.transform;
+        var prices = new List<int>();
         for (int i = 0; content != null && i < content.childCount && Bag == bag; i++)
         {
             var cell = Keys(content.GetChild(i).gameObject);
+            if (int.TryParse(cell?.Get<Text>("feicuinumText")?.text, out int price)) prices.Add(price);
             if (!_s.Tap(cell?.Get<Button>("feicuiButton"))) _s.Tap(cell?.Get<Button>("ad_Button"));
         }
+        _prices = string.Join(" ", prices);
+        // The offers are drawn at random and only drawn again after a purchase: a draw of dear
+        // boxes waits until the player holds their price, so there is no piece to open yet.
+        _noOffer = Bag == bag && prices.Count > 0 && prices.Min() > Base.feicui;
         var result = Keys(tab.Get<GameObject>("getequip"));
         if (result != null) _s.Tap(result.Get<Button>("maskBtn"));
         var shop = GameSession.Module<ShopViewModule>().View.view;
         if (!_s.Tap(shop.topclose_Button)) _s.Tap(shop.CloseBtn);
         _s.Host.RunFrames(2);
-        return Bag == bag + 1;
+        return Bag == bag + 1 || _noOffer;
     }
 
     bool Wear()
     {
+        if (_noOffer) return true;
         if (!OpenHero()) return false;
         var view = GameSession.Module<HeroViewModule>().View;
         _s.Tap(view.view.zhungbei_Tog);

@@ -73,6 +73,7 @@ public static class SceneManager
         var old = activeScene;
         foreach (var root in old.roots.ToArray()) Engine.DestroyImmediate(root);
         FloatingText.Clear();
+        ColliderGrid.Rebuild();
         Engine.RestartGameClock();
         activeScene = new Scene(address);
         var roots = new GameObject[template.transform._children.Count];

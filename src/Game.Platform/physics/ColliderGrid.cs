@@ -152,6 +152,24 @@ internal static class ColliderGrid
         }
     }
 
+    /// Bins the colliders still enabled anew, as a fresh run would hold them: the touched range
+    /// and the table size otherwise keep what earlier scenes reached, and a query's answer order
+    /// (which cells it walks, which colliders share a bucket) would depend on them.
+    internal static void Rebuild()
+    {
+        int n = 1024;
+        while (n < All.Count * 2) n *= 2;
+        _buckets = NewBuckets(n);
+        _mask = n - 1;
+        Large.Clear();
+        MinX = MinZ = 0; MaxX = MaxZ = -1;
+        foreach (var c in All)
+        {
+            c.binned = false;
+            MarkMoved(c);
+        }
+    }
+
     internal static void Reset()
     {
         foreach (var c in All)

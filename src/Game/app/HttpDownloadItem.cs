@@ -170,10 +170,11 @@ public sealed class HttpDownloadItem : DownloadItem
     /// exactly where the temp file ends, run to the total it declares and carry no other validator
     /// than the one sent (else the temp file is emptied and the request made again once); 200 is the
     /// whole file, so a server that ignored the range or whose package changed restarts the temp
-    /// file from zero and its validator is kept for the next resume; 416 is accepted only when the temp file already
-    /// holds the total, and a 416 whose total is shorter than the temp file means the package was
-    /// replaced by a smaller one, so the temp file is emptied and the request made again once;
-    /// anything else fails.
+    /// file from zero and its validator is kept for the next resume; 416 is accepted only when it
+    /// answers a range we asked for, names no other validator than the one sent and the temp file
+    /// already holds the total, and a 416 whose total is shorter than the temp file means the
+    /// package was replaced by a smaller one, so the temp file is emptied and the request made again
+    /// once; anything else fails.
     bool Accept(Task<HttpResponseMessage> sending)
     {
         if (!sending.IsCompletedSuccessfully)
@@ -187,16 +188,8 @@ public sealed class HttpDownloadItem : DownloadItem
             if (status == 206)
             {
                 if (_resumedFrom == null) return Fail("the server sent a part of the package that was not asked for");
-                var served = StoredValidator.Of(_response);
-                if (served != null && !served.SameAs(_resumedFrom))
-                {
-                    // A server that honours the range but not If-Range: its bytes are of another version.
-                    Log.Warning("Update package on the server changed (" + served + " instead of " + _resumedFrom
-                                + ") but the server resumed it; downloading the whole file again.");
-                    StartAgain();
-                    _startOver = true;
-                    return false;
-                }
+                // A server that honours the range but not If-Range: its bytes are of another version.
+                if (ChangedOnServer()) return false;
                 var range = headers.ContentRange;
                 if (range?.From != m_currentLength)
                     return Fail("the server resumed at another position than " + m_currentLength);
@@ -217,9 +210,11 @@ public sealed class HttpDownloadItem : DownloadItem
                 KeepValidator(StoredValidator.Of(_response));
                 total = n;
             }
-            else if (status == 416 && m_currentLength > 0 && headers.ContentRange?.Length == m_currentLength && _file.Length == m_currentLength)
+            else if (status == 416 && _resumedFrom != null && headers.ContentRange?.Length == m_currentLength && _file.Length == m_currentLength)
             {
-                // The last attempt stopped after its final block but before the rename: the file is whole.
+                // The last attempt stopped after its final block but before the rename: the file is
+                // whole, unless the server's package is another version of the same length.
+                if (ChangedOnServer()) return false;
                 m_fileLength = m_currentLength;
                 return true;
             }
@@ -243,6 +238,19 @@ public sealed class HttpDownloadItem : DownloadItem
         {
             return Fail(e.Message);
         }
+    }
+
+    /// True when the answer to a resume names another version than the temp file's; the temp file
+    /// is then emptied and the whole package asked for once more.
+    bool ChangedOnServer()
+    {
+        var served = StoredValidator.Of(_response);
+        if (_resumedFrom == null || served == null || served.SameAs(_resumedFrom)) return false;
+        Log.Warning("Update package on the server changed (" + served + " instead of " + _resumedFrom
+                    + ") but the server answered the resume; downloading the whole file again.");
+        StartAgain();
+        _startOver = true;
+        return true;
     }
 
     /// Empties the temp file; its validator goes first, so no crash in between can pair it with other bytes.
@@ -275,7 +283,12 @@ public sealed class HttpDownloadItem : DownloadItem
     /// file is only good for this attempt, so a failure to store it does not stop the download.
     void KeepValidator(StoredValidator validator)
     {
-        if (validator == null) return;
+        // An earlier answer's validator may still lie beside an empty temp file; these bytes are not its.
+        if (validator == null)
+        {
+            DropValidator();
+            return;
+        }
         try
         {
             using var file = RegularFile.OpenStream(m_validatorPath, FileMode.Create, FileAccess.Write);

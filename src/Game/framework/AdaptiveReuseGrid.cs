@@ -292,7 +292,9 @@ public sealed class AdaptiveReuseGrid : MonoBehaviour
             int at = scrollType == ScrollType.Vertical
                 ? Math.Abs((int)p.Y / ch) * columns + (int)p.X / cw
                 : -(int)p.Y / ch + (int)p.X / cw * rows;
-            if (at >= startIndex && at < endIndex) continue;
+            // After a new column (or row) count the cell no longer stands where its index
+            // belongs (its place may read as another index): it is bound afresh like one out of view.
+            if (at >= startIndex && at < endIndex && p == PositionOf(item.index, rows, columns, cw, ch)) continue;
             if (DebugLog) Log.Info("下标" + at + " 越界 item.index:" + item.index);
             item.index = -1;
             item.rectTransform.anchoredPosition = new Vector2(-cw, ch);

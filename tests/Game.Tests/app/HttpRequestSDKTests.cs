@@ -400,6 +400,86 @@ public class HttpRequestSDKTests : EngineTest
         Assert.Contains(log, l => l.text == Finished);
     }
 
+    /// An answer can leave its validator beside a temp file that got none of its bytes. The next
+    /// start's whole answer, from a server that gives no validator, fills that file: the old
+    /// validator must not vouch for those bytes, or a later start resumes them with the bytes of
+    /// whatever version the server then holds.
+    [Theory]
+    [InlineData("refused over the size cap")]
+    [InlineData("cut before its first byte")]
+    public void A_validator_left_beside_an_empty_temp_file_never_vouches_for_another_answers_bytes(string firstStart)
+    {
+        using var server = new PackageServer(Package, PackageServer.Mode.Scripted);
+        if (firstStart == "refused over the size cap")
+        {
+            AppSettings.Set(HttpDownloadItem.MaxSizeSetting, "1");
+            server.Script = _ => ("200 OK", "ETag: \"v1\"\r\nContent-Length: 2000000\r\n", Array.Empty<byte>());
+        }
+        else
+        {
+            server.Behaviour = PackageServer.Mode.DropMidBody;
+            server.DropAfter = 0;
+        }
+        RunDownload(server.Url("update.zip"), CaptureLog());
+        Assert.Empty(File.ReadAllBytes(TempPath));
+        AppSettings.ClearOverrides();
+
+        // The next start: the whole package without a validator, cut part way.
+        new HeadlessHost(DataDir);
+        server.Behaviour = PackageServer.Mode.Scripted;
+        server.Script = _ => ("200 OK", "Content-Length: 600000\r\n", Package[..150_000]);
+        RunDownload(server.Url("update.zip"), CaptureLog());
+        Assert.InRange(File.ReadAllBytes(TempPath).Length, 1, 150_000);
+
+        // Then the package changes, on a server that serves ranges without looking at If-Range.
+        var changed = MakePackage(600_000, seed: 8);
+        new HeadlessHost(DataDir);
+        server.Script = from => from > 0
+            ? ("206 Partial Content", $"Content-Range: bytes {from}-599999/600000\r\nContent-Length: {600_000 - from}\r\n", changed[(int)from..])
+            : ("200 OK", "Content-Length: 600000\r\n", changed);
+        var before = server.Ranges.Count;
+        var log = CaptureLog();
+        RunDownload(server.Url("update.zip"), log);
+
+        Assert.Equal(new[] { "" }, server.Ranges.Skip(before));
+        Assert.Equal(changed, File.ReadAllBytes(FinalPath));
+        Assert.Contains(log, l => l.text == Finished);
+    }
+
+    /// A 416 says the temp file already holds the whole package only when it answers our resume of
+    /// that version: one naming another version of the same length gets the new version fetched
+    /// whole, and one sent to a request that asked for no range finishes nothing.
+    [Theory]
+    [InlineData("another version of the same length")]
+    [InlineData("an answer to no range")]
+    public void A_range_refused_as_already_whole_lands_only_the_temp_files_own_version(string what)
+    {
+        var changed = MakePackage(600_000, seed: 8);
+        bool sameVersionAsked = what == "another version of the same length";
+        WriteTemp(sameVersionAsked ? Package : MakePackage(600_000, seed: 9), sameVersionAsked ? "ETag: \"v1\"\n" : null);
+        using var server = new PackageServer(Package, PackageServer.Mode.Scripted)
+        {
+            Script = from => from > 0 || !sameVersionAsked
+                ? ("416 Range Not Satisfiable", "ETag: \"v2\"\r\nContent-Range: bytes */600000\r\nContent-Length: 0\r\n", Array.Empty<byte>())
+                : ("200 OK", "ETag: \"v2\"\r\nContent-Length: 600000\r\n", changed)
+        };
+        var log = CaptureLog();
+        RunDownload(server.Url("update.zip"), log);
+
+        if (sameVersionAsked)
+        {
+            Assert.Equal(new[] { "bytes=600000-", "" }, server.Ranges);
+            Assert.Equal(changed, File.ReadAllBytes(FinalPath));
+            Assert.Contains(log, l => l.text == Finished);
+        }
+        else
+        {
+            Assert.Equal(new[] { "" }, server.Ranges);
+            Assert.False(File.Exists(FinalPath));
+            Assert.DoesNotContain(log, l => l.text == Finished);
+        }
+    }
+
     /// A server that honours Range but not If-Range resumes another version than the temp file's:
     /// its validator tells, so the temp file is dropped and the new version fetched whole in the same start.
     [Fact]
@@ -483,6 +563,41 @@ public class HttpRequestSDKTests : EngineTest
 
     /// The game ends while a package downloads: what arrived and its validator are on disk, and the
     /// next start resumes from there and lands the package whole.
+    /// The first scene's downloader starts with the game and goes on, a block a frame, while the
+    /// player enters and the hall's scene replaces the first one; one request brings the package whole.
+    [Fact]
+    public void The_first_scenes_download_goes_on_while_the_player_enters_the_hall()
+    {
+        var package = MakePackage(20 * 1024 * 1024);
+        using var server = new PackageServer(package, PackageServer.Mode.HonourRange);
+        AppSettings.Set(HttpRequestSDK.UrlSetting, server.Url("update.zip"));
+        var log = CaptureLog();
+        Assert.True(Host.Boot("Boot"));
+        var modules = ((UIModuleController)FGameMain.Instance.GetController<IUIModuleController>()).Modules;
+        var login = modules.OfType<LoginViewModule>().Single();
+        var loading = modules.OfType<LoadingModule>().Single();
+        Assert.True(Host.RunUntil(() => login.IsActive, 200));
+        Host.RunFrames(2);
+        var sdk = HttpRequestSDK.mInstance;
+        Assert.True(sdk.m_item.isStartDownload);
+
+        var r = login.View.view.EnterBtn.GetComponent<RectTransform>().GetScreenRect();
+        Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Assert.True(Host.RunUntil(() => SceneManager.activeScene.name == "GameHall" && !loading.IsActive, 600));
+        Assert.True(sdk.Alive());
+        Assert.True(sdk.m_item.isStartDownload, "the download ended before the hall was in place");
+        Assert.InRange(sdk.m_item.GetCurrentLength(), 1, package.Length - 1);
+
+        var clock = Stopwatch.StartNew();
+        while (!log.Any(l => l.text == Finished || l.text.StartsWith("Update package download failed")))
+        {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "the download never ended");
+            Host.Step();
+        }
+        Assert.Equal(package, File.ReadAllBytes(FinalPath));
+        Assert.Equal(new[] { "" }, server.Ranges);
+    }
+
     [Fact]
     public void The_game_closed_mid_download_resumes_on_the_next_start()
     {

@@ -43,4 +43,50 @@ public class GuideInBattleTests : EngineTest
         Assert.True(s.Tap(step));
         Assert.Contains("1", Done.Split('|'));
     }
+
+    /// A battle step belongs to its battle. Left untapped when the battle ends (the pause screen
+    /// opened in the second before its button comes, then 主菜单 or 重新开始), it used to stay up
+    /// over the hall or the next battle's level tip with the battle's instruction, and a tap there
+    /// recorded a step never done. It goes with the battle, unrecorded, and the next battle of the
+    /// level shows it again.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_building_step_left_untapped_ends_with_its_battle_and_comes_again_in_the_next(bool toHall)
+    {
+        using var s = new GameSession(Path.Combine(DataDir, "guide"), 1);
+        s.Host.FrameSeconds = 0.02;
+        Assert.True(s.BootToLogin());
+        PlayerPrefs.SetString(PlayerGuideView.DoneKey, "101|3|4|5");
+        Assert.True(s.Enter());
+        Assert.True(s.LaunchBattle(101));
+        var step = Guide.view.stepGrid_SerializableKeyObject.Get<Button>("step1_Button_Button");
+        var highlight = Guide.view.stepGrid.Find("step1");
+        void CloseTip()
+        {
+            var tip = BattleManager.instance.missionTips.GetComponent<MissionTips>();
+            Assert.True(s.Host.RunUntil(() => GameSession.Shown(tip.closeButton), 200));
+            Assert.True(s.Tap(tip.closeButton));
+            Assert.Equal(1, Guide.NowGuideStep);
+        }
+        CloseTip();
+        // Within the second before the step's button comes, the pause screen.
+        Assert.False(GameSession.Shown(step));
+        Assert.True(s.Tap(SceneQuery.FindObjectOfType<UIHUDButton>().buttonPause.button));
+        Assert.True(s.Host.RunUntil(UIPauseScreen.IsActive, 50));
+        s.Host.RunSeconds(1.5);
+        var pause = UIPauseScreen.instance;
+        Assert.True(s.Tap((toHall ? pause.buttonMainMenu : pause.buttonRestart).button));
+        if (toHall) Assert.True(s.Host.RunUntil(() => GameSession.InHall, 1200));
+        else Assert.True(s.Host.RunUntil(() => BattleManager.instance.Alive() && GameSession.Shown(BattleManager.instance.missionTips.GetComponent<MissionTips>().closeButton), 1200));
+        s.Host.RunSeconds(1.5);
+        Assert.False(GameSession.Shown(highlight), "the battle's step shows after its battle");
+        Assert.DoesNotContain("1", Done.Split('|'));
+
+        if (toHall) Assert.True(s.LaunchBattle(101));
+        CloseTip();
+        Assert.True(s.Host.RunUntil(() => GameSession.Shown(step), 100));
+        Assert.True(s.Tap(step));
+        Assert.Equal("101|3|4|5|1", Done);
+    }
 }

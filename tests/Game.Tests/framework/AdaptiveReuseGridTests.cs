@@ -232,4 +232,94 @@ public class AdaptiveReuseGridTests : EngineTest
         Assert.Equal(settled, content.anchoredPosition);
         Assert.InRange(30, g.startIndex, g.endIndex - 1);
     }
+
+    /// Every bound cell shows its own index: distinct indices filling the window, each cell at its
+    /// index's place and last drawn for that index.
+    static void AssertCellsMatchTheirIndices(AdaptiveReuseGrid g, Dictionary<GridItem, int> lastDrawn)
+    {
+        Assert.Equal(Enumerable.Range(g.startIndex, g.endIndex - g.startIndex), Bound(g));
+        int cw = g.GetItemSizeX(), ch = g.GetItemSizeY(), rows = g.rowMaxCount, columns = g.lineMaxCount;
+        foreach (var item in g.items.Where(i => i.index >= 0))
+        {
+            var place = g.scrollType == ScrollType.Vertical
+                ? new Vector2(item.index % columns * cw, -(item.index / columns) * ch)
+                : new Vector2(item.index / rows * cw, -(item.index % rows) * ch);
+            Assert.Equal(place, item.rectTransform.anchoredPosition);
+            Assert.True(lastDrawn.TryGetValue(item, out int drawn) && drawn == item.index,
+                "the cell of index " + item.index + " was last drawn for " + (lastDrawn.TryGetValue(item, out drawn) ? drawn : "nothing"));
+        }
+    }
+
+    [Theory]
+    [InlineData(ScrollType.Vertical, 300, 500, 400, 500, 250)]
+    [InlineData(ScrollType.Vertical, 300, 500, 200, 500, 250)]
+    [InlineData(ScrollType.Vertical, 300, 500, 400, 700, 0)]
+    [InlineData(ScrollType.Vertical, 300, 500, 300, 300, 250)]
+    [InlineData(ScrollType.Horizontal, 500, 300, 500, 400, -250)]
+    [InlineData(ScrollType.Horizontal, 500, 300, 500, 200, 0)]
+    public void A_view_that_changes_size_keeps_each_cell_at_its_own_index(ScrollType type, float w0, float h0, float w1, float h1, float scroll)
+    {
+        var g = Grid(type, w0, h0);
+        var lastDrawn = new Dictionary<GridItem, int>();
+        g.OnItemShow = item => lastDrawn[item] = item.index;
+        g.itemCount = 40;
+        ScrollTo(g, type == ScrollType.Horizontal ? scroll : 0, type == ScrollType.Vertical ? scroll : 0);
+        AssertCellsMatchTheirIndices(g, lastDrawn);
+
+        g.scrollViewRectTransform.sizeDelta = new Vector2(w1, h1);
+        Host.Step();
+        Assert.Equal(((int)(type == ScrollType.Vertical ? w1 : h1)) / 100, type == ScrollType.Vertical ? g.lineMaxCount : g.rowMaxCount);
+        AssertCellsMatchTheirIndices(g, lastDrawn);
+        Host.Step();
+        AssertCellsMatchTheirIndices(g, lastDrawn);
+    }
+
+    [Fact]
+    public void Fixed_counts_changed_between_refreshes_move_each_cell_to_its_own_index()
+    {
+        var g = Grid(ScrollType.Vertical, 300, 500);
+        var lastDrawn = new Dictionary<GridItem, int>();
+        g.OnItemShow = item => lastDrawn[item] = item.index;
+        g.ConstraintType = Constraint.FixedColumnCount;
+        g.FixedColumnCount = 6;
+        g.FixedRowCount = 3;
+        g.itemCount = 40;
+        AssertCellsMatchTheirIndices(g, lastDrawn);
+        g.FixedRowCount = 4;
+        g.RefrashItemGrid();
+        Assert.Equal(4, g.lineMaxCount);
+        AssertCellsMatchTheirIndices(g, lastDrawn);
+        ScrollTo(g, 0, 250);
+        AssertCellsMatchTheirIndices(g, lastDrawn);
+    }
+
+    [Theory]
+    [InlineData(40, 12)]
+    [InlineData(40, 100)]
+    [InlineData(40, 0)]
+    [InlineData(40, 19)]
+    [InlineData(5, 60)]
+    public void Refilling_a_scrolled_list_binds_and_draws_each_cell_for_the_new_list(int before, int after)
+    {
+        var g = Grid(ScrollType.Vertical, 300, 500);
+        var lastDrawn = new Dictionary<GridItem, int>();
+        g.OnItemShow = item => lastDrawn[item] = item.index;
+        g.itemCount = before;
+        ScrollTo(g, 0, 1100);
+        // Fast scrolling: several rows pass in one frame, up and down.
+        foreach (var y in new[] { 0f, 900, 37, 1250, 420 })
+        {
+            ScrollTo(g, 0, y);
+            AssertCellsMatchTheirIndices(g, lastDrawn);
+        }
+        g.itemCount = after;
+        AssertCellsMatchTheirIndices(g, lastDrawn);
+        Assert.All(g.items.Where(i => i.index < 0), i => Assert.Equal(Vector3.Zero, i.rectTransform.transform.localScale));
+        Assert.True(g.items.Count <= 18);
+        foreach (var y in new[] { 0f, 3000 })
+        {
+            ScrollTo(g, 0, y);
+            AssertCellsMatchTheirIndices(g, lastDrawn);
+        }
+    }
 }

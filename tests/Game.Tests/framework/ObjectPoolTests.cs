@@ -213,4 +213,42 @@ public class ObjectPoolTests : EngineTest
         const double frame = 0.05;
         for (double t = 0; t < seconds - 1e-9; t += frame) Host.Step(Math.Min(frame, seconds - t));
     }
+
+    public enum GiveBack { TwiceAtOnce, DelayedTwice, DelayedThenAtOnce, AtOnceThenDelayed, LifetimeThenAtOnce }
+
+    /// However an instance comes back, and however often, it is parked once, in its own pool: the
+    /// next hand-outs never give one instance to two callers, nor one pool's instance to another.
+    [Theory]
+    [InlineData(GiveBack.TwiceAtOnce)]
+    [InlineData(GiveBack.DelayedTwice)]
+    [InlineData(GiveBack.DelayedThenAtOnce)]
+    [InlineData(GiveBack.AtOnceThenDelayed)]
+    [InlineData(GiveBack.LifetimeThenAtOnce)]
+    public void An_instance_given_back_more_than_once_is_parked_once_in_its_own_pool(GiveBack how)
+    {
+        var other = GameObject.CreateTemplate("arrow");
+        var a = ObjectPoolManager.Spawn(_template, how == GiveBack.LifetimeThenAtOnce ? 0.5f : -1);
+        var arrow = ObjectPoolManager.Spawn(other);
+        switch (how)
+        {
+            case GiveBack.TwiceAtOnce: ObjectPoolManager.Unspawn(a); ObjectPoolManager.Unspawn(a); break;
+            case GiveBack.DelayedTwice: ObjectPoolManager.Unspawn(a, 0.2f); ObjectPoolManager.Unspawn(a, 0.4f); break;
+            case GiveBack.DelayedThenAtOnce: ObjectPoolManager.Unspawn(a, 0.2f); ObjectPoolManager.Unspawn(a); break;
+            case GiveBack.AtOnceThenDelayed: ObjectPoolManager.Unspawn(a); ObjectPoolManager.Unspawn(a, 0.2f); break;
+            case GiveBack.LifetimeThenAtOnce: RunGameTime(0.7); ObjectPoolManager.Unspawn(a); break;
+        }
+        ObjectPoolManager.Unspawn(arrow);
+        // Handed out again before any timer ends: a timer of an earlier hand-out must not end these.
+        var handed = Enumerable.Range(0, 4).Select(_ => ObjectPoolManager.Spawn(_template)).ToList();
+        RunGameTime(3);
+
+        var pool = ObjectPoolManager.GetPool(_template);
+        Assert.Equal(4, handed.Distinct().Count());
+        Assert.All(handed, h => Assert.True(h.activeSelf && pool.activeList.Contains(h)));
+        Assert.Equal(handed.Contains(a) ? 0 : 1, pool.inactiveList.Count(i => i == a));
+        var more = Enumerable.Range(0, 4).Select(_ => ObjectPoolManager.Spawn(_template)).ToList();
+        Assert.Equal(8, handed.Concat(more).Distinct().Count());
+        Assert.Contains(arrow, ObjectPoolManager.GetPool(other).inactiveList);
+        Assert.DoesNotContain(arrow, handed.Concat(more));
+    }
 }

@@ -57,6 +57,7 @@ public class UIToolsHelperTests : EngineTest
     [InlineData("", 0)]
     [InlineData("妖师a", 5)]
     [InlineData("a?b", 4)]
+    [InlineData("é", 2)]
     public void Display_width_counts_wide_characters_twice(string s, int width) => Assert.Equal(width, UIToolsHelper.GetStrLength(s));
 
     [Theory]
@@ -67,6 +68,9 @@ public class UIToolsHelperTests : EngineTest
     [InlineData("a\U0001F600b", 2, "a")]
     [InlineData("a\U0001F600b", 3, "a\U0001F600")]
     [InlineData("a\U0001F600b", 4, "a\U0001F600b")]
+    [InlineData("éa", 2, "éa")]
+    [InlineData("妖师", 0, "")]
+    [InlineData("妖师", -3, "")]
     public void Cutting_keeps_the_longest_beginning_that_fits(string s, int len, string kept) => Assert.Equal(kept, UIToolsHelper.SubString(s, len));
 
     [Theory]

@@ -260,6 +260,40 @@ public class PhysicsTests : EngineTest
         Assert.NotNull(ground);
     }
 
+    /// The same colliders made in a new scene answer every query in the same order, whatever
+    /// scene came before: a battle after a larger one (its colliders spread further, and more of
+    /// them) must pick the same first hit as in a fresh run, or it no longer replays.
+    [Fact]
+    public void A_scene_answers_queries_in_the_same_order_whatever_scene_came_before()
+    {
+        var root = Path.Combine(DataDir, "content");
+        Directory.CreateDirectory(root);
+        File.WriteAllText(Path.Combine(root, "manifest.json"), """{ "Field": "Field.json" }""");
+        File.WriteAllText(Path.Combine(root, "Field.json"), """{ "name": "Field", "children": [] }""");
+        Content.Root = root;
+
+        string Field()
+        {
+            Assert.True(SceneManager.LoadScene("Field"));
+            var rng = new Random(3);
+            for (int i = 0; i < 40; i++) Sphere("s" + i, new Vector3(Next(rng, 30), 0, Next(rng, 30)), 0.5f + (float)rng.NextDouble());
+            var answers = new List<string>();
+            for (int q = 0; q < 60; q++)
+            {
+                var c = new Vector3(Next(rng, 40), 0, Next(rng, 40));
+                answers.Add(string.Join(",", Physics.OverlapSphere(c, 2 + (float)rng.NextDouble() * 30).Select(x => x.name)));
+            }
+            return string.Join("\n", answers);
+        }
+
+        string fresh = Field();
+        Assert.True(SceneManager.LoadScene("Field"));
+        var far = new Random(5);
+        for (int i = 0; i < 3000; i++) Sphere("far" + i, new Vector3(Next(far, 900), 0, Next(far, 900)));
+        Assert.NotEmpty(Physics.OverlapSphere(Vector3.Zero, 900));
+        Assert.Equal(fresh, Field());
+    }
+
     static float Next(Random rng, float spread) => (float)(rng.NextDouble() * 2 - 1) * spread;
 
     static float RaySphere(Vector3 o, Vector3 d, Vector3 c, float r)

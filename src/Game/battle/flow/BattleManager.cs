@@ -48,8 +48,16 @@ public sealed class BattleManager : MonoBehaviour
             ? BattleContentKinds.HexMap.Address("Hexamap" + GameRandom.Range(FirstHexMap, LastHexMap + 1))
             : BattleContentKinds.HexMap.Address(gameSpawn.HexMap);
         var hex = Resources.Load<GameObject>(hexMapAddress);
-        if (hex == null) Log.Error("No hex map " + hexMapAddress);
-        else hexMapObj = Instantiate(hex);
+        if (hex == null)
+        {
+            // Without a map no creep could walk and every wave would clear at once: a win never fought.
+            // The level is fought on one of the random maps instead.
+            string missing = hexMapAddress;
+            hexMapAddress = BattleContentKinds.HexMap.Address("Hexamap" + GameRandom.Range(FirstHexMap, LastHexMap + 1));
+            hex = Resources.Load<GameObject>(hexMapAddress);
+            Log.Error("No hex map " + missing + (hex != null ? "; the level is fought on " + hexMapAddress : ""));
+        }
+        if (hex != null) hexMapObj = Instantiate(hex);
         carPerfab = Resources.Load<GameObject>(PathCarAddress);
         fuhuoVfxPrefab ??= Resources.Load<GameObject>(FuhuoVfxAddress);
         wayPointList.Clear();

@@ -244,6 +244,15 @@ public sealed partial class TowerManager : MonoBehaviour
     protected override void Update()
     {
         if (!dndTower.Alive()) return;
+        // A screen over the field takes the pointer; one that did not end the drag when it opened
+        // ends it now, leaving the battle stopped as the screen keeps it until it closes.
+        if (UIControl.FullScreenOpen())
+        {
+            float held = Time.timeScale;
+            CancelBuild();
+            Time.timeScale = held;
+            return;
+        }
         if (Time.unscaledTime - dndCooldown <= DragGrace) return;
         var m = Input.mousePosition;
         var pointer = new Vector3(m.X, m.Y, 0) + dndOffset;
@@ -258,9 +267,6 @@ public sealed partial class TowerManager : MonoBehaviour
             }
             else dndTower.transform.position = sInfo.GetPos();
         }
-        // Ended from behind the pause screen, the drag would run the battle under it and leave it
-        // frozen, with nothing holding it, when the screen resumes.
-        if (UIControl.FullScreenOpen()) return;
         if (Input.GetMouseButtonUp(0) && !global::Game.Battle.UI.UI.IsCursorOnUI(-1)) ReleaseDrag();
         if (Input.GetMouseButtonDown(1))
         {
@@ -314,6 +320,14 @@ public sealed partial class TowerManager : MonoBehaviour
     }
 
     public static void ExitDragNDropPhase() => instance?._ExitDragNDropPhase();
+
+    /// A screen opening over the field ends a drag first, without building or paying: its release
+    /// would fall on the screen, and the drag would outlive it with the battle frozen. Called before
+    /// the screen stops the battle, so it finds the chosen speed and returns to it.
+    public static void EndDragForScreen()
+    {
+        if (instance.Alive() && instance.dndTower.Alive()) instance.CancelBuild();
+    }
 
     void _ExitDragNDropPhase()
     {

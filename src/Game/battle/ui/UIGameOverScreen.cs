@@ -88,6 +88,7 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     void Open(bool playerWon)
     {
         var bm = BattleManager.instance;
+        TowerManager.EndDragForScreen();
         BattleInterface.Show(false);
         if (bm != null && bm.hudObj != null) bm.hudObj.SetActive(false);
         // A battle can end under a clock a tower's panel froze (the endless battle's main menu pressed

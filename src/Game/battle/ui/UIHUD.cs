@@ -121,6 +121,7 @@ public sealed class UIHUD : MonoBehaviour
         var keys = jibanxiangxiPart.GetComponent<SerializableKeyObject>();
         UIToolsHelper.SetListener(jibanxiangxiBtn, () =>
         {
+            TowerManager.EndDragForScreen();
             Time.timeScale = 0;
             jibanxiangxiPart.SetActive(true);
         });

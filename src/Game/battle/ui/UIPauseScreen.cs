@@ -48,6 +48,7 @@ public sealed class UIPauseScreen : UIScreen
     {
         if (isshow) return;
         isshow = true;
+        TowerManager.EndDragForScreen();
         cachedTimeScale = Time.timeScale;
         Time.timeScale = 0;
         BattleInterface.Show(false);

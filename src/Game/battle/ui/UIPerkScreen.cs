@@ -128,6 +128,7 @@ public sealed class UIPerkScreen : UIScreen
     {
         CollectCandidates();
         if (_candidates.Count == 0) return;
+        TowerManager.EndDragForScreen();
         Time.timeScale = 0;
         UpdateList();
         BattleInterface.Show(false);

@@ -15,9 +15,25 @@ public sealed class PlayerGuideView : BaseUIView<PlayerGuidePanelView>
     int storyRequest;
     DelayMethod nextPageDelay, stepButtonDelay;
 
-    public override void OnInit() => ToShow();
+    public override void OnInit()
+    {
+        ToShow();
+        SceneManager.sceneLoaded += BattleStepEnds;
+    }
+
     public override void OnHide() { }
-    public override void OnDestroy() { }
+    public override void OnDestroy() => SceneManager.sceneLoaded -= BattleStepEnds;
+
+    /// A battle's step goes with its battle, unrecorded: left up, it showed the battle's instruction
+    /// over the hall or the next level tip, and a tap there recorded a step never done. The next
+    /// battle of its level shows it again.
+    void BattleStepEnds(Scene scene)
+    {
+        if (NowGuideStep is not (GreenHandTask.JianzhuBuild or GreenHandTask.JianzhuUp)) return;
+        stepButtonDelay?.Break();
+        var highlight = view.stepGrid?.Find("step" + PlayerStateFormat.Int(NowGuideStep));
+        if (highlight != null) highlight.gameObject.SetActive(false);
+    }
 
     public override void OnShow()
     {

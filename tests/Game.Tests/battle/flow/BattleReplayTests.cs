@@ -155,7 +155,8 @@ public class BattleReplayTests : HallTest
             foreach (var u in SpawnManager.GetActiveUnitList())
                 sb.Append("creep ").Append(u.prefabID).Append(' ').Append(R(u.hp)).Append(" @").Append(R(u.GetPos())).Append('\n');
             foreach (var t in TowerManager.GetActiveTowerList())
-                sb.Append("tower ").Append(t.prefabID).Append(" lv").Append(t.level).Append(' ').Append(R(t.hp)).Append(" @").Append(R(t.GetPos())).Append('\n');
+                sb.Append("tower ").Append(t.prefabID).Append(" lv").Append(t.level).Append(' ').Append(R(t.hp)).Append(" @").Append(R(t.GetPos()))
+                  .Append(' ').Append(Stats(t)).Append('\n');
             foreach (var a in AbilityManager.GetAbilityList())
                 sb.Append("ability ").Append(a.prefabID).Append(' ').Append(R(a.currentCD)).Append('\n');
         }
@@ -168,6 +169,10 @@ public class BattleReplayTests : HallTest
         sb.Append("hero ").Append(PlayerPrefs.GetString(PlayerStateFormat.HeroKeyPrefix + "101", "")).Append('\n');
         return sb.ToString();
     }
+
+    /// What the unit's stat queries answer, through its effects and the bought perks.
+    static string Stats(Unit u) => string.Join(",", new[] { u.GetFullHP(), u.GetFullSH(), u.GetAp(), u.GetDamageMin(), u.GetDamageMax(),
+        u.GetAttackRange(), u.GetAOERange(), u.GetCooldown(), u.GetHit(), u.GetCritChance(), u.GetCritMultiplier() }.Select(R));
 
     string Run(Kind kind, int seed, double frameSeconds, bool towers = true)
     {
@@ -234,6 +239,49 @@ public class BattleReplayTests : HallTest
         }
     }
 
+    /// A battle seeded in the hall, as Run seeds it before the game starts.
+    string RunFromHall(Kind kind, int seed)
+    {
+        GameRandom.Seed(seed);
+        LaunchFromHall(kind);
+        var trail = new StringBuilder();
+        PlayToEnd(kind, true, trail);
+        return trail + Digest(units: true);
+    }
+
+    /// Everything but the stored base record, whose stamina the battle before spent.
+    static string WithoutBase(string digest) =>
+        string.Join("\n", digest.Split('\n').Where(l => !l.StartsWith("base ")));
+
+    /// A battle played first in the same run, of the same kind or another (towers, perks, bonds, the
+    /// ability, then the pause screen's main menu, which settles nothing) leaves nothing in the statics,
+    /// pools, grids or templates that the next battle sees: it plays out as in a fresh game.
+    [Theory]
+    [InlineData(Kind.Campaign, Kind.Campaign, 5)]
+    [InlineData(Kind.Campaign, Kind.Strategy, 7)]
+    [InlineData(Kind.Strategy, Kind.Campaign, 5)]
+    [InlineData(Kind.Campaign, Kind.Endless, 6)]
+    [InlineData(Kind.Strategy, Kind.Guardian, 8)]
+    public void A_battle_after_another_one_plays_as_in_a_fresh_game(Kind before, Kind kind, int seed)
+    {
+        Game.FrameSeconds = 0.02;
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|701|801|601|2000"), desktop: false);
+        GameRandom.Seed(seed + 100);
+        LaunchFromHall(before);
+        Assert.Contains("offer ", PlayFor(before, 3000));
+        Tap(Find<UIHUDButton>().buttonPause);
+        Game.RunSeconds(0.3);
+        Tap(UIPauseScreen.instance.buttonMainMenu);
+        Assert.True(Game.RunUntil(() => SceneManager.activeScene?.name == "GameHall" && !Module<LoadingModule>().IsActive && Module<MainViewModule>().IsActive, 1500));
+        Game.RunFrames(10);
+        var second = RunFromHall(kind, seed);
+        FreshGame();
+        Game.FrameSeconds = 0.02;
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|701|801|601|2000"), desktop: false);
+        Game.RunFrames(10);
+        Assert.Equal(WithoutBase(RunFromHall(kind, seed)), WithoutBase(second));
+    }
+
     /// Plays a while by the pointer (towers, the campaign's ability, every perk pick bought) and
     /// notes the state at a step count, not at a frame.
     string PlayFor(Kind kind, int steps)
@@ -289,7 +337,9 @@ public class BattleReplayTests : HallTest
     /// pools or prototypes reaches the second, which plays out the same.
     [Theory]
     [InlineData(Kind.Campaign, 5)]
+    [InlineData(Kind.Endless, 6)]
     [InlineData(Kind.Strategy, 7)]
+    [InlineData(Kind.Guardian, 8)]
     public void A_battle_restarted_from_its_pause_screen_replays_exactly(Kind kind, int seed)
     {
         Game.FrameSeconds = 0.02;

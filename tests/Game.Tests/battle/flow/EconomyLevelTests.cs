@@ -40,4 +40,26 @@ public class EconomyLevelTests : BattleTest
         Assert.Equal(life, GameControl.GetLife());
         Assert.False(timer.isWin);
     }
+
+    /// Out of time with the targets unmet: the tick that takes the clock below 0 is followed by a
+    /// life lost every frame, the clock showing 0, until the battle is lost.
+    [Fact]
+    public void Running_out_of_time_costs_a_life_every_frame_until_the_battle_is_lost()
+    {
+        var timer = StartEconomy();
+        // Short of both targets (the start and the avatar's gift), and no wave has come yet.
+        Assert.False(RscManager.CheckRscEnough(timer.needMoney, 0) || RscManager.CheckRscEnough(timer.needStone, 1));
+        timer.timeDownNum = 2;
+        int life = GameControl.GetLife();
+        // Ticks take it to 1, 0 and -1, a second of game time apart.
+        H.RunSeconds(2.9);
+        Assert.Equal((life, "0"), (GameControl.GetLife(), timer.timeText.text));
+        Assert.True(H.RunUntil(() => timer.timeDownNum < 0, 60));
+        Assert.Equal("-1", timer.timeText.text);
+        H.RunFrames(3);
+        Assert.Equal((life - 3, "0"), (GameControl.GetLife(), timer.timeText.text));
+        Assert.True(H.RunUntil(GameControl.IsGameOver, life));
+        Assert.Equal(0, GameControl.GetLife());
+        Assert.False(timer.isWin);
+    }
 }

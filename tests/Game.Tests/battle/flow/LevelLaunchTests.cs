@@ -67,6 +67,79 @@ public class LevelLaunchTests : BattleTest
         Assert.Equal(new[] { 300, 50 }, RscManager.GetResourceList());
     }
 
+    /// On every map the route preview drives where the creeps of that starting route walk: the
+    /// waypoint group the spawner's route index picks runs from that route's spawn point to its end,
+    /// and the preview's second, smaller vehicle follows 0.8 s of game time after the first.
+    [Fact]
+    public void Each_starting_route_s_preview_drives_that_route_on_every_map()
+    {
+        Login();
+        var spawn = FGameMain.Instance.GetController<IAllConfigController>().GetSpawnDataById(102);
+        string own = spawn.HexMap;
+        try
+        {
+            for (int m = BattleManager.FirstHexMap; m <= BattleManager.LastHexMap; m++)
+            {
+                spawn.HexMap = "Hexamap" + m;
+                Launch(102);
+                CloseTip();
+                var bm = BattleManager.instance;
+                var starts = Game.Battle.Flow.Path.GetAllStartingPath();
+                var routes = Game.Battle.Flow.Path.completePathList;
+                Assert.Equal(starts.Count, bm.wayPointList.Count);
+                for (int k = 0; k < starts.Count; k++)
+                {
+                    var g = bm.wayPointList[k];
+                    Assert.True(Vector3.Distance(g.GetPoint(0), starts[k].GetSpawnPoint()) < 0.5f, $"map {m}: preview {k} starts away from route {k}");
+                    Assert.True(Vector3.Distance(g.GetPoint(g.Count - 1), routes[k][^1].GetLastWP(0)) < 0.5f, $"map {m}: preview {k} ends away from route {k}");
+                }
+                int last = starts.Count - 1;
+                BattleManager.ShowUsePathVfx(last);
+                H.RunFrames(2);
+                var cars = FindObjects<WaypointTraveller>();
+                Assert.Single(cars);
+                Assert.Same(bm.wayPointList[last], cars[0].group);
+                H.RunSeconds(0.7);
+                Assert.Single(FindObjects<WaypointTraveller>());
+                H.RunSeconds(0.12);
+                cars = FindObjects<WaypointTraveller>();
+                Assert.Equal(2, cars.Length);
+                Assert.All(cars, c => Assert.Same(bm.wayPointList[last], c.group));
+                var scales = cars.Select(c => c.transform.localScale.X).OrderBy(x => x).ToArray();
+                Assert.Equal(0.7f * scales[1], scales[0], 1e-4f);
+            }
+        }
+        finally { spawn.HexMap = own; }
+    }
+
+    /// A level whose map cannot be loaded is fought on one of the random maps: without one no creep
+    /// could walk, every wave cleared at once and the level was won, rewards and all, unfought.
+    [Fact]
+    public void A_level_whose_map_is_missing_is_fought_on_a_random_map_and_not_won_unfought()
+    {
+        Login();
+        var spawn = FGameMain.Instance.GetController<IAllConfigController>().GetSpawnDataById(102);
+        string own = spawn.HexMap;
+        spawn.HexMap = "NoSuchMap";
+        try
+        {
+            Launch(102);
+            var bm = BattleManager.instance;
+            Assert.NotNull(bm.hexMapObj);
+            int n = int.Parse(bm.hexMapAddress.Substring(bm.hexMapAddress.LastIndexOf("Hexamap") + 7));
+            Assert.InRange(n, BattleManager.FirstHexMap, BattleManager.LastHexMap);
+            Assert.Contains(Logged, l => l.level == LogLevel.Error && l.text == "No hex map HexMap/NoSuchMap; the level is fought on " + bm.hexMapAddress);
+            Assert.NotEmpty(Game.Battle.Flow.Path.completePathList);
+            CloseTip();
+            // The first wave comes by itself and walks; nothing is won while it does.
+            Assert.True(H.RunUntil(() => SpawnManager.GetActiveUnitList().Count > 0, 50 * 30));
+            H.RunFrames(50);
+            Assert.False(GameControl.IsGameOver());
+            Assert.Equal(0, SpawnManager.GetCurrentWaveIndex());
+        }
+        finally { spawn.HexMap = own; }
+    }
+
     [Theory]
     [InlineData(101, true)]
     [InlineData(601, true)]

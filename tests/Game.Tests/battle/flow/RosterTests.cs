@@ -131,4 +131,41 @@ public class RosterTests : BattleTest
         var inv = System.Globalization.CultureInfo.InvariantCulture;
         Assert.Equal(shown, (st.damageMin.ToString(inv), st.hp.ToString(inv), ((int)MathF.Round(st.attackRange * 10)).ToString(inv), st.cooldown.ToString("0.0", inv)));
     }
+
+    /// The formation hero's learned skills reach every stat level of its battle template and the
+    /// battle's reward bonuses; a skill still locked in its slot (level 0) does not; and nothing of
+    /// them is left for the next battle, whose hero has none.
+    [Fact]
+    public void A_heros_learned_skills_shape_its_battle_template_and_the_rewards_of_that_battle_only()
+    {
+        Login();
+        var record = FGameMain.Instance.GetController<IPlayerDataController>().GetPlayerHeroById(101);
+        // 竹叶镖 +8 attack, 暴击 5 % at x2, 元宝提升 and 经验提升 9 %, 攻速提升 11 %, 重生 30, and
+        // 急速射击 placed but locked.
+        record.Skills = "501+1#309+1#313+3#314+3#317+3#329+1#531+0";
+        Launch(101);
+        var row = FGameMain.Instance.GetController<IAllConfigController>().GetHeroDataById(101);
+        var hero = TowerManager.GetBuildableList().Single(t => t.prefabID == 101);
+        float[] factors = { 1, 2, 4, 7, 10 };
+        for (int L = 0; L < 5; L++)
+        {
+            var st = hero.statsList[L];
+            float attack = factors[L] * (row.UpAtk * (record.HeroLv - 1) + row.Atk) + 8;
+            Assert.Equal(attack, st.damageMin, 1e-3f);
+            Assert.Equal(attack, st.damageMax, 1e-3f);
+            Assert.Equal(0.05f, st.critChance, 1e-4f);
+            Assert.Equal(2f, st.critMultiplier);
+            Assert.Equal(MathF.Max(0.2f, row.AtkCd * 0.1f) * 89 * 0.01f, st.cooldown, 1e-4f);
+            Assert.Equal(0.11f, st.extraCoolDown, 1e-4f);
+        }
+        Assert.Equal(30, hero.chongsheng);
+        Assert.Equal(0.09f, BattleManager.instance.moreMoney, 1e-4f);
+        Assert.Equal(0.09f, BattleManager.instance.addExpHero, 1e-4f);
+
+        record.Skills = "0+0#0+0#0+0#0+0#0+0#0+0";
+        Launch(101);
+        hero = TowerManager.GetBuildableList().Single(t => t.prefabID == 101);
+        Assert.Equal((0, 0f, row.Atk + row.UpAtk * (record.HeroLv - 1)), (hero.chongsheng, hero.statsList[0].critChance, hero.statsList[0].damageMin));
+        Assert.Equal((0f, 0f), (BattleManager.instance.moreMoney, BattleManager.instance.addExpHero));
+    }
 }

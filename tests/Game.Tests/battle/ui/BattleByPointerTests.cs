@@ -860,10 +860,10 @@ public class BattleByPointerTests : EngineTest
         Assert.True(Moved(KeyCode.LeftArrow, middle) > 0.1f);
     }
 
-    /// The pointer belongs to the pause screen: a secondary click there leaves a dragged tower on
-    /// the pointer, and after the resume the drag still holds the battle until the tower is dropped.
+    /// The pointer belongs to the pause screen: a secondary click there changes nothing, and the
+    /// pause, which ended the drag when it opened, resumes the battle at the chosen speed.
     [Fact]
-    public void A_secondary_click_behind_the_pause_screen_leaves_the_drag_and_its_freeze()
+    public void A_secondary_click_behind_the_pause_screen_leaves_the_battle_stopped_until_the_resume()
     {
         EnterBattle(101);
         var node = OnScreen(NodesByRoute()[0]);
@@ -873,26 +873,165 @@ public class BattleByPointerTests : EngineTest
         Host.RunSeconds(0.3);
         RightClick(node);
         Host.RunFrames(2);
-        Assert.Equal((0f, true), (Time.timeScale, TowerManager.GetDragNDropTower() != null));
+        Assert.Equal((0f, true, false), (Time.timeScale, UIPauseScreen.IsActive(), TowerManager.GetDragNDropTower() != null));
         Tap(UIPauseScreen.instance.buttonResume);
         Host.RunSeconds(0.3);
-        Assert.Equal((0f, true), (Time.timeScale, TowerManager.GetDragNDropTower() != null));
-        Host.MovePointer(node);
-        Host.RunFrames(2);
+        Assert.Equal((1f, false), (Time.timeScale, TowerManager.InDragNDropPhase()));
         Host.Click(node);
         Host.RunFrames(12);
+        Assert.Empty(TowerManager.GetActiveTowerList());
+    }
+
+    /// A card held from the bar and let go over the top bar keeps its tower on the pointer; a screen
+    /// then opened over the field (the pause, the perk pick from its button or from the wave its
+    /// start calls, the bond details) ends that drag without building or paying, and once it closes
+    /// the battle runs at the chosen speed and the next drag builds.
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("perks")]
+    [InlineData("wave")]
+    [InlineData("bonds")]
+    public void A_screen_opened_over_a_drag_ends_it_without_building_or_paying(string screen)
+    {
+        EnterBattle(101);
+        var hud = Find<UIHUDButton>();
+        var bonds = Find<UIHUD>();
+        var sm = SpawnManager.instance;
+        Tap(hud.buttonFF);
+        Assert.True(Host.RunUntil(() => sm.currentWaveIdx == 0 && !sm.spawning && hud.buttonSpawn.rootObj.activeInHierarchy, 6000));
+        var node = OnScreen(NodesByRoute()[0]);
+        var card = BuildButtons(0)[0];
+        var grid = BattleManager.instance.gridTrans.gameObject;
+        var rsc = RscManager.GetResourceList().ToList();
+        var opener = screen switch
+        {
+            "pause" => hud.buttonPause.button,
+            "perks" => hud.buttonPerk.button,
+            "wave" => hud.buttonSpawn.button,
+            _ => bonds.jibanxiangxiBtn,
+        };
+        MouseDrag(Centre(card.button), Centre(opener));
+        Assert.NotNull(TowerManager.GetDragNDropTower());
+        Tap(opener);
+        Host.RunSeconds(0.3);
+        Assert.True(screen switch
+        {
+            "pause" => UIPauseScreen.IsActive(),
+            "bonds" => UIHUD.BondDetailsOpen(),
+            _ => UIPerkScreen.IsOpen(),
+        });
+        Assert.Equal((false, false, 0f), (TowerManager.GetDragNDropTower() != null, grid.activeSelf, Time.timeScale));
+        // The release the player makes on the screen decides nothing behind it.
+        Host.Click(node);
+        Host.RunFrames(3);
+        if (screen == "pause") Tap(UIPauseScreen.instance.buttonResume);
+        else if (screen == "bonds") Tap(bonds.jibanxiangxiPart.GetComponent<SerializableKeyObject>().Get<Button>("CloseBtn"));
+        else Tap(UIPerkScreen.instance.buttonClose);
+        Host.RunSeconds(0.3);
+        Assert.Equal((false, false, 3f), (TowerManager.InDragNDropPhase(), grid.activeSelf, Time.timeScale));
+        Assert.Empty(TowerManager.GetActiveTowerList());
+        Assert.Equal(rsc, RscManager.GetResourceList().Take(rsc.Count));
+        MouseDrag(Centre(card.button), node);
+        Host.RunFrames(12);
         Assert.Single(TowerManager.GetActiveTowerList());
-        Assert.Equal(1f, Time.timeScale);
+    }
+
+    /// Gold and stone after each way a drag ends, for a tower and for a hero pressed 0.4 s after
+    /// its tab: a build takes exactly its cost, in the frame of the release; a refused release, a
+    /// release over the bar and a secondary click take nothing.
+    [Theory]
+    [InlineData(0, "built")]
+    [InlineData(1, "built")]
+    [InlineData(0, "refused")]
+    [InlineData(1, "refused")]
+    [InlineData(0, "bar then built")]
+    [InlineData(1, "bar then cancelled")]
+    [InlineData(0, "cancelled")]
+    public void Every_way_a_drag_ends_leaves_gold_and_stone_exact(int tab, string outcome)
+    {
+        EnterBattle(101);
+        var popups = new List<string>();
+        Velk.onPopupMessageE += popups.Add;
+        var ui = UIManager.Instance;
+        Tap(ui.taplist[tab]);
+        Host.RunSeconds(0.4);
+        var card = BuildButtons(tab).First(b => b.button.IsInteractable());
+        var template = ui.buildButtonList[tab].buidlRowTowerList[BuildButtons(tab).IndexOf(card)];
+        var cost = template.GetCost(-1).Select(MathX.RoundToInt).ToList();
+        Assert.Contains(cost, c => c > 0);
+        var node = OnScreen(NodesByRoute()[0]);
+        var offField = OffPlatformSpot();
+        var before = RscManager.GetResourceList().ToList();
+        var bar = Centre(ui.taplist[tab]);
+
+        var to = outcome.StartsWith("bar") ? bar : outcome == "refused" ? offField : node;
+        HoldFromCard(Centre(card.button), to);
+        if (outcome == "cancelled")
+        {
+            Input.FeedMouse(to, true, right: true); Host.Step();
+        }
+        Input.FeedMouse(to, false); Host.Step();
+        if (outcome.StartsWith("bar"))
+        {
+            Assert.NotNull(TowerManager.GetDragNDropTower());
+            Assert.Equal(before, RscManager.GetResourceList());
+            Host.MovePointer(node);
+            Host.RunFrames(3);
+            if (outcome.EndsWith("built")) { Input.FeedMouse(node, true); Host.Step(); Input.FeedMouse(node, false); Host.Step(); }
+        }
+        if (outcome == "bar then cancelled") RightClick(node);
+        bool built = outcome.EndsWith("built");
+        var expected = built ? before.Select((r, i) => i < cost.Count ? r - cost[i] : r).ToList() : before;
+        // The release's frame still runs on the stopped clock, so nothing was earned meanwhile.
+        Assert.Equal(expected, RscManager.GetResourceList());
+        Assert.Null(TowerManager.GetDragNDropTower());
+        Assert.Equal(built ? 1 : 0, TowerManager.GetActiveTowerList().Count);
+        Assert.Equal(outcome == "refused" ? new[] { "无法建造" } : Array.Empty<string>(), popups);
+        Host.RunFrames(12);
+        Assert.Equal((false, 1f), (BattleManager.instance.gridTrans.gameObject.activeSelf, Time.timeScale));
+    }
+
+    /// A point of the field, clear of every widget, with no build platform under it.
+    static Vector2 OffPlatformSpot()
+    {
+        var hits = new List<RaycastResult>();
+        for (int y = Screen.height / 2; y > 0; y -= 16)
+            for (int x = Screen.width / 2; x > 0; x -= 16)
+            {
+                var p = new Vector2(x, y);
+                hits.Clear();
+                EventSystem.current.RaycastAll(new PointerEventData { position = p }, hits);
+                if (hits.Count == 0 && TowerManager.GetSelectInfo(new Vector3(p, 0), -1, 1).platform == null) return p;
+            }
+        throw new InvalidOperationException("no spot off the platforms");
+    }
+
+    /// A press on a card held through ten moves and a rest, then let go, as a mouse drag is.
+    void MouseDrag(Vector2 from, Vector2 to)
+    {
+        HoldFromCard(from, to);
+        Input.FeedMouse(to, false);
+        Host.Step();
+    }
+
+    void HoldFromCard(Vector2 from, Vector2 to)
+    {
+        Host.MovePointer(from);
+        Host.RunFrames(2);
+        Input.FeedMouse(from, true);
+        Host.Step();
+        for (int i = 1; i <= 10; i++) { Host.MovePointer(Vector2.Lerp(from, to, i / 10f)); Host.RunSeconds(0.05); }
+        Host.RunSeconds(0.2);
     }
 
     /// A tower's panel, a dragged tower and an ability waiting for its target each hold the battle;
     /// the speed toggle and the perk and bond screens of the top bar, reached meanwhile, leave it
-    /// held, and the chosen speed comes back when the hold itself ends.
+    /// held (a screen over a drag ends the drag instead), and the chosen speed comes back when the
+    /// hold itself ends.
     [Theory]
     [InlineData("panel", "speed")]
     [InlineData("panel", "perks")]
     [InlineData("panel", "bonds")]
-    [InlineData("drag", "perks")]
     [InlineData("drag", "speed")]
     [InlineData("ability", "perks")]
     [InlineData("ability", "bonds")]

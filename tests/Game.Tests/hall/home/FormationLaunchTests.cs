@@ -148,6 +148,52 @@ public class FormationLaunchTests : HallTest
         Assert.Equal(("A", "S"), (badges["青竹"], badges["破军"]));
     }
 
+    /// Where a text's glyphs run on screen, from its box, its alignment and its width.
+    static (float left, float right, Rect box) Glyphs(Text t)
+    {
+        var box = t.rectTransform.GetScreenRect();
+        float scale = box.width / t.rectTransform.rect.width, width = t.preferredWidth * scale;
+        float left = box.x + (box.width - width) * ((int)t.alignment % 3 * 0.5f);
+        return (left, left + width, box);
+    }
+
+    /// A picker cell reads its hero's level as "Lv." and the number side by side, inside the cell
+    /// and clear of the name, whatever the number's digits.
+    [Fact]
+    public void Every_picker_cell_labels_its_level_inside_the_cell_clear_of_the_name()
+    {
+        EnterHall(() => SeedPlayer("1|3000|300|130|905|705|805|605|2000"));
+        var levels = new Dictionary<int, int> { [102] = 7, [103] = 30, [104] = 100 };
+        foreach (var (hero, lv) in levels)
+        {
+            Player.AddHeroLocal(hero);
+            Player.SavePlayerOneHeroLvExpInLocal(hero, lv, 0);
+        }
+        OpenEditor(101, 1);
+        Tap(Key<Button>(Key<Transform>(Editor, "grid").GetChild(1).gameObject, "clickButton_Button"));
+        var cells = Key<Transform>(Key<GameObject>(Editor, "AddHeropart"), "SelectHeroGrid");
+        Game.RunFrames(2);
+        var seen = new List<string>();
+        for (int i = 0; i < cells.childCount; i++)
+        {
+            var cell = cells.GetChild(i).gameObject;
+            var number = Key<Text>(cell, "havehero_lv_Text_Text");
+            var name = Key<Text>(cell, "havehero_name_Text_Text");
+            var label = cell.GetComponentsInChildren<Text>().SingleOrDefault(t => t.text == "Lv." && t.gameObject.activeInHierarchy);
+            Assert.True(label != null, $"{name.text}: the level {number.text} stands without its \"Lv.\" label");
+            var (l, n, nm) = (Glyphs(label), Glyphs(number), name.rectTransform.GetScreenRect());
+            var frame = cell.GetComponent<RectTransform>().GetScreenRect();
+            float gap = n.left - l.right;
+            Assert.True(gap >= 0 && gap <= 0.25f * l.box.height, $"{name.text}: \"Lv.\" ends {gap} from its number");
+            Assert.True(Math.Abs(l.box.center.Y - n.box.center.Y) < 1, $"{name.text}: the label and its number are on different lines");
+            Assert.True(l.left >= frame.x && n.right <= frame.x + frame.width, $"{name.text}: Lv.{number.text} runs {l.left}..{n.right} outside the cell {frame.x}..{frame.x + frame.width}");
+            foreach (var b in new[] { l.box, n.box })
+                Assert.True(b.y + b.height <= nm.y || b.y >= nm.y + nm.height, $"{name.text}: Lv.{number.text} overlaps the name");
+            seen.Add(number.text);
+        }
+        Assert.Equal(new[] { "100", "30", "7" }, seen);
+    }
+
     [Theory]
     [InlineData(5, 5, 0)]
     [InlineData(6, 0, 1)]

@@ -62,6 +62,31 @@ public class HeishiTests : HallTest
         Assert.Equal("3000", Market.touzijine_Text.text);
     }
 
+    /// The dialog's least and greatest amounts read as the ends of the track: each stands under its
+    /// own end, whatever its digits.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(20, 0)]
+    [InlineData(1, 2)]
+    public void The_amount_range_stands_under_the_ends_of_the_slider(int level, int slot)
+    {
+        OpenMarket("1|90000|300|120|901|701|801|601|90000", level);
+        Tap(Key<Button>(Slot(slot), "touzibtn"));
+        Game.RunFrames(1);
+        var track = Market.touzijine_Slider.GetComponent<RectTransform>().GetScreenRect();
+        (float left, float right) Glyphs(Text t)
+        {
+            var box = t.rectTransform.GetScreenRect();
+            float width = t.preferredWidth * box.width / t.rectTransform.rect.width;
+            float left = box.x + (box.width - width) * ((int)t.alignment % 3 * 0.5f);
+            return (left, left + width);
+        }
+        var (min, max) = (Glyphs(Market.min_Text), Glyphs(Market.max_Text));
+        float slack = 0.02f * track.width;
+        Assert.True(Math.Abs(min.left - track.x) <= slack, $"\"{Market.min_Text.text}\" starts at {min.left}, the track at {track.x}");
+        Assert.True(Math.Abs(max.right - (track.x + track.width)) <= slack, $"\"{Market.max_Text.text}\" ends at {max.right}, the track at {track.x + track.width}");
+    }
+
     [Theory]
     [InlineData(2999, false)]
     [InlineData(3000, true)]

@@ -52,8 +52,9 @@ sealed class HeishiPanel : ScreenTemplate<Game.Hall.Home.HeishiPanelView>
             Title("投资金额"),
             Txt("touzijine_Text", 400, 80, 0, 100, "0", 60, Gold),
             slider,
-            Txt("min_Text", 200, 50, -220, -70, "0", 30, Muted),
-            Txt("max_Text", 200, 50, 220, -70, "0", 30, Muted),
+            // The range's ends stand under the track's ends.
+            Txt("min_Text", 200, 50, -220, -70, "0", 30, Muted, TextAnchor.MiddleLeft),
+            Txt("max_Text", 200, 50, 220, -70, "0", 30, Muted, TextAnchor.MiddleRight),
             Btn("touziquedingbtn", "Common/btn_gold", Anchor.Bottom, 300, 110, 0, 60, "确认投资", 42),
             Close("jineCloseBtn")));
     }

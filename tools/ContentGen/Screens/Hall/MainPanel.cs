@@ -227,12 +227,17 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var icon = Icon("havehero_icon_Image", "Hero/hero_101_head", 150, 150, 0, 20);
         var camp = Icon("havehero_camp_Image", "Common/jinzhan", 48, 48, -26, -26, Anchor.TopRight);
         var quality = Icon("havehero_pinzhibg_pinzhi_Image", "Common/A", 48, 48, 26, -26, Anchor.TopLeft);
-        var lv = Txt("havehero_lv_Text_Text", 90, 36, -20, 58, "1", 26, Gold, TextAnchor.MiddleRight, Anchor.BottomRight);
+        var lv = Txt("havehero_lv_Text_Text", 60, 32, 0, 0, "1", 24, Gold, TextAnchor.MiddleLeft);
+        // "Lv." and the number read as one label on a plate over the portrait's lower rim, sized to
+        // its content so it stays centred whatever the digits, and clear of the name below.
+        var lvPlate = Widget("LvPlate", Anchor.Bottom, 110, 32, 0, 58).Image("Common/panel_dark", sliced: true, raycast: false)
+            .With("HorizontalLayoutGroup", ("childAlignment", TextAnchor.MiddleCenter), ("spacing", 2f), ("childControlWidth", true))
+            .Add(Txt("Lv", 40, 32, 0, 0, "Lv.", 22, Gold, TextAnchor.MiddleRight), lv);
         var name = Txt("havehero_name_Text_Text", 190, 40, 0, 18, "妖师", 28, Cream, TextAnchor.MiddleCenter, Anchor.Bottom);
         var click = Filling("clickButton_Button").Image("Common/img_touming").Button();
         var cell = Widget("heroitem", Anchor.Center, 190, 230).Add(
             Widget("Frame", Anchor.Center, 170, 170, 0, 20).Image("Common/head_frame", raycast: false), icon,
-            Widget("havehero_pinzhibg", Anchor.TopLeft, 48, 48, 26, -26).Add(quality), camp, lv, name, select, click)
+            Widget("havehero_pinzhibg", Anchor.TopLeft, 48, 48, 26, -26).Add(quality), camp, lvPlate, name, select, click)
             .Keys((select, null), (icon, "Image"), (camp, "Image"), (quality, "Image"), (lv, "Text"), (name, "Text"), (click, "Button")).Inactive();
         var content = Content("SelectHeroGrid", 1280, 1480, false).Grid(190, 230, 22, 16, 6);
         var cancel = Btn("quxiao_Button", "Common/btn_grey", Anchor.Bottom, 260, 100, -200, 60, "取消");
