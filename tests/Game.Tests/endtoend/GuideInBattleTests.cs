@@ -10,16 +10,22 @@ public class GuideInBattleTests : EngineTest
     static PlayerGuideView Guide => GameSession.Module<PlayerGuideModule>().View;
     static string Done => PlayerPrefs.GetString(PlayerGuideView.DoneKey, "");
 
-    [Fact]
-    public void The_perk_pick_that_opens_over_the_building_step_takes_the_pointer_and_the_step_waits_beneath()
+    /// Back from the story and the hall's steps: the level tip of level 101 starts the building step.
+    GameSession LevelOneAfterTheHallSteps()
     {
-        using var s = new GameSession(Path.Combine(DataDir, "guide"), 1);
+        var s = new GameSession(Path.Combine(DataDir, "guide"), 1);
         s.Host.FrameSeconds = 0.02;
         Assert.True(s.BootToLogin());
-        // Back from the story and the hall's steps: the level tip of level 101 starts the building step.
         PlayerPrefs.SetString(PlayerGuideView.DoneKey, "101|3|4|5");
         Assert.True(s.Enter());
         Assert.True(s.LaunchBattle(101));
+        return s;
+    }
+
+    [Fact]
+    public void The_perk_pick_that_opens_over_the_building_step_takes_the_pointer_and_the_step_waits_beneath()
+    {
+        using var s = LevelOneAfterTheHallSteps();
         var tip = BattleManager.instance.missionTips.GetComponent<MissionTips>();
         Assert.True(s.Host.RunUntil(() => GameSession.Shown(tip.closeButton), 200));
         Assert.True(s.Tap(tip.closeButton));
@@ -54,12 +60,7 @@ public class GuideInBattleTests : EngineTest
     [InlineData(false)]
     public void A_building_step_left_untapped_ends_with_its_battle_and_comes_again_in_the_next(bool toHall)
     {
-        using var s = new GameSession(Path.Combine(DataDir, "guide"), 1);
-        s.Host.FrameSeconds = 0.02;
-        Assert.True(s.BootToLogin());
-        PlayerPrefs.SetString(PlayerGuideView.DoneKey, "101|3|4|5");
-        Assert.True(s.Enter());
-        Assert.True(s.LaunchBattle(101));
+        using var s = LevelOneAfterTheHallSteps();
         var step = Guide.view.stepGrid_SerializableKeyObject.Get<Button>("step1_Button_Button");
         var highlight = Guide.view.stepGrid.Find("step1");
         void CloseTip()
