@@ -28,7 +28,7 @@ static class Perks
         new("jianshu2", "千里眼", ModifyTower, false, 1, "所有塔的射程再提升1", MinWave: 8),
         new("bufa", "步法", ModifyTower, false, 10, "所有塔的闪避率提升10%"),
         new("fangyuxue", "防御学", ModifyTower, true, 20, "所有塔的生命值提升20%"),
-        new("jingyanchuancheng", "经验传承", ModifyTower, true, 10, "所有塔的攻击间隔缩短10%"),
+        new("jingyanchuancheng", "疾射", ModifyTower, true, 10, "所有塔的攻击间隔缩短10%"),
         new("jianzaoxue", "建造学", ModifyTower, true, 20, "建造与升级费用降低20%"),
         new("minsheng", "民生", UnlockTowerUpgrade, false, Towers.GoldMine, "解锁金矿的全部升级"),
         new("ziyuan", "资源", UnlockTowerUpgrade, false, Towers.SpiritMine, "解锁灵石矿的全部升级"),
