@@ -2,7 +2,8 @@ namespace Game.Tests.BattleInterface;
 
 /// The row along the top of the battle: the resource bar, the next-wave button and the four round
 /// buttons. None lies over its neighbour (the next-wave button used to cover the speed button's
-/// rim), and the next-wave caption stays below the button's top border.
+/// rim), the next-wave caption stays below the button's top border, and each count keeps the
+/// longest text it shows on one line: a ten-wave level's last wave read "10/1".
 [Collection("Engine")]
 public class TopBarLayoutTests : BattleUiTest
 {
@@ -34,5 +35,20 @@ public class TopBarLayoutTests : BattleUiTest
         // Screen rectangles count up from the bottom; the rim is the top third of the border.
         float rim = spawn.GetComponent<Image>().sprite.border.W / 3 * unit;
         Assert.True(glyphTop <= box.yMax - rim, $"下一波 reaches {glyphTop}, into the rim that starts at {box.yMax - rim}");
+    }
+
+    [Theory]
+    [InlineData("Life", "10")]
+    [InlineData("Wave", "10/10")]
+    [InlineData("Rsc0", "999999")]
+    public void Each_top_bar_count_keeps_its_longest_text_on_one_line(string item, string longest)
+    {
+        Screen.SetSize(1280, 720);
+        var hud = Piece("BattleCanvas/HUD");
+        var label = hud.transform.Find("TopBar/" + item + "/Text").GetComponent<Text>();
+        label.text = longest;
+        Host.RunFrames(1);
+        Assert.True(label.preferredWidth <= label.rectTransform.rect.width,
+            $"{item} \"{longest}\" needs {label.preferredWidth:0} of {label.rectTransform.rect.width:0}");
     }
 }

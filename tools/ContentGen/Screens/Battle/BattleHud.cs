@@ -28,7 +28,8 @@ static class BattleHud
     public static Node Build(Node bondPart)
     {
         var life = Item("Life", "Common/icon_life", 96);
-        var wave = Item("Wave", "Common/icon_wave", 104);
+        // Room for "10/10": at 104 a ten-wave level's last wave wrapped to "10/1".
+        var wave = Item("Wave", "Common/icon_wave", 112);
         // Six digits stay clear of the video button.
         var rsc0 = Item("Rsc0", "Common/" + BattleContent.CoinIcon, 168, 34).Add(
             Widget("BtnAd", Anchor.Right, 34, 34, -17, 0).Image("Common/icon_ad").Button());
