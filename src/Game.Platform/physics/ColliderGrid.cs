@@ -15,13 +15,24 @@ internal static class ColliderGrid
     internal static readonly SlotList<Collider> Large = new(static c => ref c.largeSlot);
     // A collider leaves this list when it is removed, so a destroyed one is not held until the next query.
     static readonly SlotList<Collider> Moved = new(static c => ref c.movedSlot);
-    static List<Collider>[] _buckets = NewBuckets(1024);
-    static int _mask = 1023;
+    const int FirstTableSize = 1024;
+    static List<Collider>[] _buckets = NewBuckets(FirstTableSize);
+    static int _mask = FirstTableSize - 1;
     static int _stamp;
 
     /// Cell range that every binned (not large) collider has touched since the last reset.
     internal static int MinX, MinZ, MaxX = -1, MaxZ = -1;
     internal static bool HasBinned => MaxX >= MinX;
+
+    /// A table of at least n buckets and twice as many as there are colliders.
+    static void NewTable(int n)
+    {
+        while (n < All.Count * 2) n *= 2;
+        _buckets = NewBuckets(n);
+        _mask = n - 1;
+    }
+
+    static void ForgetRange() { MinX = MinZ = 0; MaxX = MaxZ = -1; }
 
     static List<Collider>[] NewBuckets(int n)
     {
@@ -141,10 +152,7 @@ internal static class ColliderGrid
     /// More colliders than buckets: a larger table keeps buckets short; everything re-bins.
     static void Grow()
     {
-        int n = _buckets.Length;
-        while (n < All.Count * 2) n *= 2;
-        _buckets = NewBuckets(n);
-        _mask = n - 1;
+        NewTable(_buckets.Length);
         foreach (var c in All)
         {
             if (c.binned && !c.large) c.binned = false;
@@ -157,12 +165,9 @@ internal static class ColliderGrid
     /// (which cells it walks, which colliders share a bucket) would depend on them.
     internal static void Rebuild()
     {
-        int n = 1024;
-        while (n < All.Count * 2) n *= 2;
-        _buckets = NewBuckets(n);
-        _mask = n - 1;
+        NewTable(FirstTableSize);
         Large.Clear();
-        MinX = MinZ = 0; MaxX = MaxZ = -1;
+        ForgetRange();
         foreach (var c in All)
         {
             c.binned = false;
@@ -178,8 +183,7 @@ internal static class ColliderGrid
             if (c.gameObject != null) { c.transform.colliders = null; c.transform.collidersMoved = false; }
         }
         All.Clear(); Large.Clear(); Moved.Clear();
-        _buckets = NewBuckets(1024);
-        _mask = 1023;
-        MinX = MinZ = 0; MaxX = MaxZ = -1;
+        NewTable(FirstTableSize);
+        ForgetRange();
     }
 }

@@ -32,6 +32,8 @@ public sealed class BattleManager : MonoBehaviour
     public const string PathCarAddress = "Battle/PathCar", FuhuoVfxAddress = "Battle/FuhuoVfx";
     public const int FirstHexMap = 30, LastHexMap = 43;
 
+    static string RandomHexMap() => BattleContentKinds.HexMap.Address("Hexamap" + GameRandom.Range(FirstHexMap, LastHexMap + 1));
+
     static BattleManager() => Engine.RegisterReset(() => instance = null);
 
     protected override void Awake()
@@ -44,16 +46,14 @@ public sealed class BattleManager : MonoBehaviour
         if (envir == null) Log.Error("No environment " + BattleContentKinds.MapEnvir.Address(gameSpawn.MapName));
         else envirObj = Instantiate(envir);
         FGameMain.Instance.GetSystem<ISoundSystem>()?.Play(gameSpawn.MapName, SoundLayer.BG);
-        hexMapAddress = gameSpawn.HexMap == "randmap"
-            ? BattleContentKinds.HexMap.Address("Hexamap" + GameRandom.Range(FirstHexMap, LastHexMap + 1))
-            : BattleContentKinds.HexMap.Address(gameSpawn.HexMap);
+        hexMapAddress = gameSpawn.HexMap == "randmap" ? RandomHexMap() : BattleContentKinds.HexMap.Address(gameSpawn.HexMap);
         var hex = Resources.Load<GameObject>(hexMapAddress);
         if (hex == null)
         {
             // Without a map no creep could walk and every wave would clear at once: a win never fought.
             // The level is fought on one of the random maps instead.
             string missing = hexMapAddress;
-            hexMapAddress = BattleContentKinds.HexMap.Address("Hexamap" + GameRandom.Range(FirstHexMap, LastHexMap + 1));
+            hexMapAddress = RandomHexMap();
             hex = Resources.Load<GameObject>(hexMapAddress);
             Log.Error("No hex map " + missing + (hex != null ? "; the level is fought on " + hexMapAddress : ""));
         }
