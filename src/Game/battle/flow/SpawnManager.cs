@@ -254,6 +254,9 @@ public sealed class SpawnManager : MonoBehaviour
         var perkWaves = wanfa == 4 ? wujinPerkSpawnTimeList : battlePerkSpawnTimeList;
         if (perkWaves.Contains(currentWaveIdx))
         {
+            // A tower held on the pointer is set down or let go first: the pick would take the
+            // pointer from under it, and a card pressed as the wave starts would build nothing.
+            while (TowerManager.GetDragNDropTower() != null) yield return null;
             UIPerkScreen.Show();
             yield return new WaitForSeconds(1);
         }

@@ -883,13 +883,12 @@ public class BattleByPointerTests : EngineTest
     }
 
     /// A card held from the bar and let go over the top bar keeps its tower on the pointer; a screen
-    /// then opened over the field (the pause, the perk pick from its button or from the wave its
-    /// start calls, the bond details) ends that drag without building or paying, and once it closes
-    /// the battle runs at the chosen speed and the next drag builds.
+    /// then opened over the field (the pause, the perk pick from its button, the bond details) ends
+    /// that drag without building or paying, and once it closes the battle runs at the chosen speed
+    /// and the next drag builds.
     [Theory]
     [InlineData("pause")]
     [InlineData("perks")]
-    [InlineData("wave")]
     [InlineData("bonds")]
     public void A_screen_opened_over_a_drag_ends_it_without_building_or_paying(string screen)
     {
@@ -907,7 +906,6 @@ public class BattleByPointerTests : EngineTest
         {
             "pause" => hud.buttonPause.button,
             "perks" => hud.buttonPerk.button,
-            "wave" => hud.buttonSpawn.button,
             _ => bonds.jibanxiangxiBtn,
         };
         MouseDrag(Centre(card.button), Centre(opener));
@@ -934,6 +932,43 @@ public class BattleByPointerTests : EngineTest
         MouseDrag(Centre(card.button), node);
         Host.RunFrames(12);
         Assert.Single(TowerManager.GetActiveTowerList());
+    }
+
+    /// A wave with a perk pick that starts while a tower is on the pointer (a card held as the
+    /// countdown ends, or a tower carried from the top bar when 下一波 is pressed) waits for it:
+    /// the release builds and pays, and the pick opens after it.
+    [Theory]
+    [InlineData("held")]
+    [InlineData("carried")]
+    public void A_perk_wave_starting_under_a_drag_opens_its_pick_once_the_tower_is_set_down(string how)
+    {
+        EnterBattle(101);
+        var hud = Find<UIHUDButton>();
+        var sm = SpawnManager.instance;
+        Tap(hud.buttonFF);
+        Assert.True(Host.RunUntil(() => sm.currentWaveIdx == 0 && !sm.spawning && hud.buttonSpawn.rootObj.activeInHierarchy, 6000));
+        var node = OnScreen(NodesByRoute()[0]);
+        var card = BuildButtons(0)[0];
+        int gold = RscManager.GetResourceList()[0];
+        if (how == "held")
+        {
+            HoldFromCard(Centre(card.button), node);
+            SpawnManager.Spawn();
+        }
+        else
+        {
+            MouseDrag(Centre(card.button), Centre(hud.buttonSpawn.button));
+            Tap(hud.buttonSpawn.button);
+        }
+        Host.RunSeconds(0.5);
+        Assert.Equal((1, false, true), (sm.currentWaveIdx, UIPerkScreen.IsOpen(), TowerManager.GetDragNDropTower() != null));
+        if (how == "held") { Input.FeedMouse(node, false); Host.Step(); }
+        else Host.Click(node);
+        Host.RunSeconds(0.3);
+        Assert.Single(TowerManager.GetActiveTowerList());
+        Assert.True(RscManager.GetResourceList()[0] < gold);
+        Assert.True(UIPerkScreen.IsOpen());
+        Assert.Equal(0f, Time.timeScale);
     }
 
     /// Gold and stone after each way a drag ends, for a tower and for a hero pressed 0.4 s after
