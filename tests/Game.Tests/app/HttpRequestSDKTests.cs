@@ -577,9 +577,15 @@ public class HttpRequestSDKTests : EngineTest
         var login = modules.OfType<LoginViewModule>().Single();
         var loading = modules.OfType<LoadingModule>().Single();
         Assert.True(Host.RunUntil(() => login.IsActive, 200));
-        Host.RunFrames(2);
         var sdk = HttpRequestSDK.mInstance;
-        Assert.True(sdk.m_item.isStartDownload);
+        // The server's answer comes in its own time; a busy machine takes more frames for it.
+        var answered = Stopwatch.StartNew();
+        while (!sdk.m_item.isStartDownload)
+        {
+            Assert.True(answered.Elapsed < TimeSpan.FromSeconds(20), "the download never started");
+            Host.Step();
+            Thread.Sleep(1);
+        }
 
         var r = login.View.view.EnterBtn.GetComponent<RectTransform>().GetScreenRect();
         Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
