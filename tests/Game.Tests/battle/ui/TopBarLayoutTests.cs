@@ -37,18 +37,32 @@ public class TopBarLayoutTests : BattleUiTest
         Assert.True(glyphTop <= box.yMax - rim, $"下一波 reaches {glyphTop}, into the rim that starts at {box.yMax - rim}");
     }
 
+    /// Laid out with the headless host's fixed metrics and with the shipped fonts the desktop
+    /// measures by: DejaVu's digits are 0.64 em, wider than the fixed half em, so "10/10" fitted
+    /// the first and wrapped to "10/1" in the window.
     [Theory]
-    [InlineData("Life", "10")]
-    [InlineData("Wave", "10/10")]
-    [InlineData("Rsc0", "999999")]
-    public void Each_top_bar_count_keeps_its_longest_text_on_one_line(string item, string longest)
+    [InlineData("Life", "10", false)]
+    [InlineData("Wave", "10/10", false)]
+    [InlineData("Rsc0", "999999", false)]
+    [InlineData("Life", "10", true)]
+    [InlineData("Wave", "10/10", true)]
+    [InlineData("Rsc0", "999999", true)]
+    public void Each_top_bar_count_keeps_its_longest_text_on_one_line(string item, string longest, bool shippedFonts)
     {
-        Screen.SetSize(1280, 720);
-        var hud = Piece("BattleCanvas/HUD");
-        var label = hud.transform.Find("TopBar/" + item + "/Text").GetComponent<Text>();
-        label.text = longest;
-        Host.RunFrames(1);
-        Assert.True(label.preferredWidth <= label.rectTransform.rect.width,
-            $"{item} \"{longest}\" needs {label.preferredWidth:0} of {label.rectTransform.rect.width:0}");
+        if (shippedFonts)
+            TextMeasurement.Current = new TrueTypeTextMeasurer(
+                TrueTypeMetrics.Load(Content.PathOf("Fonts/Main")), TrueTypeMetrics.Load(Content.PathOf("Fonts/Latin")));
+        try
+        {
+            Screen.SetSize(1280, 720);
+            var hud = Piece("BattleCanvas/HUD");
+            var label = hud.transform.Find("TopBar/" + item + "/Text").GetComponent<Text>();
+            label.text = longest;
+            Host.RunFrames(1);
+            Assert.True(label.preferredWidth <= label.rectTransform.rect.width,
+                $"{item} \"{longest}\" needs {label.preferredWidth:0} of {label.rectTransform.rect.width:0}");
+            Assert.Single(label.Layout(label.rectTransform.rect.width).lines);
+        }
+        finally { TextMeasurement.Current = null; }
     }
 }

@@ -28,10 +28,11 @@ static class BattleHud
     public static Node Build(Node bondPart)
     {
         var life = Item("Life", "Common/icon_life", 96);
-        // Room for "10/10": at 104 a ten-wave level's last wave wrapped to "10/1".
-        var wave = Item("Wave", "Common/icon_wave", 112);
-        // Six digits stay clear of the video button.
-        var rsc0 = Item("Rsc0", "Common/" + BattleContent.CoinIcon, 168, 34).Add(
+        // Room for "10/10" in the shipped font (digits 0.64 em): narrower, a ten-wave level's last
+        // wave wrapped to "10/1" in the window.
+        var wave = Item("Wave", "Common/icon_wave", 120);
+        // Six digits in the shipped font stay clear of the video button.
+        var rsc0 = Item("Rsc0", "Common/" + BattleContent.CoinIcon, 176, 34).Add(
             Widget("BtnAd", Anchor.Right, 34, 34, -17, 0).Image("Common/icon_ad").Button());
         var perkRsc = Item("PerkRsc", "Common/icon_perk_rsc", 96);
         var abilityImg = Widget("Icon", Anchor.Left, 36, 36, 18, 0).Image("Common/icon_ability_rsc", raycast: false);
