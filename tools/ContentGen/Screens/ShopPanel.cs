@@ -73,7 +73,7 @@ sealed class ShopPanel : ScreenTemplate<ShopPanelView>
                     .Add(Enumerable.Range(1, 5).Select(i => Widget("s" + i, Anchor.Left, 62, 50).Add(Deco("Star", Anchor.Right, 50, 50, 0, 0, "Common/star")))).Key()),
         Widget("ZhuanHuan", Anchor.Center, 520, 80, 0, -260).Image("Common/panel_jade", sliced: true, raycast: false).Add(
             Widget("Text", Anchor.Left, 300, 70, 170, 0).Label("已自动分解 获得", 30, Cream),
-            Deco("Jade", Anchor.Center, 50, 50, 90, 0, "Common/icon_jade"),
+            Deco("Jade", Anchor.Center, 50, 50, 78, 0, "Common/icon_jade"),
             Txt("ZhuanHuan_Num", Anchor.Center, 120, 60, 170, 0, "0", 34, Jade, TextAnchor.MiddleLeft)).Key(),
         Widget("Hint", Anchor.Center, 600, 40, 0, -340).Label("点击任意处关闭", 26, Dim)).Holder().Key().Inactive();
 

@@ -164,7 +164,8 @@ public sealed partial class HeroView
         UIToolsHelper.OnDestroy(list);
         var atlas = GameServices.Atlas;
         var candidates = LearnCandidates();
-        FitRows(list, candidates.Count);
+        // A player far into the game owns more books than the panel shows at once.
+        Keys.FitRows(list, candidates.Count);
         foreach (var id in candidates)
         {
             var record = GameServices.Config.GetSkillsLvid(id, 1);
@@ -178,18 +179,6 @@ public sealed partial class HeroView
             cell.Show("select", false);
             cell.OnClick("clickButton_Button", () => SelectToLearn(cell, record));
         }
-    }
-
-    /// A player far into the game owns more books than the panel shows at once: the list scrolls,
-    /// so its height follows its rows, and every opening starts at the top.
-    static void FitRows(Transform list, int count)
-    {
-        var grid = list?.GetComponent<GridLayoutGroup>();
-        var rect = list?.GetComponent<RectTransform>();
-        if (grid == null || rect == null) return;
-        int rows = (count + grid.constraintCount - 1) / grid.constraintCount;
-        rect.sizeDelta = new Vector2(rect.sizeDelta.X, Math.Max(0, rows * (grid.cellSize.Y + grid.spacing.Y) - grid.spacing.Y));
-        rect.anchoredPosition = Vector2.Zero;
     }
 
     void SelectToLearn(SerializableKeyObject cell, Skills record)

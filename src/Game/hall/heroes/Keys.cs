@@ -46,4 +46,19 @@ public static class Keys
         go.SetActive(true);
         return GameServices.Holder(go);
     }
+
+    /// A grid that scrolls and whose count of cells varies: its height follows its rows, so it
+    /// scrolls to its last row and no further, and it starts at the top of its view. The grid
+    /// grows down from its top edge, so a list shorter than its view stays at the top of it.
+    public static void FitRows(Transform list, int count)
+    {
+        var grid = list?.GetComponent<GridLayoutGroup>();
+        var rect = list?.GetComponent<RectTransform>();
+        if (grid == null || rect == null) return;
+        int rows = (count + grid.constraintCount - 1) / grid.constraintCount;
+        float height = Math.Max(0, rows * (grid.cellSize.Y + grid.spacing.Y) - grid.spacing.Y) + grid.padding.vertical;
+        rect.pivot = new Vector2(rect.pivot.X, 1);
+        rect.sizeDelta = new Vector2(rect.sizeDelta.X, height);
+        rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, 0);
+    }
 }

@@ -79,7 +79,9 @@ public sealed partial class MainView
         UIToolsHelper.OnDestroy(grid);
         if (grid == null || template == null) return;
         var atlas = GameServices.Atlas;
-        foreach (var fetter in GameServices.Config.GetFetterDict().Values)
+        var fetters = GameServices.Config.GetFetterDict().Values;
+        Keys.FitRows(grid, fetters.Count);
+        foreach (var fetter in fetters)
         {
             var cell = Keys.MakeCell(template, grid);
             SetCellText(cell, "name_Text", fetter.FetterName);
@@ -166,6 +168,8 @@ public sealed partial class MainView
         UIToolsHelper.OnDestroy(grid);
         HeroskList.Clear();
         if (grid == null || template == null) return;
+        // A player with many heroes scrolls the list; each opening starts with the highest levels.
+        Keys.FitRows(grid, candidates.Count);
         for (int i = 0; i < candidates.Count; i++)
         {
             int index = i, heroId = candidates[i].HeroId;

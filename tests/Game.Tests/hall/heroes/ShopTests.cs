@@ -127,6 +127,31 @@ public class ShopTests : HeroScreenTest
         Assert.Equal(paid, Wallet.feicui);
     }
 
+    /// The converted mark reads as its label, the jade icon and the amount side by side, none
+    /// touching the next.
+    [Fact]
+    public void The_converted_mark_shows_its_jade_icon_clear_of_the_label_and_the_amount()
+    {
+        PlayerPrefs.SetString("equipFricuilist", "1+3|1+4|1+5");
+        PlayerPrefs.SetString("fenjieset", "1|2|3|4");
+        Wallet.feicui = 800;
+        OpenShop();
+        Press(Offers()[3], "feicuiButton");
+        var mark = Result.Object("ZhuanHuan");
+        Assert.True(mark.activeInHierarchy);
+        var icon = mark.GetComponentsInChildren<Image>().Single(i => i.sprite?.name == "icon_jade" && i.gameObject.activeInHierarchy)
+            .GetComponent<RectTransform>().GetScreenRect();
+        var amount = Result.Get<Text>("ZhuanHuan_Num");
+        var label = mark.GetComponentsInChildren<Text>().Single(t => t.text == "已自动分解 获得");
+        var box = label.GetComponent<RectTransform>().GetScreenRect();
+        float scale = box.width / label.rectTransform.rect.width;
+        float labelEnd = box.x + (box.width + label.preferredWidth * scale) / 2;
+        // The amount is drawn from the left of its box.
+        float amountStart = amount.GetComponent<RectTransform>().GetScreenRect().x;
+        Assert.True(icon.x - labelEnd >= 2, $"the icon starts at {icon.x}, the label ends at {labelEnd}");
+        Assert.True(amountStart - icon.xMax >= 2, $"the amount starts at {amountStart}, the icon ends at {icon.xMax}");
+    }
+
     [Fact]
     public void A_box_whose_piece_cannot_be_saved_costs_nothing_and_leaves_no_piece_behind()
     {

@@ -234,6 +234,65 @@ public class FormationLaunchTests : HallTest
         Assert.True(Shown(marks));
         Assert.Equal(lit, Enumerable.Range(0, marks.childCount).Count(i => marks.GetChild(i).gameObject.activeSelf));
     }
+
+    /// A player who owns every hero scrolls the picker, and the bond list, to its end: the last
+    /// entry stands at the foot of the view, not above an empty panel, and the view is full down
+    /// to it. Every opening starts at the top again, whatever the last one was scrolled to.
+    [Fact]
+    public void The_picker_and_the_bond_list_scroll_to_their_last_entry_and_no_further_and_open_at_the_top()
+    {
+        EnterHall(() => SeedPlayer("1|3000|300|130|905|705|805|605|2000"));
+        var config = FGameMain.Instance.GetController<IAllConfigController>();
+        foreach (var id in config.GetHeroConfigDataDic().Keys.Where(id => id < 400 && Player.GetPlayerHeroById(id).HeroId == 0))
+            Player.AddHeroLocal(id);
+        OpenEditor(101, 1);
+        var slots = Key<Transform>(Editor, "grid");
+        var picker = Key<GameObject>(Editor, "AddHeropart");
+        var heroes = Key<Transform>(picker, "SelectHeroGrid");
+        var bonds = Key<GameObject>(Editor, "jibanxiangqing");
+        var bondList = Key<Transform>(bonds, "jibangrid");
+        Rect ScreenRect(Transform t) => t.GetComponent<RectTransform>().GetScreenRect();
+
+        void ScrollToTheEndAndBack(Transform list, Action open, Action close, Action reopen, string what)
+        {
+            open();
+            Game.RunFrames(1);
+            var view = ScreenRect(list.parent);
+            var first = ScreenRect(list.GetChild(0));
+            Assert.True(first.y + first.height <= view.y + view.height + 1 && first.y + first.height > view.y + view.height - first.height,
+                what + ": the first entry is not at the top of the view");
+            Game.MovePointer(new Vector2(view.x + view.width / 2, view.y + view.height / 2));
+            for (int i = 0; i < 80; i++)
+            {
+                Input.FeedScroll(new Vector2(0, -1));
+                Game.Step();
+            }
+            Game.RunFrames(1);
+            var last = ScreenRect(list.GetChild(list.childCount - 1));
+            Assert.True(Math.Abs(last.y - view.y) <= last.height * 0.1f,
+                $"{what}: scrolled to the end, the last entry's foot is at {last.y}, the view's at {view.y}");
+            close();
+            reopen();
+            Game.RunFrames(1);
+            first = ScreenRect(list.GetChild(0));
+            Assert.True(first.y + first.height <= view.y + view.height + 1 && first.y + first.height > view.y + view.height - first.height,
+                what + ": opened again, the list does not start at the top");
+            close();
+        }
+
+        ScrollToTheEndAndBack(heroes, () => Tap(Key<Button>(slots.GetChild(1).gameObject, "clickButton_Button")),
+            () => Tap(Key<Button>(picker, "quxiao_Button")), () => Tap(Key<Button>(slots.GetChild(2).gameObject, "clickButton_Button")),
+            "the hero picker");
+        Assert.Equal(29, heroes.childCount);
+        // The bond list is drawn at each opening of the editor.
+        ScrollToTheEndAndBack(bondList, () => Tap(Key<Button>(Editor, "jibanbtn_Button")), () => Tap(Key<Button>(bonds, "CloseBtn")), () =>
+        {
+            Tap(Key<Button>(Editor, "topbg_Button_Button"));
+            OpenEditor(101, 1);
+            Tap(Key<Button>(Editor, "jibanbtn_Button"));
+        }, "the bond list");
+    }
+
     [Fact]
     public void A_stored_formation_longer_than_six_takes_a_pick_without_failing_and_is_kept_as_six()
     {

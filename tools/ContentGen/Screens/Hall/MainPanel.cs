@@ -115,8 +115,10 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var close = Close("CloseButton");
         var panel = Frame("Panel", 1240, PopupHeight).Add(
             Title("关卡详情"),
+            // The level's type is a tag on the shop's part-tag plate: a button's purple here read as
+            // a button that did nothing.
             Widget("NamePlate", Anchor.Top, 1100, 70, 0, -115).Add(levelText,
-                Widget("TypeTag", Anchor.Right, 190, 56, -100, 0).Image("Common/btn_purple", sliced: true, raycast: false).Add(typeText)),
+                Widget("TypeTag", Anchor.Right, 190, 56, -100, 0).Image("Common/title_bar_small", sliced: true, raycast: false).Add(typeText)),
             Txt("EnemyHeader", 400, 50, 0, -200, "— 敌方情报 —", 32, Muted, TextAnchor.MiddleCenter, Anchor.Top),
             enemies,
             Txt("RewardHeader", 400, 50, 0, -455, "— 通关奖励 —", 32, Muted, TextAnchor.MiddleCenter, Anchor.Top),

@@ -1,0 +1,39 @@
+using System.Text.Json;
+
+namespace Game.Tests;
+
+/// A widget drawn with a button's sprite invites a press. The level popup's type tag wore the
+/// purple of the editor's and the skill panel's buttons and did nothing when pressed, so every
+/// button sprite in a template now lies on a button or a toggle, or inside one.
+public class ButtonLookTests
+{
+    static readonly string Root = CommittedContent.Root;
+
+    /// Marks that wear a button's red as a small corner tag on a cell, read as a tag.
+    static readonly string[] Tags = { "ShopPanel.json/ShopPanel/equippart/equipitem/adtext", "ShopPanel.json/ShopPanel/shopitem/shuangbei" };
+
+    static bool Has(JsonElement node, params string[] types) =>
+        node.TryGetProperty("components", out var comps) && comps.EnumerateArray().Any(c => types.Contains(c.GetProperty("type").GetString()));
+
+    static IEnumerable<string> Dead(JsonElement node, string path, bool pressable)
+    {
+        path += "/" + node.GetProperty("name").GetString();
+        pressable |= Has(node, "Button", "Toggle");
+        if (!pressable && node.TryGetProperty("components", out var comps))
+            foreach (var c in comps.EnumerateArray())
+                if (c.GetProperty("type").GetString() == "Image" && c.TryGetProperty("sprite", out var s) && s.GetString()!.Contains("/btn_"))
+                    yield return path + " (" + s.GetString() + ")";
+        if (node.TryGetProperty("children", out var children))
+            foreach (var child in children.EnumerateArray())
+                foreach (var d in Dead(child, path, pressable)) yield return d;
+    }
+
+    [Fact]
+    public void Every_widget_drawn_as_a_button_can_be_pressed()
+    {
+        var templates = Directory.GetFiles(Path.Combine(Root, "ui"), "*.json").Concat(Directory.GetFiles(Path.Combine(Root, "scenes"), "*.json"));
+        var dead = templates.SelectMany(f => Dead(JsonDocument.Parse(File.ReadAllText(f)).RootElement, Path.GetFileName(f), false))
+            .Where(d => !Tags.Any(d.StartsWith)).ToList();
+        Assert.True(dead.Count == 0, "drawn as a button, pressing does nothing: " + string.Join(", ", dead));
+    }
+}
