@@ -162,4 +162,49 @@ public class ModeBattleTests : HallTest
         Assert.True(Game.RunUntil(() => InHall, 900));
         Assert.Equal((5000, 702, 1), (Base.money, Base.jingjiMaxLevel, PlayerPrefs.GetInt("huanjingruchangjuan", 0)));
     }
+
+    /// The desktop build as its player meets it: the list's amount is what a won battle pays, once,
+    /// the entry costs no ticket through the launch and the result's restart, and a lost replay pays
+    /// nothing and offers no triple reward.
+    [Fact]
+    public void On_the_desktop_a_won_mode_battle_pays_its_list_amount_once_and_a_lost_one_nothing_without_a_ticket()
+    {
+        Game.FrameSeconds = 0.05;
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|701|801|601|2000"));
+        PlayerPrefs.SetInt("huanjingruchangjuan", 1);
+        Tap(HomeView.huanjinbtn);
+        Tap(Key<Button>(HomeView.wanfapart, "jingjizhan_Button"));
+        var cell = Key<Transform>(HomeView.jingjizhanpart, "level_Content").GetChild(0).gameObject;
+        string listed = Key<Text>(cell, "num_Text").text;
+        Tap(Key<Button>(cell, "chuzhanbtn"));
+        Tap(Key<Button>(HomeView.fromationPart, "jingong_Button"));
+        IntoBattle();
+        Assert.Equal((701, 1), (GameControl.instance.gameSpawn.MiGongID, PlayerPrefs.GetInt("huanjingruchangjuan", 0)));
+        var hud = Find<UIHUD>();
+        foreach (int kind in new[] { 0, 1 })
+        {
+            Tap(hud.rscItemList[kind].btnAd);
+            Tap(hud.adLookBtn);
+            Tap(hud.adCloseBtn);
+        }
+        Assert.True(Game.RunUntil(() => GameControl.IsGameOver(), 600));
+        Game.RunSeconds(2);
+        var result = UIGameOverScreen.instance;
+        Assert.Equal("经验+300|金币+" + listed, string.Join("|", Rows(result)));
+        Assert.Equal((3000 + int.Parse(listed), 702), (Base.money, Base.jingjiMaxLevel));
+
+        Tap(result.buttonRestart);
+        IntoBattle();
+        Assert.Equal((701, 1), (GameControl.instance.gameSpawn.MiGongID, PlayerPrefs.GetInt("huanjingruchangjuan", 0)));
+        Lose();
+        result = UIGameOverScreen.instance;
+        Assert.True(result.settled);
+        Assert.Empty(Rows(result));
+        Assert.False(result.buttonThreeADaward.rootObj.activeSelf);
+        Tap(result.buttonMainMenu);
+        Assert.True(Game.RunUntil(() => InHall, 900));
+        Game.RunFrames(3);
+        Assert.Equal((3000 + int.Parse(listed), 702, 1), (Base.money, Base.jingjiMaxLevel, PlayerPrefs.GetInt("huanjingruchangjuan", 0)));
+        Assert.Equal(PlayerStateFormat.Int(Base.money), HomeView.GoldText.text);
+    }
 }
