@@ -4,13 +4,22 @@ namespace PlayerRobot;
 /// level in order with the starting formation and only what the battles earn.
 public static class Campaign
 {
-    /// Enters the hall as a new player and puts the opening story away.
+    /// Enters the hall as a new player and puts the opening story away. A save kept from an
+    /// earlier run and opened more than five minutes later shows the offline award on the home
+    /// screen: it is claimed as a player would, since left open it lies over the next battle's
+    /// level tip and takes its tap.
     public static bool Enter(GameSession s)
     {
         if (!s.BootToLogin() || !s.Enter()) return false;
         GameSession.Send(UINotifEnum.CLOSE_PLAYERGUIDE_PANEL);
         s.Host.RunFrames(2);
-        return true;
+        var award = GameSession.Module<LeaveAwardModule>();
+        if (award.IsActive && s.Tap(award.View.view.lingqu_Button))
+        {
+            var reward = GameSession.Module<GetAwardMoudule>();
+            if (s.Host.RunUntil(() => reward.IsActive, 50)) s.Tap(reward.View.view.maskBtn);
+        }
+        return !award.IsActive && !GameSession.Module<GetAwardMoudule>().IsActive;
     }
 
     /// Plays the levels in order, stopping at the first loss unless told to go on. A campaign

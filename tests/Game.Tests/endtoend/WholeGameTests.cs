@@ -31,6 +31,33 @@ public class WholeGameTests : EngineTest
         Assert.Empty(s.Exceptions);
     }
 
+    /// A save kept by "keep=DIR" and opened again more than five minutes later shows the offline
+    /// award on the home screen; left open, it lay over the next battle's level tip and took the
+    /// robot's tap, so every level stood still at 0 s and counted as lost.
+    [Fact]
+    public void A_kept_save_opened_after_time_away_claims_the_offline_award_and_the_robot_plays_on_by_pointer()
+    {
+        string folder = Folder("kept");
+        int gold;
+        using (var first = new GameSession(folder, 1))
+        {
+            first.Host.FrameSeconds = 0.02;
+            Assert.True(Campaign.Enter(first));
+            gold = GameSession.Player.GetPlayerBaseData().money;
+            // Left half an hour ago.
+            PlayerPrefs.SetInt(LeaveAwardView.ReferenceKey, GameServices.Now - 1800);
+        }
+        using var s = new GameSession(folder, 1);
+        s.Host.FrameSeconds = 0.02;
+        Assert.True(Campaign.Enter(s));
+        Assert.False(GameSession.Module<LeaveAwardModule>().IsActive);
+        Assert.False(GameSession.Module<GetAwardMoudule>().IsActive);
+        Assert.True(GameSession.Player.GetPlayerBaseData().money > gold, "the award was not claimed");
+        var r = Campaign.Play(s, new[] { 101 }, stopAtLoss: true, byPointer: true).Single();
+        Assert.True(r.Won && r.BattleSeconds > 0, r.ToString());
+        Assert.Empty(s.Exceptions);
+    }
+
     [Fact]
     public void The_robot_wins_the_first_economy_level_from_a_new_player_by_holding_both_targets_before_the_waves_run_out()
     {
