@@ -48,6 +48,20 @@ public class ModeBattleTests : HallTest
         Game.RunSeconds(2);
     }
 
+    /// Watches the top bar's videos, gold and spirit stones past an economy battle's targets, and waits
+    /// for the battle's end.
+    void WinByTheTopBarsVideos()
+    {
+        var hud = Find<UIHUD>();
+        foreach (int kind in new[] { 0, 1 })
+        {
+            Tap(hud.rscItemList[kind].btnAd);
+            Tap(hud.adLookBtn);
+            Tap(hud.adCloseBtn);
+        }
+        Assert.True(Game.RunUntil(() => GameControl.IsGameOver(), 600));
+    }
+
     static string[] Rows(UIGameOverScreen r) =>
         new[] { (r.expRewardObj, r.expText), (r.moneyRewardObj, r.moneyText), (r.skillRewardObj, r.skillPointText), (r.feicuiRewardObj, r.feicuiText) }
             .Where(row => row.Item1.activeSelf).Select(row => row.Item2.text).ToArray();
@@ -144,15 +158,7 @@ public class ModeBattleTests : HallTest
         Tap(Key<Button>(Key<Transform>(HomeView.jingjizhanpart, "level_Content").GetChild(0).gameObject, "chuzhanbtn"));
         Tap(Key<Button>(HomeView.fromationPart, "jingong_Button"));
         IntoBattle();
-        // The top bar's videos: gold and spirit stones past the countdown's targets.
-        var hud = Find<UIHUD>();
-        foreach (int kind in new[] { 0, 1 })
-        {
-            Tap(hud.rscItemList[kind].btnAd);
-            Tap(hud.adLookBtn);
-            Tap(hud.adCloseBtn);
-        }
-        Assert.True(Game.RunUntil(() => GameControl.IsGameOver(), 600));
+        WinByTheTopBarsVideos();
         Assert.True(GameControl.HasPlayerWon());
         Game.RunSeconds(2);
         var result = UIGameOverScreen.instance;
@@ -180,14 +186,7 @@ public class ModeBattleTests : HallTest
         Tap(Key<Button>(HomeView.fromationPart, "jingong_Button"));
         IntoBattle();
         Assert.Equal((701, 1), (GameControl.instance.gameSpawn.MiGongID, PlayerPrefs.GetInt("huanjingruchangjuan", 0)));
-        var hud = Find<UIHUD>();
-        foreach (int kind in new[] { 0, 1 })
-        {
-            Tap(hud.rscItemList[kind].btnAd);
-            Tap(hud.adLookBtn);
-            Tap(hud.adCloseBtn);
-        }
-        Assert.True(Game.RunUntil(() => GameControl.IsGameOver(), 600));
+        WinByTheTopBarsVideos();
         Game.RunSeconds(2);
         var result = UIGameOverScreen.instance;
         Assert.Equal("经验+300|金币+" + listed, string.Join("|", Rows(result)));
