@@ -112,11 +112,11 @@ sealed class GameHall : TemplateSource
         // Pagodas at the end of each land.
         for (int land = 0; land < Lands.Length; land++)
         {
-            float px = (land + 1) * LandLength - 3 * Spacing, pz = -8.5f;
+            float px = (land + 1) * LandLength - 3 * Spacing, pz = -6.5f;
             var pagoda = new Node("Pagoda" + (land + 1)).At(R(px), 0, pz);
             for (int f = 0; f < 3; f++)
                 pagoda.Add(Shape("Floor" + f, "Cube", "#8A3A2C", 0, 0.5f + f * 0.9f, 0, 1.6f - f * 0.35f, 0.6f, 1.6f - f * 0.35f),
-                    Shape("Roof" + f, "Cube", "#2E2A28", 0, 0.85f + f * 0.9f, 0, 2.2f - f * 0.4f, 0.12f, 2.2f - f * 0.4f, 45));
+                    Shape("Roof" + f, "Cube", "#5E4A3A", 0, 0.85f + f * 0.9f, 0, 2.2f - f * 0.4f, 0.12f, 2.2f - f * 0.4f, 45));
             map.Add(pagoda);
         }
 
