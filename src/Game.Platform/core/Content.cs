@@ -21,7 +21,7 @@ public static class Content
     public static string Root
     {
         get => _root ??= FindRoot();
-        set { _root = value; _manifest = null; Cache.Clear(); Failed.Clear(); }
+        set { _root = value; _manifest = null; lock (Cache) { Cache.Clear(); Failed.Clear(); } }
     }
 
     static string FindRoot()
@@ -100,7 +100,15 @@ public static class Content
     }
 
     /// Loads at once; null (with a logged error) when the address is unknown or fails to load.
+    /// The main loop is the one caller in a game, but tools and tests load from several threads:
+    /// each address is loaded once, under the cache's lock (a loader that loads more content
+    /// holds it again on its own thread).
     public static T Load<T>(string address) where T : class
+    {
+        lock (Cache) return LoadLocked<T>(address);
+    }
+
+    static T LoadLocked<T>(string address) where T : class
     {
         if (address != null && Cache.TryGetValue((address, typeof(T)), out var hit)) return (T)hit;
         if (address != null && Failed.Contains((address, typeof(T)))) return null;
@@ -148,8 +156,11 @@ public static class Content
 
     public static void Release(string address)
     {
-        foreach (var key in Cache.Keys.Where(k => k.Item1 == address).ToList()) Cache.Remove(key);
-        Failed.RemoveWhere(k => k.Item1 == address);
+        lock (Cache)
+        {
+            foreach (var key in Cache.Keys.Where(k => k.Item1 == address).ToList()) Cache.Remove(key);
+            Failed.RemoveWhere(k => k.Item1 == address);
+        }
     }
 
     internal static void Pump()
@@ -165,7 +176,6 @@ public static class Content
     internal static void Reset()
     {
         Completions.Clear();
-        Cache.Clear();
-        Failed.Clear();
+        lock (Cache) { Cache.Clear(); Failed.Clear(); }
     }
 }
