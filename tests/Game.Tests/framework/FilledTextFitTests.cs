@@ -10,12 +10,12 @@ public class FilledTextFitTests : EngineTest
 {
     // Hero level and equipment level reach 100; hero stats at rank 10, level 100 with equipment
     // stay under 100000; a hero rank needs up to 112 fragments and 112000 gold; the black market
-    // tops at level 20; the hall's wallet is counted into the millions.
+    // tops at level 20; the hall's wallet is counted into the tens of millions.
     static readonly (string template, string path, string longest)[] Cases =
     {
-        ("MainPanel", "TopBar/Gold/GoldText", "9999999"),
-        ("MainPanel", "TopBar/Lingyu/LingyuText", "9999999"),
-        ("MainPanel", "TopBar/Skillpoint/SkillpointText", "9999999"),
+        ("MainPanel", "TopBar/Gold/GoldText", "99999999"),
+        ("MainPanel", "TopBar/Lingyu/LingyuText", "99999999"),
+        ("MainPanel", "TopBar/Skillpoint/SkillpointText", "99999999"),
         ("MainPanel", "LevelGift/Panel/LV_Text", "LV.100"),
         ("MainPanel", "LevelGift/Panel/money_TextRow/money_Text", "46800"),
         ("MainPanel", "LevelGift/Panel/feicui_TextRow/feicui_Text", "660"),
@@ -106,6 +106,7 @@ public class FilledTextFitTests : EngineTest
         ("BattleUI", "BattleCanvas/TowerPanel/Body/Name", "金翅大鹏 lvl-10"),
         ("BattleUI", "BattleCanvas/TowerPanel/Body/Upgrades/BuildButton1/Text", "99999"),
         ("BattleUI", "BattleCanvas/TowerPanel/Body/ButtonSell/Text", "99999"),
+        ("BattleUI", "BattleCanvas/TowerPanel/Body/ButtonTarget/Text", "Nearest To Goal"),
         ("BattleUI", "BattleCanvas/AbilityBar/Bar/Buttons/AbilityButton/Text", "120"),
         ("BattleUI", "ScreenCanvas/PerkScreen/Panel/Card0/TextAlt", "120"),
         ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Rewards/RowGold/Text", "金币+6500"),
