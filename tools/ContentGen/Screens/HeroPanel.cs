@@ -155,7 +155,8 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         var slot = Widget("Slot_" + part, Anchor.Center, 124, 124, x, y).Image("Common/panel_dark", sliced: true).Button();
         var frame = Filling("Frame").Image("Common/equipBgLv1", raycast: false).Inactive();
         var icon = Filling("Icon", -22, -22).Image("Common/img_touming").With("DragUI").Inactive();
-        var star = Stars("Stars", Anchor.Bottom, 0, 14, 110, 16, 20);
+        // An equipment level reaches 100: three digits need 36 at 18 in the shipped font.
+        var star = Stars("Stars", Anchor.Bottom, 0, 14, 116, 16, 18);
         var lockMark = Deco("Lock", Anchor.TopRight, 32, 32, -14, -14, "Common/lock").Inactive();
         slot.Add(Caption(EquipNames.GetPartChinese((int)part), 28, "#8A9A90", "PartName"), frame, icon, star.Inactive(), lockMark);
         return slot.With("EquipmentSlot", ("icon", icon), ("qaIcon", frame), ("slotSpaceType", part.ToString()),
@@ -182,7 +183,8 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         var frame = Filling("Frame").Image("Common/equipBgLv1", raycast: false);
         var icon = Filling("Icon", -18, -18).Image("Common/img_touming", raycast: false).Tint("Image", "#CCCCCC");
         var selBg = Filling("SelBg").Image("Common/white", raycast: false).Tint("Image", "#B0303070");
-        var star = Stars("Stars", Anchor.Bottom, 0, 10, 84, 11, 16);
+        // Level 100 in the 29 left of the stars: 15 keeps three shipped-font digits inside.
+        var star = Stars("Stars", Anchor.Bottom, 0, 10, 84, 11, 15);
         var lockMark = Deco("Lock", Anchor.TopRight, 26, 26, -12, -12, "Common/lock");
         var up = Deco("Up", Anchor.BottomRight, 26, 26, -12, 26, "Common/arrow_up");
         var down = Deco("Down", Anchor.BottomRight, 26, 26, -12, 26, "Common/arrow_down");

@@ -28,7 +28,9 @@ static class ResultScreen
         var row = Widget("HeroRow", Anchor.Center, HeroWidth, 150).Add(
             Widget("Head", Anchor.Top, 90, 90, 0, -48).Image("Common/head_frame", raycast: false),
             Widget("LvBadge", Anchor.TopLeft, 34, 34, 18, -18).Image("Common/red_dot", raycast: false),
-            Widget("Lv", Anchor.TopLeft, 34, 34, 18, -18).Label("", 18, BattleButton.Light),
+            // A hero at level 100 shows three digits in the round badge; at 18 they ran past it,
+            // at 16 they reached its rim.
+            Widget("Lv", Anchor.TopLeft, 34, 34, 18, -18).Label("", 14, BattleButton.Light),
             slider,
             Widget("ExpText", Anchor.Bottom, 110, 20, 0, 6).Label("", 16, Light));
         return row.With("WinHeroItem", ("heroImage", row.Child("Head")), ("expSlider", slider),
