@@ -892,14 +892,8 @@ public class BattleByPointerTests : EngineTest
     [InlineData("bonds")]
     public void A_screen_opened_over_a_drag_ends_it_without_building_or_paying(string screen)
     {
-        EnterBattle(101);
-        var hud = Find<UIHUDButton>();
+        var (hud, node, card) = FirstWaveOutAtSpeed();
         var bonds = Find<UIHUD>();
-        var sm = SpawnManager.instance;
-        Tap(hud.buttonFF);
-        Assert.True(Host.RunUntil(() => sm.currentWaveIdx == 0 && !sm.spawning && hud.buttonSpawn.rootObj.activeInHierarchy, 6000));
-        var node = OnScreen(NodesByRoute()[0]);
-        var card = BuildButtons(0)[0];
         var grid = BattleManager.instance.gridTrans.gameObject;
         var rsc = RscManager.GetResourceList().ToList();
         var opener = screen switch
@@ -942,13 +936,8 @@ public class BattleByPointerTests : EngineTest
     [InlineData("carried")]
     public void A_perk_wave_starting_under_a_drag_opens_its_pick_once_the_tower_is_set_down(string how)
     {
-        EnterBattle(101);
-        var hud = Find<UIHUDButton>();
+        var (hud, node, card) = FirstWaveOutAtSpeed();
         var sm = SpawnManager.instance;
-        Tap(hud.buttonFF);
-        Assert.True(Host.RunUntil(() => sm.currentWaveIdx == 0 && !sm.spawning && hud.buttonSpawn.rootObj.activeInHierarchy, 6000));
-        var node = OnScreen(NodesByRoute()[0]);
-        var card = BuildButtons(0)[0];
         int gold = RscManager.GetResourceList()[0];
         if (how == "held")
         {
@@ -1039,6 +1028,18 @@ public class BattleByPointerTests : EngineTest
                 if (hits.Count == 0 && TowerManager.GetSelectInfo(new Vector3(p, 0), -1, 1).platform == null) return p;
             }
         throw new InvalidOperationException("no spot off the platforms");
+    }
+
+    /// Level 101 at the fast speed with its first wave out and 下一波 up; the first route node on
+    /// screen and the first tower card.
+    (UIHUDButton hud, Vector2 node, UIButton card) FirstWaveOutAtSpeed()
+    {
+        EnterBattle(101);
+        var hud = Find<UIHUDButton>();
+        var sm = SpawnManager.instance;
+        Tap(hud.buttonFF);
+        Assert.True(Host.RunUntil(() => sm.currentWaveIdx == 0 && !sm.spawning && hud.buttonSpawn.rootObj.activeInHierarchy, 6000));
+        return (hud, OnScreen(NodesByRoute()[0]), BuildButtons(0)[0]);
     }
 
     /// A press on a card held through ten moves and a rest, then let go, as a mouse drag is.
