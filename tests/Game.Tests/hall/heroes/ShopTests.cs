@@ -112,14 +112,21 @@ public class ShopTests : HeroScreenTest
         }
     }
 
-    [Fact]
-    public void Qualities_in_the_dismantle_set_pay_jade_instead_of_a_piece()
+    /// With 800 jade, buys the fourth offer for jade while every quality it can draw is set to be
+    /// dismantled.
+    void BuyAJadeBoxWhoseQualitiesAreDismantled()
     {
         PlayerPrefs.SetString("equipFricuilist", "1+3|1+4|1+5");
         PlayerPrefs.SetString("fenjieset", "1|2|3|4");
         Wallet.feicui = 800;
         OpenShop();
         Press(Offers()[3], "feicuiButton");
+    }
+
+    [Fact]
+    public void Qualities_in_the_dismantle_set_pay_jade_instead_of_a_piece()
+    {
+        BuyAJadeBoxWhoseQualitiesAreDismantled();
         Assert.Equal(0, BagCount);
         Assert.True(Result.IsShown("ZhuanHuan"));
         int paid = int.Parse(TextOf(Result, "ZhuanHuan_Num"));
@@ -132,11 +139,7 @@ public class ShopTests : HeroScreenTest
     [Fact]
     public void The_converted_mark_shows_its_jade_icon_clear_of_the_label_and_the_amount()
     {
-        PlayerPrefs.SetString("equipFricuilist", "1+3|1+4|1+5");
-        PlayerPrefs.SetString("fenjieset", "1|2|3|4");
-        Wallet.feicui = 800;
-        OpenShop();
-        Press(Offers()[3], "feicuiButton");
+        BuyAJadeBoxWhoseQualitiesAreDismantled();
         var mark = Result.Object("ZhuanHuan");
         Assert.True(mark.activeInHierarchy);
         var icon = mark.GetComponentsInChildren<Image>().Single(i => i.sprite?.name == "icon_jade" && i.gameObject.activeInHierarchy)
