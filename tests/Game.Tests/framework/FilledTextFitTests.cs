@@ -122,14 +122,9 @@ public class FilledTextFitTests : EngineTest
 
     [Theory]
     [MemberData(nameof(Filled))]
-    public void A_filled_text_keeps_its_longest_value_on_one_line_in_its_box(string template, string path, string longest, bool shippedFonts)
-    {
-        if (shippedFonts)
-            TextMeasurement.Current = new TrueTypeTextMeasurer(
-                TrueTypeMetrics.Load(Content.PathOf("Fonts/Main")), TrueTypeMetrics.Load(Content.PathOf("Fonts/Latin")));
-        try
+    public void A_filled_text_keeps_its_longest_value_on_one_line_in_its_box(string template, string path, string longest, bool shippedFonts) =>
+        FilledText.AssertFits(Host, () =>
         {
-            Screen.SetSize(1280, 720);
             var source = Content.Load<GameObject>(template);
             Assert.NotNull(source);
             var canvas = new GameObject("TestCanvas");
@@ -140,13 +135,6 @@ public class FilledTextFitTests : EngineTest
             var screen = Engine.Instantiate(source, canvas.transform);
             var found = screen.transform.Find(path);
             Assert.True(found != null, template + " has no " + path);
-            var label = found.GetComponent<Text>();
-            label.text = longest;
-            Host.RunFrames(1);
-            float width = label.rectTransform.rect.width;
-            Assert.True(label.preferredWidth <= width, $"{template}/{path} \"{longest}\" needs {label.preferredWidth:0.#} of {width:0.#}");
-            Assert.Single(label.Layout(width).lines);
-        }
-        finally { TextMeasurement.Current = null; }
-    }
+            return found.GetComponent<Text>();
+        }, longest, shippedFonts, template + "/" + path);
 }

@@ -1,3 +1,5 @@
+using Game.Tests.Framework;
+
 namespace Game.Tests.BattleInterface;
 
 /// The row along the top of the battle: the resource bar, the next-wave button and the four round
@@ -47,22 +49,7 @@ public class TopBarLayoutTests : BattleUiTest
     [InlineData("Life", "10", true)]
     [InlineData("Wave", "10/10", true)]
     [InlineData("Rsc0", "999999", true)]
-    public void Each_top_bar_count_keeps_its_longest_text_on_one_line(string item, string longest, bool shippedFonts)
-    {
-        if (shippedFonts)
-            TextMeasurement.Current = new TrueTypeTextMeasurer(
-                TrueTypeMetrics.Load(Content.PathOf("Fonts/Main")), TrueTypeMetrics.Load(Content.PathOf("Fonts/Latin")));
-        try
-        {
-            Screen.SetSize(1280, 720);
-            var hud = Piece("BattleCanvas/HUD");
-            var label = hud.transform.Find("TopBar/" + item + "/Text").GetComponent<Text>();
-            label.text = longest;
-            Host.RunFrames(1);
-            Assert.True(label.preferredWidth <= label.rectTransform.rect.width,
-                $"{item} \"{longest}\" needs {label.preferredWidth:0} of {label.rectTransform.rect.width:0}");
-            Assert.Single(label.Layout(label.rectTransform.rect.width).lines);
-        }
-        finally { TextMeasurement.Current = null; }
-    }
+    public void Each_top_bar_count_keeps_its_longest_text_on_one_line(string item, string longest, bool shippedFonts) =>
+        FilledText.AssertFits(Host, () => Piece("BattleCanvas/HUD").transform.Find("TopBar/" + item + "/Text").GetComponent<Text>(),
+            longest, shippedFonts, item);
 }

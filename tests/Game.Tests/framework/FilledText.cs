@@ -1,0 +1,26 @@
+namespace Game.Tests.Framework;
+
+/// A text filled with its longest value, laid out and measured with the headless host's fixed
+/// metrics or with the shipped fonts the desktop measures by (DejaVu's digits are 0.64 em, the
+/// fixed ones half an em): it stays within its box on one line.
+static class FilledText
+{
+    /// find builds the screen and gives the text, under the metrics chosen.
+    public static void AssertFits(HeadlessHost host, Func<Text> find, string longest, bool shippedFonts, string what)
+    {
+        if (shippedFonts)
+            TextMeasurement.Current = new TrueTypeTextMeasurer(
+                TrueTypeMetrics.Load(Content.PathOf("Fonts/Main")), TrueTypeMetrics.Load(Content.PathOf("Fonts/Latin")));
+        try
+        {
+            Screen.SetSize(1280, 720);
+            var label = find();
+            label.text = longest;
+            host.RunFrames(1);
+            float width = label.rectTransform.rect.width;
+            Assert.True(label.preferredWidth <= width, $"{what} \"{longest}\" needs {label.preferredWidth:0.#} of {width:0.#}");
+            Assert.Single(label.Layout(width).lines);
+        }
+        finally { TextMeasurement.Current = null; }
+    }
+}
