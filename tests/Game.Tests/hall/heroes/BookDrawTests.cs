@@ -339,6 +339,34 @@ public class BookDrawTests : HeroScreenTest
         Assert.Equal(skill.Name, TextOf(SkillBook.view.Skillinfo, "skillname_Text"));
     }
 
+    /// The book is only hidden and shown again: it opens where the player left its list, each cell
+    /// bound to the skill at its place.
+    [Fact]
+    public void The_skill_list_opens_again_where_it_was_left_with_its_cells_bound_there()
+    {
+        Open(UINotifEnum.OPEN_SKILLBOOK_PANEL);
+        var grid = SkillBook.view.skill_list;
+        var content = grid.gameObject.GetComponent<RectTransform>();
+        var view = grid.transform.parent.GetComponent<RectTransform>().GetScreenRect();
+        Host.MovePointer(new Vector2(view.x + view.width / 2, view.y + view.height / 2));
+        for (int i = 0; i < 12; i++)
+        {
+            Input.FeedScroll(new Vector2(0, -1));
+            Host.Step();
+        }
+        Host.RunFrames(2);
+        var scrolled = content.anchoredPosition;
+        Assert.True(scrolled.Y > 0, "the wheel did not scroll the list");
+        Click(SkillBook.view.close_Button);
+        Assert.False(Module<SkillBookViewModule>().IsActive);
+
+        Open(UINotifEnum.OPEN_SKILLBOOK_PANEL);
+        Assert.Equal(scrolled, content.anchoredPosition);
+        var bound = grid.items.Where(i => i.index >= 0).ToList();
+        Assert.Contains(bound, i => i.index >= grid.items.Count);
+        Assert.All(bound, i => Assert.Equal(SkillBook._SkillBookDataList[i.index].Name, TextOf(i.itemData, "name_Text")));
+    }
+
     /// A window minimised to nothing (a side of zero) and restored shows the skill list where the
     /// player had scrolled it, its cells bound to the skills they show; the list was laid out for
     /// the empty window meanwhile and came back scrolled to its top.

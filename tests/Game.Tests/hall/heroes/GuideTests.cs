@@ -42,10 +42,14 @@ public class GuideTests : HeroScreenTest
         Assert.Equal(101, View._PlayerHeroId);
     }
 
+    /// The box lists the unit's own skills; a unit without any ("0") leaves the box's description
+    /// as the last preview wrote it.
     [Fact]
-    public void A_summon_skill_previews_the_unit_it_calls()
+    public void A_summon_skill_previews_the_unit_it_calls_and_a_unit_without_skills_keeps_the_last_description()
     {
-        Hero101.Skills = "336+1#-1+0#-1+0#531+0#-1+0#537+0";
+        Hero101.Skills = "336+1#-1+0#-1+0#526+1#-1+0#537+0";
+        var bare = Config.GetHeroDataById(Config.GetSkillsLvid(526, 1).BuffID);
+        string skills = bare.Skill;
         Open(UINotifEnum.OPEN_HERO_PANEL, 101);
         Press(View.skillKeyObjectsList[0], "clickButton_Button");
         var panel = View.view.Skilup;
@@ -55,7 +59,20 @@ public class GuideTests : HeroScreenTest
         Assert.True(box.gameObject.activeSelf);
         Assert.Equal((unit.Name, unit.Atk.ToString(), Math.Max(0.2f, unit.AtkCd / 10f).ToString("0.0")),
             (TextOf(box, "name_Text"), TextOf(box, "atk_num_Text"), TextOf(box, "gongsu_num_Text")));
+        string listed = string.Concat(unit.Skill.Split('#').Select(e => e.Split('+'))
+            .Select(f => Config.GetSkillsLvid(int.Parse(f[0]), int.Parse(f[1]))).Select(r => "\n" + r.Name + ":" + r.Detail));
+        Assert.Equal(listed, TextOf(box, "des_Text"));
         Press(box, "closeButton");
         Assert.False(box.gameObject.activeSelf);
+
+        bare.Skill = "0";
+        try
+        {
+            Press(panel, "closeButton");
+            Press(View.skillKeyObjectsList[3], "clickButton_Button");
+            Press(panel, "zhaohuan_Button");
+            Assert.Equal((bare.Name, listed), (TextOf(box, "name_Text"), TextOf(box, "des_Text")));
+        }
+        finally { bare.Skill = skills; }
     }
 }

@@ -180,11 +180,15 @@ public class ShopTests : HeroScreenTest
         Assert.Equal("6", Save.allEquipData.inventoryString.Split('/')[1].Split('+')[1]);
     }
 
+    /// The bag is checked before the box's quality is drawn, so a full bag refuses even a box whose
+    /// every quality (box 1 rolls 1 to 4) is set to be dismantled.
     [Fact]
     public void A_full_bag_opens_no_box_and_spends_nothing_and_too_little_jade_is_refused()
     {
         Save.SaveInventory(string.Concat(Enumerable.Repeat("2301+1+0+1+0+10+0#5/", 50)), "");
         Wallet.feicui = 100000;
+        PlayerPrefs.SetString("fenjieset", "1|2|3|4");
+        PlayerPrefs.SetString("equipFricuilist", "1+3|1+4|1+5");
         OpenShop();
         Press(Offers()[0], "ad_Button");
         Press(Offers()[4], "feicuiButton");
