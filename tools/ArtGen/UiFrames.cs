@@ -2,7 +2,8 @@ using SkiaSharp;
 
 namespace ArtGen;
 
-/// Quality frames and badges: item backgrounds 1 to 6, hero and skill rims 3 to 5, avatar ring, rank badges A, S, SS.
+/// Quality frames and badges: item backgrounds 1 to 6, hero and skill rims 3 to 5 with the skill rim's
+/// dimming cover, avatar ring, rank badges A, S, SS.
 static class UiFrames
 {
     public const int Size = 128;
@@ -20,6 +21,7 @@ static class UiFrames
             yield return new AtlasSprite("frame_hero_q" + q, Size, Size, c => Rim(c, quality, false));
             yield return new AtlasSprite("frame_skill_q" + q, Size, Size, c => Rim(c, quality, true));
         }
+        yield return new AtlasSprite("mask_octagon", Size, Size, SkillRimCover);
         yield return new AtlasSprite("head_frame", Size, Size, HeadFrame);
         yield return new AtlasSprite("A", 72, 72, c => Badge(c, Symbol.LetterA, Palette.Quality(3)));
         yield return new AtlasSprite("S", 72, 72, c => Badge(c, Symbol.LetterS, Palette.Quality(4)));
@@ -52,7 +54,7 @@ static class UiFrames
     static void Rim(SKCanvas c, int q, bool octagon)
     {
         var col = Palette.Quality(q);
-        using var outer = octagon ? Octagon(2, 2, Size - 2, Size - 2, 22) : Shapes.Rect(2, 2, Size - 2, Size - 2, 14);
+        using var outer = octagon ? SkillRimOutline() : Shapes.Rect(2, 2, Size - 2, Size - 2, 14);
         using var inner = octagon ? Octagon(10, 10, Size - 10, Size - 10, 17) : Shapes.Rect(10, 10, Size - 10, Size - 10, 9);
         using var band = Shapes.Minus(outer, inner);
         using (var shadow = Brush.Blurred(new SKColor(0, 0, 0, 160), 3)) { c.Save(); c.ClipPath(inner, SKClipOperation.Intersect, true); c.DrawPath(Shapes.Stroked(inner, 6), shadow); c.Restore(); }
@@ -73,6 +75,16 @@ static class UiFrames
             Ornament.Curl(c, Size - 4, 4, 18, -1, 1);
         }
     }
+
+    /// The dimming cover of a card in a skill rim: the rim's own outline, so its cut corners stay clear.
+    static void SkillRimCover(SKCanvas c)
+    {
+        using var outline = SkillRimOutline();
+        using var p = Brush.Fill(new SKColor(0, 0, 0, 150));
+        c.DrawPath(outline, p);
+    }
+
+    static SKPath SkillRimOutline() => Octagon(2, 2, Size - 2, Size - 2, 22);
 
     static SKPath Octagon(float l, float t, float r, float b, float cut)
         => Shapes.Polygon(l + cut, t, r - cut, t, r, t + cut, r, b - cut, r - cut, b, l + cut, b, l, b - cut, l, t + cut);

@@ -62,7 +62,8 @@ sealed class SkillBookPanel : ScreenTemplate<SkillBookPanelView>
         Img("type_Image", Anchor.TopLeft, 52, 52, 36, -40, "Common/skillgong"),
         Img("pinzhi_Image", Anchor.TopRight, 60, 60, -36, -40, "Common/A"),
         Txt("name_Text", Anchor.Bottom, 240, 44, 0, 54, "", 30, Gold),
-        Filling("ZhuanHuanMask").Image("Common/white", raycast: false).Tint("Image", "#000000B0").Add(
+        // Shaped as the card's rim, so the cover leaves its cut corners clear.
+        Filling("ZhuanHuanMask").Image("Common/mask_octagon", raycast: false).Add(
             Widget("Text", Anchor.Center, 240, 50, 0, 30).Label("已拥有 转化为", 28, Cream),
             Deco("Point", Anchor.Center, 44, 44, -50, -20, "Common/icon_skillpoint"),
             Txt("ZhuanHuan_Num", Anchor.Center, 100, 44, 20, -20, "0", 32, Gold, TextAnchor.MiddleLeft)).Key());

@@ -274,9 +274,42 @@ public class BookDrawTests : HeroScreenTest
             .Select(go => go.GetComponent<SerializableKeyObject>()).ToList();
         Assert.Equal(5, masks.Count);
         Assert.All(masks, m => Assert.True(m.IsShown("ZhuanHuanMask")));
+        CoversTheCardOnly(masks[0]);
         Assert.Equal("40", masks[0].Get<Text>("ZhuanHuan_Num").text);
         Restart();
         Assert.Equal(expected, Wallet.skillPoint);
+    }
+
+    /// The converted cover dims the card within its rim's outline and leaves what lies round it, the
+    /// rim's cut corners, clear: both pictures are stretched over the card, so they are compared at
+    /// the same places.
+    static void CoversTheCardOnly(SerializableKeyObject card)
+    {
+        var cover = card.Object("ZhuanHuanMask");
+        Assert.Equal(card.GetComponent<RectTransform>().GetScreenRect(), cover.GetComponent<RectTransform>().GetScreenRect());
+        var (rim, dim) = (card.GetComponent<Image>().sprite, cover.GetComponent<Image>().sprite);
+        using var rimAtlas = SkiaSharp.SKBitmap.Decode(rim.texturePath);
+        using var dimAtlas = rim.texturePath == dim.texturePath ? null : SkiaSharp.SKBitmap.Decode(dim.texturePath);
+        int w = (int)rim.rect.width, h = (int)rim.rect.height;
+        bool Clear(int x, int y) => rimAtlas.GetPixel((int)rim.rect.x + x, (int)rim.rect.y + y).Alpha == 0;
+        byte Dimmed(int x, int y) => (dimAtlas ?? rimAtlas).GetPixel((int)(dim.rect.x + (x + 0.5f) * dim.rect.width / w), (int)(dim.rect.y + (y + 0.5f) * dim.rect.height / h)).Alpha;
+        // What lies round the rim: its clear pixels that reach the picture's edge.
+        var outside = new bool[w, h];
+        var open = new Stack<(int x, int y)>();
+        for (int i = 0; i < w; i++) { open.Push((i, 0)); open.Push((i, h - 1)); }
+        for (int j = 0; j < h; j++) { open.Push((0, j)); open.Push((w - 1, j)); }
+        while (open.Count > 0)
+        {
+            var (x, y) = open.Pop();
+            if (x < 0 || y < 0 || x >= w || y >= h || outside[x, y] || !Clear(x, y)) continue;
+            outside[x, y] = true;
+            open.Push((x + 1, y)); open.Push((x - 1, y)); open.Push((x, y + 1)); open.Push((x, y - 1));
+        }
+        Assert.True(outside[0, 0], "the rim has no clear corner");
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                if (outside[x, y]) Assert.True(Dimmed(x, y) == 0, $"the cover dims ({x}, {y}) outside the card");
+        Assert.True(Dimmed(w / 2, h / 2) > 0 && Dimmed(w / 8, h / 2) > 0, "the cover leaves the card undimmed");
     }
 
     [Fact]
