@@ -36,6 +36,8 @@ static class BattleShow
             switch (_step)
             {
                 case 0 when _t > 3:
+                    // The same map and scenery every stress run (a level may draw its map), so runs compare.
+                    if (stress) GameRandom.Seed(BattleStress.Level);
                     PictureShared.BattleLaunch.Level(stress ? BattleStress.Level : 101, zoom: -34);
                     _step = 1;
                     break;

@@ -15,6 +15,9 @@ static class BattleStress
     static readonly Stopwatch Clock = Stopwatch.StartNew();
     static readonly List<double> FrameMs = new(4096), DrawMs = new(4096), TickMs = new(4096);
     static int _gen0, _gen1, _gen2;
+    // The whole process's processor time, the driver's drawing threads with it: on a busy machine
+    // the frame's length says more about the neighbours than about the frame.
+    static TimeSpan _cpuFrom;
     // Bytes allocated by the measured frames' drawing and ticks, and how many frames allocated at all.
     static long _drawBytes, _tickBytes;
     static int _allocatingFrames;
@@ -46,7 +49,11 @@ static class BattleStress
                 _drawBytes += draw; _tickBytes += tick;
                 if (draw + tick > 0) _allocatingFrames++;
             }
-            if (!_measuring) { _gen0 = GC.CollectionCount(0); _gen1 = GC.CollectionCount(1); _gen2 = GC.CollectionCount(2); }
+            if (!_measuring)
+            {
+                _gen0 = GC.CollectionCount(0); _gen1 = GC.CollectionCount(1); _gen2 = GC.CollectionCount(2);
+                _cpuFrom = Process.GetCurrentProcess().TotalProcessorTime;
+            }
             _measuring = true;
         }
         else if (sinceBuilt >= Settle + Measure && FrameMs.Count > 0)
@@ -117,6 +124,7 @@ static class BattleStress
         Console.WriteLine($"stress: {ms.Length} frames over {Measure} s, {creeps} creeps, {towers} towers, {shots} shots live, speed {Time.timeScale}; frame avg {avg:0.00} ms ({1000 / avg:0.0} fps), " +
                           $"p99 {p99:0.00} ms, worst {worst:0.00} ms ({1000 / worst:0.0} fps); target frame rate {Application.targetFrameRate}");
         Console.WriteLine($"stress: handing the frame to the driver {Spread(DrawMs)}; engine tick {Spread(TickMs)}");
+        Console.WriteLine($"stress: processor time per frame, every thread: {(Process.GetCurrentProcess().TotalProcessorTime - _cpuFrom).TotalMilliseconds / ms.Length:0.00} ms");
         Console.WriteLine($"stress: collections while measured: gen0 {GC.CollectionCount(0) - _gen0}, gen1 {GC.CollectionCount(1) - _gen1}, gen2 {GC.CollectionCount(2) - _gen2}");
         Console.WriteLine($"stress: allocated per frame: drawing {_drawBytes / ms.Length} bytes, tick {_tickBytes / ms.Length} bytes; " +
                           $"{_allocatingFrames} of {ms.Length} frames allocated");
