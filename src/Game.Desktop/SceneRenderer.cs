@@ -16,6 +16,9 @@ static unsafe class SceneRenderer
     const float Ambient = 0.35f;
     // Shapes smaller than this on screen (in pixels across) are drawn with fewer triangles.
     const float FineFromPixels = 48f;
+    // A cylinder less tall than this on screen (a shadow under every unit) shows only the disc
+    // toward the camera: its wall and far disc are three quarters of its triangles.
+    const float FlatBelowPixels = 1f;
 
     static bool _ready;
     static Texture2D _white;
@@ -40,10 +43,11 @@ static unsafe class SceneRenderer
     static readonly Comparison<SpriteRenderer> SpriteOrder = CompareSprites;
     static readonly Comparison<PrimitiveRenderer> ByTexture = (a, b) => string.CompareOrdinal(a.texturePath, b.texturePath);
 
-    sealed record Shapes(ShapeMesh Cube, ShapeMesh Plane, ShapeMesh Sphere, ShapeMesh Cylinder, ShapeMesh Dome)
+    sealed record Shapes(ShapeMesh Cube, ShapeMesh Plane, ShapeMesh Sphere, ShapeMesh Cylinder, ShapeMesh Dome, ShapeMesh TopCap, ShapeMesh BottomCap)
     {
         public static Shapes Make(int slices, int sphereRings, int domeRings) => new(ShapeMesh.Cube(), ShapeMesh.Plane(),
-            ShapeMesh.Sphere(slices, sphereRings), ShapeMesh.Cylinder(slices), ShapeMesh.Dome(slices, domeRings));
+            ShapeMesh.Sphere(slices, sphereRings), ShapeMesh.Cylinder(slices), ShapeMesh.Dome(slices, domeRings),
+            ShapeMesh.CylinderCap(slices, true), ShapeMesh.CylinderCap(slices, false));
     }
 
     /// Draws the scene through the main camera, clearing to its background first; false, drawing
@@ -161,7 +165,13 @@ static unsafe class SceneRenderer
         {
             case PrimitiveType.Cube: ShapeBatch.Add(set.Cube, world, uv, c); break;
             case PrimitiveType.Sphere: ShapeBatch.Add(set.Sphere, world, uv, c); break;
-            case PrimitiveType.Cylinder: ShapeBatch.Add(set.Cylinder, CylinderLocal * world, uv, c); break;
+            case PrimitiveType.Cylinder:
+            {
+                var cylinder = CylinderLocal * world;
+                ShapeBatch.Add(Pixels(cylinder, new Vector3(cylinder.M21, cylinder.M22, cylinder.M23).Length()) >= FlatBelowPixels ? set.Cylinder
+                    : EyeAbove(cylinder) ? set.TopCap : set.BottomCap, cylinder, uv, c);
+                break;
+            }
             case PrimitiveType.Plane: ShapeBatch.Add(set.Plane, world, uv, c); break;
             case PrimitiveType.Quad: ShapeBatch.Add(set.Plane, QuadLocal * world, uv, c); break;
             case PrimitiveType.Capsule:
@@ -173,14 +183,20 @@ static unsafe class SceneRenderer
     }
 
     /// How many pixels the shape's largest side spans on screen, roughly.
-    static float PixelsAcross(in Matrix4x4 world)
+    static float PixelsAcross(in Matrix4x4 world) => Pixels(world, MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+        MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared()))));
+
+    /// How many pixels a length at the shape's place spans on screen at most, whichever way it lies.
+    static float Pixels(in Matrix4x4 world, float size)
     {
-        float size = MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
         if (_orthographic) return size * _pixelsPerUnit;
         float depth = Vector3.Dot(world.Translation - _eye, _camForward);
         return depth <= 1e-3f ? float.MaxValue : size * _pixelsPerUnit / depth;
     }
+
+    /// The camera sees the top of a cylinder (its local +y side).
+    static bool EyeAbove(in Matrix4x4 cylinder) =>
+        Vector3.Dot(_orthographic ? -_camForward : _eye - cylinder.Translation, new Vector3(cylinder.M21, cylinder.M22, cylinder.M23)) > 0;
 
     static void DrawLine(LineRenderer line)
     {

@@ -73,6 +73,14 @@ sealed class ShapeMesh
         return b.Build();
     }
 
+    /// The cylinder's top (y 1, facing up) or bottom (y 0, facing down) disc alone.
+    public static ShapeMesh CylinderCap(int slices, bool top)
+    {
+        var b = new Builder();
+        b.Disc(slices, top ? 1 : 0, top ? 1 : -1);
+        return b.Build();
+    }
+
     sealed class Builder
     {
         readonly List<Vector3> _p = new(), _n = new();

@@ -36,7 +36,9 @@ static class BattleShow
             switch (_step)
             {
                 case 0 when _t > 3:
-                    PictureShared.BattleLaunch.Level101(zoom: -34);
+                    // The same map and scenery every stress run (a level may draw its map), so runs compare.
+                    if (stress) GameRandom.Seed(BattleStress.Level);
+                    PictureShared.BattleLaunch.Level(stress ? BattleStress.Level : 101, zoom: -34);
                     _step = 1;
                     break;
                 case 1 when PictureShared.BattleLaunch.Entered:
@@ -64,7 +66,7 @@ static class BattleShow
                     _step = 3;
                     break;
                 case 3 when stress:
-                    if (Time.timeScale == 0) { UIPerkScreen.Hide(); Time.timeScale = 1; }
+                    if (Time.timeScale == 0) { UIPerkScreen.Hide(); Time.timeScale = BattleManager.instance.setTimeScale; }
                     BattleStress.Tick(_t);
                     break;
                 case 3 when Time.timeScale == 0:

@@ -2,17 +2,22 @@ using System.Diagnostics;
 
 namespace BattlePicture;
 
-/// Level 101 under load: sixty towers on free nodes and some three hundred creeps kept walking
-/// the routes, the frame times logged over twenty seconds once the field is full.
+/// A level under load (101 unless named): sixty towers on free nodes and some three hundred
+/// creeps kept walking the routes, the frame times logged over twenty seconds once the field is full.
 static class BattleStress
 {
-    const int Towers = 60, Creeps = 300;
+    public static int Level = 101, Towers = 60, Creeps = 300;
+    /// The speed toggle pressed once the towers stand, as a player plays a crowded field.
+    public static bool Fast;
     const float Settle = 5, Measure = 20;
 
     /// Frame ends stamped by the host; the stress log reads them.
     static readonly Stopwatch Clock = Stopwatch.StartNew();
     static readonly List<double> FrameMs = new(4096), DrawMs = new(4096), TickMs = new(4096);
     static int _gen0, _gen1, _gen2;
+    // The whole process's processor time, the driver's drawing threads with it: on a busy machine
+    // the frame's length says more about the neighbours than about the frame.
+    static TimeSpan _cpuFrom;
     // Bytes allocated by the measured frames' drawing and ticks, and how many frames allocated at all.
     static long _drawBytes, _tickBytes;
     static int _allocatingFrames;
@@ -44,7 +49,11 @@ static class BattleStress
                 _drawBytes += draw; _tickBytes += tick;
                 if (draw + tick > 0) _allocatingFrames++;
             }
-            if (!_measuring) { _gen0 = GC.CollectionCount(0); _gen1 = GC.CollectionCount(1); _gen2 = GC.CollectionCount(2); }
+            if (!_measuring)
+            {
+                _gen0 = GC.CollectionCount(0); _gen1 = GC.CollectionCount(1); _gen2 = GC.CollectionCount(2);
+                _cpuFrom = Process.GetCurrentProcess().TotalProcessorTime;
+            }
             _measuring = true;
         }
         else if (sinceBuilt >= Settle + Measure && FrameMs.Count > 0)
@@ -60,7 +69,7 @@ static class BattleStress
     {
         RscManager.GainRsc(new List<float> { 1_000_000, 1_000_000 }, _GainType.Generic);
         var buildable = TowerManager.GetBuildableList();
-        if (buildable.Count == 0) { Log.Error("Stress: nothing buildable on level 101."); return; }
+        if (buildable.Count == 0) { Log.Error("Stress: nothing buildable on level " + Level + "."); return; }
         int built = 0, kind = 0;
         foreach (var p in SceneQuery.FindObjectsOfType<BuildPlatform>())
         {
@@ -72,11 +81,16 @@ static class BattleStress
                 var template = buildable[kind % buildable.Count];
                 var at = new SelectInfo(p, nodes[i].ID);
                 if (!at.AvailableForBuild() || at.PathBlocked()) continue;
-                if (TowerManager.BuildTower(template, false, p, nodes[i].ID, true, false, -1) == null) continue;
+                var tower = TowerManager.BuildTower(template, false, p, nodes[i].ID, true, false, -1);
+                if (tower == null) continue;
+                // Towers that fall would leave a lighter field than the one measured.
+                foreach (var st in tower.statsList) st.hp = 1e9f;
+                tower.hp = tower.GetFullHP();
                 built++; kind++;
             }
         }
-        Console.WriteLine($"stress: {built} towers built");
+        Console.WriteLine($"stress: {built} towers built on level {Level}");
+        if (Fast) SceneQuery.FindObjectOfType<UIHUDButton>()?.OnFFButton();
     }
 
     static void TopUpCreeps()
@@ -105,9 +119,12 @@ static class BattleStress
         Array.Sort(ms);
         double avg = ms.Average(), worst = ms[^1], p99 = ms[(int)(ms.Length * 0.99)];
         int creeps = SpawnManager.instance?.activeUnitList.Count ?? 0;
-        Console.WriteLine($"stress: {ms.Length} frames over {Measure} s, {creeps} creeps live; frame avg {avg:0.00} ms ({1000 / avg:0.0} fps), " +
+        int towers = TowerManager.GetActiveTowerList()?.Count ?? 0;
+        int shots = SceneQuery.FindObjectsOfType<ShootObject>().Length;
+        Console.WriteLine($"stress: {ms.Length} frames over {Measure} s, {creeps} creeps, {towers} towers, {shots} shots live, speed {Time.timeScale}; frame avg {avg:0.00} ms ({1000 / avg:0.0} fps), " +
                           $"p99 {p99:0.00} ms, worst {worst:0.00} ms ({1000 / worst:0.0} fps); target frame rate {Application.targetFrameRate}");
         Console.WriteLine($"stress: handing the frame to the driver {Spread(DrawMs)}; engine tick {Spread(TickMs)}");
+        Console.WriteLine($"stress: processor time per frame, every thread: {(Process.GetCurrentProcess().TotalProcessorTime - _cpuFrom).TotalMilliseconds / ms.Length:0.00} ms");
         Console.WriteLine($"stress: collections while measured: gen0 {GC.CollectionCount(0) - _gen0}, gen1 {GC.CollectionCount(1) - _gen1}, gen2 {GC.CollectionCount(2) - _gen2}");
         Console.WriteLine($"stress: allocated per frame: drawing {_drawBytes / ms.Length} bytes, tick {_tickBytes / ms.Length} bytes; " +
                           $"{_allocatingFrames} of {ms.Length} frames allocated");

@@ -5,9 +5,15 @@ using Game.Desktop;
 // launches it, towers and the formation's hero built on the nodes beside the creeps' way, the
 // first waves walking the routes.
 //   dotnet run --project tools/BattlePicture -- [--frames N --screenshot FILE.png] [--width W --height H]
-//     [--stress [--uncapped]]   sixty towers, ~300 creeps, frame times over 20 s logged (--uncapped: no frame cap)
+//     [--stress [--uncapped] [--fast] [--level ID] [--towers N] [--creeps N]]
+//         sixty towers, ~300 creeps on level 101 (or as given), frame times over 20 s logged
+//         (--uncapped: no frame cap; --fast: the speed toggle pressed once the towers stand)
 bool stress = args.Contains("--stress"), uncapped = args.Contains("--uncapped");
-args = args.Where(a => a != "--stress" && a != "--uncapped").ToArray();
+if (args.Contains("--fast")) BattleStress.Fast = true;
+args = TakeNumber(args, "--level", v => BattleStress.Level = v);
+args = TakeNumber(args, "--towers", v => BattleStress.Towers = v);
+args = TakeNumber(args, "--creeps", v => BattleStress.Creeps = v);
+args = args.Where(a => a != "--stress" && a != "--uncapped" && a != "--fast").ToArray();
 var options = DesktopOptions.Parse(args);
 if (options.Error != null) { Console.Error.WriteLine(options.Error); Console.Error.WriteLine(DesktopOptions.Usage); return 2; }
 return new DesktopHost(options, () =>
@@ -16,3 +22,11 @@ return new DesktopHost(options, () =>
     if (uncapped) BattleStress.Uncap();
     return true;
 }).Run();
+
+static string[] TakeNumber(string[] args, string name, Action<int> set)
+{
+    int at = Array.IndexOf(args, name);
+    if (at < 0 || at + 1 >= args.Length || !int.TryParse(args[at + 1], out int v)) return args;
+    set(v);
+    return args.Where((_, i) => i != at && i != at + 1).ToArray();
+}

@@ -1,17 +1,19 @@
 namespace PictureShared;
 
-/// The login's enter button pressed and level 101 launched the way the hall launches it, for the
-/// pictures of a real battle.
+/// The login's enter button pressed and a level (101 unless named) launched the way the hall
+/// launches it, for the pictures of a real battle.
 static class BattleLaunch
 {
     /// zoom: the camera distance the battle opens at, or null for the player's own.
-    public static void Level101(float? zoom = null)
+    public static void Level101(float? zoom = null) => Level(101, zoom);
+
+    public static void Level(int id, float? zoom = null)
     {
         var bus = FGameMain.Instance.GetSystem<IUIModuleSystem>();
         FGameMain.Instance.GetController<IPlayerDataController>().InitPlayerInfo();
         bus.DispatchEvent(UINotifEnum.CLOSE_LOGIN_PANEL, null);
         bus.DispatchEvent(UINotifEnum.CLOSE_PLAYERGUIDE_PANEL, null);
-        PlayerPrefs.SetInt("level", 101);
+        PlayerPrefs.SetInt("level", id);
         PlayerPrefs.SetInt("formationSelect", 0);
         if (zoom is { } z) PlayerPrefs.SetFloat("currentZoom", z);
         FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = "GameBattle";

@@ -3,7 +3,9 @@ namespace Game.Platform.UI;
 /// The widgets' part of every frame. Before behaviours' Update it lays the canvases out, collects
 /// what the pointer can hit and runs the event system; after LateUpdate it lays them out again
 /// and builds the draw list, canvas by canvas in sort order, each in hierarchy order, with the
-/// floating texts after the canvases at or below their order.
+/// floating texts after the canvases at or below their order. The first walk passes over what a
+/// group lets the pointer through (a bar over every unit on a crowded field): nothing there can be
+/// hit, and a rectangle read before drawing lays itself out.
 internal static class UiFrame
 {
     internal struct HitTarget
@@ -156,6 +158,7 @@ internal static class UiFrame
                     break;
             }
         }
+        if (!_drawing && !s.blocks) return;
         if (rt != null)
         {
             for (int i = 0; i < comps.Count; i++)
@@ -174,6 +177,8 @@ internal static class UiFrame
             }
         }
         Rect screen = default;
+        // Before drawing only a target or a mask needs its place on screen.
+        if (!_drawing && graphic != null && !graphic.raycastTarget && !masked) graphic = null;
         if (graphic != null && rt != null || masked)
         {
             var m = t.localToWorldMatrix;

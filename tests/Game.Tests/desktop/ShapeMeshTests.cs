@@ -9,6 +9,7 @@ public class ShapeMeshTests
     {
         { "cube", -0.5f, 0.5f }, { "plane", 0, 0 }, { "sphere fine", -0.5f, 0.5f }, { "sphere coarse", -0.5f, 0.5f },
         { "cylinder fine", 0, 1 }, { "cylinder coarse", 0, 1 }, { "dome fine", 0, 0.5f }, { "dome coarse", 0, 0.5f },
+        { "cylinder top", 1, 1 }, { "cylinder bottom", 0, 0 },
     };
 
     static ShapeMesh Make(string name) => name switch
@@ -20,6 +21,8 @@ public class ShapeMeshTests
         "cylinder fine" => ShapeMesh.Cylinder(16),
         "cylinder coarse" => ShapeMesh.Cylinder(8),
         "dome fine" => ShapeMesh.Dome(16, 5),
+        "cylinder top" => ShapeMesh.CylinderCap(8, true),
+        "cylinder bottom" => ShapeMesh.CylinderCap(8, false),
         _ => ShapeMesh.Dome(8, 2),
     };
 

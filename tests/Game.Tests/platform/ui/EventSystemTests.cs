@@ -130,6 +130,42 @@ public class EventSystemTests : UiTest
         Assert.Equal(clicked == "" ? Array.Empty<string>() : new[] { clicked }, result);
     }
 
+    sealed class CountingLayout : LayoutGroup
+    {
+        public int arranged;
+        internal override void Arrange(Rect rect) => arranged++;
+        internal override float Preferred(Rect rect, int axis) => 0;
+    }
+
+    /// Reads its widget's screen rectangle in Update, after the panel above it was resized.
+    sealed class RectReader : MonoBehaviour
+    {
+        public RectTransform panel, widget;
+        public Rect seen;
+        protected internal override void Update() { panel.sizeDelta = new Vector2(300, 300); seen = widget.GetScreenRect(); }
+    }
+
+    // A crowded field has a bar over every unit under a group the pointer passes through: the walk
+    // before Update, which finds what the pointer hits, leaves them to the walk that draws them.
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void What_the_pointer_passes_through_is_laid_out_once_a_frame_and_still_read_fresh(bool blocks, int arrangedPerFrame)
+    {
+        var canvas = NewCanvas();
+        var panel = Box(canvas, "panel", 0, 0, 200, 200);
+        Add<CanvasGroup>(panel).blocksRaycasts = blocks;
+        var row = Fill(panel, "row");
+        var layout = Add<CountingLayout>(row);
+        var reader = new GameObject("reader").AddComponent<RectReader>();
+        reader.panel = panel; reader.widget = row;
+        Host.Step();
+        layout.arranged = 0;
+        Host.Step();
+        Assert.Equal(arrangedPerFrame, layout.arranged);
+        Assert.Equal(new Rect(960 - 150, 540 - 150, 300, 300), reader.seen);
+    }
+
     [Fact]
     public void Group_settings_reach_children_and_a_mask_clips_hits()
     {
