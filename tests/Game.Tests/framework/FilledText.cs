@@ -8,10 +8,7 @@ static class FilledText
     /// find builds the screen and gives the text, under the metrics chosen.
     public static void AssertFits(HeadlessHost host, Func<Text> find, string longest, bool shippedFonts, string what)
     {
-        if (shippedFonts)
-            TextMeasurement.Current = new TrueTypeTextMeasurer(
-                TrueTypeMetrics.Load(Content.PathOf("Fonts/Main")), TrueTypeMetrics.Load(Content.PathOf("Fonts/Latin")));
-        try
+        void Check()
         {
             Screen.SetSize(1280, 720);
             var label = find();
@@ -21,6 +18,16 @@ static class FilledText
             Assert.True(label.preferredWidth <= width, $"{what} \"{longest}\" needs {label.preferredWidth:0.#} of {width:0.#}");
             Assert.Single(label.Layout(width).lines);
         }
+        if (shippedFonts) WithShippedFonts(Check);
+        else Check();
+    }
+
+    /// Runs check with texts measured by the shipped fonts, as the window measures them.
+    public static void WithShippedFonts(Action check)
+    {
+        TextMeasurement.Current = new TrueTypeTextMeasurer(
+            TrueTypeMetrics.Load(Content.PathOf("Fonts/Main")), TrueTypeMetrics.Load(Content.PathOf("Fonts/Latin")));
+        try { check(); }
         finally { TextMeasurement.Current = null; }
     }
 }

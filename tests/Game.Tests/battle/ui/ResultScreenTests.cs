@@ -1,3 +1,5 @@
+using Game.Tests.Framework;
+
 namespace Game.Tests.BattleInterface;
 
 /// The result screen over the real tables and a new player: the settlement runs once whatever the
@@ -375,4 +377,25 @@ public class ResultScreenTests : BattleUiTest
         Assert.Equal(before.skill + full / 2, Base().skill);
         Assert.Equal(progress, Player.GetPlayerBaseData().celuezhanMaxLevel);
     }
+
+    /// The reward-hero offer's title, as the window draws it, stands clear of the hero's picture
+    /// and its two badges: the badges' tops reached into the title's line beside its first and
+    /// last characters, and the picture's frame touched its foot.
+    [Fact]
+    public void The_reward_hero_offers_title_stands_clear_of_the_picture_and_its_badges() => FilledText.WithShippedFonts(() =>
+    {
+        Screen.SetSize(1280, 720);
+        var card = Piece("ScreenCanvas/ResultScreen/RewardHero/Card").transform;
+        Host.RunFrames(1);
+        var title = card.Find("Title").GetComponent<Text>();
+        var line = title.rectTransform.GetScreenRect();
+        float unit = line.height / title.rectTransform.rect.height;
+        float w = title.preferredWidth * unit, h = title.preferredHeight * unit;
+        var drawn = new Rect(line.center.X - w / 2, line.center.Y - h / 2, w, h);
+        foreach (var name in new[] { "HeroIcon", "Quality", "Camp" })
+        {
+            var r = card.Find(name).GetComponent<RectTransform>().GetScreenRect();
+            Assert.False(drawn.Overlaps(r), $"the title {drawn} lies over {name} {r}");
+        }
+    });
 }

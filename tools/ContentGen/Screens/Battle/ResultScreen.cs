@@ -39,10 +39,11 @@ static class ResultScreen
 
     static Node Offer()
     {
-        var icon = Widget("HeroIcon", Anchor.Top, 150, 150, 0, -130).Image("Common/head_frame", raycast: false);
-        var qa = Widget("Quality", Anchor.Top, 50, 50, -80, -70).Image("Common/S", raycast: false);
-        var kind = Widget("Camp", Anchor.Top, 46, 46, 80, -70).Image("Common/jinzhan", raycast: false);
-        var name = Widget("HeroName", Anchor.Top, 300, 40, 0, -230).Label("", 30, BattleButton.Gold);
+        // The picture and its badges start below the title's line: the badges' tops stood in it.
+        var icon = Widget("HeroIcon", Anchor.Top, 150, 150, 0, -146).Image("Common/head_frame", raycast: false);
+        var qa = Widget("Quality", Anchor.Top, 50, 50, -80, -86).Image("Common/S", raycast: false);
+        var kind = Widget("Camp", Anchor.Top, 46, 46, 80, -86).Image("Common/jinzhan", raycast: false);
+        var name = Widget("HeroName", Anchor.Top, 300, 40, 0, -246).Label("", 30, BattleButton.Gold);
         var ok = BattleButton.Captioned("OkBtn", Anchor.Bottom, 200, 64, 0, 50, "Common/btn_gold", "领取", 28);
         var give = BattleButton.Captioned("GiveUpBtn", Anchor.Bottom, 200, 64, -120, 50, "Common/btn_grey", "放弃", 28);
         var ad = BattleButton.Captioned("AdBtn", Anchor.Bottom, 200, 64, 120, 50, "Common/btn_green", "看广告领取", 24);
