@@ -10,6 +10,8 @@ internal struct CreepStepState
     public UnitCreep spawnerPrefab;
     public Vector3 pathOffsetV;
     public int wpIdx, subWpIdx, spawnerCount;
+    // Cleared every step a turret creep has no target.
+    public int attackLimitPerStopCounter;
     // The point at subWpIdx, copied so the walk reads neither the list nor its array each step;
     // dropped whenever the index is set or the list is reached.
     public Vector3 subWp;

@@ -23,6 +23,9 @@ public partial class Unit : MonoBehaviour
         prefabID = -1,
         targetCountPerAttack = 1,
         canBeTargeted = true,
+        targetingFov = 360,
+        snapAiming = true,
+        targetReset = true,
     };
 
     public bool isAutoLevelUp;
@@ -38,8 +41,8 @@ public partial class Unit : MonoBehaviour
     public UnitTower myMon;
     public List<Unit> moxSummonObjList;
     public NavMeshAgent myAgent { get => step.myAgent; set => step.myAgent = value; }
-    public bool resetTargetOnAttack;
-    public bool targetReset = true;
+    public bool resetTargetOnAttack { get => step.resetTargetOnAttack; set => step.resetTargetOnAttack = value; }
+    public bool targetReset { get => step.targetReset; set => step.targetReset = value; }
     public int prefabID { get => step.prefabID; set => step.prefabID = value; }
     public int instanceID = -1;
     public bool isHero { get => step.isHero; set => step.isHero = value; }
@@ -86,7 +89,7 @@ public partial class Unit : MonoBehaviour
     public Transform barrelPivot;
     public bool aimInXAxis = true;
     public Quaternion turretDefaultRot = Quaternion.Identity, barrelDefaultRot = Quaternion.Identity;
-    public bool snapAiming = true;
+    public bool snapAiming { get => step.snapAiming; set => step.snapAiming = value; }
     public float aimSpeed = 20;
     public bool aimed { get => step.aimed; set => step.aimed = value; }
     public float aimCD { get => step.aimCD; set => step.aimCD = value; }
@@ -98,10 +101,10 @@ public partial class Unit : MonoBehaviour
     public _TargetMode targetMode = _TargetMode.NearestToDestination;
     public int targetCountPerAttack { get => step.targetCountPerAttack; set => step.targetCountPerAttack = value; }
     public float perAttackFactor = 1;
-    public bool useLOSTargeting;
-    public float targetingFov = 360;
+    public bool useLOSTargeting { get => step.useLOSTargeting; set => step.useLOSTargeting = value; }
+    public float targetingFov { get => step.targetingFov; set => step.targetingFov = value; }
     public float targetingDir;
-    public float mySerchAddRange;
+    public float mySerchAddRange { get => step.mySerchAddRange; set => step.mySerchAddRange = value; }
     public Unit canMoveToEnemy { get => step.canMoveToEnemy; set => step.canMoveToEnemy = value; }
     public Vector3 lastTargetPos { get => step.lastTargetPos; set => step.lastTargetPos = value; }
     public Vector3 targetPos { get => step.targetPos; set => step.targetPos = value; }

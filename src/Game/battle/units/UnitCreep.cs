@@ -44,7 +44,7 @@ public partial class UnitCreep : Unit
     public Vector3 pathOffsetV { get => creepStep.pathOffsetV; set => creepStep.pathOffsetV = value; }
     public bool stopToAttack { get => creepStep.stopToAttack; set => creepStep.stopToAttack = value; }
     public int attackLimitPerStop = 3;
-    public int attackLimitPerStopCounter;
+    public int attackLimitPerStopCounter { get => creepStep.attackLimitPerStopCounter; set => creepStep.attackLimitPerStopCounter = value; }
     public float stopToAttackCooldown = 3;
     public float stopToAttackCD { get => creepStep.stopToAttackCD; set => creepStep.stopToAttackCD = value; }
     public float lastAttackTime { get => creepStep.lastAttackTime; set => creepStep.lastAttackTime = value; }

@@ -28,6 +28,9 @@ internal struct UnitStepState
     // same, and the animator is not reached for that.
     public float animMoving;
     public int level, prefabID, targetCountPerAttack;
+    // What a search, an aim and an attack try read of the searching unit every step.
+    public float targetingFov, mySerchAddRange;
+    public bool useLOSTargeting, snapAiming, resetTargetOnAttack, targetReset;
     public bool canBeTargeted, isHero, goToFlag, aimed, resetingAim, deathLatched, effStun, effChanrao, hasEffects;
     // Whether a shot sequence runs: most units fire rarely or never, and their list is not reached each frame.
     public bool shooting;
