@@ -10,7 +10,6 @@ public partial class Unit : MonoBehaviour
     // The unit's fields of the same names read and write this block, so a step reaches a few lines.
     internal UnitStepState step = new()
     {
-        statsList = new() { new Stats() },
         allEffectList = new(8),
         attackTargetList = new(4),
         hp = 10,
@@ -76,8 +75,10 @@ public partial class Unit : MonoBehaviour
     public float cooldownAOE { get => step.cooldownAOE; set => step.cooldownAOE = value; }
     public float cooldownMine { get => step.cooldownMine; set => step.cooldownMine = value; }
     public float cooldownRsc { get => step.cooldownRsc; set => step.cooldownRsc = value; }
-    public int level { get => step.level; set { step.level = value; KeepStats(); } }
-    public List<Stats> statsList { get => step.statsList; set { step.statsList = value; KeepStats(); } }
+    public int level { get => _level; set { _level = value; KeepStats(); } }
+    int _level;
+    public List<Stats> statsList { get => _statsList; set { _statsList = value; KeepStats(); } }
+    List<Stats> _statsList = new() { new Stats() };
     public List<int> effectImmunityList = new();
     public List<Unit> attackTargetList { get => step.attackTargetList; set => step.attackTargetList = value; }
     public ShootObject shootObject;
@@ -93,7 +94,7 @@ public partial class Unit : MonoBehaviour
     public float aimSpeed = 20;
     public bool aimed { get => step.aimed; set => step.aimed = value; }
     public float aimCD { get => step.aimCD; set => step.aimCD = value; }
-    public GameObject thisObj { get => step.thisObj; set => step.thisObj = value; }
+    public GameObject thisObj;
     public Transform thisT { get => step.thisT; set => step.thisT = value; }
     public float timeIndex { get => step.timeIndex; set => step.timeIndex = value; }
     public bool turretShifted;
