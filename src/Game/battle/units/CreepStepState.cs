@@ -6,16 +6,16 @@ using Path = Game.Battle.Flow.Path;
 internal struct CreepStepState
 {
     public Path path;
-    public List<Vector3> subPath;
     public UnitCreep spawnerPrefab;
     public Vector3 pathOffsetV;
-    public int wpIdx, subWpIdx, spawnerCount;
-    // The point at subWpIdx, copied so the walk reads neither the list nor its array each step;
-    // dropped whenever the index is set or the list is reached.
+    public int spawnerCount;
+    // Cleared every step a turret creep has no target.
+    public int attackLimitPerStopCounter;
+    // The point at the creep's subWpIdx, copied so the walk reads neither the index, the list nor
+    // its array each step (they stay on the creep); dropped whenever the index is set or the list is reached.
     public Vector3 subWp;
     public bool subWpKnown;
     public float lastAttackTime, stopToAttackCD, speedMultiplier, cooldownSupport, cooldownSpawner;
-    public UnitCreep._PathOffsetMode pathOffsetMode;
     public bool isTurret, isAOE, isSupport, isSpawner, flying, reverse, stopToAttack, faceTravelingDir;
     // The side last written to the animation root: -1 left, 1 right, 0 not since the spawn.
     public sbyte facing;

@@ -5,7 +5,7 @@ namespace Game.Battle.Units;
 public partial class Unit
 {
     public Transform animatorT { get => step.animatorT; set => step.animatorT = value; }
-    public Animator animator { get => step.animator; set => step.animator = value; }
+    public Animator animator;
     public AnimationClip clipIdle, clipHit, clipDestroyed, clipAttack, clipMove, clipSpawn, clipDestination, clipConstruct, clipDeconstruct;
     public float animationAttackDelay;
 
@@ -24,8 +24,8 @@ public partial class Unit
 
     public void AnimPlayMove(float speed)
     {
-        // The animator is the unit's own part: tested by reference, it is not reached when the speed is the same.
-        if (animator is null || speed == step.animMoving) return;
+        // The speed is tested first: the animator is reached only when it changes (without one it stays unset).
+        if (speed == step.animMoving || animator is null) return;
         step.animMoving = speed;
         animator.SetFloat("Moving", speed);
     }

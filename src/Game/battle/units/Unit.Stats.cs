@@ -11,8 +11,8 @@ public partial class Unit
 
     void KeepStats()
     {
-        var list = step.statsList;
-        step.stats = list != null && (uint)step.level < (uint)list.Count ? list[step.level] : null;
+        var list = _statsList;
+        step.stats = list != null && (uint)_level < (uint)list.Count ? list[_level] : null;
     }
 
     public float GetFullHP() => (S.hp + GetModHP()) * GetMulHP();

@@ -10,7 +10,6 @@ public partial class Unit : MonoBehaviour
     // The unit's fields of the same names read and write this block, so a step reaches a few lines.
     internal UnitStepState step = new()
     {
-        statsList = new() { new Stats() },
         allEffectList = new(8),
         attackTargetList = new(4),
         hp = 10,
@@ -23,6 +22,9 @@ public partial class Unit : MonoBehaviour
         prefabID = -1,
         targetCountPerAttack = 1,
         canBeTargeted = true,
+        targetingFov = 360,
+        snapAiming = true,
+        targetReset = true,
     };
 
     public bool isAutoLevelUp;
@@ -38,8 +40,8 @@ public partial class Unit : MonoBehaviour
     public UnitTower myMon;
     public List<Unit> moxSummonObjList;
     public NavMeshAgent myAgent { get => step.myAgent; set => step.myAgent = value; }
-    public bool resetTargetOnAttack;
-    public bool targetReset = true;
+    public bool resetTargetOnAttack { get => step.resetTargetOnAttack; set => step.resetTargetOnAttack = value; }
+    public bool targetReset { get => step.targetReset; set => step.targetReset = value; }
     public int prefabID { get => step.prefabID; set => step.prefabID = value; }
     public int instanceID = -1;
     public bool isHero { get => step.isHero; set => step.isHero = value; }
@@ -73,8 +75,10 @@ public partial class Unit : MonoBehaviour
     public float cooldownAOE { get => step.cooldownAOE; set => step.cooldownAOE = value; }
     public float cooldownMine { get => step.cooldownMine; set => step.cooldownMine = value; }
     public float cooldownRsc { get => step.cooldownRsc; set => step.cooldownRsc = value; }
-    public int level { get => step.level; set { step.level = value; KeepStats(); } }
-    public List<Stats> statsList { get => step.statsList; set { step.statsList = value; KeepStats(); } }
+    public int level { get => _level; set { _level = value; KeepStats(); } }
+    int _level;
+    public List<Stats> statsList { get => _statsList; set { _statsList = value; KeepStats(); } }
+    List<Stats> _statsList = new() { new Stats() };
     public List<int> effectImmunityList = new();
     public List<Unit> attackTargetList { get => step.attackTargetList; set => step.attackTargetList = value; }
     public ShootObject shootObject;
@@ -86,11 +90,11 @@ public partial class Unit : MonoBehaviour
     public Transform barrelPivot;
     public bool aimInXAxis = true;
     public Quaternion turretDefaultRot = Quaternion.Identity, barrelDefaultRot = Quaternion.Identity;
-    public bool snapAiming = true;
+    public bool snapAiming { get => step.snapAiming; set => step.snapAiming = value; }
     public float aimSpeed = 20;
     public bool aimed { get => step.aimed; set => step.aimed = value; }
     public float aimCD { get => step.aimCD; set => step.aimCD = value; }
-    public GameObject thisObj { get => step.thisObj; set => step.thisObj = value; }
+    public GameObject thisObj;
     public Transform thisT { get => step.thisT; set => step.thisT = value; }
     public float timeIndex { get => step.timeIndex; set => step.timeIndex = value; }
     public bool turretShifted;
@@ -98,10 +102,10 @@ public partial class Unit : MonoBehaviour
     public _TargetMode targetMode = _TargetMode.NearestToDestination;
     public int targetCountPerAttack { get => step.targetCountPerAttack; set => step.targetCountPerAttack = value; }
     public float perAttackFactor = 1;
-    public bool useLOSTargeting;
-    public float targetingFov = 360;
+    public bool useLOSTargeting { get => step.useLOSTargeting; set => step.useLOSTargeting = value; }
+    public float targetingFov { get => step.targetingFov; set => step.targetingFov = value; }
     public float targetingDir;
-    public float mySerchAddRange;
+    public float mySerchAddRange { get => step.mySerchAddRange; set => step.mySerchAddRange = value; }
     public Unit canMoveToEnemy { get => step.canMoveToEnemy; set => step.canMoveToEnemy = value; }
     public Vector3 lastTargetPos { get => step.lastTargetPos; set => step.lastTargetPos = value; }
     public Vector3 targetPos { get => step.targetPos; set => step.targetPos = value; }

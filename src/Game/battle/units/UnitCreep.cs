@@ -17,10 +17,8 @@ public partial class UnitCreep : Unit
     // As the unit's step block, for what a creep's step reads.
     internal CreepStepState creepStep = new()
     {
-        subPath = new(32),
         spawnerCount = 1,
         speedMultiplier = 1,
-        pathOffsetMode = _PathOffsetMode.AlignToPath,
         faceTravelingDir = true,
     };
 
@@ -33,18 +31,19 @@ public partial class UnitCreep : Unit
     public GameObject jingYingVfx;
     public int waveIdx;
     public Path path { get => creepStep.path; set => creepStep.path = value; }
-    public int wpIdx { get => creepStep.wpIdx; set => creepStep.wpIdx = value; }
-    public int subWpIdx { get => creepStep.subWpIdx; set { creepStep.subWpIdx = value; creepStep.subWpKnown = false; } }
+    public int wpIdx;
+    public int subWpIdx { get => _subWpIdx; set { _subWpIdx = value; creepStep.subWpKnown = false; } }
+    int _subWpIdx;
     public bool flying { get => creepStep.flying; set => creepStep.flying = value; }
     public bool faceTravelingDir { get => creepStep.faceTravelingDir; set => creepStep.faceTravelingDir = value; }
     public bool snapToDir = true;
     public float rotateSpeed = 12;
-    public _PathOffsetMode pathOffsetMode { get => creepStep.pathOffsetMode; set => creepStep.pathOffsetMode = value; }
+    public _PathOffsetMode pathOffsetMode = _PathOffsetMode.AlignToPath;
     public float pathOffset;
     public Vector3 pathOffsetV { get => creepStep.pathOffsetV; set => creepStep.pathOffsetV = value; }
     public bool stopToAttack { get => creepStep.stopToAttack; set => creepStep.stopToAttack = value; }
     public int attackLimitPerStop = 3;
-    public int attackLimitPerStopCounter;
+    public int attackLimitPerStopCounter { get => creepStep.attackLimitPerStopCounter; set => creepStep.attackLimitPerStopCounter = value; }
     public float stopToAttackCooldown = 3;
     public float stopToAttackCD { get => creepStep.stopToAttackCD; set => creepStep.stopToAttackCD = value; }
     public float lastAttackTime { get => creepStep.lastAttackTime; set => creepStep.lastAttackTime = value; }
@@ -69,9 +68,10 @@ public partial class UnitCreep : Unit
     // Whoever reaches the list may change it, so the walk's copy of the current point is dropped.
     public List<Vector3> subPath
     {
-        get { creepStep.subWpKnown = false; return creepStep.subPath; }
-        set { creepStep.subWpKnown = false; creepStep.subPath = value; }
+        get { creepStep.subWpKnown = false; return _subPath; }
+        set { creepStep.subWpKnown = false; _subPath = value; }
     }
+    List<Vector3> _subPath = new(32);
     public List<Path> prevPathList = new(4);
     public Vector3 lastPathOffsetV;
     public float speedMultiplier { get => creepStep.speedMultiplier; set => creepStep.speedMultiplier = value; }

@@ -2,19 +2,18 @@ namespace Game.Battle.Units;
 
 /// What a unit's every step reads and writes, and what another unit's search reads of it, held in
 /// one block: the runtime lays a class's fields out by kind, so these were spread over most of
-/// the unit's cache lines and a step over thousands of units waited on each of them.
+/// the unit's cache lines and a step over thousands of units waited on each of them. What a step
+/// does not read (the object, the stat list and level behind the kept stats, the animator behind
+/// the speed last given) stays on the unit, so the block spans fewer lines.
 internal struct UnitStepState
 {
     public Transform thisT;
-    public GameObject thisObj;
-    public List<Stats> statsList;
     public Stats stats;
     public List<Effect> allEffectList;
     public List<Unit> attackTargetList;
     public UnitGrid grid;
     public Unit canMoveToEnemy;
     public NavMeshAgent myAgent;
-    public Animator animator;
     public Transform animatorT;
     public Transform turretPivot;
     public long gridKey;
@@ -27,7 +26,10 @@ internal struct UnitStepState
     // The speed last given to the animator: a walking unit gives it every step, nearly always the
     // same, and the animator is not reached for that.
     public float animMoving;
-    public int level, prefabID, targetCountPerAttack;
+    public int prefabID, targetCountPerAttack;
+    // What a search, an aim and an attack try read of the searching unit every step.
+    public float targetingFov, mySerchAddRange;
+    public bool useLOSTargeting, snapAiming, resetTargetOnAttack, targetReset;
     public bool canBeTargeted, isHero, goToFlag, aimed, resetingAim, deathLatched, effStun, effChanrao, hasEffects;
     // Whether a shot sequence runs: most units fire rarely or never, and their list is not reached each frame.
     public bool shooting;
