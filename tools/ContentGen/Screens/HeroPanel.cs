@@ -33,7 +33,7 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         LearnPanel(),
         SkillPanel(),
         LockedSlotPanel(),
-        Widget("closeButton", Anchor.TopRight, 96, 96, -52, -40).Image("Common/btn_close").Button().Bind(),
+        FrameClose("closeButton"),
     };
 
     // ---- the attribute page ----

@@ -18,7 +18,7 @@ sealed class ShopPanel : ScreenTemplate<ShopPanelView>
             Frame("商城"),
             Tabs("equip_Tog", "装备", "fuli_Tog", "福利"),
             // Before the equipment part, so its opened box and its settings cover them.
-            Widget("topclose_Button", Anchor.TopRight, 96, 96, -52, -40).Image("Common/btn_close").Button().Bind(),
+            FrameClose("topclose_Button"),
             Btn("CloseBtn", Anchor.Bottom, 260, 80, 0, 130, "Common/btn_grey", "返回", 34).Bind(),
             EquipPart(),
             Widget("shopitemGrid", Anchor.Center, 1500, 700, 80, 0)
