@@ -13,8 +13,6 @@ static class CardBookParts
     public static Node Tall(string name, float width, float inset, float x, float y) =>
         new Node(name).Rect(Anchor.Bottom, Anchor.Top, new Vector2(width, -inset), new Vector2(x, y));
 
-    public static Node Close() => Widget("close_Button", Anchor.TopRight, 96, 96, -52, -40).Image("Common/btn_close").Button().Bind();
-
     /// The video draw (with its text and mark) and the gold draw, side by side at the bottom; a
     /// row, so the gold draw stands centred where the video draw is hidden.
     public static Node DrawButtons(string markName, float y) =>

@@ -27,7 +27,7 @@ sealed class HeroBookPanel : ScreenTemplate<HeroBookPanelView>
             Frame("妖师图鉴"),
             viewport.With("ScrollRect", ("content", content), ("viewport", viewport), ("horizontal", false)),
             HeroCell().Bind("herotem").Inactive(),
-        }.Append(DrawButtons("ad_adImage", 100)).Append(Close()).Append(Result(HeroCard()));
+        }.Append(DrawButtons("ad_adImage", 100)).Append(FrameClose("close_Button")).Append(Result(HeroCard()));
     }
 
     static Node HeroCell() => Widget("herotem", Anchor.TopLeft, CellW, CellH).Image("Common/panel_dark", sliced: true, raycast: false).Add(

@@ -33,7 +33,7 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         LearnPanel(),
         SkillPanel(),
         LockedSlotPanel(),
-        Widget("closeButton", Anchor.TopRight, 96, 96, -52, -40).Image("Common/btn_close").Button().Bind(),
+        FrameClose("closeButton"),
     };
 
     // ---- the attribute page ----
@@ -163,13 +163,14 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
             ("moxStar", star), ("lockObj", lockMark));
     }
 
+    /// The hero's totals below the portrait, ending short of the bag's left edge.
     static Node StatusList()
     {
-        var list = Widget("StatusList", Anchor.Center, 680, 290, -440, -300).Image("Common/panel_dark", sliced: true, raycast: false);
+        var list = Widget("StatusList", Anchor.Center, 660, 290, -450, -300).Image("Common/panel_dark", sliced: true, raycast: false);
         var texts = new List<object>();
         for (int i = 0; i <= (int)gameStats.SHpRate; i++)
         {
-            float x = i < 6 ? -320 : 20, y = 110 - 44 * (i % 6);
+            float x = i < 6 ? -310 : 30, y = 110 - 44 * (i % 6);
             var value = Widget("Value" + i, Anchor.Center, 150, 46, x + 200, y).Label("0", 28, Cream, TextAnchor.MiddleLeft);
             list.Add(Widget("Name" + i, Anchor.Center, 150, 46, x + 75, y).Label(EquipNames.GetStatsChinese((gameStats)i), 26, Dim, TextAnchor.MiddleLeft), value);
             texts.Add(value);

@@ -92,6 +92,11 @@ static class HeroScreenParts
         Filling("Frame", -120, -150).Image("Common/panel_large", sliced: true).Add(
             Widget("Title", Anchor.Top, 560, 92, 0, 0).Image("Common/title_bar", sliced: true, raycast: false).Add(Caption(title, 46, Gold)));
 
+    /// The round close over the frame's top right corner, kept below the window's top edge so its
+    /// rim is never cut off.
+    public static Node FrameClose(string name) =>
+        Widget(name, Anchor.TopRight, 96, 96, -52, -56).Image("Common/btn_close").Button().Bind();
+
     /// Two tabs down the left edge, inside the window; the first starts on.
     public static Node Tabs(string first, string firstCaption, string second, string secondCaption)
     {

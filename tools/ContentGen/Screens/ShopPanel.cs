@@ -18,7 +18,7 @@ sealed class ShopPanel : ScreenTemplate<ShopPanelView>
             Frame("商城"),
             Tabs("equip_Tog", "装备", "fuli_Tog", "福利"),
             // Before the equipment part, so its opened box and its settings cover them.
-            Widget("topclose_Button", Anchor.TopRight, 96, 96, -52, -40).Image("Common/btn_close").Button().Bind(),
+            FrameClose("topclose_Button"),
             Btn("CloseBtn", Anchor.Bottom, 260, 80, 0, 130, "Common/btn_grey", "返回", 34).Bind(),
             EquipPart(),
             Widget("shopitemGrid", Anchor.Center, 1500, 700, 80, 0)
@@ -44,7 +44,7 @@ sealed class ShopPanel : ScreenTemplate<ShopPanelView>
 
     static Node OfferCell() => Widget("equipitem", Anchor.TopLeft, 380, 300).Image("Common/panel_dark", sliced: true, raycast: false).Add(
         Img("icon_Image", Anchor.Center, 190, 190, -80, 30, "Common/boxlv6"),
-        Widget("PartPlate", Anchor.TopRight, 150, 50, -30, -34).Image("Common/title_bar_small", sliced: true, raycast: false).Add(
+        Widget("PartPlate", Anchor.TopRight, 150, 50, -95, -34).Image("Common/title_bar_small", sliced: true, raycast: false).Add(
             Txt("name_Text", Anchor.Center, 140, 46, 0, 0, "武器", 28, Cream)),
         Widget("adtext", Anchor.TopLeft, 110, 40, 64, -28).Image("Common/btn_red", sliced: true, raycast: false).Add(Caption("免费", 24, Cream)).Key(),
         Widget("ad_Button", Anchor.Bottom, 200, 76, 80, 30).Image("Common/btn_green", sliced: true).Button().Add(

@@ -29,7 +29,7 @@ sealed class SkillBookPanel : ScreenTemplate<SkillBookPanelView>
             cell,
             InfoHint(),
             InfoBox(),
-        }.Append(DrawButtons("adObj", 100)).Append(Close()).Append(Result(SkillCard()));
+        }.Append(DrawButtons("adObj", 100)).Append(FrameClose("close_Button")).Append(Result(SkillCard()));
     }
 
     /// Where the info box opens, until a skill is chosen.

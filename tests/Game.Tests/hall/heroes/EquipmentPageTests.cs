@@ -369,4 +369,18 @@ public class EquipmentPageTests : HeroScreenTest
         Assert.Single(Bag.itemList);
         Assert.False(Dialog.gameObject.activeSelf);
     }
+
+    /// The hero's totals and the bag stand apart: the totals' top right corner lay over the bag's
+    /// bottom left one, two panels running into each other.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void The_totals_and_the_bag_do_not_overlap(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        ShowPage("");
+        var totals = Page.UIStatusScript.GetComponent<RectTransform>().GetScreenRect();
+        var bag = View.view.HeroEuqip.transform.Find("BagBack").GetComponent<RectTransform>().GetScreenRect();
+        Assert.False(totals.Overlaps(bag), $"the totals at {totals} lie over the bag at {bag}");
+    }
 }

@@ -46,4 +46,35 @@ public class HallReachTests : HallTest
         Assert.False(shop.IsActive);
         Assert.True(Module<MainViewModule>().IsActive);
     }
+
+    /// The round close in the top right corner of the hero, book and shop screens lies whole
+    /// inside the window at the shapes players' monitors give: it stood out over the top edge,
+    /// its rim cut off at every size.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(2304, 972)]
+    [InlineData(1440, 900)]
+    [InlineData(1024, 768)]
+    public void Each_screen_close_lies_whole_inside_the_window(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        EnterHall(() => SeedPlayer(PlayerStateFormat.DefaultBase));
+        var closes = new (string open, object body, Func<Button> close)[]
+        {
+            (UINotifEnum.OPEN_HEROBOOK_PANEL, null, () => Module<HeroBookViewModule>().View.view.close_Button),
+            (UINotifEnum.OPEN_HERO_PANEL, 101, () => Module<HeroViewModule>().View.view.closeButton),
+            (UINotifEnum.OPEN_SKILLBOOK_PANEL, null, () => Module<SkillBookViewModule>().View.view.close_Button),
+            (UINotifEnum.OPEN_SHOP_PANEL, null, () => Module<ShopViewModule>().View.view.topclose_Button),
+        };
+        foreach (var (open, body, close) in closes)
+        {
+            Send(open, body);
+            Game.RunFrames(3);
+            var button = close();
+            Assert.True(Shown(button), open);
+            var r = button.GetComponent<RectTransform>().GetScreenRect();
+            Assert.True(r.xMin >= 0 && r.yMin >= 0 && r.xMax <= width && r.yMax <= height, $"{open}: the close at {r} leaves the {width}x{height} window");
+            Tap(button);
+        }
+    }
 }

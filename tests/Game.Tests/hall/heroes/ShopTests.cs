@@ -301,4 +301,19 @@ public class ShopTests : HeroScreenTest
         var seen = Enumerable.Range(0, 3000).Select(_ => WeightedDraw.Pick(weights)).Distinct().OrderBy(x => x);
         Assert.Equal(reached, seen);
     }
+
+    /// The plate naming an offer's part sits inside its cell: it hung over the cell's right edge
+    /// into the gap towards the next cell.
+    [Fact]
+    public void Each_offer_names_its_part_inside_its_cell()
+    {
+        OpenShop();
+        Assert.All(Offers(), o =>
+        {
+            var cell = o.GetComponent<RectTransform>().GetScreenRect();
+            var plate = o.transform.Find("PartPlate").GetComponent<RectTransform>().GetScreenRect();
+            Assert.True(plate.xMin >= cell.xMin && plate.xMax <= cell.xMax && plate.yMin >= cell.yMin && plate.yMax <= cell.yMax,
+                $"the part plate at {plate} leaves its cell at {cell}");
+        });
+    }
 }
