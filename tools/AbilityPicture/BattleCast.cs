@@ -27,7 +27,7 @@ static class BattleCast
             switch (_step)
             {
                 case 0 when _t > 3:
-                    PictureShared.BattleLaunch.Level101();
+                    PictureShared.BattleLaunch.Level(101);
                     _step = 1;
                     break;
                 case 1 when PictureShared.BattleLaunch.Entered:

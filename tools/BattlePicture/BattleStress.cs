@@ -123,17 +123,10 @@ static class BattleStress
         int shots = SceneQuery.FindObjectsOfType<ShootObject>().Length;
         Console.WriteLine($"stress: {ms.Length} frames over {Measure} s, {creeps} creeps, {towers} towers, {shots} shots live, speed {Time.timeScale}; frame avg {avg:0.00} ms ({1000 / avg:0.0} fps), " +
                           $"p99 {p99:0.00} ms, worst {worst:0.00} ms ({1000 / worst:0.0} fps); target frame rate {Application.targetFrameRate}");
-        Console.WriteLine($"stress: handing the frame to the driver {Spread(DrawMs)}; engine tick {Spread(TickMs)}");
+        Console.WriteLine($"stress: handing the frame to the driver {PictureShared.FrameSpread.Of(DrawMs)}; engine tick {PictureShared.FrameSpread.Of(TickMs)}");
         Console.WriteLine($"stress: processor time per frame, every thread: {(Process.GetCurrentProcess().TotalProcessorTime - _cpuFrom).TotalMilliseconds / ms.Length:0.00} ms");
         Console.WriteLine($"stress: collections while measured: gen0 {GC.CollectionCount(0) - _gen0}, gen1 {GC.CollectionCount(1) - _gen1}, gen2 {GC.CollectionCount(2) - _gen2}");
         Console.WriteLine($"stress: allocated per frame: drawing {_drawBytes / ms.Length} bytes, tick {_tickBytes / ms.Length} bytes; " +
                           $"{_allocatingFrames} of {ms.Length} frames allocated");
-    }
-
-    static string Spread(List<double> samples)
-    {
-        var ms = samples.ToArray();
-        Array.Sort(ms);
-        return $"avg {ms.Average():0.00} ms, p99 {ms[(int)(ms.Length * 0.99)]:0.00} ms, worst {ms[^1]:0.00} ms";
     }
 }

@@ -46,15 +46,8 @@ sealed class FrameLog : MonoBehaviour
         int shots = SceneQuery.FindObjectsOfType<ShootObject>().Length;
         int wave = SpawnManager.instance.Alive() ? SpawnManager.instance.currentWaveIdx : -1;
         Console.WriteLine($"{DateTime.UtcNow:HH:mm:ss} wave {wave} creeps {creeps} towers {towers} shots {shots} scale {Time.timeScale:0.#}: " +
-                          $"frame {Spread(_frame)}; draw {Spread(_draw)}; tick {Spread(_tick)}; " +
+                          $"frame {PictureShared.FrameSpread.Of(_frame)}; draw {PictureShared.FrameSpread.Of(_draw)}; tick {PictureShared.FrameSpread.Of(_tick)}; " +
                           $"{_bytes / _frame.Count} B/frame, {_allocating}/{_frame.Count} frames allocated; " +
                           $"gc {GC.CollectionCount(0) - _gen0}/{GC.CollectionCount(1) - _gen1}/{GC.CollectionCount(2) - _gen2}");
-    }
-
-    static string Spread(List<double> samples)
-    {
-        var ms = samples.ToArray();
-        Array.Sort(ms);
-        return $"avg {ms.Average():0.00} p99 {ms[(int)(ms.Length * 0.99)]:0.00} max {ms[^1]:0.00} ms";
     }
 }

@@ -1,12 +1,10 @@
 namespace PictureShared;
 
-/// The login's enter button pressed and a level (101 unless named) launched the way the hall
-/// launches it, for the pictures of a real battle.
+/// The login's enter button pressed and a level launched the way the hall launches it, for the
+/// pictures of a real battle.
 static class BattleLaunch
 {
     /// zoom: the camera distance the battle opens at, or null for the player's own.
-    public static void Level101(float? zoom = null) => Level(101, zoom);
-
     public static void Level(int id, float? zoom = null)
     {
         var bus = FGameMain.Instance.GetSystem<IUIModuleSystem>();

@@ -95,7 +95,7 @@ static class HeroScreenParts
     /// The round close over the frame's top right corner, kept below the window's top edge so its
     /// rim is never cut off.
     public static Node FrameClose(string name) =>
-        Widget(name, Anchor.TopRight, 96, 96, -52, -56).Image("Common/btn_close").Button().Bind();
+        Hall.HallUi.Close(name, -52, -56).Bind();
 
     /// Two tabs down the left edge, inside the window; the first starts on.
     public static Node Tabs(string first, string firstCaption, string second, string secondCaption)
