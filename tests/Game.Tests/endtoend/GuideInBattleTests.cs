@@ -1,4 +1,5 @@
 using PlayerRobot;
+using static Game.Tests.BattleInterface.RouteNodes;
 
 namespace Game.Tests.EndToEnd;
 
@@ -89,5 +90,38 @@ public class GuideInBattleTests : EngineTest
         Assert.True(s.Host.RunUntil(() => GameSession.Shown(step), 100));
         Assert.True(s.Tap(step));
         Assert.Equal("101|3|4|5|1", Done);
+    }
+
+    /// The building step says to drag a card onto a platform, and a player may start at once: the
+    /// step's full-screen button comes a second later, in the middle of the drag. The release on the
+    /// platform used to fall on that button, which counts as the interface, so nothing was built and
+    /// the tower stayed on the pointer with the battle stopped. A drag goes on under the step.
+    [Fact]
+    public void A_card_dragged_while_the_building_step_comes_up_is_built_where_it_is_let_go()
+    {
+        using var s = LevelOneAfterTheHallSteps();
+        var tip = BattleManager.instance.missionTips.GetComponent<MissionTips>();
+        Assert.True(s.Host.RunUntil(() => GameSession.Shown(tip.closeButton), 200));
+        Assert.True(s.Tap(tip.closeButton));
+        var step = Guide.view.stepGrid_SerializableKeyObject.Get<Button>("step1_Button_Button");
+        var card = UIManager.Instance.buildButtonList[0].buildButtons.First(b => b.button.IsInteractable()).button;
+        var from = GameSession.Centre(card);
+        var to = OnScreen(NodesByRoute()[0]);
+        int towers = TowerManager.GetActiveTowerList().Count;
+
+        s.Host.MovePointer(from);
+        Input.FeedMouse(from, true);
+        s.Host.RunFrames(2);
+        Assert.True(TowerManager.InDragNDropPhase());
+        for (int i = 1; i <= 60; i++) { s.Host.MovePointer(Vector2.Lerp(from, to, i / 60f)); s.Host.Step(); }
+        Assert.True(GameSession.Shown(step), "the step's button came during the drag");
+        Input.FeedMouse(to, false);
+        s.Host.RunFrames(5);
+        Assert.Equal((towers + 1, false), (TowerManager.GetActiveTowerList().Count, TowerManager.GetDragNDropTower() != null));
+
+        // The step is still there to be tapped, and is recorded by it.
+        Assert.DoesNotContain("1", Done.Split('|'));
+        Assert.True(s.Tap(step));
+        Assert.Contains("1", Done.Split('|'));
     }
 }

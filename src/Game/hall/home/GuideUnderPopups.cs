@@ -5,7 +5,8 @@ namespace Game.Hall.Home;
 /// open while a battle step waits for its tap: while one is open the highlight or story is hidden and
 /// lets the pointer through; it comes back as it was once the popup closes. The reward panel lies on
 /// a lower layer than the overlay, so without this a claim made while a story waits would show its
-/// reward behind the story.
+/// reward behind the story. A tower dragged out of the build bar goes on under a highlight that
+/// came up during the drag: its release is for the platform beneath, not for the step's button.
 public sealed class GuideUnderPopups : MonoBehaviour
 {
     IUIModule[] _popups;
@@ -25,6 +26,6 @@ public sealed class GuideUnderPopups : MonoBehaviour
         bool covered = battle.Alive() && battle.battleCanvas != null && !battle.battleCanvas.enabled;
         foreach (var popup in _popups) covered |= popup.GetUIView() is { } v && v.gameObject.activeInHierarchy;
         _group.alpha = covered ? 0 : 1;
-        _group.blocksRaycasts = !covered;
+        _group.blocksRaycasts = !covered && TowerManager.GetDragNDropTower() == null;
     }
 }
