@@ -10,8 +10,8 @@ public sealed class HeroesBench : IBenchmark
 
     public void Run()
     {
-        var data = Path.Combine(Path.GetTempPath(), "heroes-bench-" + Environment.ProcessId);
-        Directory.CreateDirectory(data);
+        using var scratch = new ScratchFolder("heroes-bench");
+        var data = scratch.Folder;
         try
         {
             Bag(new HeadlessHost(data));
@@ -20,7 +20,6 @@ public sealed class HeroesBench : IBenchmark
         finally
         {
             Engine.Reset();
-            try { Directory.Delete(data, true); } catch (IOException) { }
         }
     }
 
