@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Game.Bench;
 
 /// The equipment page's bag at fifty pieces (redrawn, and reloaded from the save), and frames of
