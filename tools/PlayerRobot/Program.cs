@@ -102,7 +102,7 @@ public static class Program
                     return stages.All(st => st.Done) ? 0 : 1;
                 }
                 default:
-                    Console.Error.WriteLine("usage: campaign [levels] [seed] | level ID[,ID...] [seed] | modes [FIRST,...] [seed] | random [events] [seed] | soak [battles] [seed] | faults [kills] [seed]");
+                    Console.Error.WriteLine("usage: campaign [levels] [seed] | level ID[,ID...] [seed] | modes [FIRST,...] [seed] | random [events] [seed] | soak [battles] [seed] | firsthour [short] | faults [kills] [seed]");
                     return 2;
             }
         }
