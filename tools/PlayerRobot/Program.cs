@@ -106,6 +106,13 @@ public static class Program
                     return 2;
             }
         }
-        finally { if (kept == null) try { Directory.Delete(data, true); } catch (IOException) { } }
+        finally
+        {
+            if (kept == null && Directory.Exists(data))
+            {
+                try { Directory.Delete(data, true); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine("the data folder " + data + " is left behind: " + e.Message); }
+            }
+        }
     }
 }
