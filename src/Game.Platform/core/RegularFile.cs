@@ -204,12 +204,18 @@ public static class RegularFile
     }
 
     /// Makes a rename or a new entry in the folder durable (the entry itself, not only the file).
+    /// A folder that cannot be synced is logged: the rename stands, but may not outlast a crash.
     public static void SyncFolder(string folder)
     {
         if (!Linux) return;
         int fd = open(folder, O_CLOEXEC | O_DIRECTORY, 0);
-        if (fd < 0) return;
-        fsync(fd);
+        if (fd < 0)
+        {
+            Log.Warning("Folder " + folder + " could not be opened to sync it to disk: " + Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
+            return;
+        }
+        if (fsync(fd) != 0)
+            Log.Warning("Folder " + folder + " could not be synced to disk: " + Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
         close(fd);
     }
 
