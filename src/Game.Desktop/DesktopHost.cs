@@ -74,7 +74,7 @@ public sealed class DesktopHost
             return 1;
         }
 
-        int frame = 0;
+        int frame = 0, exitCode = 0;
         var window = new WindowWatch();
         int appliedFps = int.MinValue;
         var pacer = new FramePacer();
@@ -106,7 +106,7 @@ public sealed class DesktopHost
             frame++;
             if (_o.Frames > 0 && frame >= _o.Frames)
             {
-                if (_o.Screenshot != null) SaveScreenshot(_o.Screenshot);
+                if (_o.Screenshot != null && !SaveScreenshot(_o.Screenshot)) exitCode = 1;
                 break;
             }
         }
@@ -114,7 +114,7 @@ public sealed class DesktopHost
         UiRenderer.Shutdown();
         AudioBackend.Shutdown();
         Raylib.CloseWindow();
-        return 0;
+        return exitCode;
     }
 
     /// The game asks for a frame rate and a resolution; a desktop window takes the resolution's
@@ -149,14 +149,31 @@ public sealed class DesktopHost
         Raylib.SetWindowPosition((int)at.X + (mw - w) / 2, (int)at.Y + (mh - h) / 2);
     }
 
-    static void SaveScreenshot(string path)
+    /// False, said on the error stream, when the picture could not be written: the tools that
+    /// take pictures read the exit code, and a missing picture must not pass for a taken one.
+    static bool SaveScreenshot(string path)
     {
-        var image = Raylib.LoadImageFromScreen();
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-        Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
-        Log.Info("Screenshot written: " + full);
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            if (Raylib.ExportImage(image, full))
+            {
+                Log.Info("Screenshot written: " + full);
+                return true;
+            }
+            Console.Error.WriteLine("The screenshot could not be written: " + full + ".");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("The screenshot could not be written: " + full + " (" + e.Message + ").");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        return false;
     }
 
     static void FeedInput()

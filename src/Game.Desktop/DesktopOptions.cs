@@ -30,7 +30,7 @@ public sealed class DesktopOptions
                 case "--content": o.ContentDir = Next(); if (o.ContentDir == null) o.Error = "--content needs a folder"; break;
                 case "--width": o.SizeGiven = true; if (!int.TryParse(Next(), out o.Width) || o.Width < SmallestWidth) o.Error = "--width needs a number of at least " + SmallestWidth; break;
                 case "--height": o.SizeGiven = true; if (!int.TryParse(Next(), out o.Height) || o.Height < SmallestHeight) o.Error = "--height needs a number of at least " + SmallestHeight; break;
-                case "--set": if (Next() is not { } kv || !kv.Contains('=')) o.Error = "--set needs key=value"; break;
+                case "--set": if (Next() is not { } kv || kv.IndexOf('=') < 1) o.Error = "--set needs key=value"; break;
                 default: o.Error = "unknown option " + args[i]; break;
             }
             if (o.Error != null) break;

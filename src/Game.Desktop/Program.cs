@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Game.Desktop;
 
 /// The desktop host: a native window that runs the engine's main loop, feeds it input and draws it.

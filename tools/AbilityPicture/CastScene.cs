@@ -1,7 +1,5 @@
 namespace AbilityPicture;
 
-using Path = Game.Battle.Flow.Path;
-
 /// A small battlefield built in code, with the perk and ability managers of a battle: the abilities
 /// come in through their perks and are cast through the ability manager as the ability bar does.
 static class CastScene

@@ -6,7 +6,7 @@ using Game.Desktop;
 //   dotnet run -c Release --project tools/FrameWatch -- [game options] [--every SECONDS]
 float every = 5;
 int at = Array.IndexOf(args, "--every");
-if (at >= 0 && at + 1 < args.Length && float.TryParse(args[at + 1], out float e) && e > 0)
+if (at >= 0 && at + 1 < args.Length && float.TryParse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture, out float e) && e > 0)
 {
     every = e;
     args = args.Where((_, i) => i != at && i != at + 1).ToArray();

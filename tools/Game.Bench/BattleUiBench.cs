@@ -14,8 +14,8 @@ public sealed class BattleUiBench : IBenchmark
 
     public void Run()
     {
-        var data = Path.Combine(Path.GetTempPath(), "battleui-bench-" + Environment.ProcessId);
-        Directory.CreateDirectory(data);
+        using var scratch = new ScratchFolder("battleui-bench");
+        var data = scratch.Folder;
         try
         {
             var host = new HeadlessHost(data) { FrameSeconds = 1.0 / 60 };
@@ -48,7 +48,6 @@ public sealed class BattleUiBench : IBenchmark
         {
             TextMeasurement.Current = null;
             Engine.Reset();
-            try { Directory.Delete(data, true); } catch (IOException) { }
         }
     }
 

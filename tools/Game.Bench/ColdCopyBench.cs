@@ -13,8 +13,8 @@ public sealed class ColdCopyBench : IBenchmark
 
     public void Run()
     {
-        var data = Path.Combine(Path.GetTempPath(), "coldcopy-bench-" + Environment.ProcessId);
-        Directory.CreateDirectory(data);
+        using var scratch = new ScratchFolder("coldcopy-bench");
+        var data = scratch.Folder;
         try
         {
             var host = new HeadlessHost(data) { FrameSeconds = 1.0 / 60 };
@@ -27,7 +27,6 @@ public sealed class ColdCopyBench : IBenchmark
         finally
         {
             Engine.Reset();
-            try { Directory.Delete(data, true); } catch (IOException) { }
         }
     }
 

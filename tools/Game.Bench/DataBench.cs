@@ -10,7 +10,8 @@ public sealed class DataBench : IBenchmark
 
     public void Run()
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "game-bench-data-" + Guid.NewGuid().ToString("N"));
+        using var scratch = new ScratchFolder("game-bench-data");
+        var dataDir = scratch.Folder;
         var realRoot = Content.Root;
         bool real = AllConfigController.TableNames.All(Content.Has);
         var root = real ? realRoot : GenerateContent(Path.Combine(dataDir, "content"));
@@ -43,7 +44,6 @@ public sealed class DataBench : IBenchmark
         {
             Engine.Reset();
             Content.Root = realRoot;
-            try { Directory.Delete(dataDir, true); } catch (IOException) { }
         }
     }
 

@@ -11,8 +11,8 @@ public sealed class FlowBench : IBenchmark
 
     public void Run()
     {
-        var data = Path.Combine(Path.GetTempPath(), "flow-bench-" + Environment.ProcessId);
-        Directory.CreateDirectory(data);
+        using var scratch = new ScratchFolder("flow-bench");
+        var data = scratch.Folder;
         try
         {
             var host = new HeadlessHost(data);
@@ -22,7 +22,6 @@ public sealed class FlowBench : IBenchmark
         finally
         {
             Engine.Reset();
-            try { Directory.Delete(data, true); } catch (IOException) { }
         }
     }
 

@@ -29,9 +29,8 @@ public sealed class GameBench : IBenchmark
     /// Milliseconds from a fresh engine on an empty folder to the first frame with the login shown.
     static double StartToLogin()
     {
-        var data = Path.Combine(Path.GetTempPath(), "start-bench-" + Environment.ProcessId);
-        if (Directory.Exists(data)) Directory.Delete(data, true);
-        Directory.CreateDirectory(data);
+        using var scratch = new ScratchFolder("start-bench");
+        var data = scratch.Folder;
         try
         {
             var sw = Stopwatch.StartNew();
@@ -45,7 +44,6 @@ public sealed class GameBench : IBenchmark
         finally
         {
             Engine.Reset();
-            try { Directory.Delete(data, true); } catch (IOException) { }
         }
     }
 }

@@ -12,8 +12,8 @@ public sealed class HallBench : IBenchmark
 
     public void Run()
     {
-        var data = Path.Combine(Path.GetTempPath(), "hall-bench-" + Environment.ProcessId);
-        Directory.CreateDirectory(data);
+        using var scratch = new ScratchFolder("hall-bench");
+        var data = scratch.Folder;
         try
         {
             var host = new HeadlessHost(data);
@@ -81,7 +81,6 @@ public sealed class HallBench : IBenchmark
         {
             TextMeasurement.Current = null;
             Engine.Reset();
-            try { Directory.Delete(data, true); } catch (IOException) { }
         }
     }
 }

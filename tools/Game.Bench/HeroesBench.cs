@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Game.Bench;
 
 /// The equipment page's bag at fifty pieces (redrawn, and reloaded from the save), and frames of
@@ -10,8 +8,8 @@ public sealed class HeroesBench : IBenchmark
 
     public void Run()
     {
-        var data = Path.Combine(Path.GetTempPath(), "heroes-bench-" + Environment.ProcessId);
-        Directory.CreateDirectory(data);
+        using var scratch = new ScratchFolder("heroes-bench");
+        var data = scratch.Folder;
         try
         {
             Bag(new HeadlessHost(data));
@@ -20,7 +18,6 @@ public sealed class HeroesBench : IBenchmark
         finally
         {
             Engine.Reset();
-            try { Directory.Delete(data, true); } catch (IOException) { }
         }
     }
 

@@ -10,8 +10,8 @@ public sealed class PerkBench : IBenchmark
 
     public void Run()
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "game-bench-perks-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDir);
+        using var scratch = new ScratchFolder("game-bench-perks");
+        var dataDir = scratch.Folder;
         try
         {
             new HeadlessHost(dataDir);
@@ -60,7 +60,6 @@ public sealed class PerkBench : IBenchmark
         finally
         {
             Engine.Reset();
-            try { Directory.Delete(dataDir, true); } catch (IOException) { }
         }
     }
 

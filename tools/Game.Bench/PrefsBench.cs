@@ -19,28 +19,22 @@ public sealed class PrefsBench : IBenchmark
 
     static double Measure(int liveBytes)
     {
-        var dir = Path.Combine(Path.GetTempPath(), "game-bench-prefs-" + Guid.NewGuid().ToString("N"));
-        try
+        using var scratch = new ScratchFolder("game-bench-prefs");
+        var dir = scratch.Folder;
+        using var store = new PreferenceStore(dir);
+        var value = new string('x', 1000);
+        for (int k = 0; k * 1024 < liveBytes; k++) store.SetString("key" + k, value + k);
+        var times = new double[Writes];
+        for (int i = 0; i < Writes; i++)
         {
-            using var store = new PreferenceStore(dir);
-            var value = new string('x', 1000);
-            for (int k = 0; k * 1024 < liveBytes; k++) store.SetString("key" + k, value + k);
-            var times = new double[Writes];
-            for (int i = 0; i < Writes; i++)
-            {
-                long t0 = Stopwatch.GetTimestamp();
-                store.SetString("playerBase", "1|3000|300|101|901|701|801|601|" + i);
-                times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            }
-            Array.Sort(times);
-            double mean = times.Average();
-            Console.WriteLine($"   one write at {liveBytes / 1024} KB live: mean {mean * 1000:0.0} µs, median {times[Writes / 2] * 1000:0.0} µs, "
-                              + $"99th {times[Writes * 99 / 100] * 1000:0.0} µs, slowest {times[^1]:0.00} ms");
-            return mean;
+            long t0 = Stopwatch.GetTimestamp();
+            store.SetString("playerBase", "1|3000|300|101|901|701|801|601|" + i);
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
-        finally
-        {
-            try { Directory.Delete(dir, true); } catch (IOException) { }
-        }
+        Array.Sort(times);
+        double mean = times.Average();
+        Console.WriteLine($"   one write at {liveBytes / 1024} KB live: mean {mean * 1000:0.0} µs, median {times[Writes / 2] * 1000:0.0} µs, "
+                          + $"99th {times[Writes * 99 / 100] * 1000:0.0} µs, slowest {times[^1]:0.00} ms");
+        return mean;
     }
 }

@@ -11,8 +11,8 @@ public sealed class ScreensBench : IBenchmark
 
     public void Run()
     {
-        var data = Path.Combine(Path.GetTempPath(), "screens-bench-" + Environment.ProcessId);
-        Directory.CreateDirectory(data);
+        using var scratch = new ScratchFolder("screens-bench");
+        var data = scratch.Folder;
         try
         {
             var host = new HeadlessHost(data);
@@ -34,7 +34,6 @@ public sealed class ScreensBench : IBenchmark
         {
             TextMeasurement.Current = null;
             Engine.Reset();
-            try { Directory.Delete(data, true); } catch (IOException) { }
         }
     }
 

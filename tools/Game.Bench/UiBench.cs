@@ -10,8 +10,8 @@ public sealed class UiBench : IBenchmark
 
     public void Run()
     {
-        var data = Path.Combine(Path.GetTempPath(), "ui-bench-" + Environment.ProcessId);
-        Directory.CreateDirectory(data);
+        using var scratch = new ScratchFolder("ui-bench");
+        var data = scratch.Folder;
         try
         {
             var host = new HeadlessHost(data);
@@ -39,7 +39,6 @@ public sealed class UiBench : IBenchmark
         finally
         {
             Engine.Reset();
-            try { Directory.Delete(data, true); } catch (IOException) { }
         }
     }
 

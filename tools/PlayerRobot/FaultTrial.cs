@@ -120,18 +120,12 @@ public static class FaultTrial
     {
         var values = new SortedDictionary<string, string>(StringComparer.Ordinal);
         // Beside the folder read, so a child killed while it reads leaves its copy inside the trial's own folder.
-        var copy = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(folder)), "read-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(copy);
-        try
+        JournalCopy.Read(folder, Path.GetDirectoryName(Path.GetFullPath(folder)), store =>
         {
-            var journal = Path.Combine(folder, PreferenceStore.FileName);
-            if (File.Exists(journal)) File.Copy(journal, Path.Combine(copy, PreferenceStore.FileName));
-            using var store = new PreferenceStore(copy);
             if (store.LoadedWithDamage) values["!damaged"] = store.Problem ?? "yes";
             foreach (var key in store.Keys)
                 values[key] = store.GetString(key, null) ?? (store.GetInt(key, int.MinValue) is int i && i != int.MinValue ? "i" + i : "f" + store.GetFloat(key).ToString("R"));
-        }
-        finally { Directory.Delete(copy, true); }
+        });
         var save = Path.Combine(folder, SaveSystem.FileName);
         if (File.Exists(save))
         {

@@ -102,10 +102,17 @@ public static class Program
                     return stages.All(st => st.Done) ? 0 : 1;
                 }
                 default:
-                    Console.Error.WriteLine("usage: campaign [levels] [seed] | level ID[,ID...] [seed] | modes [FIRST,...] [seed] | random [events] [seed] | soak [battles] [seed] | faults [kills] [seed]");
+                    Console.Error.WriteLine("usage: campaign [levels] [seed] | level ID[,ID...] [seed] | modes [FIRST,...] [seed] | random [events] [seed] | soak [battles] [seed] | firsthour [short] | faults [kills] [seed]");
                     return 2;
             }
         }
-        finally { if (kept == null) try { Directory.Delete(data, true); } catch (IOException) { } }
+        finally
+        {
+            if (kept == null && Directory.Exists(data))
+            {
+                try { Directory.Delete(data, true); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine("the data folder " + data + " is left behind: " + e.Message); }
+            }
+        }
     }
 }

@@ -70,18 +70,12 @@ public sealed class Watch
     /// The journal is read from a copy, so the check never writes into the live folder.
     public void Files(string dataDir)
     {
-        var copy = Path.Combine(Path.GetTempPath(), "journal-check-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(copy);
-        try
+        JournalCopy.Read(dataDir, Path.GetTempPath(), store =>
         {
-            var journal = Path.Combine(dataDir, PreferenceStore.FileName);
-            if (File.Exists(journal)) File.Copy(journal, Path.Combine(copy, PreferenceStore.FileName));
-            using var store = new PreferenceStore(copy);
             if (store.LoadedWithDamage) Fault("preference store damaged: " + store.Problem);
             var b = store.GetString(PlayerStateFormat.BaseKey, "");
             if (b.Length > 0 && b.Split('|').Length != 9) Fault("player base record torn: " + b);
-        }
-        finally { Directory.Delete(copy, true); }
+        });
         var save = Path.Combine(dataDir, SaveSystem.FileName);
         if (File.Exists(save) && !SaveFileFormat.TryRead(File.ReadAllBytes(save), out _, out var error)) Fault("save file invalid: " + error);
         if (Directory.GetFiles(dataDir, "*.damaged-*").Length > 0) Fault("a damaged file was put aside");

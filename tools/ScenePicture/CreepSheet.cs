@@ -9,6 +9,7 @@ static unsafe class CreepSheet
 {
     public const int Cell = 64, Columns = 4, Rows = 8;
 
+    /// The sheet's path; null, logged, when it could not be written.
     public static string Write(string folder)
     {
         Directory.CreateDirectory(folder);
@@ -38,8 +39,10 @@ static unsafe class CreepSheet
                 }
             }
         }
-        Raylib.ExportImage(img, path);
+        bool written = Raylib.ExportImage(img, path);
         Raylib.UnloadImage(img);
-        return path;
+        if (written) return path;
+        Log.Error("The creep sheet could not be written: " + path);
+        return null;
     }
 }

@@ -5,7 +5,9 @@ static class FacilityScene
 {
     public static bool Build()
     {
-        var sheet = new Sprite("creep", CreepSheet.Write(Content.Root), new Rect(0, 0, CreepSheet.Cell * CreepSheet.Columns, CreepSheet.Cell * CreepSheet.Rows));
+        var sheetPath = CreepSheet.Write(Content.Root);
+        if (sheetPath == null) return false;
+        var sheet = new Sprite("creep", sheetPath, new Rect(0, 0, CreepSheet.Cell * CreepSheet.Columns, CreepSheet.Cell * CreepSheet.Rows));
 
         var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag }.AddComponent<Camera>();
         cam.transform.position = new Vector3(0, 9, -11);

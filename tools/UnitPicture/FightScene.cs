@@ -1,7 +1,5 @@
 namespace UnitPicture;
 
-using Path = Game.Battle.Flow.Path;
-
 /// A small battlefield built in code: the battle's managers as bare records (no level is set up),
 /// towers and heroes from the tower database beside a lane that creeps of the creep database walk.
 static class FightScene

@@ -84,10 +84,3 @@ public abstract class Component
     public override bool Equals(object obj) => ReferenceEquals(this, obj);
     public override int GetHashCode() => System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(this);
 }
-
-public static class ObjectAliveExtensions
-{
-    /// True for a live object: the same as "!= null".
-    public static bool Alive(this GameObject go) => go;
-    public static bool Alive(this Component c) => c;
-}

@@ -425,14 +425,13 @@ public sealed class PreferenceStore : IDisposable
         }
     }
 
-    /// Rewrites the journal as one record per key: temp file, synced, renamed, folder synced.
+    /// Rewrites the journal as one record per key, replacing the file durably.
     /// False, with the journal as it was, when any step fails.
     bool Compact()
     {
-        var tmp = _path + ".tmp";
         try
         {
-            using (var fs = RegularFile.CreateTemporary(tmp))
+            RegularFile.Replace(_path, fs =>
             {
                 var keys = _values.Keys.ToArray();
                 foreach (var key in keys)
@@ -448,16 +447,12 @@ public sealed class PreferenceStore : IDisposable
                     fs.Write(bytes, 0, len);
                     Put(key, value, len);
                 }
-                fs.Flush(true);
-            }
-            File.Move(tmp, _path, true);
-            RegularFile.SyncFolder(_folder);
+            });
             return true;
         }
         catch (Exception e) when (RegularFile.IsFileFault(e))
         {
             Log.Error("Preference journal could not be rewritten: " + e.Message);
-            if (RegularFile.KindOf(tmp) == EntryKind.Regular) try { File.Delete(tmp); } catch (Exception) { }
             return false;
         }
     }

@@ -156,6 +156,34 @@ public static class RegularFile
         return OpenStream(path, FileMode.Create, FileAccess.Write);
     }
 
+    /// Replaces the file at path with what write puts into a temporary file beside it: the temporary
+    /// is synced, renamed over the path, then the folder is synced, so a crash at any moment leaves
+    /// the old file or the new one, never a torn one. On a fault the temporary is removed and the
+    /// fault is thrown on.
+    public static void Replace(string path, Action<FileStream> write)
+    {
+        var tmp = path + ".tmp";
+        try
+        {
+            using (var fs = CreateTemporary(tmp))
+            {
+                write(fs);
+                fs.Flush(true);
+            }
+            File.Move(tmp, path, true);
+            SyncFolder(Path.GetDirectoryName(Path.GetFullPath(path)));
+        }
+        catch (Exception e) when (IsFileFault(e))
+        {
+            if (KindOf(tmp) == EntryKind.Regular)
+            {
+                try { File.Delete(tmp); }
+                catch (Exception d) when (IsFileFault(d)) { Log.Warning(tmp + " could not be removed: " + d.Message); }
+            }
+            throw;
+        }
+    }
+
     /// Reads a whole regular file of at most limit bytes.
     public static byte[] ReadAll(string path, long limit)
     {
@@ -176,12 +204,18 @@ public static class RegularFile
     }
 
     /// Makes a rename or a new entry in the folder durable (the entry itself, not only the file).
+    /// A folder that cannot be synced is logged: the rename stands, but may not outlast a crash.
     public static void SyncFolder(string folder)
     {
         if (!Linux) return;
         int fd = open(folder, O_CLOEXEC | O_DIRECTORY, 0);
-        if (fd < 0) return;
-        fsync(fd);
+        if (fd < 0)
+        {
+            Log.Warning("Folder " + folder + " could not be opened to sync it to disk: " + Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
+            return;
+        }
+        if (fsync(fd) != 0)
+            Log.Warning("Folder " + folder + " could not be synced to disk: " + Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
         close(fd);
     }
 

@@ -421,7 +421,8 @@ public sealed class HttpDownloadItem : DownloadItem
         if (_file != null)
         {
             // What arrived stays for the next start, on disk.
-            try { _file.Flush(true); } catch (IOException) { }
+            try { _file.Flush(true); }
+            catch (IOException e) { Log.Warning("Update package's unfinished file could not be synced to disk: " + e.Message); }
             _file.Dispose();
             _file = null;
         }

@@ -36,11 +36,14 @@ public class WindowOpeningTests
         }
     }
 
-    static (int code, string stderr) RunHost(string display, params (string key, string value)[] environment)
+    static (int code, string stderr) RunHost(string display, params (string key, string value)[] environment) =>
+        RunHost(display, Array.Empty<string>(), environment);
+
+    static (int code, string stderr) RunHost(string display, string[] options, params (string key, string value)[] environment)
     {
         var data = Path.Combine(Path.GetTempPath(), "game-tests", "window-" + Guid.NewGuid().ToString("N"));
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        foreach (var a in new[] { WindowStartTests.DesktopHost(), "--frames", "2", "--width", "640", "--height", "360", "--data", data }) psi.ArgumentList.Add(a);
+        foreach (var a in new[] { WindowStartTests.DesktopHost(), "--frames", "2", "--width", "640", "--height", "360", "--data", data }.Concat(options)) psi.ArgumentList.Add(a);
         psi.Environment.Remove("WAYLAND_DISPLAY");
         psi.Environment["DISPLAY"] = display;
         foreach (var (key, value) in environment) psi.Environment[key] = value;
@@ -79,5 +82,33 @@ public class WindowOpeningTests
         var (code, stderr) = RunHost(display.Name, ("MESA_GL_VERSION_OVERRIDE", "2.1"));
         Assert.Equal(1, code);
         Assert.Contains("The window could not be opened: the window library reported \"GLFW: Error: 65543", stderr);
+    }
+
+    /// A picture asked for on the command line that cannot be written (a file type the window
+    /// library cannot write, a folder that cannot be made) is an error the exit code carries;
+    /// it was logged as written, or the host crashed on the folder.
+    [Theory]
+    [InlineData("shot.png", true)]
+    [InlineData("shot.unknown", false)]
+    [InlineData("file/shot.png", false)]
+    public void A_screenshot_is_written_or_the_host_says_it_was_not(string name, bool written)
+    {
+        using var display = VirtualDisplay.Start();
+        if (display == null) return;
+        var folder = Path.Combine(Path.GetTempPath(), "game-tests", "shot-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            File.WriteAllText(Path.Combine(folder, "file"), "a file where a folder is asked for");
+            var shot = Path.Combine(folder, name);
+            var (code, stderr) = RunHost(display.Name, new[] { "--screenshot", shot });
+            Assert.Equal(written ? 0 : 1, code);
+            Assert.Equal(written, File.Exists(shot));
+            Assert.Equal(!written, stderr.Contains("The screenshot could not be written: " + shot));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

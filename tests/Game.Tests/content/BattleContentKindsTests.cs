@@ -1,4 +1,4 @@
-namespace Game.Tests.ContentChecks;
+namespace Game.Tests;
 
 /// The battle's databases and map kinds as declared: each in the manifest at its declared file,
 /// loading as its kind; every map and environment named under its kind's folder.

@@ -1,4 +1,4 @@
-namespace Game.Tests.ContentChecks;
+namespace Game.Tests;
 
 /// The shipped tables load through the game's own reader, and a login from an empty store works
 /// on them.

@@ -1,4 +1,4 @@
-namespace Game.Tests.ContentChecks;
+namespace Game.Tests;
 
 /// Paths named by content data (manifest entries, atlas textures, renderer textures) never reach
 /// a file outside the content folder: not by "..", not as an absolute path, not through a link.

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
-namespace Game.Tests.ContentChecks;
+namespace Game.Tests;
 
 /// Every character the shipped tables and screen templates can put on screen has a glyph in one of
 /// the two fonts, so none is ever drawn as a box or left out.

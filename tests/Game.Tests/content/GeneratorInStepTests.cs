@@ -1,4 +1,4 @@
-namespace Game.Tests.ContentChecks;
+namespace Game.Tests;
 
 /// The committed tables and generated templates are exactly what the generator writes, so nobody
 /// edits output by hand.

@@ -1,4 +1,4 @@
-namespace Game.Tests.ContentChecks;
+namespace Game.Tests;
 
 /// Test classes run the generator side by side in one process: runs at the same time write what
 /// one run alone writes.

@@ -1,6 +1,6 @@
 using ContentGen.Templates;
 
-namespace Game.Tests.ContentChecks;
+namespace Game.Tests;
 
 /// Templates written by the node builder read back as the engine's objects, with views bound by field name.
 [Collection("Engine")]

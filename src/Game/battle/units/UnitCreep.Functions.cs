@@ -1,7 +1,5 @@
 namespace Game.Battle.Units;
 
-using Path = Game.Battle.Flow.Path;
-
 // A creep's area pulse, support aura and sub-creeps, and its death.
 public partial class UnitCreep
 {

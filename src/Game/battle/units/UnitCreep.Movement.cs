@@ -1,7 +1,5 @@
 namespace Game.Battle.Units;
 
-using Path = Game.Battle.Flow.Path;
-
 // Walking the route: points and sections, route changes, the lane beside the route, walking back
 // and taking a re-planned crossing. The creep walks its own copy of each section's points.
 public partial class UnitCreep

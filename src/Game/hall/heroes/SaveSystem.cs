@@ -99,24 +99,17 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
             return false;
         }
         var path = SavePath;
-        var tmp = path + ".tmp";
         try
         {
             if (RegularFile.KindOf(path) is not (EntryKind.Missing or EntryKind.Regular))
                 throw new NotRegularFileException(path + " is not a regular file");
-            using (var fs = RegularFile.CreateTemporary(tmp))
-            {
-                fs.Write(SaveFileFormat.Write(allEquipData));
-                fs.Flush(true);
-            }
-            File.Move(tmp, path, true);
-            RegularFile.SyncFolder(Path.GetDirectoryName(path));
+            var bytes = SaveFileFormat.Write(allEquipData);
+            RegularFile.Replace(path, fs => fs.Write(bytes));
             return true;
         }
         catch (Exception e) when (RegularFile.IsFileFault(e))
         {
             Log.Error("Equipment save could not be written: " + e.Message);
-            if (RegularFile.KindOf(tmp) == EntryKind.Regular) try { File.Delete(tmp); } catch (Exception) { }
             if (e is not NotRegularFileException) ErrorNotice.ShowUnsaved(Path.GetDirectoryName(path));
             return false;
         }

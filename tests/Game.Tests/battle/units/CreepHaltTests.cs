@@ -1,7 +1,5 @@
 namespace Game.Tests.BattleUnits;
 
-using Path = Game.Battle.Flow.Path;
-
 /// Creeps that halt to fight a tower by their route: how many blows a halt holds, and that they
 /// always walk on, whatever the tower does or becomes.
 public sealed class CreepHaltTests : CombatRig

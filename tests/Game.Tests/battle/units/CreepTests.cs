@@ -1,7 +1,5 @@
 namespace Game.Tests.BattleUnits;
 
-using Path = Game.Battle.Flow.Path;
-
 /// Creeps of the database walking, reaching their end, halting to fight, supporting and releasing others.
 public sealed class CreepTests : CombatRig
 {

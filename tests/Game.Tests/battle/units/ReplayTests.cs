@@ -1,7 +1,5 @@
 namespace Game.Tests.BattleUnits;
 
-using Path = Game.Battle.Flow.Path;
-
 /// A seeded fight of towers, heroes, soldiers and creeps ends the same way every time.
 public sealed class ReplayTests : CombatRig
 {

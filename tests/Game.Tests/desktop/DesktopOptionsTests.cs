@@ -2,10 +2,11 @@ using Game.Desktop;
 
 namespace Game.Tests.Desktop;
 
-/// A window size asked for on the command line is refused below the smallest window, where the
-/// interface scaled to it would draw its text too small to read.
-public class WindowSizeOptionTests
+/// The desktop host's command line.
+public class DesktopOptionsTests
 {
+    /// A window size is refused below the smallest window, where the interface scaled to it would
+    /// draw its text too small to read.
     [Theory]
     [InlineData("--width", "640", null)]
     [InlineData("--width", "639", "--width needs a number of at least 640")]
@@ -17,5 +18,16 @@ public class WindowSizeOptionTests
     {
         var o = DesktopOptions.Parse(new[] { option, value });
         Assert.Equal((error, true), (o.Error, o.SizeGiven));
+    }
+
+    /// A setting without its key would be dropped when the settings are read: it is refused here.
+    [Theory]
+    [InlineData("updatePackageMaxMB=5", null)]
+    [InlineData("a=", null)]
+    [InlineData("=5", "--set needs key=value")]
+    [InlineData("updatePackageMaxMB", "--set needs key=value")]
+    public void A_setting_needs_its_key(string value, string error)
+    {
+        Assert.Equal(error, DesktopOptions.Parse(new[] { "--set", value }).Error);
     }
 }
