@@ -408,6 +408,31 @@ public class BattleByPointerTests : EngineTest
         }
     }
 
+    /// With every ability in the bar, the clear button shown while one waits for its target lies
+    /// over none of them: it covered the sixth button and would cover a seventh, so a press there
+    /// cancelled the aim instead of reaching the ability.
+    [Fact]
+    public void The_clear_button_of_a_waiting_aim_covers_no_ability_button()
+    {
+        EnterBattle(101);
+        foreach (var a in Ability_DB.GetList()) AbilityManager.AddAbility(a.prefabID, -1);
+        Host.RunFrames(2);
+        var bar = Find<UIAbilityButton>();
+        int aimed = AbilityManager.GetAbilityList().FindIndex(a => a.requireTargetSelection);
+        Tap(bar.abilityButtons[aimed]);
+        Assert.True(UIControl.InTargetSelectionMode());
+        var clear = bar.buttonClearSelect.rootObj.GetComponent<RectTransform>().GetScreenRect();
+        Assert.True(bar.buttonClearSelect.rootObj.activeInHierarchy);
+        Assert.Equal(Ability_DB.GetList().Count, bar.abilityButtons.Count);
+        foreach (var b in bar.abilityButtons)
+        {
+            var r = b.rootObj.GetComponent<RectTransform>().GetScreenRect();
+            Assert.False(r.Overlaps(clear), $"clear button {clear} over ability button {r}");
+        }
+        Tap(bar.buttonClearSelect);
+        Assert.False(UIControl.InTargetSelectionMode());
+    }
+
     [Fact]
     public void A_level_number_sits_inside_the_title_banner_clear_of_the_longest_name()
     {

@@ -20,7 +20,8 @@ static class AbilityBar
             cd,
             Filling("Text").Label("", 28, BattleButton.Light),
             BattleButton.HighlightFrame());
-        var clear = BattleButton.Captioned("ButtonClear", Anchor.Right, 110, 50, -60, 0, "Common/btn_grey", "取消");
+        // Over the row's left end: at its right end it lay over the sixth and seventh buttons.
+        var clear = BattleButton.Captioned("ButtonClear", Anchor.TopLeft, 110, 50, 57, 32, "Common/btn_grey", "取消");
         var row = Widget("Buttons", Anchor.Left, 460, 96, 230, 0)
             .Row(10f, TextAnchor.MiddleLeft).Add(button);
         // The bar's screen fills the canvas (a battle screen sits at its anchored origin); the row
