@@ -113,6 +113,12 @@ public class FilledTextFitTests : EngineTest
         ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Rewards/RowExp/Text", "经验+2225"),
         ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Rewards/RowSkill/Text", "技能点+240"),
         ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Rewards/RowJade/Text", "翡翠+460"),
+        // The desktop build triples a won battle's pay: the economy's last level with the top gold
+        // skill, the guardian's last level, and its skill points and the demon king's jade.
+        ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Rewards/RowGold/Text", "金币+23985"),
+        ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Rewards/RowExp/Text", "经验+11542"),
+        ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Rewards/RowSkill/Text", "技能点+1140"),
+        ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Rewards/RowJade/Text", "翡翠+1380"),
         ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Heroes/HeroRow/Lv", "100"),
         ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Heroes/HeroRow/ExpText", "+17040"),
     };

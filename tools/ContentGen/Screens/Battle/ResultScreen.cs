@@ -12,11 +12,14 @@ static class ResultScreen
     static (string, object)[] Wrap(Node n) => new (string, object)[] { ("rootObj", n) };
 
     // Hidden until the settlement shows the amounts paid: a first clear offers its hero first, and
-    // empty rows would stand beside the offer.
+    // empty rows would stand beside the offer. The text holds a five-digit amount, as the desktop
+    // build triples a won battle's pay.
+    const int RowWidth = 200, RowSpacing = 12;
+
     static Node Row(string name, string icon) =>
-        Widget(name, Anchor.Center, 180, 50).Image("Common/panel_dark", sliced: true, raycast: false).Add(
+        Widget(name, Anchor.Center, RowWidth, 50).Image("Common/panel_dark", sliced: true, raycast: false).Add(
             Widget("Icon", Anchor.Left, 40, 40, 26, 0).Image(icon, raycast: false),
-            Widget("Text", Anchor.Right, 130, 40, -70, 0).Label("", 22, BattleButton.Gold, TextAnchor.MiddleLeft)).Inactive();
+            Widget("Text", Anchor.Right, 150, 40, -80, 0).Label("", 22, BattleButton.Gold, TextAnchor.MiddleLeft)).Inactive();
 
     const int HeroWidth = 110, HeroSpacing = 10;
 
@@ -63,8 +66,8 @@ static class ResultScreen
         var skill = Row("RowSkill", "Common/icon_skillpoint");
         var jade = Row("RowJade", "Common/icon_jade");
         // A row, so the amounts a battle pays stand together in the middle when others are hidden.
-        var rewards = Widget("Rewards", Anchor.Center, 820, 50, 0, 40)
-            .Row(20f).Add(exp, gold, skill, jade);
+        var rewards = Widget("Rewards", Anchor.Center, 4 * RowWidth + 3 * RowSpacing, 50, 0, 40)
+            .Row(RowSpacing).Add(exp, gold, skill, jade);
         var heroRow = HeroRow();
         // The row starts at the panel's middle; the screen's left inset for the number of heroes
         // (half the width of that many rows) brings them back so they stand centred.
