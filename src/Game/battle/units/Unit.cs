@@ -2,30 +2,10 @@ namespace Game.Battle.Units;
 
 /// Base of every battle unit: towers, heroes, soldiers and creeps. Stats and effects, target
 /// search, aiming, the attack, shooting and what a hit does are split over the partial files.
-public partial class Unit : MonoBehaviour
+public partial class Unit : UnitStepBase
 {
     public enum _UnitType { Tower = 0, Creep = 1 }
     public enum _TargetMode { NearestToDestination = 0, NearestToSelf = 1, MostHP = 2, LeastHP = 3, Random = 4 }
-
-    // The unit's fields of the same names read and write this block, so a step reaches a few lines.
-    internal UnitStepState step = new()
-    {
-        allEffectList = new(8),
-        attackTargetList = new(4),
-        hp = 10,
-        unitRadius = 0.25f,
-        checkTime = 1,
-        effMulSpeed = 1,
-        effMulRange = 1,
-        effMulSH = 1,
-        animMoving = float.NaN,
-        prefabID = -1,
-        targetCountPerAttack = 1,
-        canBeTargeted = true,
-        targetingFov = 360,
-        snapAiming = true,
-        targetReset = true,
-    };
 
     public bool isAutoLevelUp;
     public bool isMonSummon;
