@@ -23,14 +23,22 @@ public class GuideInBattleTests : EngineTest
         return s;
     }
 
+    /// Closes the level's tip, after which the building step comes up; its button.
+    static Button CloseTheLevelTip(GameSession s)
+    {
+        var tip = BattleManager.instance.missionTips.GetComponent<MissionTips>();
+        Assert.True(s.Host.RunUntil(() => GameSession.Shown(tip.closeButton), 200));
+        Assert.True(s.Tap(tip.closeButton));
+        return Step1;
+    }
+
+    static Button Step1 => Guide.view.stepGrid_SerializableKeyObject.Get<Button>("step1_Button_Button");
+
     [Fact]
     public void The_perk_pick_that_opens_over_the_building_step_takes_the_pointer_and_the_step_waits_beneath()
     {
         using var s = LevelOneAfterTheHallSteps();
-        var tip = BattleManager.instance.missionTips.GetComponent<MissionTips>();
-        Assert.True(s.Host.RunUntil(() => GameSession.Shown(tip.closeButton), 200));
-        Assert.True(s.Tap(tip.closeButton));
-        var step = Guide.view.stepGrid_SerializableKeyObject.Get<Button>("step1_Button_Button");
+        var step = CloseTheLevelTip(s);
         Assert.True(s.Host.RunUntil(() => Guide.NowGuideStep == 1 && GameSession.Shown(step), 200));
 
         // The step is left waiting until the wave manager opens the perk pick.
@@ -62,13 +70,11 @@ public class GuideInBattleTests : EngineTest
     public void A_building_step_left_untapped_ends_with_its_battle_and_comes_again_in_the_next(bool toHall)
     {
         using var s = LevelOneAfterTheHallSteps();
-        var step = Guide.view.stepGrid_SerializableKeyObject.Get<Button>("step1_Button_Button");
+        var step = Step1;
         var highlight = Guide.view.stepGrid.Find("step1");
         void CloseTip()
         {
-            var tip = BattleManager.instance.missionTips.GetComponent<MissionTips>();
-            Assert.True(s.Host.RunUntil(() => GameSession.Shown(tip.closeButton), 200));
-            Assert.True(s.Tap(tip.closeButton));
+            CloseTheLevelTip(s);
             Assert.Equal(1, Guide.NowGuideStep);
         }
         CloseTip();
@@ -100,10 +106,7 @@ public class GuideInBattleTests : EngineTest
     public void A_card_dragged_while_the_building_step_comes_up_is_built_where_it_is_let_go()
     {
         using var s = LevelOneAfterTheHallSteps();
-        var tip = BattleManager.instance.missionTips.GetComponent<MissionTips>();
-        Assert.True(s.Host.RunUntil(() => GameSession.Shown(tip.closeButton), 200));
-        Assert.True(s.Tap(tip.closeButton));
-        var step = Guide.view.stepGrid_SerializableKeyObject.Get<Button>("step1_Button_Button");
+        var step = CloseTheLevelTip(s);
         var card = UIManager.Instance.buildButtonList[0].buildButtons.First(b => b.button.IsInteractable()).button;
         var from = GameSession.Centre(card);
         var to = OnScreen(NodesByRoute()[0]);
