@@ -38,7 +38,7 @@ sealed class GameBattleScene : TemplateSource
         hud.Add(timeDown);
         battle.Add(ui);
         battleManager.With("BattleManager", ("gridTrans", grid), ("towerTrans", towers), ("missionTips", tip),
-            ("battleCanvas", ui.Child("BattleCanvas")), ("hudObj", hud), ("hudItemWaveObj", hud.Child("TopBar/Wave")),
+            ("buildCancelBtn", ui.Child("BattleCanvas/BuildCancel")), ("battleCanvas", ui.Child("BattleCanvas")), ("hudObj", hud), ("hudItemWaveObj", hud.Child("TopBar/Wave")),
             ("hudTimeDown", timeDown), ("uiOverlayHP", ui.Child("BattleCanvas/OverlayHP")));
         return new Node("GameBattle").Add(battle);
     }

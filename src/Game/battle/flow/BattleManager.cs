@@ -68,6 +68,7 @@ public sealed class BattleManager : MonoBehaviour
             Decorate();
         }
         if (missionTips != null) missionTips.SetActive(true);
+        if (buildCancelBtn != null) buildCancelBtn.onClick.AddListener(() => { if (TowerManager.instance.Alive()) TowerManager.instance.CancelBuild(); });
         uicamera?.SetActive(false);
         hudObj?.SetActive(false);
         if (gameSpawn.LevelType == 1) hudItemWaveObj?.SetActive(false);

@@ -996,6 +996,8 @@ public class BattleByPointerTests : EngineTest
     [InlineData(0, "bar then built")]
     [InlineData(1, "bar then cancelled")]
     [InlineData(0, "cancelled")]
+    [InlineData(0, "cancel button")]
+    [InlineData(1, "cancel button")]
     public void Every_way_a_drag_ends_leaves_gold_and_stone_exact(int tab, string outcome)
     {
         EnterBattle(101);
@@ -1013,7 +1015,9 @@ public class BattleByPointerTests : EngineTest
         var before = RscManager.GetResourceList().ToList();
         var bar = Centre(ui.taplist[tab]);
 
-        var to = outcome.StartsWith("bar") ? bar : outcome == "refused" ? offField : node;
+        var cancel = BattleManager.instance.buildCancelBtn;
+        Assert.False(cancel.gameObject.activeInHierarchy);
+        var to = outcome.StartsWith("bar") ? bar : outcome == "refused" ? offField : outcome == "cancel button" ? Centre(cancel) : node;
         HoldFromCard(Centre(card.button), to);
         if (outcome == "cancelled")
         {
@@ -1029,6 +1033,13 @@ public class BattleByPointerTests : EngineTest
             if (outcome.EndsWith("built")) { Input.FeedMouse(node, true); Host.Step(); Input.FeedMouse(node, false); Host.Step(); }
         }
         if (outcome == "bar then cancelled") RightClick(node);
+        if (outcome == "cancel button")
+        {
+            // Let go over the cancel, the tower stays on the pointer; a press on the cancel ends it.
+            Assert.NotNull(TowerManager.GetDragNDropTower());
+            Assert.True(cancel.gameObject.activeInHierarchy);
+            Tap(cancel);
+        }
         bool built = outcome.EndsWith("built");
         var expected = built ? before.Select((r, i) => i < cost.Count ? r - cost[i] : r).ToList() : before;
         // The release's frame still runs on the stopped clock, so nothing was earned meanwhile.
@@ -1037,7 +1048,7 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(built ? 1 : 0, TowerManager.GetActiveTowerList().Count);
         Assert.Equal(outcome == "refused" ? new[] { "无法建造" } : Array.Empty<string>(), popups);
         Host.RunFrames(12);
-        Assert.Equal((false, 1f), (BattleManager.instance.gridTrans.gameObject.activeSelf, Time.timeScale));
+        Assert.Equal((false, false, 1f), (BattleManager.instance.gridTrans.gameObject.activeSelf, cancel.gameObject.activeSelf, Time.timeScale));
     }
 
     /// A point of the field, clear of every widget, with no build platform under it.

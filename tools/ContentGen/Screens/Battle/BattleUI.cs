@@ -29,7 +29,7 @@ sealed class BattleUI : TemplateSource
         // tutorial overlay show over the battle.
         var battle = Canvas("BattleCanvas", -20).Add(
             Field(UnitOverlays.HpBars()), Field(UnitOverlays.ConstructBars()), Field(UnitOverlays.Texts()),
-            hud, BuildBar.Build(), BuildBar.DragStatus(), BuildBar.Tooltip(), TowerPanel.Build(moveFlag), AbilityBar.Build(), bondDetails);
+            hud, BuildBar.Build(), BuildBar.CancelButton(), BuildBar.DragStatus(), BuildBar.Tooltip(), TowerPanel.Build(moveFlag), AbilityBar.Build(), bondDetails);
         var screens = Canvas("ScreenCanvas", -10).Add(PauseScreen.Build(), PerkScreen.Build(), ResultScreen.Build(), MessagePopup.Build());
         return new Node("BattleUI")
             .With("UIControl", ("buildMode", "DragNDrop"), ("showTextOverlay", true))

@@ -45,6 +45,11 @@ static class BuildBar
             .Add(name, desp);
     }
 
+    /// The cancel shown with the build grid while a tower is on the pointer, right of the bar: a card
+    /// clicked rather than dragged leaves its tower there with the battle stopped.
+    public static Node CancelButton() =>
+        BattleButton.Captioned("BuildCancel", Anchor.BottomRight, 140, 60, -90, 80, "Common/btn_grey", "取消").Inactive();
+
     public static Node DragStatus()
     {
         var label = Widget("Label", Anchor.TopLeft, 200, 30).Label("", 22, "#FF6A5A");
