@@ -23,10 +23,10 @@ return new DesktopHost(options, () =>
     return true;
 }).Run();
 
-static string[] TakeNumber(string[] args, string name, Action<int> set)
-{
-    int at = Array.IndexOf(args, name);
-    if (at < 0 || at + 1 >= args.Length || !int.TryParse(args[at + 1], out int v)) return args;
-    set(v);
-    return args.Where((_, i) => i != at && i != at + 1).ToArray();
-}
+static string[] TakeNumber(string[] args, string name, Action<int> set) =>
+    PictureShared.OptionArgs.Take(args, name, s =>
+    {
+        if (!int.TryParse(s, out int v)) return false;
+        set(v);
+        return true;
+    });

@@ -5,12 +5,12 @@ using Game.Desktop;
 // seconds beside the number of creeps, towers and shots on the field.
 //   dotnet run -c Release --project tools/FrameWatch -- [game options] [--every SECONDS]
 float every = 5;
-int at = Array.IndexOf(args, "--every");
-if (at >= 0 && at + 1 < args.Length && float.TryParse(args[at + 1], System.Globalization.CultureInfo.InvariantCulture, out float e) && e > 0)
+args = PictureShared.OptionArgs.Take(args, "--every", s =>
 {
+    if (!float.TryParse(s, System.Globalization.CultureInfo.InvariantCulture, out float e) || !(e > 0)) return false;
     every = e;
-    args = args.Where((_, i) => i != at && i != at + 1).ToArray();
-}
+    return true;
+});
 var options = DesktopOptions.Parse(args);
 if (options.Error != null) { Console.Error.WriteLine(options.Error); Console.Error.WriteLine(DesktopOptions.Usage); return 2; }
 return new DesktopHost(options, () =>

@@ -149,7 +149,7 @@ public static class RegularFile
 
     /// Creates (or empties) a temporary file of ours. Anything else in its place (a link, a folder,
     /// a pipe) is moved aside first, never followed or written through.
-    public static FileStream CreateTemporary(string path)
+    static FileStream CreateTemporary(string path)
     {
         if (KindOf(path) is not (EntryKind.Missing or EntryKind.Regular))
             Log.Warning(path + " was not a regular file; it was moved to " + MoveAside(path));

@@ -11,11 +11,11 @@ static class ResultScreen
 
     static (string, object)[] Wrap(Node n) => new (string, object)[] { ("rootObj", n) };
 
-    // Hidden until the settlement shows the amounts paid: a first clear offers its hero first, and
-    // empty rows would stand beside the offer. The text holds a five-digit amount, as the desktop
-    // build triples a won battle's pay.
+    // A row's text holds a five-digit amount, as the desktop build triples a won battle's pay.
     const int RowWidth = 200, RowSpacing = 12;
 
+    // Hidden until the settlement shows the amounts paid: a first clear offers its hero first, and
+    // empty rows would stand beside the offer.
     static Node Row(string name, string icon) =>
         Widget(name, Anchor.Center, RowWidth, 50).Image("Common/panel_dark", sliced: true, raycast: false).Add(
             Widget("Icon", Anchor.Left, 40, 40, 26, 0).Image(icon, raycast: false),
