@@ -183,7 +183,8 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         var cell = Widget("BagCell", Anchor.TopLeft, 88, 88).Image("Common/panel_dark", sliced: true).Button();
         var frame = Filling("Frame").Image("Common/equipBgLv1", raycast: false);
         var icon = Filling("Icon", -18, -18).Image("Common/img_touming", raycast: false).Tint("Image", "#CCCCCC");
-        var selBg = Filling("SelBg").Image("Common/white", raycast: false).Tint("Image", "#B0303070");
+        // An outline, not a wash: the quality frame must stay readable while choosing what to dismantle.
+        var selBg = Filling("SelBg").Image("Common/frame_select", sliced: true, raycast: false).Tint("Image", "#FF5A4A");
         // Level 100 in the 29 left of the stars: 15 keeps three shipped-font digits inside.
         var star = Stars("Stars", Anchor.Bottom, 0, 10, 84, 11, 15);
         var lockMark = Deco("Lock", Anchor.TopRight, 26, 26, -12, -12, "Common/lock");

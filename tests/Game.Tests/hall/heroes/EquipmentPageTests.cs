@@ -272,6 +272,28 @@ public class EquipmentPageTests : HeroScreenTest
         Assert.True(total.xMin >= gem.xMax);
     }
 
+    /// Choosing what to dismantle is when the quality matters most: the mark of a dismantlable piece
+    /// is an outline inside its cell, and the piece's quality frame shows through its open middle
+    /// (a wash over the whole cell made green pieces look like orange ones).
+    [Fact]
+    public void In_dismantle_mode_each_piece_is_outlined_and_its_quality_frame_stays_readable()
+    {
+        ShowPage(Sword + Blade + Relic);
+        Click(Bag.FenJieBtnObj.GetComponent<Button>());
+        foreach (var cell in Bag.slotList.Where(c => c.item != null))
+        {
+            Assert.True(cell.selBg.activeInHierarchy, "a dismantlable piece shows no mark");
+            Assert.True(cell.qaImage.gameObject.activeInHierarchy);
+            var mark = cell.selBg.GetComponent<Image>();
+            Assert.Equal(Image.Type.Sliced, mark.type);
+            Assert.True(mark.sprite.border.X > 0 && mark.sprite.border.Y > 0, mark.sprite.name + " fills the cell instead of outlining it");
+            var inner = mark.GetComponent<RectTransform>().GetScreenRect();
+            var own = cell.GetComponent<RectTransform>().GetScreenRect();
+            Assert.True(inner.xMin >= own.xMin && inner.xMax <= own.xMax && inner.yMin >= own.yMin && inner.yMax <= own.yMax, "the mark reaches into the neighbouring cells");
+        }
+        Assert.DoesNotContain(Bag.slotList, c => c.item == null && c.selBg.activeSelf);
+    }
+
     [Fact]
     public void A_dismantle_whose_save_cannot_be_written_pays_nothing_and_keeps_the_pieces_chosen()
     {
