@@ -122,24 +122,32 @@ public sealed class CameraControl : MonoBehaviour
     /// The pointer in pixels from the bottom-left, y up.
     static Vector3 PointerUp() => new(Input.mousePosition.X, Input.mousePosition.Y, 0);
 
+    /// A drag with a mouse button that went down off the interface: true while it is held, with
+    /// the pointer's move since the last frame in mouseDeltaPos.
+    bool Drag(int button, ref bool dragging)
+    {
+        if (Input.GetMouseButtonDown(button) && !IsCursorOnUI(-1)) { dragging = true; lastMousePos = PointerUp(); }
+        bool held = Input.GetMouseButton(button) && dragging;
+        if (held)
+        {
+            var p = PointerUp();
+            mouseDeltaPos = p - lastMousePos;
+            lastMousePos = p;
+        }
+        if (Input.GetMouseButtonUp(button)) dragging = false;
+        return held;
+    }
+
     void MouseInput()
     {
         if (enableRotate)
         {
-            if (Input.GetMouseButtonDown(1) && !IsCursorOnUI(-1)) { dragRotating = true; lastMousePos = PointerUp(); }
-            if (Input.GetMouseButton(1) && dragRotating)
+            if (Drag(1, ref dragRotating) && mouseDeltaPos != Vector3.Zero)
             {
-                var p = PointerUp();
-                mouseDeltaPos = p - lastMousePos;
-                lastMousePos = p;
-                if (mouseDeltaPos != Vector3.Zero)
-                {
-                    var e = thisT.eulerAngles;
-                    float pitch = e.X > 180 ? e.X - 360 : e.X;
-                    thisT.rotation = MathX.Euler(Math.Clamp(pitch - rotateSpeed * mouseDeltaPos.Y, minRotateAngle, maxRotateAngle), e.Y + rotateSpeed * mouseDeltaPos.X, 0);
-                }
+                var e = thisT.eulerAngles;
+                float pitch = e.X > 180 ? e.X - 360 : e.X;
+                thisT.rotation = MathX.Euler(Math.Clamp(pitch - rotateSpeed * mouseDeltaPos.Y, minRotateAngle, maxRotateAngle), e.Y + rotateSpeed * mouseDeltaPos.X, 0);
             }
-            if (Input.GetMouseButtonUp(1)) dragRotating = false;
         }
         bool drag = scrollCursorDrag && !tempDisableScrollCursorDrag;
         if (scrollSpeed != 0 && (scrollKey || drag || scrollCursorOnEdge))
@@ -154,18 +162,10 @@ public sealed class CameraControl : MonoBehaviour
                     if (v != 0) moveV = v;
                 }
             }
-            if (drag)
+            if (drag && Drag(0, ref dragScrolling))
             {
-                if (Input.GetMouseButtonDown(0) && !IsCursorOnUI(-1)) { dragScrolling = true; lastMousePos = PointerUp(); }
-                if (Input.GetMouseButton(0) && dragScrolling)
-                {
-                    var p = PointerUp();
-                    mouseDeltaPos = p - lastMousePos;
-                    lastMousePos = p;
-                    moveH = -0.1f * mouseDeltaPos.X;
-                    moveV = -0.1f * mouseDeltaPos.Y;
-                }
-                if (Input.GetMouseButtonUp(0)) dragScrolling = false;
+                moveH = -0.1f * mouseDeltaPos.X;
+                moveV = -0.1f * mouseDeltaPos.Y;
             }
             if (scrollCursorOnEdge && Application.isFocused)
             {

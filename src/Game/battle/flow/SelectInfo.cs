@@ -56,8 +56,13 @@ public sealed class SelectInfo
 
     public bool PathBlocked() => platform != null && nodeID >= 0 && !platform.CheckForNode(nodeID);
 
-    public bool CanBuildTower(int towerPID) =>
-        TowerManager.UseFreeFormMode() || buildableList.Exists(t => t.prefabID == towerPID);
+    /// Asked every frame of a drag, so it walks the list rather than make a predicate for it.
+    public bool CanBuildTower(int towerPID)
+    {
+        if (TowerManager.UseFreeFormMode()) return true;
+        for (int i = 0; i < buildableList.Count; i++) if (buildableList[i].prefabID == towerPID) return true;
+        return false;
+    }
 
     public bool IsOccupied() => platform != null && nodeID >= 0 && GetNode().IsOccupied();
     public NodeTD GetNode() => platform.GetNode(nodeID);

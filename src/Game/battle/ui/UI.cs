@@ -79,17 +79,15 @@ public sealed class UI : MonoBehaviour
 
     public static string Color(string txt) => "<color=#ff9632ff>" + txt + "</color>";
 
-    public static int GetItemIndex(GameObject uiObj, List<UIObject> list)
+    /// A list of widgets or of buttons alike.
+    public static int GetItemIndex<T>(GameObject uiObj, List<T> list) where T : UIObject
     {
         for (int i = 0; i < list.Count; i++) if (list[i].rootObj == uiObj) return i;
         return 0;
     }
 
-    public static int GetItemIndex(GameObject uiObj, List<UIButton> list)
-    {
-        for (int i = 0; i < list.Count; i++) if (list[i].rootObj == uiObj) return i;
-        return 0;
-    }
+    /// Resource i of a price as the build bar and the tower panel write it: whole, "0" when the price has none.
+    public static string Amount(List<float> cost, int i) => i < cost.Count ? cost[i].ToString("f0", CultureInfo.InvariantCulture) : "0";
 
     public static IEnumerator WaitForRealSeconds(float time)
     {

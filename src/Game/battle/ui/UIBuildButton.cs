@@ -44,8 +44,8 @@ public sealed class UIBuildButton : UIScreen
         {
             var t = buidlRowTowerList[j];
             var cost = t.GetCost(-1);
-            if (cost.Count > 0 && cost[0] > 0) AddBuildButton(j, t.inbuildableIndex, t, Amount(cost, 0), 0);
-            else AddBuildButton(j, t.inbuildableIndex, t, Amount(cost, 1), 1);
+            int kind = PaidIn(cost);
+            AddBuildButton(j, t.inbuildableIndex, t, UI.Amount(cost, kind), kind);
         }
         if (UIControl.UsePointNBuildMode()) thisObj.SetActive(false);
         else
@@ -56,7 +56,8 @@ public sealed class UIBuildButton : UIScreen
         }
     }
 
-    static string Amount(List<float> cost, int i) => i < cost.Count ? cost[i].ToString("f0", CultureInfo.InvariantCulture) : "0";
+    /// The resource a tower's price is written in: gold when it costs gold, else spirit stone.
+    static int PaidIn(List<float> cost) => cost.Count > 0 && cost[0] > 0 ? 0 : 1;
 
     void AddBuildButton(int idx, int ableBuildIndex, UnitTower tower, string txt, int coinType)
     {
@@ -129,7 +130,7 @@ public sealed class UIBuildButton : UIScreen
         for (int j = 0; j < buildButtons.Count && j < buidlRowTowerList.Count; j++)
         {
             var cost = buidlRowTowerList[j].GetCost(-1);
-            buildButtons[j].SetLabel(cost.Count > 0 && cost[0] > 0 ? Amount(cost, 0) : Amount(cost, 1));
+            buildButtons[j].SetLabel(UI.Amount(cost, PaidIn(cost)));
         }
     }
 
@@ -144,7 +145,7 @@ public sealed class UIBuildButton : UIScreen
             {
                 ShowIcon(b, list[i]);
                 if (b.labelName != null) b.labelName.text = list[i].unitName;
-                b.SetLabel(Amount(list[i].GetCost(-1), 0));
+                b.SetLabel(UI.Amount(list[i].GetCost(-1), 0));
                 b.SetActive(true);
             }
             else b.SetActive(false);

@@ -151,8 +151,8 @@ public sealed class UITowerSelect : UIScreen
 
     static void DrawCost(UIButton b, List<float> cost)
     {
-        b.SetLabel(Amount(cost, 0));
-        string second = Amount(cost, 1);
+        b.SetLabel(UI.Amount(cost, 0));
+        string second = UI.Amount(cost, 1);
         bool show = second != "0";
         if (b.label2 != null)
         {
@@ -161,8 +161,6 @@ public sealed class UITowerSelect : UIScreen
         }
         if (b.rsc2 != null) b.rsc2.SetActive(show);
     }
-
-    static string Amount(List<float> cost, int i) => i < cost.Count ? cost[i].ToString("f0", CultureInfo.InvariantCulture) : "0";
 
     protected override void Update()
     {

@@ -164,7 +164,7 @@ public class Ability : TDItem
             var prototype = Effect_DB.GetPrefab(id);
             if (prototype == null)
             {
-                Log.Warning("Ability effect " + id + " is not in the effect database");
+                Effect_DB.WarnMissing(id);
                 continue;
             }
             var eff = prototype.ModifyWithPerk();

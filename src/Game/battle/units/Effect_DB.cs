@@ -9,7 +9,16 @@ public sealed class Effect_DB : BattleDatabase<Effect>
     static Effect_DB _instance;
     public static string[] label = Array.Empty<string>();
 
-    static Effect_DB() => Engine.RegisterReset(() => { _instance = null; label = Array.Empty<string>(); });
+    static Effect_DB() => Engine.RegisterReset(() => { _instance = null; label = Array.Empty<string>(); WarnedMissing.Clear(); });
+
+    static readonly HashSet<int> WarnedMissing = new();
+
+    /// Said once a run for each id: an on-hit list naming an effect the database lacks is asked
+    /// on every hit and every cast.
+    internal static void WarnMissing(int pID)
+    {
+        if (WarnedMissing.Add(pID)) Log.Warning("Effect " + pID + " is not in the effect database; skipped");
+    }
 
     public List<Effect> effectList => list;
 

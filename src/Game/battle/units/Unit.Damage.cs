@@ -113,6 +113,16 @@ public partial class Unit
         AttackInfo.Release(hit);
     }
 
+    /// The area pulse of a tower or a creep on the units in its reach; with none there it looks
+    /// again in a tenth of a second rather than wait a whole cooldown.
+    protected void PulseArea(List<Unit> inReach)
+    {
+        if (inReach.Count == 0) { cooldownAOE = 0.1f; return; }
+        FireMiscEffect(shootEffObj_AOE);
+        cooldownAOE = GetCooldown_AOE();
+        for (int i = 0; i < inReach.Count; i++) Pulse(inReach[i], 1);
+    }
+
     /// The buff-duration bonus a unit gives effects of one skill system.
     public float BuffDurationBonus(int skillSys) => skillSys switch
     {

@@ -22,9 +22,6 @@ public partial class Unit
         step.effMulRange = activeEffectMul.stats.attackRange;
     }
 
-    static readonly HashSet<int> WarnedEffectIds = new();
-    static Unit() => Engine.RegisterReset(() => WarnedEffectIds.Clear());
-
     static Effect NewAccumulator(bool multiplier)
     {
         var e = new Effect();
@@ -132,7 +129,7 @@ public partial class Unit
     static Effect Prototype(int id)
     {
         var e = Effect_DB.GetPrefab(id);
-        if (e == null && WarnedEffectIds.Add(id)) Log.Warning("Effect " + id + " is not in the effect database; skipped");
+        if (e == null) Effect_DB.WarnMissing(id);
         return e;
     }
 
@@ -187,7 +184,7 @@ public partial class Unit
         {
             int idx = Effect_DB.GetPrefabIndex(ids[i]);
             if (idx >= 0) cache.Add(idx);
-            else if (WarnedEffectIds.Add(ids[i])) Log.Warning("Effect " + ids[i] + " is not in the effect database; skipped");
+            else Effect_DB.WarnMissing(ids[i]);
         }
         return cache;
     }

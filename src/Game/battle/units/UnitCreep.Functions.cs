@@ -14,14 +14,7 @@ public partial class UnitCreep
         {
             var near = Near.Borrow();
             UnitGrid.Towers.Query(GetPos(), GetAttackRange_AOE(), near);
-            if (near.Count == 0) cooldownAOE = 0.1f;
-            else
-            {
-                FireMiscEffect(shootEffObj_AOE);
-                cooldownAOE = GetCooldown_AOE();
-                for (int i = 0; i < near.Count; i++)
-                    Pulse(near[i], 1);
-            }
+            PulseArea(near);
             Near.Return(near);
         }
         if (isSupport)

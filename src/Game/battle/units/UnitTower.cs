@@ -348,14 +348,7 @@ public partial class UnitTower : Unit
         {
             var inReach = InReach.Borrow();
             UnitQuery.CreepsWithinRange(this, GetAttackRange_AOE(), GetTargetGroup(), inReach);
-            if (inReach.Count == 0) cooldownAOE = 0.1f;
-            else
-            {
-                FireMiscEffect(shootEffObj_AOE);
-                cooldownAOE = GetCooldown_AOE();
-                for (int i = 0; i < inReach.Count; i++)
-                    Pulse(inReach[i], 1);
-            }
+            PulseArea(inReach);
             InReach.Return(inReach);
         }
         if (isMine && cooldownMine <= 0)

@@ -221,4 +221,15 @@ public class AbilityTests : EngineTest
         Assert.All(frost.GetEffectOnHit(), e => Assert.Equal(903, e.prefabID));
         Assert.NotEmpty(frost.GetEffectOnHit());
     }
+
+    [Fact]
+    public void An_effect_the_database_lacks_is_passed_over_and_said_once()
+    {
+        PerkStage.Open(Host);
+        var log = CaptureLog();
+        var frost = Learn(6);
+        frost.stats.effectOnHitIDList = new List<int> { 99999 };
+        for (int i = 0; i < 3; i++) Assert.Empty(frost.GetEffectOnHit());
+        Assert.Single(log, l => l.level == LogLevel.Warning && l.text.Contains("99999"));
+    }
 }

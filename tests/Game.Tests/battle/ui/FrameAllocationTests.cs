@@ -42,4 +42,30 @@ public class FrameAllocationTests : BattleTest
         var hud = UnityObject<UIHUD>();
         Assert.Equal(RscManager.GetResourceList()[0].ToString(System.Globalization.CultureInfo.InvariantCulture), hud.rscItemList[0].label.text);
     }
+
+    [Fact]
+    public void A_tower_held_still_over_the_field_allocates_nothing_a_frame()
+    {
+        Login();
+        Launch(101);
+        CloseTip();
+        // Held over a free node and over the path, where the drag status shows 位置无效.
+        var template = TowerManager.GetBuildableList().Single(t => t.prefabID == 1);
+        BattleManager.OpenGridShow(true);
+        TowerManager.CreateDragNDropTower(template);
+        foreach (var at in new[] { new Vector3(12, 0, 1), new Vector3(0, 0, 0) })
+        {
+            var screen = ScreenOf(PlatformNamed("Maze").GetNearestNode(at, 0).GetPos());
+            void Frame()
+            {
+                Input.FeedMouse(screen, true);
+                H.Step();
+            }
+            for (int i = 0; i < 20; i++) Frame();
+            Assert.NotNull(TowerManager.GetDragNDropTower());
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 60; i++) Frame();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
 }
