@@ -98,6 +98,12 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
             Log.Error("Equipment save not written: the unreadable save.dat is kept as it is");
             return false;
         }
+        // The copy of the game that holds the folder writes its own bag there; this one's would replace it.
+        if (PlayerPrefs.FolderInUse)
+        {
+            Log.Error("Equipment save not written: another copy of the game is using the data folder");
+            return false;
+        }
         var path = SavePath;
         try
         {
