@@ -74,6 +74,13 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
             Log.Error("Equipment save could not be opened (" + e.Message + "); it is left untouched and equipment changes are not saved this run");
             return;
         }
+        if (PlayerPrefs.FolderInUse)
+        {
+            // The file belongs to the copy of the game that holds the folder; it is its to set aside.
+            _keepUnreadableFile = true;
+            Log.Error("Equipment save could not be read: " + error + "; another copy of the game is using the data folder, so it is left as it is");
+            return;
+        }
         try
         {
             var aside = RegularFile.MoveAside(path);
