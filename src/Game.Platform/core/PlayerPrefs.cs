@@ -34,6 +34,8 @@ public static class PlayerPrefs
 
     /// The folder whose preferences are not being saved this run; null while every write is kept.
     public static string UnsavedFolder => Store.Problem != null ? Store.Folder : null;
+    /// Another running copy of the game holds the data folder: this one saves nothing there.
+    public static bool FolderInUse => Store.FolderInUse;
     /// Part of the journal could not be read at the open; what is left is not a whole store.
     public static bool LoadedWithDamage => Store.LoadedWithDamage;
 

@@ -12,7 +12,8 @@ namespace Game.Platform.Core;
 /// and an atomic rename once it is about twice its live size. A journal damaged in any other way
 /// is kept aside before it is rewritten. When the folder or the journal cannot be written, the
 /// values live in memory for the run and Problem says why; nothing on disk is overwritten. So it is
-/// when a journal that cannot be compacted would grow past what a start reads.
+/// when a journal that cannot be compacted would grow past what a start reads, and when another
+/// copy of the game holds the folder: that copy's values are read, and left to it.
 public sealed class PreferenceStore : IDisposable
 {
     public const string FileName = "prefs.journal";
@@ -36,6 +37,7 @@ public sealed class PreferenceStore : IDisposable
     readonly Dictionary<string, Entry> _values = new(StringComparer.Ordinal);
     readonly object _fileLock = new();
     SafeFileHandle _journal;
+    FolderLock _lock;
     long _length, _liveBytes;
     /// After a failed compaction, the journal length at which the next one is tried.
     long _compactRetryAt;
@@ -52,6 +54,8 @@ public sealed class PreferenceStore : IDisposable
     public bool HasUnsyncedWrites { get { lock (_fileLock) return _dirty; } }
     /// Why values are not being saved; null while every write reaches the journal.
     public string Problem { get; private set; }
+    /// Another running copy of the game holds the folder, so this one only reads it.
+    public bool FolderInUse { get; private set; }
 
     public PreferenceStore(string folder)
     {
@@ -66,7 +70,13 @@ public sealed class PreferenceStore : IDisposable
             GiveUp("the data folder could not be made (" + e.Message + ")");
             return;
         }
-        if (!Load(out bool rewrite)) return;
+        _lock = FolderLock.TryTake(_folder, out bool inUse);
+        if (inUse)
+        {
+            FolderInUse = true;
+            GiveUp("another copy of the game is using the data folder");
+        }
+        if (!Load(out bool rewrite) || FolderInUse) return;
         if (rewrite && !Compact()) { GiveUp("the journal could not be rewritten"); return; }
         OpenJournal();
     }
@@ -289,6 +299,7 @@ public sealed class PreferenceStore : IDisposable
         catch (NotRegularFileException e)
         {
             LoadedWithDamage = true;
+            if (FolderInUse) return false;
             try
             {
                 var aside = RegularFile.MoveAside(_path);
@@ -326,6 +337,8 @@ public sealed class PreferenceStore : IDisposable
         if (badRecords == 0 && tail == 0) return true;
 
         LoadedWithDamage = true;
+        // The copy that holds the folder may be writing the record read as damaged; it is its to keep.
+        if (FolderInUse) return false;
         var what = (badRecords > 0 ? badRecords + " damaged record(s)" : "")
                    + (badRecords > 0 && tail > 0 ? " and " : "")
                    + (tail > 0 ? tail + " unreadable bytes at its end" : "");
@@ -465,5 +478,7 @@ public sealed class PreferenceStore : IDisposable
             _syncTimer?.Dispose();
             _syncTimer = null;
         }
+        _lock?.Dispose();
+        _lock = null;
     }
 }

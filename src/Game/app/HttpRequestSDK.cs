@@ -34,6 +34,12 @@ public sealed class HttpRequestSDK : MonoBehaviour
         DontDestroyOnLoad(gameObject);
         BaseUrl = AppSettings.Get(UrlSetting, "");
         if (string.IsNullOrEmpty(BaseUrl)) return;
+        // The copy that holds the data folder resumes the same temporary file; two would interleave their bytes.
+        if (PlayerPrefs.FolderInUse)
+        {
+            Log.Warning("Update package not downloaded: another copy of the game is using the data folder");
+            return;
+        }
 
         var folder = Path.Combine(Application.persistentDataPath, FolderName);
         Log.Info(folder);

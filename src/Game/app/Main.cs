@@ -30,8 +30,8 @@ public sealed class Main : SingleInstanceComponent<Main>
 
     public override void OnAwake()
     {
-        if (PlayerPrefs.UnsavedFolder is { } unsaved) ErrorNotice.ShowUnsaved(unsaved);
-        PlayerPrefs.StoppedSaving += ErrorNotice.ShowUnsaved;
+        if (PlayerPrefs.UnsavedFolder is { } unsaved) ShowUnsaved(unsaved);
+        PlayerPrefs.StoppedSaving += ShowUnsaved;
         SetScreen();
         Log.Info("当前设备刷新率:" + Screen.refreshRate);
         Application.targetFrameRate = PlayerPrefs.GetInt("Zhenlv", 0) != 0
@@ -44,6 +44,12 @@ public sealed class Main : SingleInstanceComponent<Main>
         if (!isDesktopBuild) RewardedVideoAds.Start();
         getServerTime();
         if (isClear) PlayerPrefs.DeleteAll();
+    }
+
+    static void ShowUnsaved(string folder)
+    {
+        if (PlayerPrefs.FolderInUse) ErrorNotice.ShowInUse(folder);
+        else ErrorNotice.ShowUnsaved(folder);
     }
 
     static void SetScreen()

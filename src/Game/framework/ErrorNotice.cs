@@ -34,6 +34,10 @@ public static class ErrorNotice
     public static void ShowUnsaved(string folder) =>
         Show("无法保存游戏进度：数据文件夹无法写入。\n" + folder + "\n游戏可以继续，但本次的进度不会被保存。");
 
+    /// The message for a data folder that another running copy of the game is saving into.
+    public static void ShowInUse(string folder) =>
+        Show("无法保存游戏进度：另一个正在运行的游戏在使用数据文件夹。\n" + folder + "\n游戏可以继续，但本次的进度不会被保存。");
+
     static void Build()
     {
         var root = new GameObject("ErrorNotice");

@@ -583,6 +583,36 @@ public class PreferenceJournalFaultTests : EngineTest
         return 0;
     }
 
+    // Two copies appending at their own ends of one journal write over each other's records.
+    [Fact]
+    public void A_second_store_on_a_held_folder_reads_it_and_writes_nothing_there()
+    {
+        var dir = Folder("two");
+        string why;
+        using (var first = new PreferenceStore(dir))
+        {
+            first.SetInt("gold", 100);
+            using (var second = new PreferenceStore(dir))
+            {
+                why = second.Problem;
+                Assert.Equal(100, second.GetInt("gold"));
+                second.SetInt("gold", 5);
+                first.SetInt("gold", 200);
+                second.SetString("name", "第二个");
+                first.SetString("hero", "妖师");
+                Assert.Equal(5, second.GetInt("gold"));
+            }
+            first.SetInt("jade", 7);
+            Assert.Null(first.Problem);
+        }
+        using var reopened = new PreferenceStore(dir);
+        Assert.False(reopened.FolderInUse);
+        Assert.False(reopened.LoadedWithDamage);
+        Assert.Equal((200, "妖师", 7, false), (reopened.GetInt("gold"), reopened.GetString("hero"), reopened.GetInt("jade"), reopened.HasKey("name")));
+        Assert.Empty(Aside(dir));
+        Assert.Equal("another copy of the game is using the data folder", why);
+    }
+
     [Fact]
     public void A_disk_that_fills_up_stops_saving_with_one_message_and_keeps_every_finished_write()
     {

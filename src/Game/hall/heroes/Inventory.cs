@@ -129,9 +129,10 @@ public sealed class Inventory : MonoBehaviour
         if (!isChooseAll) ShowSellReward(0);
     }
 
-    /// Pays for the pieces chosen at this moment and removes exactly those. The save file is
-    /// written first and the jade paid only once it holds the change: a failed write puts the
-    /// pieces back and pays nothing, so nothing is gained or lost.
+    /// Pays for the pieces chosen at this moment and removes exactly those. The jade is stored
+    /// before the save file loses the pieces, so a game ended between the two writes keeps both
+    /// rather than neither; jade that cannot be stored, or a save that cannot be written, puts
+    /// the pieces back and pays nothing.
     public void SellChoose()
     {
         if (!inFenJieTime) return;
@@ -150,20 +151,23 @@ public sealed class Inventory : MonoBehaviour
             itemList.RemoveAt(at);
             quantityList.RemoveAt(at);
         }
-        if (PlayerStatus.instance?.EndSaveItemData(true) != true)
+        var player = GameServices.Player;
+        var wallet = player.GetPlayerBaseData();
+        int before = wallet.feicui;
+        wallet.feicui = Amount.Add(before, jade);
+        player.SavePlayerBaseInLocal();
+        if (PlayerPrefs.UnsavedFolder != null || PlayerStatus.instance?.EndSaveItemData(true) != true)
         {
             itemList.Clear();
             itemList.AddRange(items);
             quantityList.Clear();
             quantityList.AddRange(quantities);
             save.allEquipData = saved;
+            wallet.feicui = before;
+            player.SavePlayerBaseInLocal();
             GameServices.Tip(SaveFailedText);
             return;
         }
-        var player = GameServices.Player;
-        var wallet = player.GetPlayerBaseData();
-        wallet.feicui = Amount.Add(wallet.feicui, jade);
-        player.SavePlayerBaseInLocal();
         PlayerPrefs.Save();
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
         UpdateInventoryUI();

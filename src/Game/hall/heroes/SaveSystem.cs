@@ -74,6 +74,13 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
             Log.Error("Equipment save could not be opened (" + e.Message + "); it is left untouched and equipment changes are not saved this run");
             return;
         }
+        if (PlayerPrefs.FolderInUse)
+        {
+            // The file belongs to the copy of the game that holds the folder; it is its to set aside.
+            _keepUnreadableFile = true;
+            Log.Error("Equipment save could not be read: " + error + "; another copy of the game is using the data folder, so it is left as it is");
+            return;
+        }
         try
         {
             var aside = RegularFile.MoveAside(path);
@@ -96,6 +103,12 @@ public sealed class SaveSystem : SingletonOne<SaveSystem>
         if (_keepUnreadableFile)
         {
             Log.Error("Equipment save not written: the unreadable save.dat is kept as it is");
+            return false;
+        }
+        // The copy of the game that holds the folder writes its own bag there; this one's would replace it.
+        if (PlayerPrefs.FolderInUse)
+        {
+            Log.Error("Equipment save not written: another copy of the game is using the data folder");
             return false;
         }
         var path = SavePath;

@@ -35,6 +35,21 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
         return (false, 0, 0);
     }
 
+    static void StoreTaken(int slot, int ready, int amount) =>
+        PlayerPrefs.SetString(SlotKeyPrefix + PlayerStateFormat.Int(slot), string.Format("{0}|{1}|{2}", 1, ready, amount));
+
+    /// A ready time further off than the slot's whole duration was set while the clock ran ahead;
+    /// with the clock put right it would hold the stake for as long as the clock was ahead. It
+    /// becomes one whole duration from now, stored, so the countdown runs from there.
+    static int Rewind(int slot, int now, int duration, int amount)
+    {
+        int ready = (int)Math.Min((long)now + duration, int.MaxValue);
+        Log.Warning("Black market slot " + slot + " was due further off than its duration (the clock was set back); it is now due in "
+                    + PlayerStateFormat.Int(duration) + " s");
+        StoreTaken(slot, ready, amount);
+        return ready;
+    }
+
     public void showHeishi()
     {
         if (Main.IsDesktopBuild) UIToolsHelper.SetGoActive(view.ad_Button, false);
@@ -72,6 +87,7 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
                 amountText.text = top ? string.Format("{0} - {1}", amountMin, amountMax)
                     : string.Format("{0} - {1} <color=#0D81EF>(+{2})</color>", amountMin, amountMax, offer.amountStep);
             var (taken, ready, amount) = ReadSlot(slot);
+            if (taken && ready - now > offer.duration) ready = Rewind(slot, now, offer.duration, amount);
             var claim = cell.Get<Button>("lingqubtn_Button");
             var invest = cell.Get<Button>("touzibtn");
             var countdown = cell.Get<Text>("daojishi_Text");
@@ -203,7 +219,7 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
         // The investment is stored before its price is taken: a game ended between the two writes
         // never keeps the price without the investment.
         int ready = GameServices.Now + HeishiSlot.All[selectindex].duration;
-        PlayerPrefs.SetString(SlotKeyPrefix + PlayerStateFormat.Int(selectindex), string.Format("{0}|{1}|{2}", 1, ready, touzinum));
+        StoreTaken(selectindex, ready, touzinum);
         if (jade) b.feicui -= touzinum;
         else b.money -= touzinum;
         player.SavePlayerBaseInLocal();

@@ -140,9 +140,8 @@ public sealed partial class MainView
             GameServices.Tip(NoTicketText);
             return;
         }
-        if (!Main.IsDesktopBuild) modeTickets--;
-        PlayerPrefs.SetInt("huanjingruchangjuan", modeTickets);
-        if (modeTicketText != null) modeTicketText.text = PlayerStateFormat.Int(modeTickets);
+        // The sweep pays before its ticket is taken, as a campaign sweep does: a game ended
+        // between the writes never keeps the ticket spent without the reward.
         var player = GameServices.Player;
         var b = player.GetPlayerBaseData();
         switch (mode.rewardId)
@@ -157,6 +156,9 @@ public sealed partial class MainView
             player.SavePlayerBaseInLocal();
             ShowRes();
         }
+        if (!Main.IsDesktopBuild) modeTickets--;
+        PlayerPrefs.SetInt("huanjingruchangjuan", modeTickets);
+        if (modeTicketText != null) modeTicketText.text = PlayerStateFormat.Int(modeTickets);
         GameServices.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(mode.rewardId, amount));
     }
 

@@ -294,6 +294,30 @@ public class EquipmentPageTests : HeroScreenTest
         Assert.DoesNotContain(Bag.slotList, c => c.item == null && c.selBg.activeSelf);
     }
 
+    // What a game ended at any moment of a dismantle leaves on disk follows from the order in
+    // which its two files change: the jade must reach the journal before the save file loses the
+    // pieces, and the journal must not change after it.
+    [Fact]
+    public void A_dismantle_stores_its_jade_before_the_save_file_loses_the_pieces()
+    {
+        Wallet.feicui = 0;
+        ShowPage(Sword + Blade + Relic);
+        Click(Bag.FenJieBtnObj.GetComponent<Button>());
+        foreach (var c in Bag.slotList.Where(c => c.item?.qality == 3)) Click(c);
+        var changes = new List<string>();
+        void Note(string what) { lock (changes) if (changes.LastOrDefault() != what) changes.Add(what); }
+        using var watch = new FileSystemWatcher(DataDir) { NotifyFilter = NotifyFilters.LastWrite | NotifyFilters.Size | NotifyFilters.FileName };
+        watch.Changed += (_, e) => { if (e.Name == PreferenceStore.FileName) Note("journal"); };
+        watch.Renamed += (_, e) => { if (e.Name == SaveSystem.FileName) Note("save"); };
+        watch.EnableRaisingEvents = true;
+        Click(Bag.sellButton);
+        Assert.Equal((300, 1), (Wallet.feicui, Bag.itemList.Count));
+        // The watcher hears of changes a moment after they happen.
+        for (int waited = 0; waited < 5000 && !changes.Contains("save"); waited += 20) Thread.Sleep(20);
+        Thread.Sleep(300);
+        lock (changes) Assert.Equal(new[] { "journal", "save" }, changes);
+    }
+
     [Fact]
     public void A_dismantle_whose_save_cannot_be_written_pays_nothing_and_keeps_the_pieces_chosen()
     {

@@ -73,6 +73,20 @@ public class SaveSystemTests : DataTest
         Assert.Equal("2001+1+0+1+0+30+0#3/", ReadBack(SaveFile).inventoryString);
     }
 
+    [Fact]
+    public void A_second_copy_of_the_game_leaves_an_unreadable_save_to_the_copy_that_holds_the_folder()
+    {
+        File.WriteAllBytes(SaveFile, "not a save"u8.ToArray());
+        PlayerPrefs.Close();
+        using var first = new PreferenceStore(DataDir);
+        PlayerPrefs.Open(DataDir);
+        Store.Init();
+        Assert.Equal("", Store.allEquipData.inventoryString);
+        Assert.False(Store.CheckAddEquip(3, 2001, 1, 0, 1));
+        Assert.Empty(AsideFiles);
+        Assert.Equal("not a save"u8.ToArray(), File.ReadAllBytes(SaveFile));
+    }
+
     // Not read at all: a pipe would block the login, /dev/zero would never end.
     [Theory]
     [InlineData("pipe")]

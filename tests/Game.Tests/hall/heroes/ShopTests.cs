@@ -180,6 +180,40 @@ public class ShopTests : HeroScreenTest
         Assert.Equal("6", Save.allEquipData.inventoryString.Split('/')[1].Split('+')[1]);
     }
 
+    [Fact]
+    public void A_second_copy_of_the_game_on_the_folder_says_why_it_saves_nothing_and_leaves_the_files_of_the_first()
+    {
+        Wallet.feicui = 100000;
+        OpenShop();
+        Press(Offers()[4], "feicuiButton");
+        Press(Result, "maskBtn");
+        var save = Path.Combine(DataDir, SaveSystem.FileName);
+        var bag = File.ReadAllBytes(save);
+        long jade = Wallet.feicui;
+        PlayerPrefs.Close();
+        // The copy started first holds the folder and goes on saving.
+        using (var first = new PreferenceStore(DataDir))
+        {
+            Restart();
+            var notice = Assert.Single(ErrorNotice.Shown);
+            Assert.Contains("另一个正在运行的游戏", notice);
+            Assert.Contains(Path.GetFullPath(DataDir), notice);
+            Assert.Equal((jade, 1), (Wallet.feicui, BagCount));
+            OpenShop();
+            Press(Offers()[4], "feicuiButton");
+            Assert.Equal(new[] { ShopView.SaveFailedText }, Tips);
+            Assert.Equal((jade, 1), (Wallet.feicui, BagCount));
+            Wallet.feicui = 5;
+            Player.SavePlayerBaseInLocal();
+            first.SetInt("music_on", 40);
+        }
+        Assert.Equal(bag, File.ReadAllBytes(save));
+        Restart();
+        Assert.Empty(ErrorNotice.Shown);
+        Assert.Equal((jade, 1, 40), (Wallet.feicui, BagCount, PlayerPrefs.GetInt("music_on")));
+        Assert.False(PlayerPrefs.LoadedWithDamage);
+    }
+
     /// The bag is checked before the box's quality is drawn, so a full bag refuses even a box whose
     /// every quality (box 1 rolls 1 to 4) is set to be dismantled.
     [Fact]

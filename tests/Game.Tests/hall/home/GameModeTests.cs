@@ -65,6 +65,29 @@ public class GameModeTests : HallTest
         Assert.Equal((gold + amount, 5), (Base.money, PlayerPrefs.GetInt("huanjingruchangjuan", 0)));
     }
 
+    /// The journal cut after each record a mode sweep wrote is what a game ended there leaves behind.
+    [Fact]
+    public void A_mode_sweep_ended_at_any_write_never_spends_the_ticket_without_the_reward()
+    {
+        EnterHall(() => SeedPlayer("1|3000|300|130|901|703|801|601|2000"), desktop: false);
+        PlayerPrefs.SetInt("huanjingruchangjuan", 2);
+        Tap(HomeView.huanjinbtn);
+        Tap(Key<Button>(HomeView.wanfapart, "jingjizhan_Button"));
+        var first = Key<Transform>(HomeView.jingjizhanpart, "level_Content").GetChild(0).gameObject;
+        var before = Journal();
+        string rewardsBefore;
+        using (var store = StoreOf(before, "before")) rewardsBefore = store.GetString(PlayerStateFormat.BaseKey);
+        Tap(Key<Button>(first, "saodangbtn"));
+        int spent = 0;
+        CheckEveryEndSince(before, (store, written) =>
+        {
+            if (store.GetInt("huanjingruchangjuan") == 2) return;
+            spent++;
+            Assert.True(store.GetString(PlayerStateFormat.BaseKey) != rewardsBefore, "the ticket was spent but not paid after " + written + " bytes");
+        });
+        Assert.Equal(1, spent);
+    }
+
     [Fact]
     public void A_guardian_sweep_gives_its_experience_to_the_formation_in_use()
     {

@@ -128,6 +128,28 @@ public class HeishiTests : HallTest
         Assert.True(Shown(Key<Button>(Slot(0), "touzibtn")));
     }
 
+    // Paid while the clock ran a year ahead, the stake would otherwise stay held for that year.
+    [Fact]
+    public void An_investment_paid_under_a_clock_set_ahead_is_due_within_its_duration_once_the_clock_is_put_right()
+    {
+        var right = Now;
+        Now = Now.AddYears(1);
+        OpenMarket("1|3000|300|120|901|701|801|601|2000");
+        Tap(Key<Button>(Slot(0), "touzibtn"));
+        Market.touzijine_Slider.value = 0.5f;
+        Tap(Market.touziquedingbtn);
+        Assert.Equal(0, Base.money);
+        Now = right;
+        Restart(desktop: false);
+        Tap(HomeView.heishibtn);
+        Assert.Equal("12:00", Key<Text>(Slot(0), "daojishi_Text").text);
+        Now = Now.AddSeconds(43201);
+        Restart(desktop: false);
+        Tap(HomeView.heishibtn);
+        Tap(Key<Button>(Slot(0), "lingqubtn_Button"));
+        Assert.InRange(Base.money, 4500, 5370);
+    }
+
     /// A game ended at any write of a payment never keeps the price without what it bought: the
     /// journal cut after each record the payment wrote is what a kill there leaves behind.
     [Theory]
