@@ -330,9 +330,10 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         Widget("CostLabel", Anchor.Center, 130, 44, -90, -260).Label("升级消耗", 28, Dim, TextAnchor.MiddleLeft),
         Txt("skillupnum_Text", Anchor.Center, 140, 44, 40, -260, "0", 30, Gold, TextAnchor.MiddleLeft),
         Btn("zhaohuan_Button", Anchor.Center, 200, 76, 400, 220, "Common/btn_purple", "召唤物", 30),
-        Btn("CZBtn_Button", Anchor.Bottom, 230, 86, 200, 50, "Common/btn_blue", "重置"),
-        Btn("YwBtn_Button", Anchor.Bottom, 230, 86, 200, 50, "Common/btn_red", "遗忘"),
-        Btn("UPbtn_Button", Anchor.Bottom, 230, 86, 450, 50, "Common/btn_gold", "升级"),
+        // 升级 stands clear of the frame's lower right scrolls, 重置 or 遗忘 beside it.
+        Btn("CZBtn_Button", Anchor.Bottom, 230, 86, 130, 50, "Common/btn_blue", "重置"),
+        Btn("YwBtn_Button", Anchor.Bottom, 230, 86, 130, 50, "Common/btn_red", "遗忘"),
+        Btn("UPbtn_Button", Anchor.Bottom, 230, 86, 380, 50, "Common/btn_gold", "升级"),
         SummonBox()).Holder();
 
     static Node LockedSlotPanel() => Modal("showSkillinfo", 900, 640, "技能槽", "closeButton",
