@@ -287,7 +287,7 @@ public class EquipmentPageTests : HeroScreenTest
         var first = Bag.chooseAllButton.GetComponent<RectTransform>().GetScreenRect();
         var last = Bag.cancelButton.GetComponent<RectTransform>().GetScreenRect();
         float left = first.xMin - bar.xMin, right = bar.xMax - last.xMax;
-        Assert.True(right > 0, $"取消 ends {-right:0.#} px beyond the bar");
+        Assert.True(right > 0, $"取消 ends {right:0.#} px inside the bar's right edge");
         Assert.True(Math.Abs(left - right) <= 1, $"margins {left:0.#} and {right:0.#}");
     }
 
