@@ -115,13 +115,14 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         var fenjieBtn = Btn("FenJieBtn", Anchor.Center, 220, 84, 740, -300, "Common/btn_red", "分解", 36);
         // Nothing is chosen when the bar opens, so the choose-all tick starts hidden.
         var tick = Deco("Gou", Anchor.Center, 40, 40, 0, 0, "Common/check").Inactive();
-        var sellText = Widget("SellReward", Anchor.Center, 160, 50, 5, 0).Label("0", 34, Jade, TextAnchor.MiddleLeft);
+        var sellText = Widget("SellReward", Anchor.Center, 150, 50, -40, 0).Label("0", 34, Jade, TextAnchor.MiddleLeft);
         var chooseAll = Btn("ChooseAll", Anchor.Center, 200, 76, -340, 0, "Common/btn_blue", null)
             .Add(Deco("Box", Anchor.Left, 44, 44, 36, 0, "Common/toggle_off").Add(tick), Widget("Text", Anchor.Center, 110, 60, 20, 0).Label("全选", 32, Cream));
-        var sell = Btn("Sell", Anchor.Center, 220, 76, 210, 0, "Common/btn_gold", "确认分解", 32);
-        var cancel = Btn("Cancel", Anchor.Center, 160, 76, 400, 0, "Common/btn_grey", "取消", 32);
+        var sell = Btn("Sell", Anchor.Center, 220, 76, 150, 0, "Common/btn_gold", "确认分解", 32);
+        // 全选 and 取消 keep the same margin from the bar's two ends.
+        var cancel = Btn("Cancel", Anchor.Center, 160, 76, 360, 0, "Common/btn_grey", "取消", 32);
         var detail = Widget("FenJieDetail", Anchor.Center, 960, 96, 380, -300).Image("Common/panel_dark", sliced: true).Add(
-            chooseAll, Deco("Jade", Anchor.Center, 56, 56, -110, 0, "Common/icon_jade"), sellText, sell, cancel);
+            chooseAll, Deco("Jade", Anchor.Center, 56, 56, -150, 0, "Common/icon_jade"), sellText, sell, cancel);
         var stats = StatusList();
         var heroImage = Widget("HeroImage", Anchor.Center, 250, 250, -440, 150).Image("Hero/hero_101", raycast: false);
         slots.Add(EquipSlots.Select(s => EquipSlot(s.part, s.x, s.y)));
@@ -330,9 +331,10 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
         Widget("CostLabel", Anchor.Center, 130, 44, -90, -260).Label("升级消耗", 28, Dim, TextAnchor.MiddleLeft),
         Txt("skillupnum_Text", Anchor.Center, 140, 44, 40, -260, "0", 30, Gold, TextAnchor.MiddleLeft),
         Btn("zhaohuan_Button", Anchor.Center, 200, 76, 400, 220, "Common/btn_purple", "召唤物", 30),
-        Btn("CZBtn_Button", Anchor.Bottom, 230, 86, 200, 50, "Common/btn_blue", "重置"),
-        Btn("YwBtn_Button", Anchor.Bottom, 230, 86, 200, 50, "Common/btn_red", "遗忘"),
-        Btn("UPbtn_Button", Anchor.Bottom, 230, 86, 450, 50, "Common/btn_gold", "升级"),
+        // 升级 stands clear of the frame's lower right scrolls, 重置 or 遗忘 beside it.
+        Btn("CZBtn_Button", Anchor.Bottom, 230, 86, 130, 50, "Common/btn_blue", "重置"),
+        Btn("YwBtn_Button", Anchor.Bottom, 230, 86, 130, 50, "Common/btn_red", "遗忘"),
+        Btn("UPbtn_Button", Anchor.Bottom, 230, 86, 380, 50, "Common/btn_gold", "升级"),
         SummonBox()).Holder();
 
     static Node LockedSlotPanel() => Modal("showSkillinfo", 900, 640, "技能槽", "closeButton",

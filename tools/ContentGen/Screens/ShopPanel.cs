@@ -47,10 +47,11 @@ sealed class ShopPanel : ScreenTemplate<ShopPanelView>
         Widget("PartPlate", Anchor.TopRight, 150, 50, -95, -34).Image("Common/title_bar_small", sliced: true, raycast: false).Add(
             Txt("name_Text", Anchor.Center, 140, 46, 0, 0, "武器", 28, Cream)),
         Widget("adtext", Anchor.TopLeft, 110, 40, 64, -28).Image("Common/btn_red", sliced: true, raycast: false).Add(Caption("免费", 24, Cream)).Key(),
-        Widget("ad_Button", Anchor.Bottom, 200, 76, 80, 30).Image("Common/btn_green", sliced: true).Button().Add(
+        // The buttons keep the same 10-unit margin from the cell's bottom as from its right.
+        Widget("ad_Button", Anchor.Bottom, 200, 76, 80, 48).Image("Common/btn_green", sliced: true).Button().Add(
             Deco("Video", Anchor.Left, 44, 44, 30, 0, "Common/icon_ad"),
             Widget("Text", Anchor.Center, 120, 60, 20, 0).Label("开启", 32, Cream)).Key("Button"),
-        Widget("feicuiButton", Anchor.Bottom, 200, 76, 80, 30).Image("Common/btn_gold", sliced: true).Button().Add(
+        Widget("feicuiButton", Anchor.Bottom, 200, 76, 80, 48).Image("Common/btn_gold", sliced: true).Button().Add(
             Deco("Jade", Anchor.Left, 44, 44, 30, 0, "Common/icon_jade"),
             Txt("feicuinumText", Anchor.Center, 130, 60, 24, 0, "0", 30, Cream)).Key("Button")).Holder();
 
@@ -99,10 +100,11 @@ sealed class ShopPanel : ScreenTemplate<ShopPanelView>
         Txt("name_Text", Anchor.Top, 250, 56, 0, -46, "", 34, Gold),
         Deco("Ring", Anchor.Center, 180, 180, 0, 50, "Common/reward_frame"),
         Img("icon_Image", Anchor.Center, 130, 130, 0, 50, "Common/icon_gold"),
-        Txt("num_Text", Anchor.Center, 240, 50, 0, -70, "0", 36, Cream),
-        Widget("timego", Anchor.Center, 240, 40, 0, -110).Add(Txt("time_Text", Anchor.Center, 240, 40, 0, 0, "", 24, Dim)).Key(),
+        Txt("num_Text", Anchor.Center, 240, 50, 0, -66, "0", 36, Cream),
+        Widget("timego", Anchor.Center, 240, 40, 0, -106).Add(Txt("time_Text", Anchor.Center, 240, 40, 0, 0, "", 24, Dim)).Key(),
         Widget("shuangbei", Anchor.TopRight, 90, 40, -20, -20).Image("Common/btn_red", sliced: true, raycast: false).Add(Caption("双倍", 22, Cream)).Key(),
-        Widget("ad_Button", Anchor.Bottom, 210, 80, 0, 30).Image("Common/btn_green", sliced: true).Button().Add(
+        // Inside the cell's lower border, the countdown above it.
+        Widget("ad_Button", Anchor.Bottom, 210, 80, 0, 44).Image("Common/btn_green", sliced: true).Button().Add(
             Deco("Video", Anchor.Left, 42, 42, 30, 0, "Common/icon_ad"),
             Widget("Text", Anchor.Center, 120, 60, 20, 0).Label("领取", 32, Cream)).Key("Button")).Holder();
 }

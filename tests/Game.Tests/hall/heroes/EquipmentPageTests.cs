@@ -318,6 +318,25 @@ public class EquipmentPageTests : HeroScreenTest
         lock (changes) Assert.Equal(new[] { "journal", "save" }, changes);
     }
 
+    /// The bar's buttons stand inside its frame with the same margin at both ends: 取消 ran to
+    /// the bar's right edge, over its border, while 全选 kept well clear of the left one.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_dismantle_bar_keeps_its_buttons_inside_with_even_ends(int width, int height)
+    {
+        Screen.SetSize(width, height);
+        ShowPage(Sword);
+        Click(Bag.FenJieBtnObj.GetComponent<Button>());
+        Host.RunFrames(1);
+        var bar = Bag.FenJieDetailObj.GetComponent<RectTransform>().GetScreenRect();
+        var first = Bag.chooseAllButton.GetComponent<RectTransform>().GetScreenRect();
+        var last = Bag.cancelButton.GetComponent<RectTransform>().GetScreenRect();
+        float left = first.xMin - bar.xMin, right = bar.xMax - last.xMax;
+        Assert.True(right > 0, $"取消 ends {right:0.#} px inside the bar's right edge");
+        Assert.True(Math.Abs(left - right) <= 1, $"margins {left:0.#} and {right:0.#}");
+    }
+
     [Fact]
     public void A_dismantle_whose_save_cannot_be_written_pays_nothing_and_keeps_the_pieces_chosen()
     {

@@ -86,6 +86,35 @@ public class ShopTests : HeroScreenTest
         Assert.Equal(0, Wallet.feicui);
     }
 
+    /// The price and video buttons of the boxes, and the claim buttons of the welfare gifts, stand
+    /// inside their cells: they ran 8 to 10 units past the cell's lower border.
+    [Fact]
+    public void Every_offer_and_gift_keeps_its_button_inside_its_cell()
+    {
+        OpenShop();
+        var faults = new List<string>();
+        void Check(IEnumerable<SerializableKeyObject> cells, string what)
+        {
+            Host.RunFrames(1);
+            foreach (var cell in cells)
+            {
+                var box = cell.GetComponent<RectTransform>().GetScreenRect();
+                foreach (var button in cell.GetComponentsInChildren<Button>().Where(b => b.gameObject.activeInHierarchy))
+                {
+                    var r = button.GetComponent<RectTransform>().GetScreenRect();
+                    if (r.xMin < box.xMin || r.xMax > box.xMax || r.yMin < box.yMin || r.yMax > box.yMax)
+                        faults.Add($"{what} {button.name} {r} outside {box}");
+                }
+            }
+        }
+        Check(Offers(), "box");
+        Click(Shop.view.fuli_Tog);
+        var grid = Shop.view.shopitemGrid.transform;
+        Check(Enumerable.Range(0, grid.childCount).Select(i => grid.GetChild(i).gameObject).Where(go => !go.IsDestroyed)
+            .Select(go => go.GetComponent<SerializableKeyObject>()), "gift");
+        Assert.Empty(faults);
+    }
+
     /// The level and the stars drawn (none to five) read as one line under the piece's picture.
     [Fact]
     public void The_opened_piece_level_and_stars_sit_centred_under_its_picture()

@@ -48,8 +48,9 @@ static class ResultScreen
         var kind = Widget("Camp", Anchor.Top, 46, 46, 80, -86).Image("Common/jinzhan", raycast: false);
         var name = Widget("HeroName", Anchor.Top, 300, 40, 0, -246).Label("", 30, BattleButton.Gold);
         var ok = BattleButton.Captioned("OkBtn", Anchor.Bottom, 200, 64, 0, 50, "Common/btn_gold", "领取", 28);
-        var give = BattleButton.Captioned("GiveUpBtn", Anchor.Bottom, 200, 64, -120, 50, "Common/btn_grey", "放弃", 28);
-        var ad = BattleButton.Captioned("AdBtn", Anchor.Bottom, 200, 64, 120, 50, "Common/btn_green", "看广告领取", 24);
+        // The pair stands clear of the card's lower corner scrolls.
+        var give = BattleButton.Captioned("GiveUpBtn", Anchor.Bottom, 200, 64, -110, 50, "Common/btn_grey", "放弃", 28);
+        var ad = BattleButton.Captioned("AdBtn", Anchor.Bottom, 200, 64, 110, 50, "Common/btn_green", "看广告领取", 24);
         var card = Widget("Card", Anchor.Center, 520, 420).Image("Common/panel_large", sliced: true).Add(
             Widget("Title", Anchor.Top, 400, 44, 0, -34).Label("通关奖励英雄", 30, BattleButton.Gold), icon, qa, kind, name, ok, give, ad);
         // The offer covers the whole screen: its answer is the only way on, so no leaving button

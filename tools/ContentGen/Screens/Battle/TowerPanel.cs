@@ -12,10 +12,11 @@ static class TowerPanel
 
     static (string, object)[] Wrap(Node n) => new (string, object)[] { ("rootObj", n) };
 
-    // The two cost lines stand inside the button's rim, the stone line clear of its lower edge.
+    // The caption reads below the top rim, the two cost lines under it inside the rim, the stone
+    // line clear of its lower edge.
     static Node CostButton(string name, string sprite, string caption) =>
         Widget(name, Anchor.Center, 130, 84).Image(sprite, sliced: true).Button().Add(
-            Widget("Text2", Anchor.Top, 130, 24, 0, -13).Label(caption, 18, Light),
+            Widget("Text2", Anchor.Top, 130, 24, 0, -20).Label(caption, 18, Light),
             Widget("ImageMoney", Anchor.BottomLeft, 20, 20, 24, 40).Image("Common/" + BattleContent.CoinIcon, raycast: false),
             Widget("Text", Anchor.BottomLeft, 60, 22, 64, 40).Label("0", 17, BattleButton.Gold, TextAnchor.MiddleLeft),
             Widget("rsc2", Anchor.BottomLeft, 18, 18, 24, 21).Image("Common/" + BattleContent.StoneIcon, raycast: false),

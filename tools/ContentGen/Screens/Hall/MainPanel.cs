@@ -314,7 +314,8 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var video = Widget("ad_Image_Button", Anchor.Bottom, 220, 80, 150, 60).Image("Common/btn_green", sliced: true).Button()
             .Add(Icon("Icon", "Common/icon_ad", 50, 50, -70, 0), Txt("Text", 140, 60, 20, 0, "+1 入场券", 26, Cream));
         var note = Txt("desktop_note", 900, 60, 0, 60, "电脑版入场不消耗入场券，扫荡请在手机版进行", 28, Muted, TextAnchor.MiddleCenter, Anchor.Bottom);
-        var back = Btn("close_Button", "Common/btn_grey", Anchor.BottomLeft, 200, 80, 140, 60, "返回", 34);
+        // Clear of the frame's lower left scrolls.
+        var back = Btn("close_Button", "Common/btn_grey", Anchor.BottomLeft, 200, 80, 160, 60, "返回", 34);
         var close = Close("CloseButton");
         var panel = Frame("Panel", 1680, 860).Add(Title(title), Txt("Intro", 1400, 50, 0, -120, intro, 30, Muted, TextAnchor.MiddleCenter, Anchor.Top),
             scroll, tickets, video, note, back, close);
