@@ -23,6 +23,11 @@ public class CreepSpriteAnimation : MonoBehaviour
         unit = GetComponent<UnitCreep>();
         if (spriteRenderer == null) spriteRenderer = GetComponent<SpriteRenderer>();
         if (spriteRenderer != null) _flipped = spriteRenderer.flipX;
+        // A copy's rows hold its template's pictures: one list of each is kept for every creep of the kind.
+        spriteList_E = SpriteRows.Shared(spriteList_E); spriteList_NE = SpriteRows.Shared(spriteList_NE);
+        spriteList_N = SpriteRows.Shared(spriteList_N); spriteList_NW = SpriteRows.Shared(spriteList_NW);
+        spriteList_W = SpriteRows.Shared(spriteList_W); spriteList_SW = SpriteRows.Shared(spriteList_SW);
+        spriteList_S = SpriteRows.Shared(spriteList_S); spriteList_SE = SpriteRows.Shared(spriteList_SE);
     }
 
     // Driven by its creep's Update, which keeps the countdown with its own per-frame fields and

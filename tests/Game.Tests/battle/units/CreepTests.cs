@@ -104,6 +104,23 @@ public sealed class CreepTests : CombatRig
     }
 
     [Fact]
+    public void Creeps_of_one_kind_share_their_flip_book_rows_yet_each_shows_its_own_frame()
+    {
+        var books = new[] { CreepAt(1002, 0, 0), CreepAt(1002, 4, 0) }.Select(c => c.GetComponent<CreepSpriteAnimation>()).ToArray();
+        static List<Sprite>[] Rows(CreepSpriteAnimation b) =>
+            new[] { b.spriteList_E, b.spriteList_NE, b.spriteList_N, b.spriteList_NW, b.spriteList_W, b.spriteList_SW, b.spriteList_S, b.spriteList_SE };
+        foreach (var (mine, theirs) in Rows(books[0]).Zip(Rows(books[1]))) Assert.Same(mine, theirs);
+        Assert.True(books[0].GetSpriteIdxLimit() > 2);
+        books[1].spriteIdx = 1;
+        for (int i = 0; i < 12; i++)
+        {
+            Host.Step();
+            foreach (var b in books) Assert.Same(b.GetSprite(b.spriteIdx), b.spriteRenderer.sprite);
+            Assert.NotEqual(books[0].spriteIdx, books[1].spriteIdx);
+        }
+    }
+
+    [Fact]
     public void Overridden_numbers_go_back_to_the_template_and_attack_keeps_its_range()
     {
         var c = CreepAt(1001, 0, 0);
