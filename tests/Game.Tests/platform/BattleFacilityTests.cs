@@ -69,6 +69,42 @@ public class BattleFacilityTests : EngineTest
         Assert.True(Math.Abs(lone.pos.X + lone.size * 0.3f - origin.X) < lone.size, $"lone text at {lone.pos}, its point at {origin}");
     }
 
+    /// Numbers popped on one creep or on creeps side by side, of mixed widths and sizes, together or
+    /// a moment apart: none is drawn over another, so "21" and "89" never read "2189".
+    [Theory]
+    [InlineData("301,4", 0f, 1f, 0f)]
+    [InlineData("21,89,22,22,20", 0f, 1f, 0f)]
+    [InlineData("120,121,122,123,124,125,126,127", 0.01f, 1f, 0f)]
+    [InlineData("301,133,301,4", 0.25f, 1f, 0f)]               // creeps about a number's width apart
+    [InlineData("暴击301,4,56", 0f, 1.5f, 0f)]
+    [InlineData("21,89,35,7", 0f, 1f, 0.12f)]                  // hits a moment apart have risen unequally
+    public void Texts_popped_in_a_crowd_are_drawn_clear_of_one_another(string texts, float step, float firstSize, float apart)
+    {
+        LookingAtOrigin();
+        var popped = texts.Split(',');
+        for (int i = 0; i < popped.Length; i++)
+        {
+            FloatingText.Show(popped[i], new Vector3(step * i, 0, 0), i == 0 ? firstSize : 1, Color.white);
+            if (apart > 0) Host.Step(apart);
+        }
+        Host.Step(0.05);
+        var drawer = new Ui.RecordingDrawer();
+        UiDrawList.Replay(drawer);
+        var metrics = TextMeasurement.Current;
+        // Every text is drawn twice, its shadow first; a box is the text's width by most of its size.
+        var boxes = drawer.Texts.Where((_, i) => i % 2 == 1).Select(t =>
+        {
+            float width = t.text.EnumerateRunes().Sum(r => metrics.GlyphAdvance(r.Value, t.size));
+            float middle = t.pos.Y + metrics.LineHeight(t.size) * 0.5f;
+            return (t.text, left: t.pos.X, right: t.pos.X + width, top: middle - t.size * 0.45f, bottom: middle + t.size * 0.45f);
+        }).ToList();
+        Assert.Equal(popped, boxes.Select(b => b.text));
+        for (int a = 0; a < boxes.Count; a++)
+            for (int b = a + 1; b < boxes.Count; b++)
+                Assert.False(boxes[a].left < boxes[b].right && boxes[b].left < boxes[a].right && boxes[a].top < boxes[b].bottom && boxes[b].top < boxes[a].bottom,
+                    $"{boxes[a]} and {boxes[b]} overlap");
+    }
+
     static List<(string text, float y, float alpha)> DrawnTexts()
     {
         var drawer = new Ui.RecordingDrawer();
