@@ -14,9 +14,10 @@ public partial class Unit
     const int TowerLayer = 28, CreepLayer = 27;
 
     public void CycleTargetMode() => targetMode = (_TargetMode)(((int)targetMode + 1) % 5);
-    public void SetAttackTarget(Unit tgt) { attackTargetList.Clear(); attackTargetList.Add(tgt); }
-    public void ClearTarget() => attackTargetList.Clear();
-    public Unit GetTarget() => attackTargetList.Count > 0 ? attackTargetList[0] : null;
+    public void SetAttackTarget(Unit tgt) { ClearTarget(); Targets.Add(tgt); step.targetCount = 1; }
+    public void ClearTarget() { Targets.Clear(); step.targetCount = 0; }
+    public Unit GetTarget() => step.targetCount > 0 ? Targets[0] : null;
+    List<Unit> Targets => step.attackTargetList;
     public bool HasTarget() => GetTarget() != null;
     public bool UseDirectionalTargeting() => targetingFov > 0 && targetingFov < 360;
     public float GetDetectionRange(Unit tgtUnit) => GetAttackRange() + tgtUnit.unitRadius;
@@ -31,14 +32,19 @@ public partial class Unit
     {
         float range = GetAttackRange();
         var pos = GetPos();
-        for (int i = attackTargetList.Count - 1; i >= 0; i--)
+        if (step.targetCount > 0)
         {
-            var t = attackTargetList[i];
-            if (t == null || t.IsDestroyed() || Vector3.Distance(pos, t.GetPos()) > range + t.unitRadius
-                || useLOSTargeting && !CheckTargetLOS(t))
-                attackTargetList.RemoveAt(i);
+            var targets = Targets;
+            for (int i = targets.Count - 1; i >= 0; i--)
+            {
+                var t = targets[i];
+                if (t == null || t.IsDestroyed() || Vector3.Distance(pos, t.GetPos()) > range + t.unitRadius
+                    || useLOSTargeting && !CheckTargetLOS(t))
+                    targets.RemoveAt(i);
+            }
+            step.targetCount = targets.Count;
         }
-        if (attackTargetList.Count >= targetCountPerAttack || CreepIsOnAttackCD()) return;
+        if (step.targetCount >= targetCountPerAttack || CreepIsOnAttackCD()) return;
         PickTargets(range, pos, Candidates);
         Candidates.Clear();
         Picked.Clear();
@@ -51,7 +57,7 @@ public partial class Unit
         if (IsTower()) UnitQuery.CreepsWithinRange(this, range, GetTargetGroup(), c);
         else UnitQuery.TowersWithinSerchRange(this, range, c);
         for (int i = c.Count - 1; i >= 0; i--)
-            if (!c[i].canBeTargeted || attackTargetList.Contains(c[i])) c.RemoveAt(i);
+            if (!c[i].canBeTargeted || step.targetCount > 0 && Targets.Contains(c[i])) c.RemoveAt(i);
 
         if (UseDirectionalTargeting())
         {
@@ -71,17 +77,18 @@ public partial class Unit
         }
         if (IsCreep() && targetMode == _TargetMode.NearestToDestination) targetMode = _TargetMode.Random;
 
-        int needed = targetCountPerAttack - attackTargetList.Count;
+        int needed = targetCountPerAttack - step.targetCount;
         if (c.Count > needed)
         {
             for (int n = 0; n < needed; n++)
             {
                 int pick = Pick(c);
                 Picked.Add(pick);
-                attackTargetList.Add(c[pick]);
+                Targets.Add(c[pick]);
             }
         }
-        else attackTargetList.AddRange(c);
+        else Targets.AddRange(c);
+        step.targetCount = Targets.Count;
 
         if (isHero)
         {
@@ -145,10 +152,11 @@ public partial class Unit
             ClearTarget();
             ScanForTarget();
         }
-        if (!aimed || attackTargetList.Count == 0) return;
+        if (!aimed || step.targetCount == 0) return;
         targetReset = false;
         cooldown = GetCooldown();
-        for (int i = 0; i < attackTargetList.Count; i++) Shoot(attackTargetList[i]);
+        var targets = Targets;
+        for (int i = 0; i < targets.Count; i++) Shoot(targets[i]);
         CreepAttackCount();
     }
 

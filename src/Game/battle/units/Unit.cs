@@ -60,7 +60,7 @@ public partial class Unit : UnitStepBase
     public List<Stats> statsList { get => _statsList; set { _statsList = value; KeepStats(); } }
     List<Stats> _statsList = new() { new Stats() };
     public List<int> effectImmunityList = new();
-    public List<Unit> attackTargetList { get => step.attackTargetList; set => step.attackTargetList = value; }
+    public IReadOnlyList<Unit> attackTargetList => step.attackTargetList;
     public ShootObject shootObject;
     public List<Transform> shootPoint = new();
     public float shootPointSpacing = 0.2f;

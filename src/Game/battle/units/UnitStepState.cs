@@ -27,6 +27,8 @@ internal struct UnitStepState
     // same, and the animator is not reached for that.
     public float animMoving;
     public int prefabID, targetCountPerAttack;
+    // The target list's count, kept by its only writers: a step without a target does not reach the list.
+    public int targetCount;
     // What a search, an aim and an attack try read of the searching unit every step.
     public float targetingFov, mySerchAddRange;
     public bool useLOSTargeting, snapAiming, resetTargetOnAttack, targetReset;
