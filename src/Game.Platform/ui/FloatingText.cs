@@ -64,9 +64,8 @@ public static class FloatingText
             if (!t.used || Math.Abs(start - t.start) >= lifetime) continue;
             float at = Math.Max(start, t.start), otherPx = PixelSize(t.size, cam);
             var centre = BoxCentre(cam, t.position, t.start, at, t.offset, otherPx);
-            // The new text is placed as it will stand when both show.
-            var shift = BoxCentre(cam, worldPosition, start, at, Vector2.Zero, px) - own;
-            centre -= shift;
+            // The new text is placed as it will stand when both show; it stands at its own point when the other showed first.
+            if (at > start) centre -= BoxCentre(cam, worldPosition, start, at, Vector2.Zero, px) - own;
             if (Math.Abs(centre.X - own.X) > reach || Math.Abs(centre.Y - own.Y) > reach) continue;
             Near[near++] = (centre, new Vector2(t.width * otherPx * 0.5f, otherPx * BoxHeight * 0.5f));
         }
