@@ -195,9 +195,8 @@ public static class FaultTrial
             string during = j < 0 ? "starting" : j == 0 ? "login or " + Steps[0] : Steps[(n + 1) % Steps.Length];
             // Each key old or new is not enough across two files: a dismantle must never leave the
             // save without its pieces while the base record still lacks their jade.
-            string At(IDictionary<string, string> values, string key) => values.TryGetValue(key, out var v) ? v : null;
-            bool IsNew(string key) => At(disk, key) == At(next, key) && At(next, key) != At(old, key);
-            bool IsOld(string key) => At(disk, key) == At(old, key) && At(old, key) != At(next, key);
+            bool IsNew(string key) => disk.GetValueOrDefault(key) == next.GetValueOrDefault(key) && next.GetValueOrDefault(key) != old.GetValueOrDefault(key);
+            bool IsOld(string key) => disk.GetValueOrDefault(key) == old.GetValueOrDefault(key) && old.GetValueOrDefault(key) != next.GetValueOrDefault(key);
             if (during == "dismantle" && IsNew("!save.dat") && IsOld(PlayerStateFormat.BaseKey))
                 faults.Add($"kill {k + 1} during a dismantle: the save lost the pieces but the jade was not stored");
             progress?.Invoke($"kill {k + 1} during {during} (after {n + 1} steps): {(sameAsOld ? "old" : sameAsNew ? "new" : "old and new keys")}, {faults.Count} faults");
