@@ -1093,6 +1093,32 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(gold - MathX.RoundToInt(template.GetCost(-1)[0]), RscManager.GetResourceList()[0]);
     }
 
+    /// A screen closed over the field gives the pointer back at once, though it takes a moment to
+    /// fade: the battle already runs behind it, and a card pressed during the fade was taken by the
+    /// fading veil, or its drag ended by the screen still counted as open, without a word.
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("perks")]
+    [InlineData("bonds")]
+    public void A_card_pressed_as_a_screen_fades_out_is_dragged_and_built(string screen)
+    {
+        var (hud, node, card) = FirstWaveOutAtSpeed();
+        var bonds = Find<UIHUD>();
+        Tap(screen switch { "pause" => hud.buttonPause.button, "perks" => hud.buttonPerk.button, _ => bonds.jibanxiangxiBtn });
+        Host.RunSeconds(0.5);
+        Host.Click(screen switch
+        {
+            "pause" => Centre(UIPauseScreen.instance.buttonResume.button),
+            "perks" => Centre(UIPerkScreen.instance.buttonClose.button),
+            _ => Centre(bonds.jibanxiangxiPart.GetComponent<SerializableKeyObject>().Get<Button>("CloseBtn")),
+        });
+        int gold = RscManager.GetResourceList()[0];
+        HoldFromCard(Centre(card.button), node);
+        Input.FeedMouse(node, false); Host.Step();
+        Assert.Single(TowerManager.GetActiveTowerList());
+        Assert.Equal(gold - MathX.RoundToInt(TowerOf(card).GetCost(-1)[0]), RscManager.GetResourceList()[0]);
+    }
+
     /// A point of the field, clear of every widget, with no build platform under it.
     static Vector2 OffPlatformSpot()
     {
