@@ -76,7 +76,7 @@ static unsafe class RawMouseButtons
     /// Feeds a click for each button pressed since the last frame whose press the state missed,
     /// and where each button went down and up, in the engine's screen (y up from the bottom).
     /// The window's cursor is not scaled or offset, so its place is Raylib's pointer position.
-    public static void FeedLostClicks(int screenHeight)
+    public static void FeedButtons(int screenHeight)
     {
         if (!_on) return;
         for (int b = 0; b < Buttons; b++)
