@@ -181,7 +181,7 @@ public sealed class DesktopHost
         var m = Raylib.GetMousePosition();
         // The window counts y down from the top; the engine's screen counts it up from the bottom.
         Input.FeedMouse(new Vector2(m.X, Raylib.GetScreenHeight() - m.Y), Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right), Raylib.IsMouseButtonDown(MouseButton.Middle));
-        RawMouseButtons.FeedLostClicks();
+        RawMouseButtons.FeedButtons(Raylib.GetScreenHeight());
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) Input.FeedScroll(new Vector2(0, wheel));
         foreach (var (key, rl) in KeyMap.Pairs) Input.FeedKey(key, Raylib.IsKeyDown(rl));

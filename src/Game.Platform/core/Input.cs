@@ -8,6 +8,8 @@ public static class Input
     const int Buttons = 3;
     static readonly bool[] Cur = new bool[(int)KeyCode.Count], Prev = new bool[(int)KeyCode.Count], Fed = new bool[(int)KeyCode.Count];
     static readonly bool[] MouseCur = new bool[Buttons], MousePrev = new bool[Buttons], MouseFed = new bool[Buttons], MouseClicked = new bool[Buttons];
+    static readonly bool[] PressFed = new bool[Buttons], ReleaseFed = new bool[Buttons];
+    static readonly Vector2[] PressAt = new Vector2[Buttons], ReleaseAt = new Vector2[Buttons];
     static readonly List<Touch> TouchList = new();
     static readonly List<Touch> FedTouches = new();
     static Vector2 _fedMouse, _fedScroll, _lastMouse;
@@ -51,6 +53,16 @@ public static class Input
     /// the release the next, so the click is not lost between two polls of the button state.
     public static void FeedClick(int button) { if (button >= 0 && button < Buttons) MouseClicked[button] = true; }
 
+    /// Where the pointer stood when a button went down (or up) since the last frame. A hand that
+    /// moves on at once is already elsewhere when the frame polls; the frame that shows the change
+    /// shows the pointer where it happened, and the move after it comes with the next frame.
+    public static void FeedButtonAt(int button, bool down, Vector2 position)
+    {
+        if (button < 0 || button >= Buttons) return;
+        if (down) { PressAt[button] = position; PressFed[button] = true; }
+        else { ReleaseAt[button] = position; ReleaseFed[button] = true; }
+    }
+
     public static void FeedScroll(Vector2 delta) => _fedScroll += delta;
     public static void FeedKey(KeyCode key, bool down) => Fed[(int)key] = down;
     public static void FeedText(string typed) => FedText.Append(typed);
@@ -63,14 +75,23 @@ public static class Input
         Array.Copy(Fed, Cur, Cur.Length);
         Array.Copy(MouseCur, MousePrev, Buttons);
         Array.Copy(MouseFed, MouseCur, Buttons);
+        var at = _fedMouse;
+        bool placed = false;
         for (int b = 0; b < Buttons; b++)
         {
-            if (MouseClicked[b] && !MouseCur[b] && !MousePrev[b]) MouseCur[b] = true;
+            bool quick = MouseClicked[b] && !MouseCur[b] && !MousePrev[b];
+            if (quick) MouseCur[b] = true;
             MouseClicked[b] = false;
+            bool down = MouseCur[b] && !MousePrev[b], up = !MouseCur[b] && MousePrev[b];
+            if (!placed && down && PressFed[b]) { at = PressAt[b]; placed = true; }
+            else if (!placed && up && ReleaseFed[b]) { at = ReleaseAt[b]; placed = true; }
+            PressFed[b] = false;
+            // A quick click's release shows next frame, where it happened.
+            if (!quick) ReleaseFed[b] = false;
         }
-        mouseDelta = _fedMouse - _lastMouse;
-        _lastMouse = _fedMouse;
-        mousePosition = _fedMouse;
+        mouseDelta = at - _lastMouse;
+        _lastMouse = at;
+        mousePosition = at;
         mouseScrollDelta = _fedScroll;
         _fedScroll = Vector2.Zero;
         inputString = FedText.Length == 0 ? "" : FedText.ToString();
@@ -83,6 +104,7 @@ public static class Input
     {
         Array.Clear(Cur); Array.Clear(Prev); Array.Clear(Fed);
         Array.Clear(MouseCur); Array.Clear(MousePrev); Array.Clear(MouseFed); Array.Clear(MouseClicked);
+        Array.Clear(PressFed); Array.Clear(ReleaseFed);
         TouchList.Clear(); FedTouches.Clear();
         _fedMouse = _fedScroll = _lastMouse = Vector2.Zero;
         mousePosition = mouseDelta = mouseScrollDelta = Vector2.Zero;

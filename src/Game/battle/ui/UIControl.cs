@@ -101,13 +101,15 @@ public sealed class UIControl : MonoBehaviour
     void OnReplaceBuildable(int idx, UnitTower tower) => Log.Error("OnReplaceBuildable");
 
     /// A full-screen battle screen is open: the pointer is that screen's, not the map's or a
-    /// dragged tower's behind it.
+    /// dragged tower's behind it. One fading out has already given the pointer back.
     public static bool FullScreenOpen()
     {
         var bm = BattleManager.instance;
-        return UIPauseScreen.IsActive() || UIPerkScreen.IsOpen() || UIGameOverScreen.IsOpen() || UIHUD.BondDetailsOpen()
+        return Holds(UIPauseScreen.instance) || Holds(UIPerkScreen.instance) || Holds(UIGameOverScreen.instance) || UIHUD.BondDetailsOpen()
             || bm != null && Shown(bm.missionTips);
     }
+
+    static bool Holds(UIScreen screen) => screen != null && screen.TakesPointer();
 
     /// Clicks on the map do nothing behind a full-screen screen or the build grid.
     static bool ModalScreenOpen()

@@ -61,7 +61,7 @@ public sealed class UIPauseScreen : UIScreen
         isshow = false;
         Time.timeScale = cachedTimeScale;
         BattleInterface.Show(true);
-        base._Hide(duration);
+        FadeOutLettingGoOfPointer(duration);
     }
 
     public void OnRestartButton() => GameControl.RestartLevel();

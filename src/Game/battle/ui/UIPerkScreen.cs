@@ -140,7 +140,7 @@ public sealed class UIPerkScreen : UIScreen
         Time.timeScale = BattleInterface.ResumeSpeed;
         foreach (var item in itemList) item.rootT.localScale = Vector3.Zero;
         BattleInterface.Show(true);
-        base._Hide(duration);
+        FadeOutLettingGoOfPointer(duration);
     }
 
     void CollectCandidates()

@@ -22,6 +22,17 @@ public abstract class UIScreen : MonoBehaviour
 
     public virtual void _Hide(float duration) => UI.FadeOut(canvasGroup, duration, thisObj);
 
+    /// Shown and taking the pointer; a screen that gave the pointer back as it began to fade out is not.
+    public bool TakesPointer() => thisObj != null && thisObj.activeSelf && canvasGroup.blocksRaycasts;
+
+    /// For a screen that holds the battle: once it closes, the battle behind it runs again at once,
+    /// so the fading veil takes no more presses (a card pressed during the fade was lost to it).
+    protected void FadeOutLettingGoOfPointer(float duration)
+    {
+        canvasGroup.blocksRaycasts = false;
+        _Hide(false, duration);
+    }
+
     public void _Show(bool instant, float duration)
     {
         canvasGroup.interactable = true;

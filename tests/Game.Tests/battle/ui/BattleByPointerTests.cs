@@ -1051,6 +1051,74 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal((false, false, 1f), (BattleManager.instance.gridTrans.gameObject.activeSelf, cancel.gameObject.activeSelf, Time.timeScale));
     }
 
+    /// A hand that presses a card and moves on at once, or lets go over a node and moves on, is
+    /// elsewhere by the time the frame polls: the press and the release count where they were
+    /// made. The press read at the poll took the neighbouring card's tower out of the bar (a
+    /// quick drag from 箭塔 to the right built 炮塔), and the release read over the bar kept the
+    /// tower on the pointer.
+    [Theory]
+    [InlineData("press")]
+    [InlineData("release")]
+    public void A_press_and_a_release_count_where_they_were_made_when_the_pointer_moves_on_before_the_frame(string quick)
+    {
+        EnterBattle(101);
+        var cards = BuildButtons(0);
+        Assert.True(cards.Count >= 2);
+        var first = Centre(cards[0].button);
+        var next = Centre(cards[1].button);
+        var node = OnScreen(NodesByRoute()[0]);
+        var template = TowerOf(cards[0]);
+        int gold = RscManager.GetResourceList()[0];
+        Host.MovePointer(first);
+        Host.RunFrames(2);
+        if (quick == "press")
+        {
+            Input.FeedButtonAt(0, true, first);
+            Input.FeedMouse(next, true);
+        }
+        else Input.FeedMouse(first, true);
+        Host.Step();
+        Assert.Equal(template.prefabID, TowerManager.GetDragNDropTower()?.prefabID);
+        for (int i = 1; i <= 10; i++) { Host.MovePointer(Vector2.Lerp(next, node, i / 10f)); Host.RunSeconds(0.05); }
+        if (quick == "release")
+        {
+            Input.FeedButtonAt(0, false, node);
+            Input.FeedMouse(next, false);
+        }
+        else Input.FeedMouse(node, false);
+        Host.Step();
+        Assert.Null(TowerManager.GetDragNDropTower());
+        var built = Assert.Single(TowerManager.GetActiveTowerList());
+        Assert.Equal(template.prefabID, built.prefabID);
+        Assert.Equal(gold - MathX.RoundToInt(template.GetCost(-1)[0]), RscManager.GetResourceList()[0]);
+    }
+
+    /// A screen closed over the field gives the pointer back at once, though it takes a moment to
+    /// fade: the battle already runs behind it, and a card pressed during the fade was taken by the
+    /// fading veil, or its drag ended by the screen still counted as open, without a word.
+    [Theory]
+    [InlineData("pause")]
+    [InlineData("perks")]
+    [InlineData("bonds")]
+    public void A_card_pressed_as_a_screen_fades_out_is_dragged_and_built(string screen)
+    {
+        var (hud, node, card) = FirstWaveOutAtSpeed();
+        var bonds = Find<UIHUD>();
+        Tap(screen switch { "pause" => hud.buttonPause.button, "perks" => hud.buttonPerk.button, _ => bonds.jibanxiangxiBtn });
+        Host.RunSeconds(0.5);
+        Host.Click(screen switch
+        {
+            "pause" => Centre(UIPauseScreen.instance.buttonResume.button),
+            "perks" => Centre(UIPerkScreen.instance.buttonClose.button),
+            _ => Centre(bonds.jibanxiangxiPart.GetComponent<SerializableKeyObject>().Get<Button>("CloseBtn")),
+        });
+        int gold = RscManager.GetResourceList()[0];
+        HoldFromCard(Centre(card.button), node);
+        Input.FeedMouse(node, false); Host.Step();
+        Assert.Single(TowerManager.GetActiveTowerList());
+        Assert.Equal(gold - MathX.RoundToInt(TowerOf(card).GetCost(-1)[0]), RscManager.GetResourceList()[0]);
+    }
+
     /// A point of the field, clear of every widget, with no build platform under it.
     static Vector2 OffPlatformSpot()
     {

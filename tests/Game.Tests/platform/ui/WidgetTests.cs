@@ -85,6 +85,42 @@ public class WidgetTests : UiTest
         Assert.False(Input.GetMouseButton(0));
     }
 
+    /// The host tells where the pointer was as the button went down and up; a hand already gone
+    /// when the frame polls still clicks what it pressed, and the move shows the frame after.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_click_counts_where_it_was_made_when_the_pointer_moved_on_before_the_poll(bool withinOneFrame)
+    {
+        var canvas = NewCanvas();
+        var rt = Box(canvas, "ok", 0, 0, 200, 80);
+        Add<Image>(rt);
+        var button = Add<Button>(rt);
+        int clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        var away = Centre + new Vector2(400, 300);
+        Host.MovePointer(Centre);
+        Host.Step();
+        Input.FeedButtonAt(0, true, Centre);
+        if (withinOneFrame)
+        {
+            Input.FeedButtonAt(0, false, Centre);
+            Input.FeedClick(0);
+        }
+        Input.FeedMouse(away, !withinOneFrame);
+        Host.Step();
+        Assert.Equal((Centre, Vector2.Zero), (Input.mousePosition, Input.mouseDelta));
+        if (!withinOneFrame)
+        {
+            Input.FeedButtonAt(0, false, Centre);
+            Input.FeedMouse(away, false);
+        }
+        Host.Step();
+        Assert.Equal(1, clicks);
+        Host.Step();
+        Assert.Equal((away, away - Centre), (Input.mousePosition, Input.mouseDelta));
+    }
+
     Slider NewSlider(Component parent, Slider.Direction direction, float min, float max, bool whole)
     {
         var root = Box(parent, "slider", 0, 0, 400, 40);
