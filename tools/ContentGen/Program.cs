@@ -42,7 +42,8 @@ foreach (var table in DataTables.All)
 
 TableFile.WriteManifest(Path.Combine(content, "manifest.tables.json"), written);
 TemplateWriter.WriteAll(content);
-ContentGen.BattleDb.BattleDatabases.Write(content, effectRows, abilityRows, perkRows);
 ContentGen.Units.UnitContentWriter.WriteAll(content);
 ContentGen.Battle.BattleContent.WriteAll(content);
+// Last: the battle databases read the towers and effect visuals written above from the content folder.
+ContentGen.BattleDb.BattleDatabases.Write(content, effectRows, abilityRows, perkRows);
 return 0;
