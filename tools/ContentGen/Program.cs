@@ -12,8 +12,6 @@ if (args.Length != 1 || !Directory.Exists(Path.Combine(args[0], "content")))
 }
 
 var content = Path.Combine(args[0], "content");
-var tables = Path.Combine(content, "tables");
-Directory.CreateDirectory(tables);
 
 // One builder per row type; which tables exist, in which order, is the game's own declaration.
 var perkRows = BattlePerkTable.Build();
@@ -30,19 +28,20 @@ var builders = new Dictionary<Type, System.Collections.IList>
 var undeclared = builders.Keys.Except(DataTables.All.Select(t => t.RowType)).ToList();
 if (undeclared.Count > 0) throw new InvalidOperationException("Rows built for tables the game does not declare: " + string.Join(", ", undeclared.Select(t => t.Name)));
 
-var written = new List<(string address, string file)>();
+var tableFiles = new ContentFiles(content);
 foreach (var table in DataTables.All)
 {
     if (!builders.TryGetValue(table.RowType, out var rows)) throw new InvalidOperationException("No rows are built for the table " + table.Address);
     var file = "tables/" + table.Address + ".json";
-    TableFile.Write(Path.Combine(content, file), rows, table.RowType);
-    written.Add((table.Address, file));
+    TableFile.Write(tableFiles.PathOf(file), rows, table.RowType);
+    tableFiles.Listed(table.Address, file);
     Console.WriteLine($"{table.Address}: {rows.Count} rows");
 }
 
-TableFile.WriteManifest(Path.Combine(content, "manifest.tables.json"), written);
+tableFiles.WriteManifest("manifest.tables.json");
 TemplateWriter.WriteAll(content);
-ContentGen.BattleDb.BattleDatabases.Write(content, effectRows, abilityRows, perkRows);
 ContentGen.Units.UnitContentWriter.WriteAll(content);
 ContentGen.Battle.BattleContent.WriteAll(content);
+// Last: the battle databases read the towers and effect visuals written above from the content folder.
+ContentGen.BattleDb.BattleDatabases.Write(content, effectRows, abilityRows, perkRows);
 return 0;

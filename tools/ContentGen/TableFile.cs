@@ -22,14 +22,4 @@ static class TableFile
             w.WriteLine(JsonSerializer.Serialize(rows[i], rowType, Options) + (i + 1 < rows.Count ? "," : ""));
         w.WriteLine("]");
     }
-
-    public static void WriteManifest(string path, IEnumerable<(string address, string file)> entries)
-    {
-        using var w = new StreamWriter(path, false, new System.Text.UTF8Encoding(false)) { NewLine = "\n" };
-        var list = entries.ToList();
-        w.WriteLine("{");
-        for (var i = 0; i < list.Count; i++)
-            w.WriteLine($"  \"{list[i].address}\": \"{list[i].file}\"" + (i + 1 < list.Count ? "," : ""));
-        w.WriteLine("}");
-    }
 }

@@ -13,28 +13,16 @@ public static class BattleContent
 
     public static void WriteAll(string content)
     {
-        var written = new List<(string address, string file)>();
-        void Template(string address, string file, Node node)
-        {
-            Write(content, file, Compact(TemplateJson.Write(node)));
-            written.Add((address, file));
-        }
+        var files = new ContentFiles(content);
+        void Template(string address, string file, Node node) => files.Write(address, file, Compact(TemplateJson.Write(node)));
         foreach (var map in HexMaps.All()) Template(BattleContentKinds.HexMap.Address(map.Name), BattleContentKinds.HexMap.File(map.Name), MapBuilder.Build(map));
         foreach (var look in Environments.All) Template(BattleContentKinds.MapEnvir.Address(look.Name), BattleContentKinds.MapEnvir.File(look.Name), Environments.Build(look));
         Template(BattleProps.PathCar, "battle/PathCar.json", BattleProps.Car());
         Template(BattleProps.FuhuoVfx, "battle/FuhuoVfx.json", BattleProps.Fuhuo());
         Template(BattleProps.EliteAura, "battle/AuraSimpleBoss.json", BattleProps.Aura());
-        Write(content, BattleContentKinds.RscDB.File, RscDb());
-        written.Add((BattleContentKinds.RscDB.Address, BattleContentKinds.RscDB.File));
-        TableFile.WriteManifest(Path.Combine(content, ManifestFile), written);
-        Console.WriteLine($"battle content: {written.Count} files");
-    }
-
-    static void Write(string content, string file, byte[] bytes)
-    {
-        var path = Path.Combine(content, file);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, bytes);
+        files.Write(BattleContentKinds.RscDB.Address, BattleContentKinds.RscDB.File, RscDb());
+        files.WriteManifest(ManifestFile);
+        Console.WriteLine($"battle content: {files.Written.Count} files");
     }
 
     /// The same template without indentation: maps are many small objects.

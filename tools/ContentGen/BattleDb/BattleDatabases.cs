@@ -13,32 +13,25 @@ static class BattleDatabases
 
     public static void Write(string content, List<BattleEffect> effectRows, List<BattleAbility> abilityRows, List<BattlePerk> perkRows)
     {
-        var written = new List<(string address, string file)>();
-        Directory.CreateDirectory(Path.Combine(content, AbilityVfx.Folder));
+        var files = new ContentFiles(content);
         foreach (var (address, node) in AbilityVfx.All())
-        {
-            var file = AbilityVfx.Folder + "/" + address["AbilityVfx/".Length..] + ".json";
-            File.WriteAllBytes(Path.Combine(content, file), TemplateJson.Write(node));
-            written.Add((address, file));
-        }
+            files.Write(address, AbilityVfx.Folder + "/" + address["AbilityVfx/".Length..] + ".json", TemplateJson.Write(node));
 
         var known = KnownAddresses(content);
-        foreach (var (address, _) in written) known.Add(address);
+        foreach (var (address, _) in files.Written) known.Add(address);
         GameObject Load(string address) => known.Contains(address) ? BattleDatabaseFile.Placeholder(address) : null;
 
         var groups = effectRows.GroupBy(r => r.ID).Select(g => g.ToList());
         var (effects, abilities, perks) = BattleDatabaseRebuilder.Build(groups, abilityRows, perkRows, TowerIDs(content), Load);
-        Directory.CreateDirectory(Path.Combine(content, "db"));
         void Db(BattleContentKind db, string text)
         {
-            File.WriteAllText(Path.Combine(content, db.File), text, new System.Text.UTF8Encoding(false));
-            written.Add((db.Address, db.File));
+            files.Write(db.Address, db.File, new System.Text.UTF8Encoding(false).GetBytes(text));
             Console.WriteLine($"{db.Address}: database");
         }
         Db(BattleContentKinds.EffectDB, Effect_DB.ToFile(effects));
         Db(BattleContentKinds.AbilityDB, Ability_DB.ToFile(AbilityRscIcon, abilities));
         Db(BattleContentKinds.PerkDB, Perk_DB.ToFile(PerkRscIcon, perks));
-        TableFile.WriteManifest(Path.Combine(content, ManifestFile), written.OrderBy(w => w.address, StringComparer.Ordinal));
+        files.WriteManifest(ManifestFile, sorted: true);
     }
 
     /// Every address the other manifests of the content folder list.

@@ -53,8 +53,6 @@ static class HeroScreenParts
         Deco(fillName + "Bg", anchor, w, h, x, y, "Common/bar_bg", sliced: true).Add(
             Filling(fillName, -8, -8).Image(fill, raycast: false).With("Image", ("imageType", "Filled"), ("fillMethod", "Horizontal"), ("fillAmount", 0.5f)).Key("Image"));
 
-    /// A screen-filling dark veil that catches the pointer, so a panel above it is modal.
-
     /// A framed window with a title plate and, when named, a close button in its corner.
     public static Node Window(string name, float w, float h, string title, string closeName = null) =>
         Widget(name, Anchor.Center, w, h).Image("Common/panel_large", sliced: true).Add(

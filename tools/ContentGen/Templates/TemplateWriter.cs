@@ -11,15 +11,12 @@ public static class TemplateWriter
             .Where(t => typeof(TemplateSource).IsAssignableFrom(t) && !t.IsAbstract)
             .Select(t => (TemplateSource)Activator.CreateInstance(t, true))
             .OrderBy(s => s.Address, StringComparer.Ordinal).ToList();
-        var written = new List<(string address, string file)>();
+        var files = new ContentFiles(content);
         foreach (var s in sources)
         {
-            var file = s.Folder + "/" + s.Address + ".json";
-            Directory.CreateDirectory(Path.Combine(content, s.Folder));
-            File.WriteAllBytes(Path.Combine(content, file), TemplateJson.Write(s.Build(), s.Compact));
-            written.Add((s.Address, file));
+            files.Write(s.Address, s.Folder + "/" + s.Address + ".json", TemplateJson.Write(s.Build(), s.Compact));
             Console.WriteLine($"{s.Address}: template");
         }
-        TableFile.WriteManifest(Path.Combine(content, ManifestFile), written);
+        files.WriteManifest(ManifestFile);
     }
 }

@@ -40,12 +40,16 @@ public sealed class MoxItem : Equipment
         }
     }
 
-    /// A piece from its entry text (without the closing "/"), with its icon and quality frame; null
-    /// for a text that is no entry. An item id the table lacks keeps its id, so saving loses nothing.
+    /// A piece from its entry text (without the closing "/"), with its icon and quality frame; null,
+    /// logged, for a text that is no entry. An item id the table lacks keeps its id, so saving loses nothing.
     public static MoxItem Parse(string entry)
     {
         var f = entry.Split('+');
-        if (f.Length < 2 || !int.TryParse(f[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int id)) return null;
+        if (f.Length < 2 || !int.TryParse(f[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int id))
+        {
+            Log.Error("Equipment entry names no item: \"" + entry + "\"; it is kept as written");
+            return null;
+        }
         var data = GameServices.Config.GetItemDataDictByID(id);
         if (data == null)
         {

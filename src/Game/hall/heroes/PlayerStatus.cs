@@ -20,6 +20,12 @@ public sealed class PlayerStatus : MonoBehaviour
 
     const float MinAttackInterval = 0.25f;
 
+    /// Entries of the save that name no piece: shown nowhere, but written back as they were read,
+    /// so a damaged entry is never the reason a piece is gone. The bag's go at the end of the bag
+    /// text; a slot's stays in its slot until a piece is worn there, and then joins the bag's.
+    readonly List<string> _unreadBag = new();
+    readonly Dictionary<EquipmentSlot, string> _unreadWorn = new();
+
     protected override void Awake()
     {
         instance = this;
@@ -82,10 +88,13 @@ public sealed class PlayerStatus : MonoBehaviour
     {
         var pieces = heroEquipStr.Split('/');
         int i = 0;
+        _unreadWorn.Clear();
         foreach (var slot in equipmentSlotDict.Values)
         {
             var entry = i < pieces.Length ? pieces[i] : "";
-            slot.Wear(entry.Length > 2 ? MoxItem.Parse(entry) : null);
+            var piece = entry.Length > 2 ? MoxItem.Parse(entry) : null;
+            if (entry.Length > 2 && piece == null) _unreadWorn[slot] = entry;
+            slot.Wear(piece);
             i++;
         }
         UpdateEquippedValues();
@@ -93,6 +102,7 @@ public sealed class PlayerStatus : MonoBehaviour
 
     public void EmptyHeroEquipMent()
     {
+        _unreadWorn.Clear();
         foreach (var slot in equipmentSlotDict.Values) slot.Wear(null);
         UpdateEquippedValues();
     }
@@ -130,7 +140,14 @@ public sealed class PlayerStatus : MonoBehaviour
         if (curHeroData == null) return;
         var sb = new System.Text.StringBuilder();
         foreach (var slot in equipmentSlotDict.Values)
-            sb.Append(slot.itemEquipped is MoxItem piece ? piece.ToEntry() : "-1/");
+        {
+            if (slot.itemEquipped is MoxItem piece)
+            {
+                sb.Append(piece.ToEntry());
+                if (_unreadWorn.Remove(slot, out var displaced)) _unreadBag.Add(displaced);
+            }
+            else sb.Append(_unreadWorn.TryGetValue(slot, out var unread) ? unread + "/" : "-1/");
+        }
         SaveSystem.GetOrCreate().heroEquipDict[curHeroId] = sb.ToString();
     }
 
@@ -143,12 +160,14 @@ public sealed class PlayerStatus : MonoBehaviour
         if (bag.inFenJieTime) bag.FenJieCancelBtn();
         bag.itemList.Clear();
         bag.quantityList.Clear();
+        _unreadBag.Clear();
         var pieces = new List<MoxItem>();
         foreach (var entry in (SaveSystem.GetOrCreate().allEquipData.inventoryString ?? "").Split('/'))
         {
-            if (entry.Split('+').Length < 2) continue;
+            if (entry.Length == 0) continue;
             var piece = MoxItem.Parse(entry);
             if (piece != null) pieces.Add(piece);
+            else _unreadBag.Add(entry);
         }
         foreach (var piece in pieces.OrderByDescending(p => p.itemData.Type).ThenByDescending(p => p.Lv).ThenByDescending(p => p.qality))
         {
@@ -166,6 +185,7 @@ public sealed class PlayerStatus : MonoBehaviour
         var bag = new System.Text.StringBuilder();
         foreach (var item in Inventory.instance?.itemList ?? new List<Item>())
             if (item is MoxItem piece) bag.Append(piece.ToEntry());
+        foreach (var entry in _unreadBag) bag.Append(entry).Append('/');
         var equipment = string.Join(":", save.heroEquipDict.Select(e => e.Key.ToString(System.Globalization.CultureInfo.InvariantCulture) + "&" + e.Value));
         return save.SaveInventory(bag.ToString(), equipment);
     }

@@ -10,8 +10,8 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
 
     public int selectindex, touzinummin, touzinummax, touzinum;
     int level;
-    /// One ticker for the screen's countdowns, restarted at each drawing.
-    DelayMethod ticker;
+    /// The screen's countdowns tick once a second while it is shown, restarted at each drawing.
+    ShownTicker ticker;
     readonly List<(int ready, Text text)> countdowns = new();
 
     public override void OnInit() => ToShow();
@@ -115,7 +115,7 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
         UIToolsHelper.SetListener(view.jineCloseBtn, () => UIToolsHelper.SetGoActive(view.touziqueding, false));
         UIToolsHelper.SetListener(view.touzijine_Slider, OnSlider);
         UIToolsHelper.SetListener(view.touziquedingbtn, Pay);
-        RestartTicker();
+        (ticker ??= new ShownTicker(() => IsActive, Tick)).Start();
     }
 
     /// Shows one countdown in hours and minutes at once and registers it with the screen's ticker.
@@ -129,16 +129,8 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
     /// A countdown's text: hours and minutes left, none once it is due.
     static string Remaining(int ready, int now) => UIToolsHelper.GetFurtureTimeSHort(Math.Max(0, ready - now));
 
-    void RestartTicker()
-    {
-        ticker?.Break();
-        ticker = countdowns.Count == 0 ? null : TimeHelper.Instance.Invoke(Tick, 1f);
-    }
-
     void Tick()
     {
-        ticker = null;
-        if (!IsActive) return;
         int now = GameServices.Now;
         bool due = false;
         foreach (var (ready, text) in countdowns)
@@ -149,7 +141,6 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
         }
         // A slot whose time has passed shows its claim button.
         if (due) showHeishi();
-        else RestartTicker();
     }
 
     void UpgradeWithGold(int cost)

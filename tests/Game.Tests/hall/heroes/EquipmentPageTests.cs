@@ -94,6 +94,30 @@ public class EquipmentPageTests : HeroScreenTest
         Assert.Equal(52, Save.CalEuqipAdd(Save.heroEquipDict[101])[(int)gameStats.Attack]);
     }
 
+    /// An entry of the save that names no item shows nowhere, is logged, and is written back as it
+    /// was read: in the bag, and in its slot until a piece is worn there, when it joins the bag.
+    [Fact]
+    public void An_entry_that_names_no_item_is_logged_and_outlives_every_save()
+    {
+        const string Damaged = "sword?+3+1+20+0+345+0#52";
+        var log = CaptureLog();
+        ShowPage(Damaged + "/" + Blade, Damaged + "/" + Entries(5, "-1/"));
+        Assert.Single(Bag.itemList);
+        Assert.Null(WeaponSlot.itemEquipped);
+        Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains(Damaged));
+
+        Click(Cell(0));
+        Click(Dialog.anZhuangLockButton);
+        var disk = OnDisk();
+        Assert.Equal(Blade.Replace("+20+0+", "+20+1+") + Damaged + "/", disk.inventoryString);
+        Assert.Contains("101&" + Damaged + "/" + Entries(5, "-1/"), disk.equipmentString);
+
+        Click(Dialog.anZhuangButton);
+        disk = OnDisk();
+        Assert.Equal(Damaged + "/" + Damaged + "/", disk.inventoryString);
+        Assert.Contains("101&" + Blade.Replace("+20+0+", "+20+1+") + Entries(5, "-1/"), disk.equipmentString);
+    }
+
     [Fact]
     public void A_swap_with_a_full_bag_loses_nothing_and_unequipping_into_a_full_bag_does_nothing()
     {
