@@ -57,7 +57,9 @@ static unsafe class SceneRenderer
         var cam = Camera.main;
         if (cam == null) return false;
         EnsureReady();
+        FrameParts.Begin();
         Raylib.ClearBackground(ToRl(cam.backgroundColor));
+        FrameParts.End(FrameParts.Part.Clear);
 
         var ct = cam.transform;
         _eye = ct.position;
@@ -95,14 +97,18 @@ static unsafe class SceneRenderer
         Rlgl.DisableBackfaceCulling();
         for (int i = 0; i < Lines.Count; i++) DrawLine(Lines[i]);
         Rlgl.DrawRenderBatchActive();
+        FrameParts.End(FrameParts.Part.Lines);
 
         Sprites.Sort(SpriteOrder);
         Rlgl.DisableDepthMask();
         for (int i = 0; i < Trails.Count; i++) DrawTrail(Trails[i]);
+        FrameParts.End(FrameParts.Part.Trails);
         for (int i = 0; i < Sprites.Count; i++) DrawSprite(Sprites[i]);
+        FrameParts.End(FrameParts.Part.Sprites);
         var particleSystems = RenderRegistry.ParticleSystems;
         for (int i = 0; i < particleSystems.Count; i++) DrawParticles(particleSystems[i]);
         Rlgl.DrawRenderBatchActive();
+        FrameParts.End(FrameParts.Part.Particles);
         Rlgl.EnableDepthMask();
 
         Raylib.EndMode3D();
@@ -149,9 +155,11 @@ static unsafe class SceneRenderer
         Textured.Sort(ByTexture);
         for (int i = 0; i < Textured.Count; i++) AddShape(Textured[i]);
         ShapeBatch.Flush();
+        FrameParts.End(FrameParts.Part.OpaqueShapes);
         Rlgl.EnableColorBlend();
         for (int i = 0; i < Clear.Count; i++) AddShape(Clear[i]);
         ShapeBatch.Flush();
+        FrameParts.End(FrameParts.Part.SeeThroughShapes);
     }
 
     static void AddShape(PrimitiveRenderer p)
