@@ -89,8 +89,10 @@ public sealed class DesktopHost
             long drawStart = GC.GetAllocatedBytesForCurrentThread();
             long drawFrom = System.Diagnostics.Stopwatch.GetTimestamp();
             if (!SceneRenderer.Draw()) Raylib.ClearBackground(new Raylib_cs.Color(24, 28, 40, 255));
+            FrameParts.Begin();
             UiRenderer.Draw();
             Rlgl.DrawRenderBatchActive();
+            FrameParts.End(FrameParts.Part.Interface);
             GlDriver.Flush();
             long tickFrom = System.Diagnostics.Stopwatch.GetTimestamp();
             long tickStart = GC.GetAllocatedBytesForCurrentThread();
@@ -101,7 +103,9 @@ public sealed class DesktopHost
             TickBytes = GC.GetAllocatedBytesForCurrentThread() - tickStart;
             TickTime = System.Diagnostics.Stopwatch.GetTimestamp() - tickFrom;
             AudioBackend.Update();
+            FrameParts.End(FrameParts.Part.Tick);
             Raylib.EndDrawing();
+            FrameParts.End(FrameParts.Part.Swap);
             pacer.Wait();
             frame++;
             if (_o.Frames > 0 && frame >= _o.Frames)

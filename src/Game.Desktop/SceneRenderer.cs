@@ -25,6 +25,10 @@ static unsafe class SceneRenderer
     static Shapes _fine, _coarse;
     static readonly List<PrimitiveRenderer> Plain = new(), Textured = new(), Clear = new();
     static readonly Dictionary<string, Texture2D?> Textures = new(), SpriteTextures = new();
+    // The opacities of each sprite texture (null where they are not known) and each sprite's trim,
+    // kept no longer than the sprite.
+    static readonly Dictionary<string, byte[]> SpriteAlphas = new();
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Sprite, System.Runtime.CompilerServices.StrongBox<SpriteTrim>> Trims = new();
     /// Whole textures get mipmaps; off where the driver draws on the CPU, which pays for every
     /// filtered texel.
     public static bool Mipmaps = true;
@@ -57,7 +61,9 @@ static unsafe class SceneRenderer
         var cam = Camera.main;
         if (cam == null) return false;
         EnsureReady();
+        FrameParts.Begin();
         Raylib.ClearBackground(ToRl(cam.backgroundColor));
+        FrameParts.End(FrameParts.Part.Clear);
 
         var ct = cam.transform;
         _eye = ct.position;
@@ -95,14 +101,18 @@ static unsafe class SceneRenderer
         Rlgl.DisableBackfaceCulling();
         for (int i = 0; i < Lines.Count; i++) DrawLine(Lines[i]);
         Rlgl.DrawRenderBatchActive();
+        FrameParts.End(FrameParts.Part.Lines);
 
         Sprites.Sort(SpriteOrder);
         Rlgl.DisableDepthMask();
         for (int i = 0; i < Trails.Count; i++) DrawTrail(Trails[i]);
+        FrameParts.End(FrameParts.Part.Trails);
         for (int i = 0; i < Sprites.Count; i++) DrawSprite(Sprites[i]);
+        FrameParts.End(FrameParts.Part.Sprites);
         var particleSystems = RenderRegistry.ParticleSystems;
         for (int i = 0; i < particleSystems.Count; i++) DrawParticles(particleSystems[i]);
         Rlgl.DrawRenderBatchActive();
+        FrameParts.End(FrameParts.Part.Particles);
         Rlgl.EnableDepthMask();
 
         Raylib.EndMode3D();
@@ -149,9 +159,11 @@ static unsafe class SceneRenderer
         Textured.Sort(ByTexture);
         for (int i = 0; i < Textured.Count; i++) AddShape(Textured[i]);
         ShapeBatch.Flush();
+        FrameParts.End(FrameParts.Part.OpaqueShapes);
         Rlgl.EnableColorBlend();
         for (int i = 0; i < Clear.Count; i++) AddShape(Clear[i]);
         ShapeBatch.Flush();
+        FrameParts.End(FrameParts.Part.SeeThroughShapes);
     }
 
     static void AddShape(PrimitiveRenderer p)
@@ -274,13 +286,15 @@ static unsafe class SceneRenderer
     static void DrawSprite(SpriteRenderer s)
     {
         var sprite = s.sprite;
-        var tex = Texture(sprite.texturePath, SpriteTextures, false);
+        var tex = Texture(sprite.texturePath, SpriteTextures, false, SpriteAlphas);
         if (tex == null) return;
         var t = tex.Value;
+        var trim = TrimOf(sprite, t);
+        if (trim.Empty) return;
         var r = sprite.rect;
-        float u0 = r.x / t.Width, u1 = r.xMax / t.Width;
-        float v0 = r.y / t.Height, v1 = r.yMax / t.Height;
-        if (s.flipX) (u0, u1) = (u1, u0);
+        var (left, rightEdge, top, foot, atLeft, atRight) = trim.Quad(s.flipX);
+        float u0 = (r.x + atLeft * r.width) / t.Width, u1 = (r.x + atRight * r.width) / t.Width;
+        float v0 = (r.y + trim.Top * r.height) / t.Height, v1 = (r.y + trim.Bottom * r.height) / t.Height;
         var scale = s.transform.lossyScale;
         var half = new Vector2(s.size.X * MathF.Abs(scale.X), s.size.Y * MathF.Abs(scale.Y)) * 0.5f;
         var centre = s.transform.position;
@@ -301,12 +315,23 @@ static unsafe class SceneRenderer
         Rlgl.SetTexture(t.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Vertex(centre - right + up, u0, v0);
-        Vertex(centre - right - up, u0, v1);
-        Vertex(centre + right - up, u1, v1);
-        Vertex(centre + right + up, u1, v0);
+        Vertex(centre + right * left + up * top, u0, v0);
+        Vertex(centre + right * left + up * foot, u0, v1);
+        Vertex(centre + right * rightEdge + up * foot, u1, v1);
+        Vertex(centre + right * rightEdge + up * top, u1, v0);
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// A sprite's trim, worked out once from its texture's opacities.
+    static SpriteTrim TrimOf(Sprite sprite, Texture2D texture)
+    {
+        if (Trims.TryGetValue(sprite, out var known)) return known.Value;
+        var trim = SpriteAlphas.TryGetValue(sprite.texturePath, out var alpha) && alpha != null
+            ? SpriteTrim.Of(alpha, texture.Width, texture.Height, sprite.rect)
+            : SpriteTrim.Whole;
+        Trims.AddOrUpdate(sprite, new(trim));
+        return trim;
     }
 
     static void DrawParticles(ParticleSystem system)
@@ -350,14 +375,15 @@ static unsafe class SceneRenderer
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
-    static Texture2D? Texture(string path) => Texture(path, Textures, Mipmaps);
+    static Texture2D? Texture(string path) => Texture(path, Textures, Mipmaps, null);
 
     /// A texture by file, loaded once; a missing or unreadable file is logged once and drawn untextured.
     /// A whole texture laid over the ground, a line or a particle is seen ever smaller toward the
     /// horizon, so it gets mipmaps: one texel a pixel at every distance instead of crawling stripes
     /// as the camera moves. Sprites come from packed atlases, whose smaller levels would blend
     /// neighbouring sprites, so they keep the single level.
-    static Texture2D? Texture(string path, Dictionary<string, Texture2D?> cache, bool mipmapped)
+    /// alphas, when given, gets the texture's opacities by its path.
+    static Texture2D? Texture(string path, Dictionary<string, Texture2D?> cache, bool mipmapped, Dictionary<string, byte[]> alphas)
     {
         if (string.IsNullOrEmpty(path)) return null;
         if (cache.TryGetValue(path, out var known)) return known;
@@ -365,7 +391,7 @@ static unsafe class SceneRenderer
         var full = Renderer.ResolveTexturePath(path);
         if (full != null && File.Exists(full))
         {
-            var tex = mipmapped ? LoadMipmapped(full) : Raylib.LoadTexture(full);
+            var tex = Load(full, mipmapped, alphas, path);
             if (Raylib.IsTextureValid(tex))
             {
                 if (mipmapped) Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
@@ -378,16 +404,29 @@ static unsafe class SceneRenderer
         return result;
     }
 
-    /// The levels are made on the CPU and sent with the image: the library's GPU pass, run while a
-    /// frame is being drawn, left the battle's first frame unfinished under a software driver.
-    static Texture2D LoadMipmapped(string path)
+    /// Mipmap levels are made on the CPU and sent with the image: the library's GPU pass, run while
+    /// a frame is being drawn, left the battle's first frame unfinished under a software driver.
+    static Texture2D Load(string full, bool mipmapped, Dictionary<string, byte[]> alphas, string path)
     {
-        var image = Raylib.LoadImage(path);
+        var image = Raylib.LoadImage(full);
         if (!Raylib.IsImageValid(image)) return default;
-        Raylib.ImageMipmaps(ref image);
+        if (alphas != null) alphas[path] = Alphas(image);
+        if (mipmapped) Raylib.ImageMipmaps(ref image);
         var tex = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         return tex;
+    }
+
+    /// An image's opacities row by row from the top; null unless it holds 8-bit RGBA, whose
+    /// sprites are then drawn whole.
+    static byte[] Alphas(Raylib_cs.Image image)
+    {
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8) return null;
+        int n = image.Width * image.Height;
+        var alpha = new byte[n];
+        var rgba = new ReadOnlySpan<byte>(image.Data, n * 4);
+        for (int i = 0; i < n; i++) alpha[i] = rgba[i * 4 + 3];
+        return alpha;
     }
 
     static RColor ToRl(Color c) => new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));

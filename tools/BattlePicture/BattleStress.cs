@@ -9,6 +9,8 @@ static class BattleStress
     public static int Level = 101, Towers = 60, Creeps = 300;
     /// The speed toggle pressed once the towers stand, as a player plays a crowded field.
     public static bool Fast;
+    /// Each part of the frame waited for and timed (see FrameParts).
+    public static bool Parts;
     const float Settle = 5, Measure = 20;
 
     /// Frame ends stamped by the host; the stress log reads them.
@@ -53,6 +55,7 @@ static class BattleStress
             {
                 _gen0 = GC.CollectionCount(0); _gen1 = GC.CollectionCount(1); _gen2 = GC.CollectionCount(2);
                 _cpuFrom = Process.GetCurrentProcess().TotalProcessorTime;
+                Game.Desktop.FrameParts.Take();
             }
             _measuring = true;
         }
@@ -128,5 +131,10 @@ static class BattleStress
         Console.WriteLine($"stress: collections while measured: gen0 {GC.CollectionCount(0) - _gen0}, gen1 {GC.CollectionCount(1) - _gen1}, gen2 {GC.CollectionCount(2) - _gen2}");
         Console.WriteLine($"stress: allocated per frame: drawing {_drawBytes / ms.Length} bytes, tick {_tickBytes / ms.Length} bytes; " +
                           $"{_allocatingFrames} of {ms.Length} frames allocated");
+        if (!Parts) return;
+        var (parts, frames) = Game.Desktop.FrameParts.Take();
+        Console.WriteLine($"stress: each part drawn and waited for, ms a frame over {frames} frames: " +
+                          string.Join(", ", Enum.GetNames<Game.Desktop.FrameParts.Part>().Select((name, i) => $"{name} {parts[i]:0.00}")) +
+                          $"; all {parts.Sum():0.00}");
     }
 }

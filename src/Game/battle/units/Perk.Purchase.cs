@@ -85,6 +85,8 @@ public partial class Perk
             float addSH = IsMultiplier() ? (st.sh > 1 ? (st.sh - 1) * level.sh : 0) : Math.Max(0, st.sh);
             if (addHP > 0) tower.hp = Math.Min(tower.hp + addHP, tower.GetFullHP());
             if (addSH > 0) tower.sh = Math.Min(tower.sh + addSH, tower.GetFullSH());
+            // Its hits now carry more: the pools kept for the tower grow before the fight needs them.
+            if (st.effectOnHitIDList.Count > 0 && tower.grid != null) PoolReserve.Take(tower);
         }
     }
 }

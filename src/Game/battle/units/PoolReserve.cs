@@ -11,6 +11,7 @@ public static class PoolReserve
     const float ShortestCooldown = 0.1f;
     /// Units a pulse is taken to reach at once.
     const int Crowd = 8;
+    static readonly List<int> Appended = new();
 
     /// Reserves for a unit that takes the field (again: what it held before is given back first).
     public static void Take(Unit u)
@@ -48,6 +49,11 @@ public static class PoolReserve
         Add(into, shot.effectShoot, shots, cd);
         Add(into, shot.effectHit, shots, cd);
         AddEffects(into, u.statsList[u.level].effectOnHitIDList, targets, cd);
+        if (!u.IsTower()) return;
+        // A tower's hits also carry what its bought perks and bonds add: a bond's blow shows on every hit.
+        Appended.Clear();
+        PerkManager.GetUnitAppendOnHitEff(u.prefabID, Appended, null);
+        AddEffects(into, Appended, targets, cd);
     }
 
     /// The visuals of the effects a unit's hits or pulses put on targets each cooldown.
@@ -57,7 +63,9 @@ public static class PoolReserve
         {
             var e = Effect_DB.GetPrefab(ids[i]);
             if (e == null) continue;
-            Add(into, e.hitVisualEffect, targets, cd);
+            // A blow or a true-damage hit shows its visual as the damage lands and again as the effect takes hold.
+            int shows = 1 + (e.beHurtSkill != null ? 1 : 0) + (e.isRealHurt ? 1 : 0);
+            Add(into, e.hitVisualEffect, targets * shows, cd);
             if (e.activeVisualEffect != null && float.IsFinite(e.duration))
                 Add(into, e.activeVisualEffect.gameObject, targets * AtOnce(e.duration, cd));
         }
