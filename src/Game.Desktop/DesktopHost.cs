@@ -27,6 +27,9 @@ public sealed class DesktopHost
     public static long DrawTime { get; private set; }
     public static long TickTime { get; private set; }
 
+    /// How often a minimised window looks whether it has come back.
+    const int AwayPollMs = 50;
+
     public int Run()
     {
         GameHost.Prepare(_o.DataDir, _o.ContentDir, _o.Raw);
@@ -57,7 +60,9 @@ public sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         bool software = SoftwareRenderer.Detect();
         SceneRenderer.Mipmaps = !software;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (software ? 0 : ConfigFlags.Msaa4xHint));
+        // Always running: the window library would otherwise hold the loop inside its event wait
+        // while the window is minimised, so the game never heard that it went to the background.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (software ? 0 : ConfigFlags.Msaa4xHint));
         if (!WindowLibraryLog.Open(_o.Width, _o.Height, "妖师塔防")) { Console.Error.WriteLine("The window could not be opened."); return 1; }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(DesktopOptions.SmallestWidth, DesktopOptions.SmallestHeight);
@@ -78,11 +83,24 @@ public sealed class DesktopHost
         var window = new WindowWatch();
         int appliedFps = int.MinValue;
         var pacer = new FramePacer();
+        long lastPass = System.Diagnostics.Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
             ApplyDisplayRequests(ref appliedFps, pacer, _o.SizeGiven);
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            window.Observe(Raylib.IsWindowFocused(), !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden());
+            long pass = System.Diagnostics.Stopwatch.GetTimestamp();
+            double realSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(lastPass, pass).TotalSeconds;
+            lastPass = pass;
+            bool focused = Raylib.IsWindowFocused();
+            if (Raylib.IsWindowMinimized() || Raylib.IsWindowHidden())
+            {
+                // Away: nothing is drawn or run; the window's events are still read, to see it come back.
+                window.Frame(focused, shown: false, realSeconds);
+                AudioBackend.Update();
+                Raylib.PollInputEvents();
+                Thread.Sleep(AwayPollMs);
+                continue;
+            }
             // The frame shows what the last tick left; the driver draws it while the next tick runs,
             // which a driver drawing on the CPU would otherwise only start at the buffer swap.
             Raylib.BeginDrawing();
@@ -97,7 +115,7 @@ public sealed class DesktopHost
             DrawBytes = tickStart - drawStart;
             DrawTime = tickFrom - drawFrom;
             FeedInput();
-            Engine.Tick(Raylib.GetFrameTime());
+            window.Frame(focused, shown: true, realSeconds);
             TickBytes = GC.GetAllocatedBytesForCurrentThread() - tickStart;
             TickTime = System.Diagnostics.Stopwatch.GetTimestamp() - tickFrom;
             AudioBackend.Update();
