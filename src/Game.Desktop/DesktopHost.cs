@@ -87,7 +87,9 @@ public sealed class DesktopHost
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
             ApplyDisplayRequests(ref appliedFps, pacer, _o.SizeGiven);
+            int laidOutWidth = Screen.width, laidOutHeight = Screen.height;
             Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            bool resized = Screen.width != laidOutWidth || Screen.height != laidOutHeight;
             long pass = System.Diagnostics.Stopwatch.GetTimestamp();
             double realSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(lastPass, pass).TotalSeconds;
             lastPass = pass;
@@ -102,22 +104,20 @@ public sealed class DesktopHost
                 continue;
             }
             // The frame shows what the last tick left; the driver draws it while the next tick runs,
-            // which a driver drawing on the CPU would otherwise only start at the buffer swap.
+            // which a driver drawing on the CPU would otherwise only start at the buffer swap. A
+            // window that changed size runs its tick first: the last tick laid the screens and the
+            // figures' bars out for the old size, which drawn at the new one showed them misplaced.
             Raylib.BeginDrawing();
+            if (resized) Tick(window, focused, realSeconds);
             long drawStart = GC.GetAllocatedBytesForCurrentThread();
             long drawFrom = System.Diagnostics.Stopwatch.GetTimestamp();
             if (!SceneRenderer.Draw()) Raylib.ClearBackground(new Raylib_cs.Color(24, 28, 40, 255));
             UiRenderer.Draw();
             Rlgl.DrawRenderBatchActive();
             GlDriver.Flush();
-            long tickFrom = System.Diagnostics.Stopwatch.GetTimestamp();
-            long tickStart = GC.GetAllocatedBytesForCurrentThread();
-            DrawBytes = tickStart - drawStart;
-            DrawTime = tickFrom - drawFrom;
-            FeedInput();
-            window.Frame(focused, shown: true, realSeconds);
-            TickBytes = GC.GetAllocatedBytesForCurrentThread() - tickStart;
-            TickTime = System.Diagnostics.Stopwatch.GetTimestamp() - tickFrom;
+            DrawBytes = GC.GetAllocatedBytesForCurrentThread() - drawStart;
+            DrawTime = System.Diagnostics.Stopwatch.GetTimestamp() - drawFrom;
+            if (!resized) Tick(window, focused, realSeconds);
             AudioBackend.Update();
             Raylib.EndDrawing();
             pacer.Wait();
@@ -192,6 +192,16 @@ public sealed class DesktopHost
             Raylib.UnloadImage(image);
         }
         return false;
+    }
+
+    static void Tick(WindowWatch window, bool focused, double realSeconds)
+    {
+        long tickFrom = System.Diagnostics.Stopwatch.GetTimestamp();
+        long tickStart = GC.GetAllocatedBytesForCurrentThread();
+        FeedInput();
+        window.Frame(focused, shown: true, realSeconds);
+        TickBytes = GC.GetAllocatedBytesForCurrentThread() - tickStart;
+        TickTime = System.Diagnostics.Stopwatch.GetTimestamp() - tickFrom;
     }
 
     static void FeedInput()
