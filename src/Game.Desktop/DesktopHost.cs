@@ -80,44 +80,30 @@ public sealed class DesktopHost
         }
 
         int frame = 0, exitCode = 0;
-        var window = new WindowWatch();
+        var pass = new WindowPass(DrawFrame, FeedInput);
         int appliedFps = int.MinValue;
         var pacer = new FramePacer();
         long lastPass = System.Diagnostics.Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
             ApplyDisplayRequests(ref appliedFps, pacer, _o.SizeGiven);
-            int laidOutWidth = Screen.width, laidOutHeight = Screen.height;
-            Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            bool resized = Screen.width != laidOutWidth || Screen.height != laidOutHeight;
-            long pass = System.Diagnostics.Stopwatch.GetTimestamp();
-            double realSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(lastPass, pass).TotalSeconds;
-            lastPass = pass;
+            long now = System.Diagnostics.Stopwatch.GetTimestamp();
+            double realSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(lastPass, now).TotalSeconds;
+            lastPass = now;
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             bool focused = Raylib.IsWindowFocused();
             if (Raylib.IsWindowMinimized() || Raylib.IsWindowHidden())
             {
-                // Away: nothing is drawn or run; the window's events are still read, to see it come back.
-                window.Frame(focused, shown: false, realSeconds);
+                // Away: the window's events are still read, to see it come back.
+                pass.Run(width, height, focused, away: true, realSeconds);
                 AudioBackend.Update();
                 Raylib.PollInputEvents();
                 Thread.Sleep(AwayPollMs);
                 continue;
             }
-            // The frame shows what the last tick left; the driver draws it while the next tick runs,
-            // which a driver drawing on the CPU would otherwise only start at the buffer swap. A
-            // window that changed size runs its tick first: the last tick laid the screens and the
-            // figures' bars out for the old size, which drawn at the new one showed them misplaced.
             Raylib.BeginDrawing();
-            if (resized) Tick(window, focused, realSeconds);
-            long drawStart = GC.GetAllocatedBytesForCurrentThread();
-            long drawFrom = System.Diagnostics.Stopwatch.GetTimestamp();
-            if (!SceneRenderer.Draw()) Raylib.ClearBackground(new Raylib_cs.Color(24, 28, 40, 255));
-            UiRenderer.Draw();
-            Rlgl.DrawRenderBatchActive();
-            GlDriver.Flush();
-            DrawBytes = GC.GetAllocatedBytesForCurrentThread() - drawStart;
-            DrawTime = System.Diagnostics.Stopwatch.GetTimestamp() - drawFrom;
-            if (!resized) Tick(window, focused, realSeconds);
+            pass.Run(width, height, focused, away: false, realSeconds);
+            (DrawBytes, DrawTime, TickBytes, TickTime) = (pass.DrawBytes, pass.DrawTime, pass.TickBytes, pass.TickTime);
             AudioBackend.Update();
             Raylib.EndDrawing();
             pacer.Wait();
@@ -194,14 +180,14 @@ public sealed class DesktopHost
         return false;
     }
 
-    static void Tick(WindowWatch window, bool focused, double realSeconds)
+    /// Hands the scene and the canvases to the driver, which a driver drawing on the CPU would
+    /// otherwise only start at the buffer swap.
+    static void DrawFrame()
     {
-        long tickFrom = System.Diagnostics.Stopwatch.GetTimestamp();
-        long tickStart = GC.GetAllocatedBytesForCurrentThread();
-        FeedInput();
-        window.Frame(focused, shown: true, realSeconds);
-        TickBytes = GC.GetAllocatedBytesForCurrentThread() - tickStart;
-        TickTime = System.Diagnostics.Stopwatch.GetTimestamp() - tickFrom;
+        if (!SceneRenderer.Draw()) Raylib.ClearBackground(new Raylib_cs.Color(24, 28, 40, 255));
+        UiRenderer.Draw();
+        Rlgl.DrawRenderBatchActive();
+        GlDriver.Flush();
     }
 
     static void FeedInput()
