@@ -27,6 +27,9 @@ public sealed class DesktopHost
     public static long DrawTime { get; private set; }
     public static long TickTime { get; private set; }
 
+    /// How often a minimised window looks whether it has come back.
+    const int AwayPollMs = 50;
+
     public int Run()
     {
         GameHost.Prepare(_o.DataDir, _o.ContentDir, _o.Raw);
@@ -57,7 +60,9 @@ public sealed class DesktopHost
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         bool software = SoftwareRenderer.Detect();
         SceneRenderer.Mipmaps = !software;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (software ? 0 : ConfigFlags.Msaa4xHint));
+        // Always running: the window library would otherwise hold the loop inside its event wait
+        // while the window is minimised, so the game never heard that it went to the background.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (software ? 0 : ConfigFlags.Msaa4xHint));
         if (!WindowLibraryLog.Open(_o.Width, _o.Height, "妖师塔防")) { Console.Error.WriteLine("The window could not be opened."); return 1; }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(DesktopOptions.SmallestWidth, DesktopOptions.SmallestHeight);
@@ -75,33 +80,30 @@ public sealed class DesktopHost
         }
 
         int frame = 0, exitCode = 0;
-        var window = new WindowWatch();
+        var pass = new WindowPass(DrawFrame, FeedInput);
         int appliedFps = int.MinValue;
         var pacer = new FramePacer();
+        long lastPass = System.Diagnostics.Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
             ApplyDisplayRequests(ref appliedFps, pacer, _o.SizeGiven);
-            Screen.SetSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            window.Observe(Raylib.IsWindowFocused(), !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden());
-            // The frame shows what the last tick left; the driver draws it while the next tick runs,
-            // which a driver drawing on the CPU would otherwise only start at the buffer swap.
+            long now = System.Diagnostics.Stopwatch.GetTimestamp();
+            double realSeconds = System.Diagnostics.Stopwatch.GetElapsedTime(lastPass, now).TotalSeconds;
+            lastPass = now;
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            bool focused = Raylib.IsWindowFocused();
+            if (Raylib.IsWindowMinimized() || Raylib.IsWindowHidden())
+            {
+                // Away: the window's events are still read, to see it come back.
+                pass.Run(width, height, focused, away: true, realSeconds);
+                AudioBackend.Update();
+                Raylib.PollInputEvents();
+                Thread.Sleep(AwayPollMs);
+                continue;
+            }
             Raylib.BeginDrawing();
-            long drawStart = GC.GetAllocatedBytesForCurrentThread();
-            long drawFrom = System.Diagnostics.Stopwatch.GetTimestamp();
-            if (!SceneRenderer.Draw()) Raylib.ClearBackground(new Raylib_cs.Color(24, 28, 40, 255));
-            FrameParts.Begin();
-            UiRenderer.Draw();
-            Rlgl.DrawRenderBatchActive();
-            FrameParts.End(FrameParts.Part.Interface);
-            GlDriver.Flush();
-            long tickFrom = System.Diagnostics.Stopwatch.GetTimestamp();
-            long tickStart = GC.GetAllocatedBytesForCurrentThread();
-            DrawBytes = tickStart - drawStart;
-            DrawTime = tickFrom - drawFrom;
-            FeedInput();
-            Engine.Tick(Raylib.GetFrameTime());
-            TickBytes = GC.GetAllocatedBytesForCurrentThread() - tickStart;
-            TickTime = System.Diagnostics.Stopwatch.GetTimestamp() - tickFrom;
+            pass.Run(width, height, focused, away: false, realSeconds);
+            (DrawBytes, DrawTime, TickBytes, TickTime) = (pass.DrawBytes, pass.DrawTime, pass.TickBytes, pass.TickTime);
             AudioBackend.Update();
             FrameParts.End(FrameParts.Part.Tick);
             Raylib.EndDrawing();
@@ -178,6 +180,18 @@ public sealed class DesktopHost
             Raylib.UnloadImage(image);
         }
         return false;
+    }
+
+    /// Hands the scene and the canvases to the driver, which a driver drawing on the CPU would
+    /// otherwise only start at the buffer swap.
+    static void DrawFrame()
+    {
+        if (!SceneRenderer.Draw()) Raylib.ClearBackground(new Raylib_cs.Color(24, 28, 40, 255));
+        FrameParts.Begin();
+        UiRenderer.Draw();
+        Rlgl.DrawRenderBatchActive();
+        FrameParts.End(FrameParts.Part.Interface);
+        GlDriver.Flush();
     }
 
     static void FeedInput()
