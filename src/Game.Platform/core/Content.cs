@@ -88,7 +88,19 @@ public static class Content
         if (string.IsNullOrWhiteSpace(path)) return null;
         var rootFull = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
         var full = Path.GetFullPath(Path.Combine(rootFull, path));
-        return Inside(rootFull, full) && Inside(RegularFile.RealPath(rootFull), RegularFile.RealPath(full)) ? full : null;
+        return Inside(rootFull, full) && Inside(RealRoot(rootFull), RegularFile.RealPath(full)) ? full : null;
+    }
+
+    sealed record ResolvedRoot(string Root, string Real);
+    static ResolvedRoot _realRoot;
+
+    /// The content folder's own real place, resolved once for the folder rather than again for
+    /// every file asked of it: only the links below it can lead a file out.
+    static string RealRoot(string rootFull)
+    {
+        var known = _realRoot;
+        if (known == null || known.Root != rootFull) _realRoot = known = new ResolvedRoot(rootFull, RegularFile.RealPath(rootFull));
+        return known.Real;
     }
 
     static bool Inside(string root, string path) =>
