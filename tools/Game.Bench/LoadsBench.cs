@@ -18,6 +18,11 @@ public sealed class LoadsBench : IBenchmark
         using var scratch = new ScratchFolder("loads-bench");
         try
         {
+            var listJit = JitInfo.GetCompilationTime();
+            var list = Stopwatch.StartNew();
+            Content.Root = Content.Root;
+            Content.Has(GameHost.FirstScene);
+            Print("reading the content list, as the first thing a run does", list.Elapsed.TotalMilliseconds, 0, JitInfo.GetCompilationTime() - listJit);
             var host = new HeadlessHost(scratch.Folder) { FrameSeconds = 1.0 / 60 };
             GameRandom.Seed(7);
             var jit = JitInfo.GetCompilationTime();

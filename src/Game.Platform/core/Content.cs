@@ -52,7 +52,7 @@ public static class Content
             {
                 try
                 {
-                    var part = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? new();
+                    var part = ReadManifest(File.ReadAllText(file));
                     foreach (var (address, rel) in part)
                         if (!merged.TryAdd(address, rel)) Log.Error("Content address listed twice: " + address + " in " + Path.GetFileName(file));
                 }
@@ -63,6 +63,22 @@ public static class Content
             }
             return _manifest = merged;
         }
+    }
+
+    /// One manifest file, an object of addresses and paths, read whole or not at all. Read as a
+    /// document: the serializer's first use took longer than the rest of reading the list.
+    static List<(string address, string rel)> ReadManifest(string json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var part = new List<(string, string)>();
+        if (doc.RootElement.ValueKind == JsonValueKind.Null) return part;
+        foreach (var entry in doc.RootElement.EnumerateObject())
+        {
+            if (entry.Value.ValueKind is not (JsonValueKind.String or JsonValueKind.Null))
+                throw new FormatException("the path of " + entry.Name + " is not a text");
+            part.Add((entry.Name, entry.Value.GetString()));
+        }
+        return part;
     }
 
     public static bool Has(string address) => address != null && Manifest.ContainsKey(address);
