@@ -52,7 +52,7 @@ public static class Content
             {
                 try
                 {
-                    var part = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? new();
+                    var part = ReadManifest(File.ReadAllText(file));
                     foreach (var (address, rel) in part)
                         if (!merged.TryAdd(address, rel)) Log.Error("Content address listed twice: " + address + " in " + Path.GetFileName(file));
                 }
@@ -63,6 +63,22 @@ public static class Content
             }
             return _manifest = merged;
         }
+    }
+
+    /// One manifest file, an object of addresses and paths, read whole or not at all. Read as a
+    /// document: the serializer's first use took longer than the rest of reading the list.
+    static List<(string address, string rel)> ReadManifest(string json)
+    {
+        using var doc = JsonDocument.Parse(json);
+        var part = new List<(string, string)>();
+        if (doc.RootElement.ValueKind == JsonValueKind.Null) return part;
+        foreach (var entry in doc.RootElement.EnumerateObject())
+        {
+            if (entry.Value.ValueKind is not (JsonValueKind.String or JsonValueKind.Null))
+                throw new FormatException("the path of " + entry.Name + " is not a text");
+            part.Add((entry.Name, entry.Value.GetString()));
+        }
+        return part;
     }
 
     public static bool Has(string address) => address != null && Manifest.ContainsKey(address);
@@ -88,7 +104,19 @@ public static class Content
         if (string.IsNullOrWhiteSpace(path)) return null;
         var rootFull = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
         var full = Path.GetFullPath(Path.Combine(rootFull, path));
-        return Inside(rootFull, full) && Inside(RegularFile.RealPath(rootFull), RegularFile.RealPath(full)) ? full : null;
+        return Inside(rootFull, full) && Inside(RealRoot(rootFull), RegularFile.RealPath(full)) ? full : null;
+    }
+
+    sealed record ResolvedRoot(string Root, string Real);
+    static ResolvedRoot _realRoot;
+
+    /// The content folder's own real place, resolved once for the folder rather than again for
+    /// every file asked of it: only the links below it can lead a file out.
+    static string RealRoot(string rootFull)
+    {
+        var known = _realRoot;
+        if (known == null || known.Root != rootFull) _realRoot = known = new ResolvedRoot(rootFull, RegularFile.RealPath(rootFull));
+        return known.Real;
     }
 
     static bool Inside(string root, string path) =>

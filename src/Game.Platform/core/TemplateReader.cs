@@ -216,7 +216,7 @@ public static class TemplateReader
         if (_componentTypes == null)
         {
             var map = new Dictionary<string, Type>();
-            foreach (var asm in AppDomain.CurrentDomain.GetAssemblies().Union(_componentAssemblies))
+            foreach (var asm in EngineDependents(AppDomain.CurrentDomain.GetAssemblies().Union(_componentAssemblies)))
             {
                 Type[] types;
                 try { types = asm.GetTypes(); } catch (ReflectionTypeLoadException e) { types = e.Types.Where(x => x != null).ToArray(); }
@@ -231,5 +231,29 @@ public static class TemplateReader
             _componentTypes = map;
         }
         return _componentTypes.TryGetValue(name, out var type) ? type : null;
+    }
+
+    /// The engine's assembly and those built on it, directly or through another: only they can
+    /// hold components. Listing the types of the runtime's own assemblies as well took longer than
+    /// reading the first scene.
+    static List<Assembly> EngineDependents(IEnumerable<Assembly> loaded)
+    {
+        var engine = typeof(Component).Assembly;
+        var found = new List<Assembly> { engine };
+        var names = new HashSet<string>(StringComparer.Ordinal) { engine.GetName().Name };
+        var rest = loaded.Where(a => a != engine).Select(a => (asm: a, refs: a.GetReferencedAssemblies())).ToList();
+        for (bool grew = true; grew;)
+        {
+            grew = false;
+            for (int i = rest.Count - 1; i >= 0; i--)
+            {
+                if (!rest[i].refs.Any(r => names.Contains(r.Name))) continue;
+                found.Add(rest[i].asm);
+                names.Add(rest[i].asm.GetName().Name);
+                rest.RemoveAt(i);
+                grew = true;
+            }
+        }
+        return found;
     }
 }
