@@ -7,7 +7,9 @@ namespace Game.Platform.Core;
 public static class Content
 {
     static string _root;
-    static Dictionary<string, string> _manifest;
+    static volatile Dictionary<string, string> _manifest;
+    // Guards the folder and its manifest together, so a manifest read from one folder is never kept for another.
+    static readonly object ManifestLock = new();
     static readonly Dictionary<(string, Type), object> Cache = new();
     // A file that failed once fails again until it is released: asked for every frame or every
     // sprite, it would be read and logged again each time.
@@ -21,7 +23,11 @@ public static class Content
     public static string Root
     {
         get => _root ??= FindRoot();
-        set { _root = value; _manifest = null; lock (Cache) { Cache.Clear(); Failed.Clear(); } }
+        set
+        {
+            lock (ManifestLock) { _root = value; _manifest = null; }
+            lock (Cache) { Cache.Clear(); Failed.Clear(); }
+        }
     }
 
     static string FindRoot()
@@ -43,26 +49,33 @@ public static class Content
     {
         get
         {
-            if (_manifest != null) return _manifest;
-            var merged = new Dictionary<string, string>(StringComparer.Ordinal);
-            var files = new List<string> { Path.Combine(Root, "manifest.json") };
-            if (Directory.Exists(Root))
-                files.AddRange(Directory.GetFiles(Root, "manifest.*.json").OrderBy(f => f, StringComparer.Ordinal));
-            foreach (var file in files)
-            {
-                try
-                {
-                    var part = ReadManifest(File.ReadAllText(file));
-                    foreach (var (address, rel) in part)
-                        if (!merged.TryAdd(address, rel)) Log.Error("Content address listed twice: " + address + " in " + Path.GetFileName(file));
-                }
-                catch (Exception e)
-                {
-                    Log.Error("Content manifest could not be read: " + file + " (" + e.Message + ")");
-                }
-            }
-            return _manifest = merged;
+            // Read once: a test setting the folder again on another thread drops it in between.
+            var known = _manifest;
+            if (known != null) return known;
+            lock (ManifestLock) return _manifest ??= BuildManifest();
         }
+    }
+
+    static Dictionary<string, string> BuildManifest()
+    {
+        var merged = new Dictionary<string, string>(StringComparer.Ordinal);
+        var files = new List<string> { Path.Combine(Root, "manifest.json") };
+        if (Directory.Exists(Root))
+            files.AddRange(Directory.GetFiles(Root, "manifest.*.json").OrderBy(f => f, StringComparer.Ordinal));
+        foreach (var file in files)
+        {
+            try
+            {
+                var part = ReadManifest(File.ReadAllText(file));
+                foreach (var (address, rel) in part)
+                    if (!merged.TryAdd(address, rel)) Log.Error("Content address listed twice: " + address + " in " + Path.GetFileName(file));
+            }
+            catch (Exception e)
+            {
+                Log.Error("Content manifest could not be read: " + file + " (" + e.Message + ")");
+            }
+        }
+        return merged;
     }
 
     /// One manifest file, an object of addresses and paths, read whole or not at all. Read as a

@@ -12,10 +12,15 @@ public class GeneratorTogetherTests
         {
             Parallel.For(0, runs.Length, new ParallelOptions { MaxDegreeOfParallelism = runs.Length }, i => runs[i] = new FreshContent());
             var committed = CommittedContent.Root;
+            // Every file, the battle databases too: their records are fitted to the resource kinds
+            // the battle's own statics hold, read by whichever run asks first.
             foreach (var run in runs)
-                foreach (var ui in Directory.GetFiles(Path.Combine(run.Root, "ui")))
-                    Assert.True(File.ReadAllBytes(ui).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(committed, "ui", Path.GetFileName(ui)))),
-                        Path.GetFileName(ui) + " differs when runs share the process");
+                foreach (var file in Directory.GetFiles(run.Root, "*", SearchOption.AllDirectories))
+                {
+                    var rel = Path.GetRelativePath(run.Root, file);
+                    Assert.True(File.ReadAllBytes(file).AsSpan().SequenceEqual(File.ReadAllBytes(Path.Combine(committed, rel))),
+                        rel + " differs when runs share the process");
+                }
         }
         finally { foreach (var run in runs) run?.Dispose(); }
     }

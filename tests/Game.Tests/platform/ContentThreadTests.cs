@@ -45,4 +45,33 @@ public class ContentThreadTests : EngineTest
         }
         Assert.Equal(addresses / 2, log.Count(l => l.text.StartsWith("Content loaded nothing: Blob/")));
     }
+
+    /// A test that points the content at its folder again drops the manifest; a lookup on another
+    /// thread (the generator beside it) that had just found it there read it again as dropped and failed.
+    [Fact]
+    public void Lookups_while_another_thread_sets_the_folder_again_find_every_address()
+    {
+        var root = CommittedContent.Root;
+        Content.Root = root;
+        const string address = "DB/RscDB";
+        Assert.True(Content.Has(address));
+        int misses = 0;
+        using var done = new CancellationTokenSource();
+        var setter = new Thread(() => { while (!done.IsCancellationRequested) Content.Root = root; });
+        setter.Start();
+        try
+        {
+            Parallel.For(0, 4, _ =>
+            {
+                for (int i = 0; i < 100_000; i++)
+                    if (!Content.Has(address)) Interlocked.Increment(ref misses);
+            });
+        }
+        finally
+        {
+            done.Cancel();
+            setter.Join();
+        }
+        Assert.Equal(0, misses);
+    }
 }

@@ -9,25 +9,35 @@ public sealed class Rsc_DB
 
     public List<RscItem> rscList = new();
 
-    static Rsc_DB _db;
+    static volatile Rsc_DB _db;
     static Rsc_DB() => Engine.RegisterReset(() => _db = null);
 
+    static readonly object Loading = new();
+
+    /// The database, read on first use. It is kept only once read in full: a caller on another
+    /// thread (the content generator beside a test) saw it half filled and fitted its lists to fewer kinds.
     public static Rsc_DB LoadDB()
     {
-        if (_db != null) return _db;
-        _db = new Rsc_DB();
+        var db = _db;
+        if (db != null) return db;
+        lock (Loading) return _db ??= Read();
+    }
+
+    static Rsc_DB Read()
+    {
+        var db = new Rsc_DB();
         var text = Resources.Load<TextAsset>(Address);
         if (text == null)
         {
             Log.Error("No resource database at " + Address);
             BattleContentKinds.RscDB.ShowUnreadable();
-            return _db;
+            return db;
         }
         try
         {
             using var doc = JsonDocument.Parse(text.text);
             foreach (var e in doc.RootElement.GetProperty("rscList").EnumerateArray())
-                _db.rscList.Add(new RscItem
+                db.rscList.Add(new RscItem
                 {
                     name = e.TryGetProperty("name", out var n) ? n.GetString() ?? "" : "",
                     iconName = e.TryGetProperty("icon", out var i) ? i.GetString() ?? "" : "",
@@ -38,7 +48,7 @@ public sealed class Rsc_DB
             Log.Error("The resource database " + Address + " does not read: " + e.Message);
             BattleContentKinds.RscDB.ShowUnreadable();
         }
-        return _db;
+        return db;
     }
 
     public static int GetCount() => LoadDB().rscList.Count;
