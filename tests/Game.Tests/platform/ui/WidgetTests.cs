@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Game.Tests.Platform.Ui;
 
 [Collection("Engine")]
@@ -72,16 +74,11 @@ public class WidgetTests : UiTest
     [InlineData(true)]
     public void A_press_and_release_between_two_frames_is_still_one_click(bool withinOneFrame)
     {
-        var canvas = NewCanvas();
-        var rt = Box(canvas, "ok", 0, 0, 200, 80);
-        Add<Image>(rt);
-        var button = Add<Button>(rt);
-        int clicks = 0;
-        button.onClick.AddListener(() => clicks++);
+        var clicks = CountedButton();
         Host.Step();
         if (withinOneFrame) Host.ClickWithinOneFrame(Centre); else Host.Click(Centre);
         Host.RunFrames(3);
-        Assert.Equal(1, clicks);
+        Assert.Equal(1, clicks.Value);
         Assert.False(Input.GetMouseButton(0));
     }
 
@@ -92,12 +89,7 @@ public class WidgetTests : UiTest
     [InlineData(true)]
     public void A_click_counts_where_it_was_made_when_the_pointer_moved_on_before_the_poll(bool withinOneFrame)
     {
-        var canvas = NewCanvas();
-        var rt = Box(canvas, "ok", 0, 0, 200, 80);
-        Add<Image>(rt);
-        var button = Add<Button>(rt);
-        int clicks = 0;
-        button.onClick.AddListener(() => clicks++);
+        var clicks = CountedButton();
         var away = Centre + new Vector2(400, 300);
         Host.MovePointer(Centre);
         Host.Step();
@@ -116,9 +108,19 @@ public class WidgetTests : UiTest
             Input.FeedMouse(away, false);
         }
         Host.Step();
-        Assert.Equal(1, clicks);
+        Assert.Equal(1, clicks.Value);
         Host.Step();
         Assert.Equal((away, away - Centre), (Input.mousePosition, Input.mouseDelta));
+    }
+
+    /// A button at the screen's centre that counts its clicks.
+    StrongBox<int> CountedButton()
+    {
+        var rt = Box(NewCanvas(), "ok", 0, 0, 200, 80);
+        Add<Image>(rt);
+        var clicks = new StrongBox<int>();
+        Add<Button>(rt).onClick.AddListener(() => clicks.Value++);
+        return clicks;
     }
 
     Slider NewSlider(Component parent, Slider.Direction direction, float min, float max, bool whole)
