@@ -56,6 +56,13 @@ public abstract class EngineTest : IDisposable
         return new PreferenceStore(folder);
     }
 
+    /// The player's base record (gold, points, campaign, jade) in a journal, opened from a copy.
+    protected string BaseRecordIn(byte[] journal)
+    {
+        using var store = StoreOf(journal, "before");
+        return store.GetString(PlayerStateFormat.BaseKey);
+    }
+
     /// Checks each store a game ended during the writes since before leaves behind: the journal
     /// cut after every whole record written since (a record cut off is ignored on the next open).
     protected void CheckEveryEndSince(byte[] before, Action<PreferenceStore, int> check)

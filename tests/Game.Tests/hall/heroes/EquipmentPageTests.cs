@@ -26,6 +26,14 @@ public class EquipmentPageTests : HeroScreenTest
         Assert.True(View.view.HeroEuqip.gameObject.activeInHierarchy);
     }
 
+    /// The page with a sword, a blade and a relic, in dismantle mode with the rare pieces chosen.
+    void ChooseTheRarePiecesToDismantle()
+    {
+        ShowPage(Sword + Blade + Relic);
+        Click(Bag.FenJieBtnObj.GetComponent<Button>());
+        foreach (var c in Bag.slotList.Where(c => c.item?.qality == 3)) Click(c);
+    }
+
     InventoryData OnDisk()
     {
         Assert.True(SaveFileFormat.TryRead(File.ReadAllBytes(SaveFile), out var data, out var error), error);
@@ -325,9 +333,7 @@ public class EquipmentPageTests : HeroScreenTest
     public void A_dismantle_stores_its_jade_before_the_save_file_loses_the_pieces()
     {
         Wallet.feicui = 0;
-        ShowPage(Sword + Blade + Relic);
-        Click(Bag.FenJieBtnObj.GetComponent<Button>());
-        foreach (var c in Bag.slotList.Where(c => c.item?.qality == 3)) Click(c);
+        ChooseTheRarePiecesToDismantle();
         var changes = new List<string>();
         void Note(string what) { lock (changes) if (changes.LastOrDefault() != what) changes.Add(what); }
         using var watch = new FileSystemWatcher(DataDir) { NotifyFilter = NotifyFilters.LastWrite | NotifyFilters.Size | NotifyFilters.FileName };
@@ -365,9 +371,7 @@ public class EquipmentPageTests : HeroScreenTest
     public void A_dismantle_whose_save_cannot_be_written_pays_nothing_and_keeps_the_pieces_chosen()
     {
         Wallet.feicui = 0;
-        ShowPage(Sword + Blade + Relic);
-        Click(Bag.FenJieBtnObj.GetComponent<Button>());
-        foreach (var c in Bag.slotList.Where(c => c.item?.qality == 3)) Click(c);
+        ChooseTheRarePiecesToDismantle();
         // A folder where the save file goes: the write fails.
         File.Move(SaveFile, SaveFile + ".kept");
         Directory.CreateDirectory(SaveFile);

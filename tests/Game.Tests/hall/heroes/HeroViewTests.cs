@@ -93,8 +93,7 @@ public class HeroViewTests : HeroScreenTest
         ShowHero();
         Press(Info, "RankupButton");
         var before = Journal();
-        string goldBefore;
-        using (var store = StoreOf(before, "before")) goldBefore = store.GetString(PlayerStateFormat.BaseKey);
+        var goldBefore = BaseRecordIn(before);
         Press(View.view.heroRankUp, "queding_Button");
         int paid = 0;
         CheckEveryEndSince(before, (store, written) =>

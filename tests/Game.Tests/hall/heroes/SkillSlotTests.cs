@@ -208,8 +208,7 @@ public class SkillSlotTests : HeroScreenTest
         ShowHero(1);
         PressSlot(0);
         var before = Journal();
-        string pointsBefore;
-        using (var store = StoreOf(before, "before")) pointsBefore = store.GetString(PlayerStateFormat.BaseKey);
+        var pointsBefore = BaseRecordIn(before);
         Press(View.view.Skilup, "UPbtn_Button");
         int paid = 0;
         CheckEveryEndSince(before, (store, written) =>

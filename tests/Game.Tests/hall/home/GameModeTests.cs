@@ -75,17 +75,8 @@ public class GameModeTests : HallTest
         Tap(Key<Button>(HomeView.wanfapart, "jingjizhan_Button"));
         var first = Key<Transform>(HomeView.jingjizhanpart, "level_Content").GetChild(0).gameObject;
         var before = Journal();
-        string rewardsBefore;
-        using (var store = StoreOf(before, "before")) rewardsBefore = store.GetString(PlayerStateFormat.BaseKey);
         Tap(Key<Button>(first, "saodangbtn"));
-        int spent = 0;
-        CheckEveryEndSince(before, (store, written) =>
-        {
-            if (store.GetInt("huanjingruchangjuan") == 2) return;
-            spent++;
-            Assert.True(store.GetString(PlayerStateFormat.BaseKey) != rewardsBefore, "the ticket was spent but not paid after " + written + " bytes");
-        });
-        Assert.Equal(1, spent);
+        CheckNoEndSpendsTheTicketUnpaid(before, "huanjingruchangjuan", 2);
     }
 
     [Fact]

@@ -17,6 +17,21 @@ public abstract class HallTest : EngineTest
         TimeHelper.LocalNow = () => Now;
     }
 
+    /// A sweep started after before spends its ticket (tickets of them under ticketKey) at exactly
+    /// one end of its writes, and a game ended there or later has the rewards stored too.
+    protected void CheckNoEndSpendsTheTicketUnpaid(byte[] before, string ticketKey, int tickets)
+    {
+        var rewardsBefore = BaseRecordIn(before);
+        int spent = 0;
+        CheckEveryEndSince(before, (store, written) =>
+        {
+            if (store.GetInt(ticketKey) == tickets) return;
+            spent++;
+            Assert.True(store.GetString(PlayerStateFormat.BaseKey) != rewardsBefore, "the ticket was spent but not paid after " + written + " bytes");
+        });
+        Assert.Equal(1, spent);
+    }
+
     /// Quits and starts the game again on the same data folder, back into the hall.
     protected void Restart(bool desktop = true, bool keepOfflineAward = false)
     {

@@ -163,8 +163,7 @@ public class HeishiTests : HallTest
         if (what != "gold upgrade") Tap(Key<Button>(Slot(what.StartsWith("jade") ? 2 : 0), "touzibtn"));
         bool Bought(PreferenceStore store) => what == "gold upgrade" ? store.GetInt("heishilevel") == 2 : store.GetString(slot, "0|0|0").StartsWith("1|");
         var before = Journal();
-        string priceBefore;
-        using (var store = StoreOf(before, "before")) priceBefore = store.GetString(PlayerStateFormat.BaseKey);
+        var priceBefore = BaseRecordIn(before);
         Tap(what == "gold upgrade" ? Market.normal_Button : Market.touziquedingbtn);
         int paid = 0;
         CheckEveryEndSince(before, (store, written) =>

@@ -118,8 +118,7 @@ public class HomeScreenTests : HallTest
         Game.RunFrames(2);
         Tap(Key<Button>(Key<Transform>(picker, "SelectHeroGrid").GetChild(1).gameObject, "clickButton_Button"));
         var before = Journal();
-        string goldBefore;
-        using (var store = StoreOf(before, "before")) goldBefore = store.GetString(PlayerStateFormat.BaseKey);
+        var goldBefore = BaseRecordIn(before);
         Tap(Key<Button>(picker, "moneyunlock_Button"));
         int paid = 0;
         CheckEveryEndSince(before, (store, written) =>

@@ -147,17 +147,8 @@ public class LevelPopupTests : HallTest
         PlayerPrefs.SetInt("saodangjuannum", 2);
         OpenLevel(103);
         var before = Journal();
-        string rewardsBefore;
-        using (var store = StoreOf(before, "before")) rewardsBefore = store.GetString(PlayerStateFormat.BaseKey);
         Sweep();
-        int spent = 0;
-        CheckEveryEndSince(before, (store, written) =>
-        {
-            if (store.GetInt("saodangjuannum") == 2) return;
-            spent++;
-            Assert.True(store.GetString(PlayerStateFormat.BaseKey) != rewardsBefore, "the ticket was spent but not paid after " + written + " bytes");
-        });
-        Assert.Equal(1, spent);
+        CheckNoEndSpendsTheTicketUnpaid(before, "saodangjuannum", 2);
     }
 
     [Theory]
