@@ -57,7 +57,6 @@ static class AudioBackend
     {
         if (!_on) return;
         _frame++;
-        float listener = AudioListener.volume;
         var sources = AudioListener.Sources;
         for (int i = 0; i < sources.Count; i++)
         {
@@ -69,7 +68,7 @@ static class AudioBackend
                 VoiceList.Add(v);
             }
             v.Seen = _frame;
-            Follow(v, listener);
+            Follow(v);
         }
         for (int i = VoiceList.Count - 1; i >= 0; i--)
         {
@@ -112,7 +111,7 @@ static class AudioBackend
         Raylib.CloseAudioDevice();
     }
 
-    static void Follow(Voice v, float listener)
+    static void Follow(Voice v)
     {
         var s = v.Source;
         if (!s.isPlaying)
@@ -120,7 +119,7 @@ static class AudioBackend
             if (v.Active) Stop(v);
             return;
         }
-        float volume = s.mute ? 0f : Math.Clamp(s.volume, 0f, 1f) * listener;
+        float volume = AudioListener.Heard(s);
         float pitch = Math.Clamp(s.pitch, 0.01f, 4f);
         if (v.PlayCount != s.PlayCount || v.Clip != s.clip) Start(v, volume, pitch);
         if (!v.Active) return;
@@ -263,7 +262,7 @@ static class AudioBackend
         var decoded = Decode(clip);
         if (decoded == null) return;
         var alias = Raylib.LoadSoundAlias(decoded.Value);
-        Raylib.SetSoundVolume(alias, Math.Clamp(source.volume * volumeScale, 0f, 1f) * AudioListener.volume);
+        Raylib.SetSoundVolume(alias, AudioListener.Heard(source, volumeScale));
         Raylib.SetSoundPitch(alias, Math.Clamp(source.pitch, 0.01f, 4f));
         Raylib.PlaySound(alias);
         OneShots.Add(alias);

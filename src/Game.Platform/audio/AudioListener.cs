@@ -15,6 +15,9 @@ public static class AudioListener
 
     internal static void Reset() { _volume = 1f; Live.Clear(); OneShot = null; Started = null; }
 
+    /// The volume a source is heard at, times a one-shot's scale: nothing while muted.
+    public static float Heard(AudioSource s, float scale = 1f) => s.mute ? 0f : Math.Clamp(s.volume * scale, 0f, 1f) * _volume;
+
     internal static void Register(AudioSource s) { if (!Live.Contains(s)) Live.Add(s); }
     internal static void Unregister(AudioSource s) => Live.Remove(s);
     /// Ends the plays whose clips have run out; the engine calls it once a frame.

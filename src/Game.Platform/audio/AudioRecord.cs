@@ -4,8 +4,8 @@ namespace Game.Platform.Audio;
 /// heard at: the headless host plays nothing, so checks of what a player hears read this.
 public sealed class AudioRecord : IDisposable
 {
-    /// One start: the clip's address, the source's object name, source volume times the listener's
-    /// (0 when muted) and the game time it started.
+    /// One start: the clip's address, the source's object name, the volume it is heard at
+    /// (`AudioListener.Heard`) and the game time it started.
     public readonly record struct Heard(string clip, string source, float volume, float time);
 
     readonly List<Heard> _heard = new();
@@ -27,5 +27,5 @@ public sealed class AudioRecord : IDisposable
     void OnOneShot(AudioSource s, AudioClip c, float scale) => Add(s, c, scale);
 
     void Add(AudioSource s, AudioClip clip, float scale) =>
-        _heard.Add(new Heard(clip?.name, s.gameObject.name, s.mute ? 0f : Math.Clamp(s.volume * scale, 0f, 1f) * AudioListener.volume, Time.time));
+        _heard.Add(new Heard(clip?.name, s.gameObject.name, AudioListener.Heard(s, scale), Time.time));
 }

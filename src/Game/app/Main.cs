@@ -101,6 +101,9 @@ public sealed class Main : SingleInstanceComponent<Main>
         if (running > stored) PlayerPrefs.SetString(VersionKey, Application.version);
     }
 
+    /// The music volume goes to the three sources only. The listener is the master volume that the
+    /// pause screen stores: with the music on it too, 50 was heard at a quarter after a start and 0
+    /// silenced every sound, however far the music slider was then moved.
     public void musicSet()
     {
         var root = GameObject.Find("SoundRoot")?.GetComponent<SoundRoot>();
@@ -108,7 +111,7 @@ public sealed class Main : SingleInstanceComponent<Main>
         if (root != null)
             foreach (var holder in new[] { root.BG, root.Game, root.UI })
                 if (holder != null) SoundRoot.SourceOn(holder).volume = v;
-        AudioListener.volume = v;
+        AudioListener.volume = AudioManager.GetVolumeSFX();
     }
 
     public void getServerTime()

@@ -163,10 +163,13 @@ public class StartupTests : EngineTest
         Assert.Equal(fps, Application.targetFrameRate);
     }
 
-    [Fact]
-    public void The_stored_music_volume_reaches_the_three_sources_and_the_listener()
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 0.7f)]
+    public void The_stored_music_volume_reaches_the_three_sources_and_the_listener_takes_the_stored_master_volume(bool masterStored, float listener)
     {
         PlayerPrefs.SetInt("music_on", 40);
+        if (masterStored) PlayerPrefs.SetFloat("Velk_Volume_SFX", listener);
         Boot();
         var root = GameObject.Find("SoundRoot").GetComponent<SoundRoot>();
         foreach (var holder in new[] { root.BG, root.UI, root.Game })
@@ -175,7 +178,7 @@ public class StartupTests : EngineTest
             Assert.Single(sources);
             Assert.Equal(0.4f, sources[0].volume, 3);
         }
-        Assert.Equal(0.4f, AudioListener.volume, 3);
+        Assert.Equal(listener, AudioListener.volume, 3);
     }
 
     [Fact]

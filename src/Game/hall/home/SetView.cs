@@ -1,7 +1,7 @@
 namespace Game.Hall.Home;
 
-/// The settings panel: music volume (stored), effect volume (this run only), the high frame-rate
-/// mode (stored, then the app quits to apply it) and quitting the game.
+/// The settings panel: music volume (stored), effect volume (the listener's, not stored), the high
+/// frame-rate mode (stored, then the app quits to apply it) and quitting the game.
 public sealed class SetView : BaseUIView<SetPanelView>
 {
     public const string MusicKey = "music_on";
@@ -23,6 +23,10 @@ public sealed class SetView : BaseUIView<SetPanelView>
         if (root == null) Log.Error("No SoundRoot: the music slider changes no source");
         music = PlayerPrefs.GetInt(MusicKey, 100);
         view.Music_Slider_Slider?.SetValueWithoutNotify(music / 100f);
+        // The effect slider stores nothing and the start and every battle set the listener again, so
+        // it shows the listener as it is heard, not where the slider was last left.
+        musiceffect = (int)(AudioListener.volume * 100);
+        view.EffectMusic_Slider_Slider?.SetValueWithoutNotify(AudioListener.volume);
         bool high = PlayerPrefs.GetInt(FrameRateKey, 0) != 0;
         // Drawn without notifying, so opening the panel never asks to restart.
         if (high) view.zhenlvOn?.SetIsOnWithoutNotify(true);
