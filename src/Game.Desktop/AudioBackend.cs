@@ -8,7 +8,8 @@ namespace Game.Desktop;
 /// is reported back as finished. Long clips (music) and clips of unknown length are streamed;
 /// short ones are decoded once and shared, and each voice keeps its handle on every short clip it
 /// has played, so a battle's pools switching clips on every shot load nothing. Without a device
-/// everything stays silent.
+/// everything stays silent. While the listener is paused (the app in the background) every voice
+/// holds where it is and goes on from there when it is let go.
 static class AudioBackend
 {
     const float StreamLongerThan = 10f;
@@ -26,7 +27,7 @@ static class AudioBackend
         public readonly Dictionary<AudioClip, Sound> Aliases = new();
     }
 
-    static bool _on;
+    static bool _on, _paused;
     static int _frame;
     static readonly Dictionary<AudioSource, Voice> Voices = new();
     static readonly List<Voice> VoiceList = new();
@@ -56,6 +57,8 @@ static class AudioBackend
     public static void Update()
     {
         if (!_on) return;
+        if (AudioListener.pause != _paused) Hold(AudioListener.pause);
+        if (_paused) return;
         _frame++;
         var sources = AudioListener.Sources;
         for (int i = 0; i < sources.Count; i++)
@@ -109,6 +112,19 @@ static class AudioBackend
         foreach (var s in Decoded.Values) if (s != null) Raylib.UnloadSound(s.Value);
         Decoded.Clear();
         Raylib.CloseAudioDevice();
+    }
+
+    static void Hold(bool paused)
+    {
+        _paused = paused;
+        foreach (var v in VoiceList)
+        {
+            if (!v.Active) continue;
+            if (v.Streamed) { if (paused) Raylib.PauseMusicStream(v.Music); else Raylib.ResumeMusicStream(v.Music); }
+            else if (paused) Raylib.PauseSound(v.Sound);
+            else Raylib.ResumeSound(v.Sound);
+        }
+        foreach (var s in OneShots) { if (paused) Raylib.PauseSound(s); else Raylib.ResumeSound(s); }
     }
 
     static void Follow(Voice v)
@@ -258,7 +274,7 @@ static class AudioBackend
 
     static void PlayOneShot(AudioSource source, AudioClip clip, float volumeScale)
     {
-        if (!_on || source.mute) return;
+        if (!_on || source.mute || AudioListener.pause) return;
         var decoded = Decode(clip);
         if (decoded == null) return;
         var alias = Raylib.LoadSoundAlias(decoded.Value);

@@ -108,10 +108,12 @@ public static class Engine
         FlushDestroyQueue();
     }
 
-    /// The platform reports going to the background (true) or returning (false).
+    /// The platform reports going to the background (true) or returning (false). An app in the
+    /// background is not heard.
     public static void ApplicationPause(bool paused)
     {
         Application.isFocused = !paused;
+        AudioListener.pause = paused;
         int n = Pausers.Count;
         for (int i = 0; i < n; i++)
         {

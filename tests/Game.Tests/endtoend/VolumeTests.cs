@@ -88,6 +88,24 @@ public class VolumeTests : EngineTest
         Assert.Equal(master, UIPauseScreen.instance.sliderVolumeSFX.value, 3);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Nothing_is_heard_while_the_game_is_in_the_background_and_the_music_goes_on_after(bool inBattle)
+    {
+        Start();
+        if (inBattle) EnterBattle();
+        float before = AudioListener.Heard(Music);
+        Assert.True(before > 0);
+        _s.Host.GoToBackground();
+        _s.Host.RunFrames(3);
+        Assert.Equal(0f, AudioListener.Heard(Music));
+        Assert.True(Music.isPlaying);
+        _s.Host.ReturnToForeground();
+        _s.Host.RunFrames(3);
+        Assert.Equal(before, AudioListener.Heard(Music));
+    }
+
     public override void Dispose()
     {
         _heard?.Dispose();
