@@ -158,9 +158,9 @@ public class FormationLaunchTests : HallTest
     }
 
     /// A picker cell reads its hero's level as "Lv." and the number side by side, inside the cell
-    /// and clear of the name, whatever the number's digits.
+    /// and clear of the name, whatever the number's digits; the selection frame rings the portrait, not the name.
     [Fact]
-    public void Every_picker_cell_labels_its_level_inside_the_cell_clear_of_the_name()
+    public void Every_picker_cell_labels_its_level_inside_the_cell_and_frames_its_portrait_clear_of_the_name()
     {
         EnterHall(() => SeedPlayer("1|3000|300|130|905|705|805|605|2000"));
         var levels = new Dictionary<int, int> { [102] = 7, [103] = 30, [104] = 100 };
@@ -189,6 +189,8 @@ public class FormationLaunchTests : HallTest
             Assert.True(l.left >= frame.x && n.right <= frame.x + frame.width, $"{name.text}: Lv.{number.text} runs {l.left}..{n.right} outside the cell {frame.x}..{frame.x + frame.width}");
             foreach (var b in new[] { l.box, n.box })
                 Assert.True(b.y + b.height <= nm.y || b.y >= nm.y + nm.height, $"{name.text}: Lv.{number.text} overlaps the name");
+            var select = Key<GameObject>(cell, "havehero_select").GetComponent<RectTransform>().GetScreenRect();
+            Assert.True(select.y + select.height <= nm.y || select.y >= nm.y + nm.height, $"{name.text}: the selection frame crosses the name");
             seen.Add(number.text);
         }
         Assert.Equal(new[] { "100", "30", "7" }, seen);

@@ -225,7 +225,8 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
 
     static Node HeroPicker()
     {
-        var select = Widget("havehero_select", Anchor.Center, 190, 190).Image("Common/frame_select", sliced: true, raycast: false);
+        // The selection frame rings the portrait (raised with it), so its rim stays clear of the name.
+        var select = Widget("havehero_select", Anchor.Center, 190, 190, 0, 20).Image("Common/frame_select", sliced: true, raycast: false);
         var icon = Icon("havehero_icon_Image", "Hero/hero_101_head", 150, 150, 0, 20);
         var camp = Icon("havehero_camp_Image", "Common/jinzhan", 48, 48, -26, -26, Anchor.TopRight);
         var quality = Icon("havehero_pinzhibg_pinzhi_Image", "Common/A", 48, 48, 26, -26, Anchor.TopLeft);
