@@ -175,16 +175,8 @@ public class HeishiTests : HallTest
         string State(PreferenceStore store) => store.GetString(PlayerStateFormat.BaseKey) + " "
             + (what == "gold upgrade" ? store.GetInt("heishilevel").ToString() : store.GetString(slotKey, "0|0|0"));
         var before = Journal();
-        string old, done;
-        using (var store = StoreOf(before, "old")) old = State(store);
         Tap(what == "gold upgrade" ? Market.normal_Button : claim ? Key<Button>(Slot(slot), "lingqubtn_Button") : Market.touziquedingbtn);
-        using (var store = StoreOf(Journal(), "done")) done = State(store);
-        Assert.NotEqual(old, done);
-        CheckEveryEndSince(before, (store, written) =>
-        {
-            var state = State(store);
-            Assert.True(state == old || state == done, "after " + written + " bytes the journal holds " + state + ", neither " + old + " nor " + done);
-        });
+        CheckAllOrNoneSince(before, State);
     }
 
     /// The upgrade video likewise: a game ended at any of its writes never keeps the day's video
