@@ -123,7 +123,7 @@ public sealed class PreferenceStore : IDisposable
         if (_togetherDepth == 0 || --_togetherDepth > 0) return;
         if (_heldLength == 0) return;
         // Every record but the last carries the mark that more of its group follows.
-        Buffer.BlockCopy(_held, _lastHeldAt + 1, _held, _lastHeldAt, _heldLength - _lastHeldAt - 1);
+        _held.AsSpan(_lastHeldAt + 1, _heldLength - _lastHeldAt - 1).CopyTo(_held.AsSpan(_lastHeldAt));
         _heldLength--;
         if (_lastHeldKey != null && _values.TryGetValue(_lastHeldKey, out var last))
         {
@@ -134,7 +134,7 @@ public sealed class PreferenceStore : IDisposable
         int length = _heldLength;
         _heldLength = 0;
         _lastHeldKey = null;
-        WriteBytes(_held, length, null);
+        if (_journal != null && (_length + length <= ReadLimit || MakeRoom(length))) AppendBytes(_held, length);
         CompactWhenGrown();
     }
 
@@ -207,29 +207,33 @@ public sealed class PreferenceStore : IDisposable
             _heldLength += len;
             return len;
         }
-        WriteBytes(bytes, len, () => Encode(kind, key, value, out len));
+        if (_journal == null) return len;
+        if (_length + len > ReadLimit)
+        {
+            if (!MakeRoom(len)) return len;
+            // The compaction wrote its records through the shared buffer.
+            bytes = Encode(kind, key, value, out len);
+        }
+        AppendBytes(bytes, len);
         return len;
     }
 
-    /// Appends whole records in one write. again gives the bytes anew after a compaction, which
-    /// writes into the shared buffer; null when they are held elsewhere.
-    void WriteBytes(byte[] bytes, int len, Func<byte[]> again)
+    /// A journal past the read limit is set aside unread at the next start, with every value in
+    /// it; rather than grow past it, compact, or stop saving this run and keep the journal as it
+    /// stands. True when len more bytes fit.
+    bool MakeRoom(int len)
     {
-        if (_journal == null) return;
-        if (_length + len > ReadLimit)
-        {
-            // A journal past the read limit is set aside unread at the next start, with every value
-            // in it; rather stop saving this run and keep the journal as it stands.
-            TryCompact();
-            if (again != null) bytes = again();
-            if (_journal == null) return;
-            if (_length + len > ReadLimit)
-            {
-                CloseJournal();
-                GiveUp("the journal reached the largest size a start reads and could not be compacted");
-                return;
-            }
-        }
+        TryCompact();
+        if (_journal == null) return false;
+        if (_length + len <= ReadLimit) return true;
+        CloseJournal();
+        GiveUp("the journal reached the largest size a start reads and could not be compacted");
+        return false;
+    }
+
+    /// Appends whole records in one write.
+    void AppendBytes(byte[] bytes, int len)
+    {
         try
         {
             RandomAccess.Write(_journal, bytes.AsSpan(0, len), _length);
