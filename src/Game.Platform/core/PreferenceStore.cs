@@ -69,10 +69,7 @@ public sealed class PreferenceStore : IDisposable
         _path = Path.Combine(_folder, FileName);
         try
         {
-            bool made = RegularFile.KindOf(_folder) == EntryKind.Missing;
-            Directory.CreateDirectory(_folder);
-            // The new folder's name, like a new journal's, lasts a power cut once its parent is synced.
-            if (made) RegularFile.SyncFolder(Path.GetDirectoryName(_folder));
+            RegularFile.CreateFolder(_folder);
         }
         catch (Exception e) when (RegularFile.IsFileFault(e))
         {

@@ -406,11 +406,13 @@ public class PreferenceJournalFaultTests : EngineTest
 
     public const string NewJournalMode = "prefs-new-journal";
 
-    /// The child's run: one value stored in a data folder that does not exist yet.
+    /// The child's run: one value stored in a data folder that does not exist yet, named as the
+    /// game names its data folder.
     public static int StoreInNewFolder(string folder)
     {
         Log.EchoToConsole = false;
-        using var store = new PreferenceStore(folder);
+        Application.persistentDataPath = folder;
+        using var store = new PreferenceStore(Application.persistentDataPath);
         store.SetInt("gold", 1);
         return 0;
     }
