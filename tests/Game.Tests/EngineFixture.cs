@@ -77,6 +77,21 @@ public abstract class EngineTest : IDisposable
         }
     }
 
+    /// Checks that a game ended at any write since before keeps all of those writes or none: state
+    /// reads what they change, and every end reads as the journal did before them or after them.
+    protected void CheckAllOrNoneSince(byte[] before, Func<PreferenceStore, string> state)
+    {
+        string old, done;
+        using (var store = StoreOf(before, "old-" + Guid.NewGuid().ToString("N"))) old = state(store);
+        using (var store = StoreOf(Journal(), "done-" + Guid.NewGuid().ToString("N"))) done = state(store);
+        Assert.NotEqual(old, done);
+        CheckEveryEndSince(before, (store, written) =>
+        {
+            var now = state(store);
+            Assert.True(now == old || now == done, "after " + written + " bytes the journal holds " + now + ", neither " + old + " nor " + done);
+        });
+    }
+
     /// Collects log lines while the test runs.
     protected List<(LogLevel level, string text)> CaptureLog()
     {

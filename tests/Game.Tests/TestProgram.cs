@@ -6,8 +6,10 @@ public static class TestProgram
 {
     public static int Main(string[] args)
     {
-        if (args.Length == 3 && args[0] == Platform.PreferenceStoreTests.WriterMode)
-            return Platform.PreferenceStoreTests.RunWriter(args[1], int.Parse(args[2]));
+        if (args.Length == 4 && args[0] == Platform.PreferenceStoreTests.WriterMode)
+            return Platform.PreferenceStoreTests.RunWriter(args[1], int.Parse(args[2]), bool.Parse(args[3]));
+        if (args.Length == 2 && args[0] == Platform.PreferenceJournalFaultTests.NewJournalMode)
+            return Platform.PreferenceJournalFaultTests.StoreInNewFolder(args[1]);
         if (args.Length == 2 && args[0] == Platform.PreferenceJournalFaultTests.FullDiskMode)
             return Platform.PreferenceJournalFaultTests.RunUntilTheDiskIsFull(args[1]);
         if (args.Length == 4 && args[0] == PlayerRobot.FaultTrial.ChildMode)

@@ -34,7 +34,7 @@ public static class Application
                 _persistentDataPath = Path.GetFullPath(env);
             }
             // A folder that cannot be made is reported by the stores that write into it.
-            try { Directory.CreateDirectory(_persistentDataPath); }
+            try { RegularFile.CreateFolder(_persistentDataPath); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
             return _persistentDataPath;
         }

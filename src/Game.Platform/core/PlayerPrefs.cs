@@ -48,6 +48,10 @@ public static class PlayerPrefs
     public static bool HasKey(string key) => Store.HasKey(key);
     public static void DeleteAll() { Store.DeleteAll(); Check(); }
 
+    /// The writes made until the scope ends are stored as one: a game ended at any moment keeps
+    /// all of them or none (a price and what it bought).
+    public static PreferenceStore.Together WriteTogether() => Store.WriteTogether(Check);
+
     /// Writes reach the system as they happen; this puts them on disk now.
     public static void Save() => _store?.Sync();
 

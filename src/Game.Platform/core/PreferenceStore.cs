@@ -7,7 +7,9 @@ namespace Game.Platform.Core;
 
 /// Key-value store of ints, floats and texts in one journal file. Every write appends one
 /// checksummed record and hands it to the system before returning, so a killed process keeps every
-/// finished write; a record cut off at the very end is ignored on the next open. The journal is
+/// finished write; a record cut off at the very end is ignored on the next open and cut away, so a
+/// start needs no room for a rewrite. Writes made inside a Together scope reach the journal as one
+/// group that a start reads whole or not at all (a purchase is never half stored). The journal is
 /// synced to disk within a second of a change and on Sync, and compacted through a temporary file
 /// and an atomic rename once it is about twice its live size. A journal damaged in any other way
 /// is kept aside before it is rewritten. When the folder or the journal cannot be written, the
@@ -45,6 +47,10 @@ public sealed class PreferenceStore : IDisposable
     Timer _syncTimer;
     readonly StringBuilder _sb = new();
     byte[] _buffer = new byte[256];
+    /// The records of an open Together scope, written when its outermost scope ends.
+    byte[] _held = new byte[512];
+    int _heldLength, _lastHeldAt, _togetherDepth;
+    string _lastHeldKey;
 
     public string FilePath => _path;
     public string Folder => _folder;
@@ -63,7 +69,7 @@ public sealed class PreferenceStore : IDisposable
         _path = Path.Combine(_folder, FileName);
         try
         {
-            Directory.CreateDirectory(_folder);
+            RegularFile.CreateFolder(_folder);
         }
         catch (Exception e) when (RegularFile.IsFileFault(e))
         {
@@ -76,9 +82,57 @@ public sealed class PreferenceStore : IDisposable
             FolderInUse = true;
             GiveUp("another copy of the game is using the data folder");
         }
-        if (!Load(out bool rewrite) || FolderInUse) return;
+        if (!Load(out bool rewrite, out long cutAt) || FolderInUse) return;
         if (rewrite && !Compact()) { GiveUp("the journal could not be rewritten"); return; }
         OpenJournal();
+        if (cutAt >= 0) CutTail(cutAt);
+    }
+
+    /// Writes made until the scope ends are written together as one group of records: a start
+    /// reads every one of them or none. Values change in memory at once, as outside a scope.
+    /// ended runs once the group has been written.
+    public Together WriteTogether(Action ended = null)
+    {
+        _togetherDepth++;
+        return new Together(this, ended);
+    }
+
+    public readonly struct Together : IDisposable
+    {
+        readonly PreferenceStore _store;
+        readonly Action _ended;
+
+        internal Together(PreferenceStore store, Action ended)
+        {
+            _store = store;
+            _ended = ended;
+        }
+
+        public void Dispose()
+        {
+            _store?.EndTogether();
+            _ended?.Invoke();
+        }
+    }
+
+    void EndTogether()
+    {
+        if (_togetherDepth == 0 || --_togetherDepth > 0) return;
+        if (_heldLength == 0) return;
+        // Every record but the last carries the mark that more of its group follows.
+        _held.AsSpan(_lastHeldAt + 1, _heldLength - _lastHeldAt - 1).CopyTo(_held.AsSpan(_lastHeldAt));
+        _heldLength--;
+        if (_lastHeldKey != null && _values.TryGetValue(_lastHeldKey, out var last))
+        {
+            _liveBytes--;
+            last.Size--;
+            _values[_lastHeldKey] = last;
+        }
+        int length = _heldLength;
+        _heldLength = 0;
+        _lastHeldKey = null;
+        if (_journal != null && (_length + length <= ReadLimit || MakeRoom(length))) AppendBytes(_held, length);
+        CompactWhenGrown();
     }
 
     public int Count => _values.Count;
@@ -136,25 +190,47 @@ public sealed class PreferenceStore : IDisposable
         CompactWhenGrown();
     }
 
-    /// Appends one record; returns its size.
+    /// Appends one record, or holds it while a Together scope is open; returns its size.
     int Write(Kind kind, string key, string value)
     {
-        var bytes = Encode(kind, key, value, out int len);
+        bool held = _togetherDepth > 0;
+        var bytes = Encode(kind, key, value, out int len, held);
+        if (held)
+        {
+            if (_held.Length < _heldLength + len) Array.Resize(ref _held, Math.Max(_heldLength + len, _held.Length * 2));
+            Buffer.BlockCopy(bytes, 0, _held, _heldLength, len);
+            _lastHeldAt = _heldLength;
+            _lastHeldKey = kind is Kind.Int or Kind.Float or Kind.Text ? key : null;
+            _heldLength += len;
+            return len;
+        }
         if (_journal == null) return len;
         if (_length + len > ReadLimit)
         {
-            // A journal past the read limit is set aside unread at the next start, with every value
-            // in it; rather stop saving this run and keep the journal as it stands.
-            TryCompact();
+            if (!MakeRoom(len)) return len;
+            // The compaction wrote its records through the shared buffer.
             bytes = Encode(kind, key, value, out len);
-            if (_journal == null) return len;
-            if (_length + len > ReadLimit)
-            {
-                CloseJournal();
-                GiveUp("the journal reached the largest size a start reads and could not be compacted");
-                return len;
-            }
         }
+        AppendBytes(bytes, len);
+        return len;
+    }
+
+    /// A journal past the read limit is set aside unread at the next start, with every value in
+    /// it; rather than grow past it, compact, or stop saving this run and keep the journal as it
+    /// stands. True when len more bytes fit.
+    bool MakeRoom(int len)
+    {
+        TryCompact();
+        if (_journal == null) return false;
+        if (_length + len <= ReadLimit) return true;
+        CloseJournal();
+        GiveUp("the journal reached the largest size a start reads and could not be compacted");
+        return false;
+    }
+
+    /// Appends whole records in one write.
+    void AppendBytes(byte[] bytes, int len)
+    {
         try
         {
             RandomAccess.Write(_journal, bytes.AsSpan(0, len), _length);
@@ -166,14 +242,14 @@ public sealed class PreferenceStore : IDisposable
             CloseJournal();
             GiveUp("a write failed (" + e.Message + ")");
         }
-        return len;
     }
 
     /// Compaction waits until the journal is twice its live size, so its cost is spread over
     /// as many bytes of writes as it rewrites.
     void CompactWhenGrown()
     {
-        if (_journal == null || _length <= Math.Max(Math.Max(CompactFloor, 2 * _liveBytes), _compactRetryAt)) return;
+        // A compaction inside a scope would store part of its group on its own.
+        if (_journal == null || _togetherDepth > 0 || _length <= Math.Max(Math.Max(CompactFloor, 2 * _liveBytes), _compactRetryAt)) return;
         TryCompact();
     }
 
@@ -227,7 +303,9 @@ public sealed class PreferenceStore : IDisposable
     }
 
     // record: <payload bytes length> ' ' <fnv32 hex> ' ' <kind><escaped key>\t<escaped value> '\n'
-    byte[] Encode(Kind kind, string key, string value, out int length)
+    // A record whose group goes on writes its length with a leading zero, which a reader that
+    // knows no groups reads as the same number.
+    byte[] Encode(Kind kind, string key, string value, out int length, bool groupGoesOn = false)
     {
         _sb.Clear();
         _sb.Append((char)kind); Escape(_sb, key); _sb.Append('\t'); Escape(_sb, value);
@@ -236,7 +314,9 @@ public sealed class PreferenceStore : IDisposable
         int need = plen + 32;
         if (_buffer.Length < need) _buffer = new byte[Math.Max(need, _buffer.Length * 2)];
         var lenText = plen.ToString(CultureInfo.InvariantCulture);
-        int head = Encoding.ASCII.GetBytes(lenText, 0, lenText.Length, _buffer, 0);
+        int head = 0;
+        if (groupGoesOn) _buffer[head++] = (byte)'0';
+        head += Encoding.ASCII.GetBytes(lenText, 0, lenText.Length, _buffer, head);
         _buffer[head++] = (byte)' ';
         int payloadAt = head + 9;
         Encoding.UTF8.GetBytes(payload, 0, payload.Length, _buffer, payloadAt);
@@ -285,10 +365,12 @@ public sealed class PreferenceStore : IDisposable
     }
 
     /// Reads the journal. False when it is unusable and could not be set aside (memory only).
-    /// rewrite is set when the file must be compacted before appending to it.
-    bool Load(out bool rewrite)
+    /// rewrite is set when the file must be compacted before appending to it; cutAt, when not -1,
+    /// is where the whole records end before a write that a kill cut off.
+    bool Load(out bool rewrite, out long cutAt)
     {
         rewrite = false;
+        cutAt = -1;
         var kind = RegularFile.KindOf(_path);
         if (kind == EntryKind.Missing) return true;
         byte[] data;
@@ -320,6 +402,9 @@ public sealed class PreferenceStore : IDisposable
         }
 
         int pos = 0, badRecords = 0, tail = 0;
+        // The records of a group read so far, applied once its last record is read.
+        int groupAt = -1;
+        var group = new List<(int start, int count)>();
         while (pos < data.Length)
         {
             int nl = Array.IndexOf(data, (byte)'\n', pos);
@@ -328,13 +413,30 @@ public sealed class PreferenceStore : IDisposable
                 // Only the start of one record cut off by a killed write is dropped silently;
                 // zeros or more than one record's worth after the last newline is lost data.
                 if (!IsCutRecord(data, pos)) tail = data.Length - pos;
-                rewrite = true;
                 break;
             }
-            if (!Apply(data, pos, nl - pos)) badRecords++;
+            if (GroupGoesOn(data, pos))
+            {
+                if (groupAt < 0) groupAt = pos;
+                group.Add((pos, nl - pos));
+            }
+            else
+            {
+                foreach (var (start, count) in group)
+                    if (!Apply(data, start, count)) badRecords++;
+                group.Clear();
+                groupAt = -1;
+                if (!Apply(data, pos, nl - pos)) badRecords++;
+            }
             pos = nl + 1;
         }
-        if (badRecords == 0 && tail == 0) return true;
+        // A group without its last record was cut off by a kill, as a single record can be: none of it counts.
+        int wholeEnd = groupAt >= 0 ? groupAt : pos;
+        if (badRecords == 0 && tail == 0)
+        {
+            if (wholeEnd < data.Length) cutAt = wholeEnd;
+            return true;
+        }
 
         LoadedWithDamage = true;
         // The copy that holds the folder may be writing the record read as damaged; it is its to keep.
@@ -360,6 +462,35 @@ public sealed class PreferenceStore : IDisposable
         }
         rewrite = true;
         return true;
+    }
+
+    /// A record whose length starts with a zero: more records of its group follow it.
+    static bool GroupGoesOn(byte[] data, int pos) =>
+        data[pos] == (byte)'0' && pos + 1 < data.Length && data[pos + 1] is >= (byte)'0' and <= (byte)'9';
+
+    /// Cuts the journal back to its whole records. The cut-off bytes would otherwise run into the
+    /// next record; cutting them needs no room on the disk, where a rewrite needs the whole
+    /// journal's room again. Should the cut fail, the rewrite is tried.
+    void CutTail(long cutAt)
+    {
+        if (_journal == null) return;
+        try
+        {
+            lock (_fileLock)
+            {
+                RandomAccess.SetLength(_journal, cutAt);
+                RandomAccess.FlushToDisk(_journal);
+                _length = cutAt;
+            }
+            return;
+        }
+        catch (Exception e) when (RegularFile.IsFileFault(e))
+        {
+            Log.Warning("Preference journal's cut-off end could not be cut away (" + e.Message + "); it is rewritten");
+        }
+        CloseJournal();
+        if (!Compact()) { GiveUp("the journal could not be rewritten"); return; }
+        OpenJournal();
     }
 
     /// True when the bytes from pos to the end are the beginning of one record and nothing more.
@@ -415,12 +546,16 @@ public sealed class PreferenceStore : IDisposable
         if (Problem != null) return;
         try
         {
+            bool created = RegularFile.KindOf(_path) == EntryKind.Missing;
             var handle = RegularFile.Open(_path, FileMode.OpenOrCreate, FileAccess.Write);
             lock (_fileLock)
             {
                 _journal = handle;
                 _length = RandomAccess.GetLength(handle);
             }
+            // A new journal's name is on disk only once its folder is synced: a power cut would
+            // otherwise take the file, and every synced write in it, away.
+            if (created) RegularFile.SyncFolder(_folder);
         }
         catch (Exception e) when (RegularFile.IsFileFault(e))
         {

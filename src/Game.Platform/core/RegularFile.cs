@@ -203,6 +203,15 @@ public static class RegularFile
         return at == data.Length ? data : data[..at];
     }
 
+    /// Makes the folder when it is missing (with any missing folders above it), and makes its name
+    /// durable as a new file's is: a power cut would otherwise take the folder and what it holds.
+    public static void CreateFolder(string folder)
+    {
+        bool made = KindOf(folder) == EntryKind.Missing;
+        Directory.CreateDirectory(folder);
+        if (made) SyncFolder(Path.GetDirectoryName(Path.GetFullPath(folder)));
+    }
+
     /// Makes a rename or a new entry in the folder durable (the entry itself, not only the file).
     /// A folder that cannot be synced is logged: the rename stands, but may not outlast a crash.
     public static void SyncFolder(string folder)

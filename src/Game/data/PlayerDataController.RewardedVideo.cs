@@ -71,7 +71,8 @@ public sealed partial class PlayerDataController
     }
 
     /// A kind is granted as asked and leaves the shown video's kind alone, so a free grant made
-    /// while a video plays cannot change what that video pays.
+    /// while a video plays cannot change what that video pays. A reward's writes are stored as
+    /// one: a game ended at any moment keeps the whole reward with the day's count, or neither.
     public void GetAdReward(AdEnum adtype)
     {
         var kind = adtype;
@@ -85,7 +86,7 @@ public sealed partial class PlayerDataController
                 return;
             }
         }
-        Grant(kind);
+        using (PlayerPrefs.WriteTogether()) Grant(kind);
     }
 
     /// A shown video closed or failed to play: a result screen waiting on the hero video settles

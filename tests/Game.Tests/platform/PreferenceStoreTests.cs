@@ -96,6 +96,48 @@ public class PreferenceStoreTests : EngineTest
         }
     }
 
+    /// A group written together and cut at any byte reads as all old or all new, and the journal
+    /// is cut back to its whole records, not rewritten: a write after the start lands after them.
+    [Fact]
+    public void Writes_made_together_read_all_or_none_wherever_the_journal_is_cut()
+    {
+        var dir = Folder("base");
+        using (var s = new PreferenceStore(dir)) { s.SetInt("gold", 100); s.SetString("name", "妖师"); s.SetFloat("zoom", 1.5f); }
+        var before = File.ReadAllBytes(JournalIn(dir));
+        using (var s = new PreferenceStore(dir))
+        using (s.WriteTogether())
+        {
+            s.SetInt("gold", 40);
+            using (s.WriteTogether()) s.SetString("name", "新的名字\n第二行");
+            s.DeleteKey("zoom");
+            s.SetString("bought", "1|2|3");
+            Assert.Equal((40, "1|2|3"), (s.GetInt("gold"), s.GetString("bought")));
+            Assert.Equal(before, File.ReadAllBytes(JournalIn(dir)));
+        }
+        var after = File.ReadAllBytes(JournalIn(dir));
+        Assert.Equal(before, after[..before.Length]);
+        var oldState = (100, "妖师", 1.5f, false);
+        var newState = (40, "新的名字\n第二行", -1f, true);
+        for (int cut = before.Length; cut <= after.Length; cut++)
+        {
+            var d = Folder("cut" + cut);
+            Directory.CreateDirectory(d);
+            File.WriteAllBytes(JournalIn(d), after[..cut]);
+            var expected = cut == after.Length ? newState : oldState;
+            using (var s = new PreferenceStore(d))
+            {
+                Assert.False(s.LoadedWithDamage);
+                Assert.Equal(expected, (s.GetInt("gold"), s.GetString("name"), s.GetFloat("zoom", -1), s.HasKey("bought")));
+                s.SetInt("after", cut);
+            }
+            var reread = File.ReadAllBytes(JournalIn(d));
+            Assert.Equal(after[..(cut == after.Length ? cut : before.Length)], reread[..(cut == after.Length ? cut : before.Length)]);
+            using (var s = new PreferenceStore(d))
+                Assert.Equal((expected, cut), ((s.GetInt("gold"), s.GetString("name"), s.GetFloat("zoom", -1), s.HasKey("bought")), s.GetInt("after")));
+            Assert.Empty(Directory.GetFiles(d, PreferenceStore.FileName + ".damaged-*"));
+        }
+    }
+
     // How one complete record of four is spoiled: record 1 sets "b", the last one sets "a" again.
     [Theory]
     [InlineData("payload byte flipped", 1)]
@@ -188,16 +230,20 @@ public class PreferenceStoreTests : EngineTest
 
     static string Payload(int i) => i + ":" + new string((char)('a' + i % 26), 1500) + ":" + i;
 
-    /// The child's loop: three writes per round, then the round number, until it is killed.
-    public static int RunWriter(string folder, int start)
+    /// The child's loop: three writes per round (written together when asked), then the round
+    /// number, until it is killed.
+    public static int RunWriter(string folder, int start, bool together)
     {
         Log.EchoToConsole = false;
         using var store = new PreferenceStore(folder);
         for (int i = start; ; i++)
         {
-            store.SetInt("counter", i);
-            store.SetString("text", Payload(i));
-            store.SetFloat("ratio", i * 0.5f);
+            using (together ? store.WriteTogether() : default)
+            {
+                store.SetInt("counter", i);
+                store.SetString("text", Payload(i));
+                store.SetFloat("ratio", i * 0.5f);
+            }
             Console.Out.Write(i + ";\n");
         }
     }
@@ -210,8 +256,11 @@ public class PreferenceStoreTests : EngineTest
         return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
     }
 
-    [Fact]
-    public void A_writer_killed_at_any_moment_leaves_each_value_old_or_new()
+    // Written together, the three values of a round are all old or all new.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_writer_killed_at_any_moment_leaves_each_value_old_or_new(bool together)
     {
         var dir = Folder("killed");
         using (var s = new PreferenceStore(dir))
@@ -227,7 +276,7 @@ public class PreferenceStoreTests : EngineTest
             {
                 RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
             };
-            foreach (var a in new[] { "exec", typeof(TestProgram).Assembly.Location, WriterMode, dir, next.ToString() }) psi.ArgumentList.Add(a);
+            foreach (var a in new[] { "exec", typeof(TestProgram).Assembly.Location, WriterMode, dir, next.ToString(), together.ToString() }) psi.ArgumentList.Add(a);
             using var p = Process.Start(psi)!;
             var first = p.StandardOutput.ReadLine();
             if (first == null) Assert.Fail("the writer did not start: " + p.StandardError.ReadToEnd());
@@ -244,7 +293,7 @@ public class PreferenceStoreTests : EngineTest
             Assert.InRange(c, acked, acked + 1);
             var text = s.GetString("text");
             float ratio = s.GetFloat("ratio", -1);
-            if (c == acked)
+            if (c == acked || together)
             {
                 Assert.Equal(Payload(c), text);
                 Assert.Equal(c * 0.5f, ratio);
@@ -332,6 +381,76 @@ public class PreferenceJournalFaultTests : EngineTest
             Assert.Equal(bytes, File.ReadAllBytes(Assert.Single(Aside(dir))));
             Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains("damaged") && l.text.Contains("a copy was kept"));
         }
+    }
+
+    /// A start after a cut-off write cuts the journal back in place: it needs no new file and no
+    /// room for a second copy, so a folder that takes no new file (as a full disk) still saves the run.
+    [Fact]
+    public void A_start_after_a_cut_off_write_keeps_saving_where_no_new_file_fits()
+    {
+        var dir = Folder("cut");
+        var good = ThreeValues(dir);
+        File.WriteAllBytes(JournalIn(dir), good.Concat(Record("name", "新名字")[..^3]).ToArray());
+        using (Seal(dir))
+        using (var s = new PreferenceStore(dir))
+        {
+            Assert.Null(s.Problem);
+            Assert.False(s.LoadedWithDamage);
+            s.SetInt("after", 1);
+            Assert.Null(s.Problem);
+        }
+        Assert.Equal(good, File.ReadAllBytes(JournalIn(dir))[..good.Length]);
+        using (var s = new PreferenceStore(dir)) Assert.Equal((100, "妖师", 1), (s.GetInt("gold"), s.GetString("name"), s.GetInt("after")));
+        Assert.Empty(Aside(dir));
+    }
+
+    public const string NewJournalMode = "prefs-new-journal";
+
+    /// The child's run: one value stored in a data folder that does not exist yet, named as the
+    /// game names its data folder.
+    public static int StoreInNewFolder(string folder)
+    {
+        Log.EchoToConsole = false;
+        Application.persistentDataPath = folder;
+        using var store = new PreferenceStore(Application.persistentDataPath);
+        store.SetInt("gold", 1);
+        return 0;
+    }
+
+    /// A new journal's name, and a new data folder's, outlast a power cut only once the folder
+    /// that holds each is synced; the system calls of a child making both show whether it is.
+    [Fact]
+    public void A_new_journal_and_a_new_data_folder_are_synced_into_their_folders()
+    {
+        var parent = Folder("parent");
+        Directory.CreateDirectory(parent);
+        var dir = Path.Combine(parent, "data");
+        var trace = Folder("trace.txt");
+        var psi = new ProcessStartInfo("strace") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in new[] { "-f", "-e", "trace=openat,fsync", "-o", trace, DotnetHost(), "exec", typeof(TestProgram).Assembly.Location, NewJournalMode, dir })
+            psi.ArgumentList.Add(a);
+        using (var p = Process.Start(psi)!)
+        {
+            var error = p.StandardError.ReadToEnd();
+            Assert.True(p.WaitForExit(60_000));
+            Assert.True(p.ExitCode == 0, error);
+        }
+        var calls = File.ReadAllLines(trace);
+        int Opened(string path, string flag, int from = 0)
+        {
+            var opened = new System.Text.RegularExpressions.Regex("openat\\(AT_FDCWD, \"" + System.Text.RegularExpressions.Regex.Escape(path) + "\", ([A-Z_|]+)(, 0\\d+)?\\) = (\\d+)");
+            for (int i = from; i < calls.Length; i++)
+            {
+                var m = opened.Match(calls[i]);
+                if (m.Success && m.Groups[1].Value.Split('|').Contains(flag)) return i;
+            }
+            return -1;
+        }
+        bool SyncedAfter(int line) => line >= 0 && calls.Skip(line + 1).Any(l => l.Contains("fsync(" + calls[line][(calls[line].LastIndexOf("= ") + 2)..].Trim() + ")"));
+        int journal = Opened(JournalIn(dir), "O_CREAT");
+        Assert.True(journal >= 0, "the journal was never created: " + string.Join("\n", calls.Where(l => l.Contains(dir))));
+        Assert.True(SyncedAfter(Opened(dir, "O_DIRECTORY", journal)), "the journal's folder was not synced after the journal was made");
+        Assert.True(SyncedAfter(Opened(parent, "O_DIRECTORY")), "the new data folder's parent was not synced");
     }
 
     static void MakeFifo(string path)

@@ -161,8 +161,8 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     }
 
     /// Computes and saves the rewards and the heroes' experience, once per battle; shows nothing.
-    /// The base record, which holds the clear, is written last: a game ended between the writes
-    /// leaves the level to be cleared again rather than a clear without its heroes' gains.
+    /// A game ended at any moment keeps the whole settlement or none of it: the level to be
+    /// cleared again rather than a clear without its heroes' gains, or gains without the clear.
     void Settle(bool playerWon, bool takeHero = false)
     {
         if (settled) return;
@@ -171,10 +171,14 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
         var battle = Outcome(playerWon);
         int maxLevelBefore = player.GetPlayerBaseData().maxLevel;
         var r = _paid = RewardSettlement.Compute(battle);
-        RaiseHeroes(r.PaidExp);
-        if (takeHero) GetHeroReward();
-        PlayerPrefs.SetString("adwinThree", r.PaidText());
-        r.Save(player, battle, maxLevelBefore);
+        // The heroes' gains, the offered hero, the amounts and the clear are stored as one.
+        using (PlayerPrefs.WriteTogether())
+        {
+            RaiseHeroes(r.PaidExp);
+            if (takeHero) GetHeroReward();
+            PlayerPrefs.SetString("adwinThree", r.PaidText());
+            r.Save(player, battle, maxLevelBefore);
+        }
     }
 
     /// Shows what the settlement paid: the title, the amounts and the heroes' rows, once.

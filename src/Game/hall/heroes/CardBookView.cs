@@ -52,8 +52,12 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
                 DoAdChou();
                 return;
             }
-            showChouka(1);
-            PlayerPrefs.SetInt(CounterKey, 1);
+            // The free draw's cards and the day's count are stored as one.
+            using (PlayerPrefs.WriteTogether())
+            {
+                showChouka(1);
+                PlayerPrefs.SetInt(CounterKey, 1);
+            }
             ShowVideoState(true);
         });
         UIToolsHelper.SetListener(view.nomal_Button, DoNormalChou);
@@ -82,9 +86,8 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
     /// Quality 5 for the first card of a type-1 draw, otherwise rolled.
     protected static int ForcedQuality(int type, int card) => type == 1 && card == 0 ? 5 : 0;
 
-    /// The cards are stored before the gold is taken: a game ended between the writes keeps the
-    /// cards and the gold rather than the price without the cards, and a draw that did not come
-    /// about costs nothing.
+    /// The cards and the gold are stored as one: a game ended at any moment keeps both or
+    /// neither, and a draw that did not come about costs nothing.
     public void DoNormalChou()
     {
         var player = GameServices.Player;
@@ -94,16 +97,19 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
             GameServices.TipKey("MoneyNotEnough_error");
             return;
         }
-        int drawn = drawsApplied;
-        if (Main.IsDesktopBuild) player.GetAdReward(RewardKind);
-        else showChouka(2);
-        if (drawsApplied == drawn)
+        using (PlayerPrefs.WriteTogether())
         {
-            Log.Warning("The gold draw of " + CounterKey + " brought no cards; no gold taken");
-            return;
+            int drawn = drawsApplied;
+            if (Main.IsDesktopBuild) player.GetAdReward(RewardKind);
+            else showChouka(2);
+            if (drawsApplied == drawn)
+            {
+                Log.Warning("The gold draw of " + CounterKey + " brought no cards; no gold taken");
+                return;
+            }
+            wallet.money -= GoldDrawPrice;
+            player.SavePlayerBaseInLocal();
         }
-        wallet.money -= GoldDrawPrice;
-        player.SavePlayerBaseInLocal();
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
     }
 

@@ -260,10 +260,13 @@ public sealed partial class HeroView
             GameServices.TipKey("SkillPoint_error");
             return;
         }
-        // The new level is stored before its skill points are taken, as a paid slot opening is.
-        WriteSlot(slot, cur.ID, cur.Level + 1);
-        wallet.skillPoint -= cur.LearnCost;
-        player.SavePlayerBaseInLocal();
+        // The new level and its skill points are stored as one, as a paid slot opening is.
+        using (PlayerPrefs.WriteTogether())
+        {
+            WriteSlot(slot, cur.ID, cur.Level + 1);
+            wallet.skillPoint -= cur.LearnCost;
+            player.SavePlayerBaseInLocal();
+        }
         AfterSkillChange(slot, "SkillUpVfx");
         GameServices.TipKey("SkillUpOk");
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
@@ -287,9 +290,14 @@ public sealed partial class HeroView
     {
         var player = GameServices.Player;
         var wallet = player.GetPlayerBaseData();
-        wallet.skillPoint = Amount.Add(wallet.skillPoint, cur.Repay);
-        player.SavePlayerBaseInLocal();
-        WriteSlot(slot, id, lv);
+        // Repaid with the slot's new entry as one: a game ended between the two would repay the
+        // level again at the next reset.
+        using (PlayerPrefs.WriteTogether())
+        {
+            wallet.skillPoint = Amount.Add(wallet.skillPoint, cur.Repay);
+            player.SavePlayerBaseInLocal();
+            WriteSlot(slot, id, lv);
+        }
         AfterSkillChange(slot, "SkillForgetVfx");
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
     }
@@ -384,10 +392,13 @@ public sealed partial class HeroView
             GameServices.TipKey("MoneyNotEnough_error");
             return;
         }
-        if (skillid == -1) WriteSlot(index, 0, 0);
-        else WriteSlot(index, skillid, 1);
-        wallet.money -= cost;
-        player.SavePlayerBaseInLocal();
+        using (PlayerPrefs.WriteTogether())
+        {
+            if (skillid == -1) WriteSlot(index, 0, 0);
+            else WriteSlot(index, skillid, 1);
+            wallet.money -= cost;
+            player.SavePlayerBaseInLocal();
+        }
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
         UIToolsHelper.SetGoActive(view.showSkillinfo?.gameObject, false);
         showHeroinfo(selectherData.HeroId);

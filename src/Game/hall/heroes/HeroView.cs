@@ -177,13 +177,15 @@ public sealed partial class HeroView : BaseUIView<HeroPanelView>
                 GameServices.Tip("英雄碎片不足");
                 return;
             }
-            // The new rank is stored before its gold is taken: a game ended between the two writes
-            // never keeps the price without the rank.
-            record.MNum -= need;
-            record.HeroRank += 1;
-            player.SavePlayerOneHeroInLocal(record.HeroId);
-            wallet.money -= gold;
-            player.SavePlayerBaseInLocal();
+            // The new rank and its price are stored as one: a game ended at any moment keeps both or neither.
+            using (PlayerPrefs.WriteTogether())
+            {
+                record.MNum -= need;
+                record.HeroRank += 1;
+                player.SavePlayerOneHeroInLocal(record.HeroId);
+                wallet.money -= gold;
+                player.SavePlayerBaseInLocal();
+            }
             GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
             showHeroinfo(record.HeroId);
             UIToolsHelper.SetGoActive(p.gameObject, false);

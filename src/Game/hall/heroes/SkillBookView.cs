@@ -48,13 +48,15 @@ public sealed class SkillBookView : CardBookView<SkillBookPanelView>
         ShowChouKaAntioma(skillsChoukaList);
     }
 
-    /// Known books are converted and their points added once, after the whole draw.
+    /// Known books are converted and their points added once, after the whole draw; the new
+    /// books and the points are stored as one.
     public void ShowChouKaAntioma(List<Skills> cards)
     {
         var player = GameServices.Player;
         var owned = player.GetPlayerSkillBookList();
         int points = 0;
         var shown = new List<SkillChouKa>();
+        using var together = PlayerPrefs.WriteTogether();
         foreach (var card in cards)
         {
             bool known = owned.Contains(card.ID);

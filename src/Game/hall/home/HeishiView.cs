@@ -152,10 +152,13 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
             GameServices.TipKey("MoneyNotEnough_error");
             return;
         }
-        // The level is stored before its price, as an investment is.
-        PlayerPrefs.SetInt(LevelKey, level + 1);
-        b.money -= cost;
-        player.SavePlayerBaseInLocal();
+        // The level and its price are stored as one, as an investment is.
+        using (PlayerPrefs.WriteTogether())
+        {
+            PlayerPrefs.SetInt(LevelKey, level + 1);
+            b.money -= cost;
+            player.SavePlayerBaseInLocal();
+        }
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
         showHeishi();
     }
@@ -207,13 +210,16 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
             GameServices.Tip("翡翠不足");
             return;
         }
-        // The investment is stored before its price is taken: a game ended between the two writes
-        // never keeps the price without the investment.
+        // The investment and its price are stored as one: a game ended at any moment keeps both
+        // or neither, never the price without the stake nor the stake unpaid.
         int ready = GameServices.Now + HeishiSlot.All[selectindex].duration;
-        StoreTaken(selectindex, ready, touzinum);
-        if (jade) b.feicui -= touzinum;
-        else b.money -= touzinum;
-        player.SavePlayerBaseInLocal();
+        using (PlayerPrefs.WriteTogether())
+        {
+            StoreTaken(selectindex, ready, touzinum);
+            if (jade) b.feicui -= touzinum;
+            else b.money -= touzinum;
+            player.SavePlayerBaseInLocal();
+        }
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
         UIToolsHelper.SetGoActive(view.touziqueding, false);
         showHeishi();
@@ -227,19 +233,24 @@ public sealed class HeishiView : BaseUIView<HeishiPanelView>
         a += a * p / 100;
         var player = GameServices.Player;
         var b = player.GetPlayerBaseData();
-        if (HeishiSlot.All[slot].jade)
+        // The payout and the freed slot are stored as one: a game ended at any moment never pays
+        // a stake twice nor frees it unpaid.
+        using (PlayerPrefs.WriteTogether())
         {
-            GameServices.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Jade, a));
-            b.feicui = Amount.Add(b.feicui, a);
+            if (HeishiSlot.All[slot].jade)
+            {
+                GameServices.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Jade, a));
+                b.feicui = Amount.Add(b.feicui, a);
+            }
+            else
+            {
+                b.money = Amount.Add(b.money, a);
+                GameServices.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Gold, a));
+            }
+            player.SavePlayerBaseInLocal();
+            GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
+            PlayerPrefs.SetString(SlotKeyPrefix + PlayerStateFormat.Int(slot), FreeSlot);
         }
-        else
-        {
-            b.money = Amount.Add(b.money, a);
-            GameServices.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Gold, a));
-        }
-        player.SavePlayerBaseInLocal();
-        GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
-        PlayerPrefs.SetString(SlotKeyPrefix + PlayerStateFormat.Int(slot), FreeSlot);
         showHeishi();
     }
 }

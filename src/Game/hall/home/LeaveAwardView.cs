@@ -50,13 +50,18 @@ public sealed class LeaveAwardView : BaseUIView<LeaveAwardPanelView>
         Hide();
         var player = GameServices.Player;
         var b = player.GetPlayerBaseData();
-        b.money = Amount.Add(b.money, (long)f * money);
-        b.feicui = Amount.Add(b.feicui, (long)f * feicui);
-        player.SavePlayerBaseInLocal();
-        player.addnowformationexp(f * exp);
-        // A reference ahead of a clock set back stays: moved back, the clock put forward again
-        // would pay the same hours twice.
-        PlayerPrefs.SetInt(ReferenceKey, Math.Max(PlayerPrefs.GetInt(ReferenceKey, 0), GameServices.Now));
+        // The award and the new reference time are stored as one: a game ended between them
+        // would pay the same hours again at the next start.
+        using (PlayerPrefs.WriteTogether())
+        {
+            b.money = Amount.Add(b.money, (long)f * money);
+            b.feicui = Amount.Add(b.feicui, (long)f * feicui);
+            player.SavePlayerBaseInLocal();
+            player.addnowformationexp(f * exp);
+            // A reference ahead of a clock set back stays: moved back, the clock put forward again
+            // would pay the same hours twice.
+            PlayerPrefs.SetInt(ReferenceKey, Math.Max(PlayerPrefs.GetInt(ReferenceKey, 0), GameServices.Now));
+        }
         GameServices.Send(UINotifEnum.UPDATE_MAIN_RES);
         GameServices.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Gold, f * money) + "|"
             + RewardString.Resource(RewardString.Exp, f * exp) + "|" + RewardString.Resource(RewardString.Jade, f * feicui));

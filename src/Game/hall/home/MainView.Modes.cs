@@ -140,24 +140,26 @@ public sealed partial class MainView
             GameServices.Tip(NoTicketText);
             return;
         }
-        // The sweep pays before its ticket is taken, as a campaign sweep does: a game ended
-        // between the writes never keeps the ticket spent without the reward.
-        var player = GameServices.Player;
-        var b = player.GetPlayerBaseData();
-        switch (mode.rewardId)
+        // The reward and the spent ticket are stored as one, as a campaign sweep's are.
+        using (PlayerPrefs.WriteTogether())
         {
-            case RewardString.Exp: player.addnowformationexp(amount); break;
-            case RewardString.Gold: b.money = Amount.Add(b.money, amount); break;
-            case RewardString.Jade: b.feicui = Amount.Add(b.feicui, amount); break;
-            case RewardString.SkillPoint: b.skillPoint = Amount.Add(b.skillPoint, amount); break;
+            var player = GameServices.Player;
+            var b = player.GetPlayerBaseData();
+            switch (mode.rewardId)
+            {
+                case RewardString.Exp: player.addnowformationexp(amount); break;
+                case RewardString.Gold: b.money = Amount.Add(b.money, amount); break;
+                case RewardString.Jade: b.feicui = Amount.Add(b.feicui, amount); break;
+                case RewardString.SkillPoint: b.skillPoint = Amount.Add(b.skillPoint, amount); break;
+            }
+            if (mode.rewardId != RewardString.Exp)
+            {
+                player.SavePlayerBaseInLocal();
+                ShowRes();
+            }
+            if (!Main.IsDesktopBuild) modeTickets--;
+            PlayerPrefs.SetInt("huanjingruchangjuan", modeTickets);
         }
-        if (mode.rewardId != RewardString.Exp)
-        {
-            player.SavePlayerBaseInLocal();
-            ShowRes();
-        }
-        if (!Main.IsDesktopBuild) modeTickets--;
-        PlayerPrefs.SetInt("huanjingruchangjuan", modeTickets);
         if (modeTicketText != null) modeTicketText.text = PlayerStateFormat.Int(modeTickets);
         GameServices.Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(mode.rewardId, amount));
     }

@@ -140,11 +140,14 @@ public sealed partial class MainView
         bool desktop = Main.IsDesktopBuild;
         if (sweepTickets >= 1)
         {
-            // The sweep pays before its ticket is taken: a game ended between the writes never
-            // keeps the ticket spent without the rewards.
-            GameServices.Player.GetAdReward(AdEnum.AdSaodang);
-            sweepTickets--;
-            PlayerPrefs.SetInt("saodangjuannum", sweepTickets);
+            // The rewards and the spent ticket are stored as one: a game ended at any moment
+            // keeps both or neither.
+            using (PlayerPrefs.WriteTogether())
+            {
+                GameServices.Player.GetAdReward(AdEnum.AdSaodang);
+                sweepTickets--;
+                PlayerPrefs.SetInt("saodangjuannum", sweepTickets);
+            }
             SetText(panel, "saodangjuannum_Text_Text", PlayerStateFormat.Int(sweepTickets));
             if (!desktop && h > 10 && sweepTickets == 0)
             {

@@ -297,12 +297,14 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
 
     void OwnPortrait(string ownedText)
     {
-        // The avatar joins the owned list before the base record takes its price: a game ended
-        // between the two writes never keeps the gold without the avatar.
-        PlayerPrefs.SetString("playerPortraitList", ownedText + "|" + PlayerStateFormat.Int(localSelectPor));
+        // The owned avatar and the base record with its price are stored as one.
         var b = GameServices.Player.GetPlayerBaseData();
-        b.portraitId = localSelectPor;
-        GameServices.Player.SavePlayerBaseInLocal();
+        using (PlayerPrefs.WriteTogether())
+        {
+            PlayerPrefs.SetString("playerPortraitList", ownedText + "|" + PlayerStateFormat.Int(localSelectPor));
+            b.portraitId = localSelectPor;
+            GameServices.Player.SavePlayerBaseInLocal();
+        }
         ShowAvatar();
         showportrait();
     }

@@ -62,11 +62,14 @@ public sealed class SignViw : BaseUIView<SignPanelView>
             GameServices.Tip("未到领取时间");
             return;
         }
-        // The award is paid before the day is marked as taken: a game ended between the writes
-        // never uses up the day without its award.
-        getSignAward(i);
-        PlayerPrefs.SetInt(TimeKey, DailyReset.Stamp(GameServices.Now));
-        PlayerPrefs.SetInt(IndexKey, i + 1);
+        // The award and the day marked as taken are stored as one: a game ended at any moment
+        // never uses up the day without its award, nor pays it twice.
+        using (PlayerPrefs.WriteTogether())
+        {
+            getSignAward(i);
+            PlayerPrefs.SetInt(TimeKey, DailyReset.Stamp(GameServices.Now));
+            PlayerPrefs.SetInt(IndexKey, i + 1);
+        }
         showSign();
     }
 

@@ -113,6 +113,7 @@ public class ResultScreenTests : BattleUiTest
             foreach (var k in written) Assert.True(Same(store, final, k), k + " is not stored with the clear after " + bytes + " bytes");
         });
         Assert.Equal(1, cleared);
+        CheckAllOrNoneSince(before, store => string.Join(" ", written.Select(k => k + "=" + (store.HasKey(k) ? store.GetString(k, "") + store.GetInt(k) + store.GetFloat(k) : "-"))));
     }
 
     static bool Same(PreferenceStore a, PreferenceStore b, string key) =>

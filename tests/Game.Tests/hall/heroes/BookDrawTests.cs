@@ -101,7 +101,7 @@ public class BookDrawTests : HeroScreenTest
     [InlineData(false, "free")]
     [InlineData(true, "video")]
     [InlineData(false, "video")]
-    public void A_draw_ended_at_any_write_never_keeps_its_payment_without_the_cards(bool heroBook, string draw)
+    public void A_draw_ended_at_any_write_keeps_its_payment_and_the_cards_or_neither(bool heroBook, string draw)
     {
         if (draw == "desktop gold") Restart(desktop: true);
         bool gold = draw.EndsWith("gold");
@@ -127,6 +127,7 @@ public class BookDrawTests : HeroScreenTest
         });
         Assert.True(paidCuts >= 1, "the draw was never paid");
         Assert.Equal((gold ? 3000 : 5000, gold ? countBefore : countBefore + 1), (Wallet.money, PlayerPrefs.GetInt(counter)));
+        CheckAllOrNoneSince(before, store => StoredDraws(store, heroBook) + " " + store.GetInt(counter));
     }
 
     [Fact]

@@ -84,7 +84,7 @@ public class HeroViewTests : HeroScreenTest
     /// A game ended at any write of a rank-up never keeps the gold without the rank: the journal cut
     /// after each record the rank-up wrote is what a kill there leaves behind.
     [Fact]
-    public void A_rank_up_ended_at_any_write_never_keeps_the_gold_without_the_rank()
+    public void A_rank_up_ended_at_any_write_keeps_the_gold_and_the_rank_or_neither()
     {
         Wallet.money = 1000;
         Hero101.MNum = 4;
@@ -104,6 +104,7 @@ public class HeroViewTests : HeroScreenTest
             Assert.Equal((1, 0), (hero.HeroRank, hero.MNum));
         });
         Assert.Equal(1, paid);
+        CheckAllOrNoneSince(before, store => store.GetString(PlayerStateFormat.BaseKey) + " " + store.GetString(PlayerStateFormat.HeroKeyPrefix + "101"));
     }
 
     /// A late player's hero waits at its cap with experience stored; the rank-up raises the cap and

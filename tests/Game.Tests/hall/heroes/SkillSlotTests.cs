@@ -200,7 +200,7 @@ public class SkillSlotTests : HeroScreenTest
     /// A game ended at any write of an upgrade never keeps the skill points without the level: the
     /// journal cut after each record the upgrade wrote is what a kill there leaves behind.
     [Fact]
-    public void An_upgrade_ended_at_any_write_never_keeps_the_points_without_the_level()
+    public void An_upgrade_ended_at_any_write_keeps_the_points_and_the_level_or_neither()
     {
         Wallet.skillPoint = 40;
         Player.SavePlayerBaseInLocal();
@@ -218,6 +218,30 @@ public class SkillSlotTests : HeroScreenTest
             Assert.StartsWith("501+2#", PlayerStateFormat.ParseHero(101, store.GetString(PlayerStateFormat.HeroKeyPrefix + "101")).Skills);
         });
         Assert.Equal(1, paid);
+        CheckAllOrNoneSince(before, StoredSkills);
+    }
+
+    static string StoredSkills(PreferenceStore store) => store.GetString(PlayerStateFormat.BaseKey) + " " + store.GetString(PlayerStateFormat.HeroKeyPrefix + "101");
+
+    /// A reset or a forget ended at any write keeps the repaid points with the slot's new entry or
+    /// neither: a repayment stored alone would be paid again by the next reset. So does a paid
+    /// slot opening, its gold with the open slot.
+    [Theory]
+    [InlineData("CZBtn_Button")]
+    [InlineData("YwBtn_Button")]
+    [InlineData("jiesuoBtn_Button")]
+    public void A_repayment_or_a_slot_opening_ended_at_any_write_keeps_all_of_it_or_none(string button)
+    {
+        Wallet.money = 5000;
+        ShowHero(15, button == "YwBtn_Button" ? "501+1#531+4#-1+0#-1+0#-1+0#-1+0" : "501+4#0+0#-1+0#-1+0#-1+0#-1+0");
+        Player.SavePlayerBaseInLocal();
+        Player.SavePlayerOneHeroInLocal(101);
+        bool open = button == "jiesuoBtn_Button";
+        PressSlot(open ? 2 : button == "YwBtn_Button" ? 1 : 0);
+        Press(open ? View.view.showSkillinfo : View.view.Skilup, button);
+        var before = Journal();
+        Confirm();
+        CheckAllOrNoneSince(before, StoredSkills);
     }
 
     [Fact]

@@ -125,7 +125,7 @@ public class DailyFeatureTests : HallTest
     /// A game ended at any write of a sign-in never uses up the day without its award: the journal
     /// cut after each record the claim wrote is what a kill there leaves behind.
     [Fact]
-    public void A_sign_in_ended_at_any_write_never_takes_the_day_without_the_award()
+    public void A_sign_in_ended_at_any_write_keeps_the_day_and_the_award_or_neither()
     {
         EnterHall(() => SeedPlayer("1|0|0|120|901|701|801|601|0"), desktop: false);
         Tap(HomeView.signBtn);
@@ -141,6 +141,20 @@ public class DailyFeatureTests : HallTest
             Assert.True(paid.money == 5000, "the day was taken but not paid after " + written + " bytes");
         });
         Assert.True(taken >= 1, "the sign-in was never stored");
+        CheckAllOrNoneSince(before, store => store.GetString(PlayerStateFormat.BaseKey) + " " + store.GetInt(SignViw.TimeKey) + " " + store.GetInt(SignViw.IndexKey));
+    }
+
+    /// A game ended at any write of the offline award's claim keeps the award with the new
+    /// reference time or neither: the award stored alone would be paid again at the next start.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void An_offline_award_claimed_and_ended_at_any_write_keeps_all_of_it_or_none(int heroLevel)
+    {
+        AwayFor(9000, false, heroLevel);
+        var before = Journal();
+        Tap(heroLevel >= 5 ? Award.adulingqu_Button : Award.lingqu_Button);
+        CheckAllOrNoneSince(before, store => StoredPlayer(store) + " " + store.GetInt(LeaveAwardView.ReferenceKey));
     }
 
     // Amounts near the top of the int range stay there; wrapping would save a debt in their place.

@@ -18,7 +18,8 @@ public abstract class HallTest : EngineTest
     }
 
     /// A sweep started after before spends its ticket (tickets of them under ticketKey) at exactly
-    /// one end of its writes, and a game ended there or later has the rewards stored too.
+    /// one end of its writes, and a game ended there or later has the rewards stored too; at every
+    /// end the ticket and every reward are stored together or not at all.
     protected void CheckNoEndSpendsTheTicketUnpaid(byte[] before, string ticketKey, int tickets)
     {
         var rewardsBefore = BaseRecordIn(before);
@@ -30,7 +31,13 @@ public abstract class HallTest : EngineTest
             Assert.True(store.GetString(PlayerStateFormat.BaseKey) != rewardsBefore, "the ticket was spent but not paid after " + written + " bytes");
         });
         Assert.Equal(1, spent);
+        CheckAllOrNoneSince(before, store => StoredPlayer(store) + " " + store.GetInt(ticketKey));
     }
+
+    /// The base record and every owned hero's record as a store holds them.
+    protected static string StoredPlayer(PreferenceStore store) => store.GetString(PlayerStateFormat.BaseKey) + " "
+        + string.Join(" ", store.GetString(PlayerStateFormat.HeroListKey, PlayerStateFormat.DefaultHeroList).Split('|')
+            .Select(id => store.GetString(PlayerStateFormat.HeroKeyPrefix + id, "")));
 
     /// Quits and starts the game again on the same data folder, back into the hall.
     protected void Restart(bool desktop = true, bool keepOfflineAward = false)

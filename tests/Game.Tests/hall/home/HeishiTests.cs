@@ -150,29 +150,33 @@ public class HeishiTests : HallTest
         Assert.InRange(Base.money, 4500, 5370);
     }
 
-    /// A game ended at any write of a payment never keeps the price without what it bought: the
-    /// journal cut after each record the payment wrote is what a kill there leaves behind.
+    /// A game ended at any write of a payment or a claim keeps all of it or none: the price with
+    /// what it bought, the payout with the freed slot. The journal cut after each record written
+    /// is what a kill there leaves behind.
     [Theory]
     [InlineData("gold investment")]
     [InlineData("jade investment")]
     [InlineData("gold upgrade")]
-    public void A_payment_ended_at_any_write_never_keeps_the_price_without_what_it_bought(string what)
+    [InlineData("gold claim")]
+    [InlineData("jade claim")]
+    public void A_payment_or_claim_ended_at_any_write_keeps_all_of_it_or_none(string what)
     {
-        OpenMarket("1|3000|300|120|901|701|801|601|2000");
-        string slot = what.StartsWith("jade") ? "heishitouzi2" : "heishitouzi0";
-        if (what != "gold upgrade") Tap(Key<Button>(Slot(what.StartsWith("jade") ? 2 : 0), "touzibtn"));
-        bool Bought(PreferenceStore store) => what == "gold upgrade" ? store.GetInt("heishilevel") == 2 : store.GetString(slot, "0|0|0").StartsWith("1|");
-        var before = Journal();
-        var priceBefore = BaseRecordIn(before);
-        Tap(what == "gold upgrade" ? Market.normal_Button : Market.touziquedingbtn);
-        int paid = 0;
-        CheckEveryEndSince(before, (store, written) =>
+        int slot = what.StartsWith("jade") ? 2 : 0;
+        string slotKey = "heishitouzi" + slot;
+        bool claim = what.EndsWith("claim");
+        EnterHall(() =>
         {
-            if (store.GetString(PlayerStateFormat.BaseKey) == priceBefore) return;
-            paid++;
-            Assert.True(Bought(store), "paid but not bought after " + written + " bytes");
-        });
-        Assert.Equal(1, paid);
+            SeedPlayer("1|3000|300|120|901|701|801|601|2000");
+            PlayerPrefs.SetInt("heishilevel", 1);
+            if (claim) PlayerPrefs.SetString(slotKey, "1|1|1000");
+        }, desktop: false);
+        Tap(HomeView.heishibtn);
+        if (what.EndsWith("investment")) Tap(Key<Button>(Slot(slot), "touzibtn"));
+        string State(PreferenceStore store) => store.GetString(PlayerStateFormat.BaseKey) + " "
+            + (what == "gold upgrade" ? store.GetInt("heishilevel").ToString() : store.GetString(slotKey, "0|0|0"));
+        var before = Journal();
+        Tap(what == "gold upgrade" ? Market.normal_Button : claim ? Key<Button>(Slot(slot), "lingqubtn_Button") : Market.touziquedingbtn);
+        CheckAllOrNoneSince(before, State);
     }
 
     /// The upgrade video likewise: a game ended at any of its writes never keeps the day's video

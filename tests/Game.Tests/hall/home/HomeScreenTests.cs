@@ -110,7 +110,7 @@ public class HomeScreenTests : HallTest
     /// A game ended at any write of an avatar's purchase never keeps the gold without the avatar: the
     /// journal cut after each record the purchase wrote is what a kill there leaves behind.
     [Fact]
-    public void An_avatar_bought_and_ended_at_any_write_never_keeps_the_gold_without_the_avatar()
+    public void An_avatar_bought_and_ended_at_any_write_keeps_the_gold_and_the_avatar_or_neither()
     {
         EnterHall(() => SeedPlayer(Campaign(120, 8000)));
         Tap(HomeView.head_icon_Button);
@@ -128,6 +128,7 @@ public class HomeScreenTests : HallTest
             Assert.Equal("1|2", store.GetString("playerPortraitList", "1"));
         });
         Assert.Equal(1, paid);
+        CheckAllOrNoneSince(before, store => store.GetString(PlayerStateFormat.BaseKey) + " " + store.GetString("playerPortraitList", "1"));
     }
 
     [Theory]
