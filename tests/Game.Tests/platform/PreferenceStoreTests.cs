@@ -419,7 +419,7 @@ public class PreferenceJournalFaultTests : EngineTest
 
     /// A new journal's name, and a new data folder's, outlast a power cut only once the folder
     /// that holds each is synced; the system calls of a child making both show whether it is.
-    [Fact]
+    [TracedFact]
     public void A_new_journal_and_a_new_data_folder_are_synced_into_their_folders()
     {
         var parent = Folder("parent");
