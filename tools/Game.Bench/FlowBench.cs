@@ -64,10 +64,7 @@ public sealed class FlowBench : IBenchmark
         login.View.view.EnterBtn.onClick.Invoke();
         host.RunUntil(() => SceneManager.activeScene.name == "GameHall" && !modules.OfType<LoadingModule>().Single().IsActive, 1200);
         PlayerPrefs.SetInt("level", 101);
-        FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = "GameBattle";
-        var bus = FGameMain.Instance.GetSystem<IUIModuleSystem>();
-        bus.DispatchEvent(UINotifEnum.OPEN_LOADING_PANEL, null);
-        bus.DispatchEvent(UINotifEnum.CLOSE_MAIN_PANEL, null);
+        MainView.EnterBattle();
         host.RunUntil(() => SceneManager.activeScene.name == "GameBattle" && GameControl.instance != null, 1200);
         host.RunFrames(60);
         SceneQuery.FindObjectOfType<MissionTips>()?.btnClose();

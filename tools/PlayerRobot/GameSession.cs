@@ -110,10 +110,7 @@ public sealed class GameSession : IDisposable
     public bool LaunchBattle(int level)
     {
         PlayerPrefs.SetInt("level", level);
-        FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = Battle;
-        Send(UINotifEnum.OPEN_LOADING_PANEL);
-        Send(UINotifEnum.CLOSE_LOGIN_PANEL);
-        Send(UINotifEnum.CLOSE_MAIN_PANEL);
+        MainView.EnterBattle();
         return Host.RunUntil(() => InBattle, 1200);
     }
 }
