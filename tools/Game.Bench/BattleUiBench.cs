@@ -23,12 +23,7 @@ public sealed class BattleUiBench : IBenchmark
             GameRandom.Seed(3);
             var modules = BenchBoot.ToLogin(host, out var login);
             PlayerPrefs.SetString(PlayerGuideView.DoneKey, "101|3|4|5|1|2|6|7|8|9|10");
-            login.View.view.EnterBtn.onClick.Invoke();
-            host.RunUntil(() => SceneManager.activeScene.name == "GameHall" && !modules.OfType<LoadingModule>().Single().IsActive, 900);
-            PlayerPrefs.SetInt("level", 101);
-            PlayerPrefs.SetInt("formationSelect", 0);
-            MainView.EnterBattle();
-            host.RunUntil(() => SceneManager.activeScene.name == "GameBattle" && GameControl.instance != null && !modules.OfType<LoadingModule>().Single().IsActive, 900);
+            BenchBoot.ToBattle(host, modules, login, 101);
             host.RunFrames(5);
             Find<MissionTips>().btnClose();
             host.RunFrames(5);
