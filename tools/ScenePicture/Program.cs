@@ -7,6 +7,16 @@ using ScenePicture;
 //   dotnet run --project tools/ScenePicture -- [--frames N --screenshot FILE.png] [--width W --height H]
 var options = new PictureShared.ToolArgs(args, "ScenePicture").Host();
 if (options == null) return 2;
-// Textures must lie in the content folder: the picture runs on a scratch copy holding the fonts and the painted sheet.
-options.ContentDir = PictureContent.Prepare(Path.Combine(Path.GetTempPath(), "scene-picture"));
-return new DesktopHost(options, FacilityScene.Build).Run();
+// Textures must lie in the content folder: the picture runs on a scratch copy holding the fonts and
+// the painted sheet, its own for each run and removed when the window closes.
+var scratch = Path.Combine(Path.GetTempPath(), "scene-picture-" + Environment.ProcessId);
+options.ContentDir = PictureContent.Prepare(options.ContentDir ?? Content.Root, scratch);
+try
+{
+    return new DesktopHost(options, FacilityScene.Build).Run();
+}
+finally
+{
+    try { Directory.Delete(scratch, true); }
+    catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine("the scratch folder " + scratch + " is left behind: " + e.Message); }
+}
