@@ -44,7 +44,7 @@ public static class Program
         if (args.Length == 4 && args[0] == FaultTrial.ChildMode)
             return FaultTrial.RunChild(args[1], int.Parse(args[2]), int.Parse(args[3]));
         string cmd = args.Length > 0 ? args[0] : "";
-        string kept = null;
+        string kept = null, data = null;
         var words = new HashSet<string>();
         var values = new List<string>();
         try
@@ -63,17 +63,7 @@ public static class Program
             }
             if (values.Count > takes.values) throw new Rejected($"{cmd} takes at most {takes.values} numbers, not \"{string.Join(" ", values)}\"");
             if (cmd == "level" && values.Count == 0) throw new Rejected("level needs the level ids, e.g. level 101,102");
-        }
-        catch (Rejected e)
-        {
-            Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(Usage);
-            return 2;
-        }
-
-        var data = kept != null ? Path.GetFullPath(kept) : Path.Combine(Path.GetTempPath(), "player-robot-" + Environment.ProcessId);
-        try
-        {
+            data = kept != null ? Path.GetFullPath(kept) : Path.Combine(Path.GetTempPath(), "player-robot-" + Environment.ProcessId);
             return Run(cmd, values, words, data);
         }
         catch (Rejected e)
@@ -84,7 +74,7 @@ public static class Program
         }
         finally
         {
-            if (kept == null && Directory.Exists(data))
+            if (kept == null && data != null && Directory.Exists(data))
             {
                 try { Directory.Delete(data, true); }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Console.Error.WriteLine("the data folder " + data + " is left behind: " + e.Message); }
