@@ -25,8 +25,8 @@ sealed class ToolArgs
         return found;
     }
 
-    /// The option's value, when the option is given, handed to use, which says whether it takes it;
-    /// the option and its value are taken out. need says what a value must be, for the error.
+    /// The value after the option, when it is given, handed to use, which says whether it takes it;
+    /// both are taken out. need says what the value must be, for the error.
     public void Value(string name, string need, Func<string, bool> use)
     {
         int at = Array.IndexOf(_rest, name);
@@ -35,7 +35,7 @@ sealed class ToolArgs
         _rest = _rest.Where((_, i) => i != at && i != at + 1).ToArray();
     }
 
-    /// A whole number of at least least, for Value.
+    /// The option's value as a whole number no smaller than least.
     public void Number(string name, int least, Action<int> set) =>
         Value(name, "a whole number of at least " + least, s =>
         {
