@@ -39,7 +39,10 @@ public static class Program
     /// A command line the robot does not take; its message says which word is wrong.
     sealed class Rejected(string message) : Exception(message);
 
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Start(args, Console.Error);
+
+    /// Runs the command line; a refused one is said on errors with the usage.
+    public static int Start(string[] args, TextWriter errors)
     {
         if (args.Length == 4 && args[0] == FaultTrial.ChildMode)
             return FaultTrial.RunChild(args[1], int.Parse(args[2]), int.Parse(args[3]));
@@ -68,8 +71,8 @@ public static class Program
         }
         catch (Rejected e)
         {
-            Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine(Usage);
+            errors.WriteLine(e.Message);
+            errors.WriteLine(Usage);
             return 2;
         }
         finally

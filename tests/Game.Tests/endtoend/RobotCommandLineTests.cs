@@ -20,6 +20,8 @@ public class RobotCommandLineTests
     [InlineData("faults 3 keep=")]
     public void A_command_line_it_does_not_take_is_refused_with_the_usage(string line)
     {
-        Assert.Equal(2, PlayerRobot.Program.Main(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)));
+        var errors = new StringWriter();
+        Assert.Equal(2, PlayerRobot.Program.Start(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), errors));
+        Assert.Contains("usage: PlayerRobot", errors.ToString());
     }
 }
