@@ -3,7 +3,8 @@ namespace Game.Desktop;
 /// Command-line options of the desktop host.
 public sealed class DesktopOptions
 {
-    public const string Usage = "usage: Game.Desktop [--frames N] [--screenshot FILE.png] [--data DIR] [--content DIR] [--width W --height H] [--set key=value]";
+    public const string Options = "[--frames N] [--screenshot FILE.png] [--data DIR] [--content DIR] [--width W --height H] [--set key=value]";
+    public const string Usage = "usage: Game.Desktop " + Options;
     public int Frames = -1;
     public string Screenshot;
     public string DataDir;

@@ -6,6 +6,6 @@ using AbilityPicture;
 // waiting for its target with its marker on the ground. With "--set picture=battle" the same
 // casts happen in a real battle of level 101, entered through the first scene.
 //   dotnet run --project tools/AbilityPicture -- [--set picture=battle] [--frames N --screenshot FILE.png] [--width W --height H]
-var options = DesktopOptions.Parse(args);
-if (options.Error != null) { Console.Error.WriteLine(options.Error); Console.Error.WriteLine(DesktopOptions.Usage); return 2; }
+var options = new PictureShared.ToolArgs(args, "AbilityPicture", "[--set picture=battle]").Host();
+if (options == null) return 2;
 return new DesktopHost(options, () => AppSettings.Get("picture", "") == "battle" ? BattleCast.Build() : CastScene.Build()).Run();

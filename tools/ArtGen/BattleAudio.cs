@@ -87,14 +87,7 @@ static class BattleAudio
             Drum(dry, t, 0.16);
             Drum(dry, t + 2 * beat, 0.1);
         }
-        // Reverb over two passes, so the loop point carries the tail of the previous pass.
-        var twice = new float[length * 2];
-        Array.Copy(dry, 0, twice, 0, length);
-        Array.Copy(dry, 0, twice, length, length);
-        var wet = Reverb.Apply(twice, 0.3);
-        var loop = new float[length];
-        Array.Copy(wet, length, loop, 0, length);
-        return Synth.Normalize(loop, MusicPeak);
+        return Synth.Normalize(Reverb.Looped(dry, 0.3), MusicPeak);
     }
 
     /// Music stays under the cues and the fight.

@@ -55,13 +55,6 @@ static class MainTheme
             if (bar % 4 == 0) Synth.Bell(dry, t, Synth.Note(86), 0.06, 1.5);
             if (bar % 4 == 2) Synth.Bell(dry, t + 2 * Beat, Synth.Note(81), 0.045, 1.5);
         }
-        // Reverb over two passes so the loop point carries the tail of the previous pass.
-        var twice = new float[length * 2];
-        Array.Copy(dry, 0, twice, 0, length);
-        Array.Copy(dry, 0, twice, length, length);
-        var wet = Reverb.Apply(twice, 0.35);
-        var loop = new float[length];
-        Array.Copy(wet, length, loop, 0, length);
-        return Synth.Normalize(loop, BattleAudio.MusicPeak + 0.05f);
+        return Synth.Normalize(Reverb.Looped(dry, 0.35), BattleAudio.MusicPeak + 0.05f);
     }
 }

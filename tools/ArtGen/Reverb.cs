@@ -3,6 +3,18 @@ namespace ArtGen;
 /// A small hall: four parallel feedback combs into two series all-passes, mixed with the dry signal.
 static class Reverb
 {
+    /// The reverb of a music loop: applied over two passes and the second kept, so the loop point
+    /// carries the tail of the previous pass.
+    public static float[] Looped(float[] dry, double wet)
+    {
+        var twice = new float[dry.Length * 2];
+        Array.Copy(dry, 0, twice, 0, dry.Length);
+        Array.Copy(dry, 0, twice, dry.Length, dry.Length);
+        var loop = new float[dry.Length];
+        Array.Copy(Apply(twice, wet), dry.Length, loop, 0, dry.Length);
+        return loop;
+    }
+
     public static float[] Apply(float[] dry, double wet, double feedback = 0.8)
     {
         int[] combs = { 1116, 1188, 1277, 1356 };

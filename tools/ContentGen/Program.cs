@@ -43,5 +43,8 @@ TemplateWriter.WriteAll(content);
 ContentGen.Units.UnitContentWriter.WriteAll(content);
 ContentGen.Battle.BattleContent.WriteAll(content);
 // Last: the battle databases read the towers and effect visuals written above from the content folder.
+// Their rebuild fits each stat's resource lists to the resource kinds, read through the engine's
+// loaders: a run of its own sets them up on this folder; a test process already has them.
+if (System.Reflection.Assembly.GetEntryAssembly() == typeof(TableFile).Assembly) HostSetup.Prepare(null, Path.GetFullPath(content));
 ContentGen.BattleDb.BattleDatabases.Write(content, effectRows, abilityRows, perkRows);
 return 0;

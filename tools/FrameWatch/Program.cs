@@ -5,14 +5,15 @@ using Game.Desktop;
 // seconds beside the number of creeps, towers and shots on the field.
 //   dotnet run -c Release --project tools/FrameWatch -- [game options] [--every SECONDS]
 float every = 5;
-args = PictureShared.OptionArgs.Take(args, "--every", s =>
+var line = new PictureShared.ToolArgs(args, "FrameWatch", "[--every SECONDS]");
+line.Value("--every", "a number of seconds above 0", s =>
 {
     if (!float.TryParse(s, System.Globalization.CultureInfo.InvariantCulture, out float e) || !(e > 0)) return false;
     every = e;
     return true;
 });
-var options = DesktopOptions.Parse(args);
-if (options.Error != null) { Console.Error.WriteLine(options.Error); Console.Error.WriteLine(DesktopOptions.Usage); return 2; }
+var options = line.Host();
+if (options == null) return 2;
 return new DesktopHost(options, () =>
 {
     if (!GameHost.Boot()) return false;

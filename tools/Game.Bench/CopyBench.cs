@@ -20,26 +20,32 @@ public sealed class CopyBench : IBenchmark
 
     public void Run()
     {
-        var engineDir = Path.Combine(Path.GetTempPath(), "bench-copies");
-        new HeadlessHost(engineDir);
-        var template = UnitTemplate();
-        var copies = new GameObject[Copies];
-        for (int i = 0; i < 2000; i++) Component.DestroyImmediate(Engine.Instantiate(template));   // warm-up
-        double best = double.MaxValue;
-        long bytes = 0;
-        for (int round = 0; round < 10; round++)
+        using var scratch = new ScratchFolder("copies-bench");
+        try
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            var sw = Stopwatch.StartNew();
-            for (int i = 0; i < Copies; i++) copies[i] = Engine.Instantiate(template);
-            sw.Stop();
-            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            best = Math.Min(best, sw.Elapsed.TotalMilliseconds * 1000 / Copies);
-            foreach (var c in copies) Component.DestroyImmediate(c);
+            new HeadlessHost(scratch.Folder);
+            var template = UnitTemplate();
+            var copies = new GameObject[Copies];
+            for (int i = 0; i < 2000; i++) Component.DestroyImmediate(Engine.Instantiate(template));   // warm-up
+            double best = double.MaxValue;
+            long bytes = 0;
+            for (int round = 0; round < 10; round++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                var sw = Stopwatch.StartNew();
+                for (int i = 0; i < Copies; i++) copies[i] = Engine.Instantiate(template);
+                sw.Stop();
+                bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                best = Math.Min(best, sw.Elapsed.TotalMilliseconds * 1000 / Copies);
+                foreach (var c in copies) Component.DestroyImmediate(c);
+            }
+            int components = template.GetComponentsInChildren<Component>(true).Length;
+            Console.WriteLine($"   {Copies} copies of a {components}-component unit: {best:0.0} µs per copy (best of 10 rounds), {bytes / Copies} bytes per copy");
         }
-        int components = template.GetComponentsInChildren<Component>(true).Length;
-        Console.WriteLine($"   {Copies} copies of a {components}-component unit: {best:0.0} µs per copy (best of 10 rounds), {bytes / Copies} bytes per copy");
-        Engine.Reset();
+        finally
+        {
+            Engine.Reset();
+        }
     }
 
     static GameObject UnitTemplate()

@@ -61,14 +61,7 @@ public sealed class FlowBench : IBenchmark
     {
         host.FrameSeconds = 0.02;
         var modules = BenchBoot.ToLogin(host, out var login);
-        login.View.view.EnterBtn.onClick.Invoke();
-        host.RunUntil(() => SceneManager.activeScene.name == "GameHall" && !modules.OfType<LoadingModule>().Single().IsActive, 1200);
-        PlayerPrefs.SetInt("level", 101);
-        FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = "GameBattle";
-        var bus = FGameMain.Instance.GetSystem<IUIModuleSystem>();
-        bus.DispatchEvent(UINotifEnum.OPEN_LOADING_PANEL, null);
-        bus.DispatchEvent(UINotifEnum.CLOSE_MAIN_PANEL, null);
-        host.RunUntil(() => SceneManager.activeScene.name == "GameBattle" && GameControl.instance != null, 1200);
+        BenchBoot.ToBattle(host, modules, login, 101);
         host.RunFrames(60);
         SceneQuery.FindObjectOfType<MissionTips>()?.btnClose();
         GameControl.instance.life = 1_000_000;

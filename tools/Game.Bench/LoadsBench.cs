@@ -38,16 +38,13 @@ public sealed class LoadsBench : IBenchmark
             bool InBattle() => SceneManager.activeScene.name == "GameBattle" && GameControl.instance != null && !loading.IsActive;
 
             Timed(host, "进入游戏 to the hall", () => login.View.view.EnterBtn.onClick.Invoke(), InHall);
-            var bus = FGameMain.Instance.GetSystem<IUIModuleSystem>();
             for (int round = 1; round <= Rounds; round++)
             {
                 Console.WriteLine($"   round {round}");
                 Timed(host, "launch to the battle", () =>
                 {
                     PlayerPrefs.SetInt("level", 101 + round);
-                    FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = "GameBattle";
-                    bus.DispatchEvent(UINotifEnum.OPEN_LOADING_PANEL, null);
-                    bus.DispatchEvent(UINotifEnum.CLOSE_MAIN_PANEL, null);
+                    MainView.EnterBattle();
                 }, InBattle);
                 Timed(host, "restart", GameControl.RestartLevel, InBattle);
                 Timed(host, "battle to the hall", GameControl.MainMenu, InHall);

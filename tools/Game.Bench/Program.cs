@@ -12,8 +12,14 @@ public static class Program
             .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && !t.IsAbstract && !t.IsInterface)
             .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
             .OrderBy(b => b.Name).ToList();
+        var unknown = args.Where(a => all.All(b => b.Name != a)).ToList();
+        if (unknown.Count > 0)
+        {
+            Console.Error.WriteLine("unknown benchmark " + string.Join(", ", unknown));
+            Console.Error.WriteLine("usage: Game.Bench [NAME...]  (none: all of them); benchmarks: " + string.Join(", ", all.Select(b => b.Name)));
+            return 2;
+        }
         var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name)).ToList();
-        if (chosen.Count == 0) { Console.Error.WriteLine("benchmarks: " + string.Join(", ", all.Select(b => b.Name))); return 2; }
         foreach (var b in chosen)
         {
             Console.WriteLine("== " + b.Name);

@@ -57,7 +57,4 @@ public static class Campaign
             foreach (int first in modeStarts) yield return first + j;
         }
     }
-
-    /// The campaign's first ids of the three difficulties.
-    public static IEnumerable<int> Levels(int first, int count) => Enumerable.Range(first, count);
 }

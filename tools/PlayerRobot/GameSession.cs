@@ -40,11 +40,11 @@ public sealed class GameSession : IDisposable
     public static bool InHall => Scene == Hall && !Loading && Module<MainViewModule>().IsActive;
     public static bool InBattle => Scene == Battle && !Loading && GameControl.instance.Alive();
 
-    /// Boots the first scene and waits for the login screen.
     /// The toasts shown so far, joined.
     public string Toasts => string.Join(" / ", _toasts);
     readonly List<string> _toasts = new();
 
+    /// Boots the first scene and waits for the login screen.
     public bool BootToLogin()
     {
         if (!Host.Boot("Boot")) return false;
@@ -110,10 +110,7 @@ public sealed class GameSession : IDisposable
     public bool LaunchBattle(int level)
     {
         PlayerPrefs.SetInt("level", level);
-        FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = Battle;
-        Send(UINotifEnum.OPEN_LOADING_PANEL);
-        Send(UINotifEnum.CLOSE_LOGIN_PANEL);
-        Send(UINotifEnum.CLOSE_MAIN_PANEL);
+        MainView.EnterBattle();
         return Host.RunUntil(() => InBattle, 1200);
     }
 }

@@ -33,14 +33,10 @@ sealed class BattleAutopilot : MonoBehaviour
                 break;
             case 1:
                 if (SceneManager.activeScene.name != "GameHall" || Module<LoadingModule>()?.IsActive != false) return;
-                var bus = FGameMain.Instance.GetSystem<IUIModuleSystem>();
-                bus.DispatchEvent(UINotifEnum.CLOSE_PLAYERGUIDE_PANEL, null);
+                FGameMain.Instance.GetSystem<IUIModuleSystem>().DispatchEvent(UINotifEnum.CLOSE_PLAYERGUIDE_PANEL, null);
                 PlayerPrefs.SetInt("level", 101);
                 PlayerPrefs.SetInt("formationSelect", 0);
-                FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = "GameBattle";
-                bus.DispatchEvent(UINotifEnum.OPEN_LOADING_PANEL, null);
-                bus.DispatchEvent(UINotifEnum.CLOSE_LOGIN_PANEL, null);
-                bus.DispatchEvent(UINotifEnum.CLOSE_MAIN_PANEL, null);
+                MainView.EnterBattle();
                 Next(0.5f);
                 break;
             case 2:

@@ -262,7 +262,9 @@ public sealed partial class MainView
         Log.Warning("The battle did not load; its entry " + key + " is given back");
     }
 
-    static void EnterBattle()
+    /// Leaves the hall for the battle of the stored "level" and "formationSelect"; the tools that
+    /// drive the game into a battle go this way too.
+    public static void EnterBattle()
     {
         FGameMain.Instance.GetSystem<ISceneSystem>().CurrentSceneName = BattleScene;
         GameServices.Send(UINotifEnum.OPEN_LOADING_PANEL);
