@@ -133,7 +133,7 @@ static class BattleStress
                           $"{_allocatingFrames} of {ms.Length} frames allocated");
         if (!Parts) return;
         var (parts, frames) = Game.Desktop.FrameParts.Take();
-        Console.WriteLine($"stress: each part drawn and waited for, ms a frame over {frames} frames: " +
+        Console.WriteLine($"stress: each part drawn and waited for, ms a frame ({(Game.Desktop.FrameParts.ThreadTime ? "the drawing thread's processor time" : "on the clock")}) over {frames} frames: " +
                           string.Join(", ", Enum.GetNames<Game.Desktop.FrameParts.Part>().Select((name, i) => $"{name} {parts[i]:0.00}")) +
                           $"; all {parts.Sum():0.00}");
     }
