@@ -137,6 +137,8 @@ internal sealed class TextLayout
         // A comma or closing bracket never starts a line, and an opening bracket never ends one:
         // the break moves back so the mark stays with the character it belongs to.
         if (NoLineStart.Contains(c) || NoLineEnd.Contains(prev)) return false;
+        // A number keeps the word after it, its unit ("2灵石", "8点"), on its line.
+        if (char.IsAsciiDigit(prev) && FixedTextMeasurer.IsWide(c) && !NoLineEnd.Contains(c)) return false;
         return prev == ' ' || FixedTextMeasurer.IsWide(c) || FixedTextMeasurer.IsWide(prev) || char.IsHighSurrogate(c);
     }
 
