@@ -142,9 +142,14 @@ public class HomeScreenTests : HallTest
         Game.RunFrames(2);
         var second = cells.GetChild(1).gameObject;
         Assert.True(Shown(Key<GameObject>(second, "lockgo")));
+        var price = Key<Text>(picker, "moneyunlock_Text");
+        var plate = Key<Button>(picker, "moneyunlock_Button").GetComponent<Image>();
+        var (offered, offeredPlate) = (price.color, plate.sprite);
         Tap(Key<Button>(second, "clickButton_Button"));
         Assert.False(Shown(Key<Button>(picker, "queding_Button")));
-        Assert.Equal("8000", Key<Text>(picker, "moneyunlock_Text").text);
+        Assert.Equal("8000", price.text);
+        // A price the wallet does not cover is marked; one it covers reads as the template has it.
+        Assert.Equal((bought, bought), (price.color == offered, plate.sprite == offeredPlate));
         Tap(Key<Button>(picker, "moneyunlock_Button"));
         Assert.Equal(bought ? (0, 2, "1|2") : (gold, 1, "1"), (Base.money, Base.portraitId, PlayerPrefs.GetString("playerPortraitList", "1")));
         if (!bought)
