@@ -29,6 +29,7 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
         BindNavigation();
         HideSubPanels();
         ShowGates();
+        ShowMapHint();
         ShowShopAndGift();
         if (Main.IsDesktopBuild)
         {
@@ -89,6 +90,18 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
         UIToolsHelper.SetGoActive(view.pingjiabtn, false);
         UIToolsHelper.SetGoActive(view.levelUpgiftBtn, false);
         UIToolsHelper.SetGoActive(view.wujinbtn, false);
+    }
+
+    // The map's hint asks for the next level while there is one; past the last level of the last
+    // difficulty the frontier has no button, and the hint says the campaign is done.
+    const string PlayHint = "点击关卡开始征程", DoneHint = "已通关全部关卡";
+
+    void ShowMapHint()
+    {
+        if (view.MapHint_Text == null) return;
+        int m = GameServices.Player.GetPlayerBaseData().maxLevel;
+        bool done = GameServices.Config.GetSpawnDataById(m) == null && GameServices.Config.GetSpawnDataById(m - 1) != null;
+        view.MapHint_Text.text = done ? DoneHint : PlayHint;
     }
 
     void ShowGates()

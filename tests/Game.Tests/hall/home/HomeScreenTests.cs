@@ -84,6 +84,19 @@ public class HomeScreenTests : HallTest
         Assert.Equal(!endlessLock, Shown(v.wujinselectLevel));
     }
 
+    /// Past the last level of the last difficulty the map has no frontier button; its hint says so
+    /// instead of asking for a level that is not there.
+    [Theory]
+    [InlineData(101, "点击关卡开始征程")]
+    [InlineData(280, "点击关卡开始征程")]
+    [InlineData(281, "已通关全部关卡")]
+    public void The_map_hint_asks_for_the_next_level_until_the_campaign_is_done(int maxLevel, string hint)
+    {
+        EnterHall(() => SeedPlayer(Campaign(maxLevel)));
+        Assert.Equal(hint, HomeView.MapHint_Text.text);
+        Assert.True(Shown(HomeView.MapHint_Text));
+    }
+
     [Theory]
     [InlineData(9, 0, false, false)]
     [InlineData(10, 0, true, true)]

@@ -80,7 +80,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
             Feature("wujinbtn", "Common/icon_endless", "无尽", Anchor.Bottom, FeatureX(3, 4), 120, FeatureSize)
                 .Add(Icon("wujinbtn_lock", "Common/lock", 64, 64, 50, 50).Inactive())),
         Widget("MapHint", Anchor.Bottom, 420, 60, 0, 250).Image("Common/tips_plate", sliced: true, raycast: false)
-            .Add(Caption("点击关卡开始征程", 30, Cream)));
+            .Add(Caption("点击关卡开始征程", 30, Cream, "MapHint_Text")));
 
     // ---- level popup ----
 
