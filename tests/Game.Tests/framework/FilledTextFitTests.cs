@@ -119,7 +119,7 @@ public class FilledTextFitTests : EngineTest
         ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Rewards/RowExp/Text", "经验+11542"),
         ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Rewards/RowSkill/Text", "技能点+1140"),
         ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Rewards/RowJade/Text", "翡翠+1380"),
-        ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Heroes/HeroRow/Lv", "100"),
+        ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Heroes/HeroRow/LvPlate/LvNum", "100"),
         ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Heroes/HeroRow/ExpText", "+17040"),
     };
 

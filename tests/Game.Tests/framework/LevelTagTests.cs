@@ -1,8 +1,8 @@
 namespace Game.Tests.Framework;
 
 /// A hero's level reads the same on every screen that shows it: "LV." straight before the number,
-/// as the level-up gift writes it. The formation's slots read "Lv. 23", the hero picker "Lv.23"
-/// and the hero book "Lv 23".
+/// as the level-up gift writes it. The formation's slots read "Lv. 23", the hero picker "Lv.23",
+/// the hero book "Lv 23", and the result screen showed the bare number on a red dot.
 [Collection("Engine")]
 public class LevelTagTests : EngineTest
 {
@@ -13,8 +13,11 @@ public class LevelTagTests : EngineTest
     [InlineData("MainPanel", "fromationPart/AddHeropart/heroitem/LvPlate", "100", true)]
     [InlineData("HeroBookPanel", "herotem/LvBadge", "1", false)]
     [InlineData("HeroBookPanel", "herotem/LvBadge", "100", true)]
+    [InlineData("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Heroes/HeroRow/LvPlate", "1", false)]
+    [InlineData("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Heroes/HeroRow/LvPlate", "100", true)]
     public void A_level_reads_LV_dot_and_its_number_side_by_side_within_its_row(string template, string rowPath, string level, bool shippedFonts)
     {
+        string numberName = template == "BattleUI" ? "LvNum" : "havehero_lv_Text_Text";
         void Check()
         {
             Screen.SetSize(1280, 720);
@@ -22,13 +25,19 @@ public class LevelTagTests : EngineTest
             Assert.NotNull(source);
             var canvas = new GameObject("TestCanvas");
             canvas.AddComponent<RectTransform>();
-            canvas.AddComponent<Canvas>();
-            var row = Engine.Instantiate(source, canvas.transform).transform.Find(rowPath);
+            var c = canvas.AddComponent<Canvas>();
+            // The battle's canvases lay out at 1366x768, the hall's at the default.
+            if (template == "BattleUI") c.referenceResolution = new Vector2(1366, 768);
+            // The cell that holds the row, alone under the canvas, as the screens lay their cells out.
+            int cut = rowPath.LastIndexOf('/');
+            var cell = source.transform.Find(rowPath[..cut]);
+            Assert.True(cell != null, template + " has no " + rowPath[..cut]);
+            var row = Engine.Instantiate(cell.gameObject, canvas.transform).transform.Find(rowPath[(cut + 1)..]);
             Assert.True(row != null, template + " has no " + rowPath);
             var tag = row.Find("Lv").GetComponent<Text>();
-            var number = row.Find("havehero_lv_Text_Text").GetComponent<Text>();
+            var number = row.Find(numberName).GetComponent<Text>();
             number.text = level;
-            // The panels and cell templates wait hidden in the template; laid out, they are shown.
+            // The cell templates wait hidden; laid out, they are shown.
             for (var t = row; t != null; t = t.parent) t.gameObject.SetActive(true);
             Host.RunFrames(1);
             Assert.Equal("LV.", tag.text);
