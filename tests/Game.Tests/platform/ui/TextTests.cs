@@ -62,6 +62,9 @@ public class TextTests : UiTest
     [InlineData("你好世", 30, true, "你|好|世")]
     [InlineData("hello worlds a", 60, true, "hello|worlds|a")]
     [InlineData("你好世😀", 60, true, "你好|世😀")]
+    [InlineData("额外获得5铜币", 110, true, "额外获得|5铜币")]
+    [InlineData("额外获得15铜币", 120, true, "额外获得|15铜币")]
+    [InlineData("额外获得5铜币", 110, false, "额外获得5铜|币")]
     public void Wrapping_can_avoid_a_lone_character_on_a_last_line(string s, float width, bool avoid, string expected)
     {
         var t = NewText(s, width, 500);
