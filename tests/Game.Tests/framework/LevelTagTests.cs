@@ -1,16 +1,15 @@
 namespace Game.Tests.Framework;
 
 /// A hero's level reads the same on every screen that shows it: "LV." straight before the number,
-/// as the level-up gift writes it. The formation's slots read "Lv. 23", the hero picker "Lv.23",
-/// the hero book "Lv 23", and the result screen showed the bare number on a red dot.
+/// as the level-up gift writes it (the hero picker's cells are measured in the hall). The
+/// formation's slots read "Lv. 23", the hero book "Lv 23", and the result screen showed the bare
+/// number on a red dot.
 [Collection("Engine")]
 public class LevelTagTests : EngineTest
 {
     [Theory]
     [InlineData("MainPanel", "fromationPart/foritem/havehero/LvRow", "1", false)]
     [InlineData("MainPanel", "fromationPart/foritem/havehero/LvRow", "100", true)]
-    [InlineData("MainPanel", "fromationPart/AddHeropart/heroitem/LvPlate", "1", false)]
-    [InlineData("MainPanel", "fromationPart/AddHeropart/heroitem/LvPlate", "100", true)]
     [InlineData("HeroBookPanel", "herotem/LvBadge", "1", false)]
     [InlineData("HeroBookPanel", "herotem/LvBadge", "100", true)]
     [InlineData("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Heroes/HeroRow/LvPlate", "1", false)]
