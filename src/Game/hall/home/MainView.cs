@@ -9,12 +9,7 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
 
     public int matchtype = 1;
     public int localSelectPor = 1;
-    // The avatar price's look as the template gives it; a price the wallet does not cover shows in
-    // red on a grey button, so it does not read as an offer the player can take (the press still
-    // says why not).
-    Color? _priceColour;
-    Sprite _buySprite;
-    static readonly Color Short = new(1f, 0.45f, 0.38f);
+    PriceLook _priceLook;
     ShownTicker dayWatch;
 
     public override void OnInit() => ToShow();
@@ -280,20 +275,10 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
                 if (priceText != null)
                 {
                     priceText.text = PlayerStateFormat.Int(p.Price);
-                    ShowPrice(buy, priceText, GameServices.Player.GetPlayerBaseData().money >= p.Price);
+                    (_priceLook ??= new PriceLook(buy, priceText)).Show(GameServices.Player.GetPlayerBaseData().money >= p.Price);
                 }
             });
         }
-    }
-
-    void ShowPrice(Button buy, Text price, bool covered)
-    {
-        _priceColour ??= price.color;
-        price.color = covered ? _priceColour.Value : Short;
-        var plate = buy?.GetComponent<Image>();
-        if (plate == null) return;
-        _buySprite ??= plate.sprite;
-        plate.sprite = covered ? _buySprite : GameServices.Atlas.GetSprite(AtlasType.Common, "btn_grey") ?? _buySprite;
     }
 
     static string PerkText(Portrait p)
