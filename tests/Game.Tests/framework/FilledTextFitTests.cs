@@ -33,7 +33,7 @@ public class FilledTextFitTests : EngineTest
         ("MainPanel", "selectLevel/guaiwuitem/guaiwulv_Text", "10级·飞行·腐蚀"),
         ("MainPanel", "selectLevel/awarditem/Image_Text_Text", "19500"),
         ("MainPanel", "fromationPart/AddHeropart/heroitem/LvPlate/havehero_lv_Text_Text", "100"),
-        ("MainPanel", "fromationPart/foritem/havehero/havehero_lv_Text_Text", "100"),
+        ("MainPanel", "fromationPart/foritem/havehero/LvRow/havehero_lv_Text_Text", "100"),
         ("MainPanel", "selectHeadPart/Panel/moneyunlock_Button/moneyunlock_Text", "30000"),
         ("HeroPanel", "Heroinfo/Card/ranknow_Text", "112"),
         ("HeroPanel", "Heroinfo/Card/rankup_Text", "/112"),
@@ -119,7 +119,7 @@ public class FilledTextFitTests : EngineTest
         ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Rewards/RowExp/Text", "经验+11542"),
         ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Rewards/RowSkill/Text", "技能点+1140"),
         ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Rewards/RowJade/Text", "翡翠+1380"),
-        ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Heroes/HeroRow/Lv", "100"),
+        ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Heroes/HeroRow/LvPlate/LvNum", "100"),
         ("BattleUI", "ScreenCanvas/ResultScreen/Panel/WinPanel/Heroes/HeroRow/ExpText", "+17040"),
     };
 

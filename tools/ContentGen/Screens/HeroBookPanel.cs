@@ -35,9 +35,8 @@ sealed class HeroBookPanel : ScreenTemplate<HeroBookPanelView>
         Img("havehero_icon_Image", Anchor.Center, 180, 180, 0, 50, "Hero/hero_101"),
         Img("havehero_camp_Image", Anchor.TopLeft, 50, 50, 30, -30, "Common/danti"),
         Txt("havehero_name_Text_Text", Anchor.Bottom, 230, 40, 0, 100, "", 30, Gold),
-        Widget("LvBadge", Anchor.TopLeft, 96, 34, 64, -70).Image("Common/panel_dark", sliced: true, raycast: false).Add(
-            Widget("Lv", Anchor.Left, 40, 34, 22, 0).Label("Lv", 20, Dim),
-            Txt("havehero_lv_Text_Text", Anchor.Right, 56, 34, -28, 0, "1", 22, Cream)),
+        Widget("LvBadge", Anchor.TopLeft, 96, 34, 64, -70).Image("Common/panel_dark", sliced: true, raycast: false)
+            .LevelRow(Txt("havehero_lv_Text_Text", Anchor.Center, 56, 34, 0, 0, "1", 20, Cream, TextAnchor.MiddleLeft), 34, 20, Cream, TextAnchor.MiddleCenter),
         Widget("Marks", Anchor.Bottom, 170, 34, 0, 64).Add(RankMarks(Anchor.Center, 0, 0, 34)),
         // The fragment count sits beside its bar, not on it: cream on the light fill does not read.
         Bar("exp_Image", Anchor.Bottom, 130, 26, -50, 26, "Common/bar_fill_jade"),

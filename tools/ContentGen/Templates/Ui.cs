@@ -42,6 +42,12 @@ public static class Ui
     public static Node Row(this Node n, float spacing, TextAnchor align = TextAnchor.MiddleCenter) =>
         n.With("HorizontalLayoutGroup", ("childAlignment", align), ("spacing", spacing));
 
+    /// A hero's level as every screen writes it, "LV." and the number side by side (the level-up
+    /// gift's own form): the row fits its content, so the two read as one label whatever the digits.
+    public static Node LevelRow(this Node row, Node number, float height, int fontSize, string hexColour, TextAnchor align) =>
+        row.With("HorizontalLayoutGroup", ("childAlignment", align), ("spacing", 1f), ("childControlWidth", true))
+            .Add(Widget("Lv", Anchor.Center, fontSize * 2, height).Label("LV.", fontSize, hexColour, TextAnchor.MiddleRight), number);
+
     /// A text filling its parent, as button captions and plate texts are.
     public static Node Caption(string text, int fontSize, string hexColour = "#FFFFFF", string name = "Text") =>
         Filling(name).Label(text, fontSize, hexColour);

@@ -8,6 +8,8 @@ public sealed class UIAbilityButton : UIScreen
 {
     public List<UIButton> abilityButtons = new();
     public List<Slider> cooldownSlider = new();
+    // The plate under each button's countdown, shown only while there is a number on it.
+    readonly List<GameObject> _countdownPlates = new();
     public GameObject buttonPrefab;
     public UIButton buttonClearSelect = new();
     public int touchModeButtonIdx = -1;
@@ -67,6 +69,7 @@ public sealed class UIAbilityButton : UIScreen
         b.SetLabel("");
         if (b.image2 != null) b.image2.enabled = false;
         cooldownSlider.Add(b.rootT.childCount > 2 ? b.rootT.GetChild(2).gameObject.GetComponent<Slider>() : null);
+        _countdownPlates.Add(b.rootT.Find("TextPlate")?.gameObject);
     }
 
     protected override void Update()
@@ -79,7 +82,9 @@ public sealed class UIAbilityButton : UIScreen
             if (a.OnCooldown())
             {
                 float cd = a.currentCD, full = a.GetCooldown();
-                b.SetLabel(cd < full && cd > 0.1f ? Countdown(cd) : "");
+                bool counting = cd < full && cd > 0.1f;
+                b.SetLabel(counting ? Countdown(cd) : "");
+                ShowPlate(i, counting);
                 if (cooldownSlider[i] != null) cooldownSlider[i].value = a.GetCDRatio();
             }
             else
@@ -87,8 +92,15 @@ public sealed class UIAbilityButton : UIScreen
                 if (cooldownSlider[i] != null && cooldownSlider[i].value != 0) cooldownSlider[i].value = 0;
                 if (b.image2 != null && b.image2.enabled && !a.UseLimitReached()) b.image2.enabled = false;
                 if (b.label != null && b.label.text.Length > 0) b.label.text = "";
+                ShowPlate(i, false);
             }
         }
+    }
+
+    void ShowPlate(int i, bool show)
+    {
+        var plate = _countdownPlates[i];
+        if (plate != null && plate.activeSelf != show) plate.SetActive(show);
     }
 
     /// Cached texts, so the countdown allocates nothing per frame.

@@ -17,6 +17,10 @@ public sealed class UIHUDButton : MonoBehaviour
     // text is written once, all of them at the first bar: every wave counts down through the same ones.
     int _shownSeconds = int.MinValue;
     static string[] _secondTexts;
+    // The 下一波 caption sits above the countdown, and in the button's middle while there is none
+    // (a wave spawning, the last wave), instead of over an empty line.
+    RectTransform _caption;
+    Vector2 _captionMin, _captionMax, _captionAt;
 
     protected override void OnEnable() => Velk.onEnableSpawnE += OnEnableSpawn;
     protected override void OnDisable() => Velk.onEnableSpawnE -= OnEnableSpawn;
@@ -25,6 +29,8 @@ public sealed class UIHUDButton : MonoBehaviour
     {
         buttonSpawn.Init();
         buttonSpawn.SetClick(OnSpawnButton);
+        _caption = buttonSpawn.labelName?.rectTransform;
+        if (_caption != null) (_captionMin, _captionMax, _captionAt) = (_caption.anchorMin, _caption.anchorMax, _caption.anchoredPosition);
         buttonSpawn.SetActive(true);
         sliderShowTime = beginWaitTime = SpawnManager.GetStartTime();
         if (PerkManager.IsEnabled() && buttonPerk.rootObj != null)
@@ -79,6 +85,7 @@ public sealed class UIHUDButton : MonoBehaviour
         {
             _shownSeconds = int.MinValue;
             buttonSpawn.SetLabel("");
+            PlaceCaption(false);
         }
     }
 
@@ -86,8 +93,18 @@ public sealed class UIHUDButton : MonoBehaviour
     {
         int s = (int)MathF.Round(seconds);
         if (s == _shownSeconds) return;
+        if (_shownSeconds == int.MinValue) PlaceCaption(true);
         _shownSeconds = s;
         buttonSpawn.SetLabel(SecondsText(s));
+    }
+
+    void PlaceCaption(bool overCountdown)
+    {
+        if (_caption == null) return;
+        var middle = new Vector2(0.5f, 0.5f);
+        _caption.anchorMin = overCountdown ? _captionMin : middle;
+        _caption.anchorMax = overCountdown ? _captionMax : middle;
+        _caption.anchoredPosition = overCountdown ? _captionAt : Vector2.Zero;
     }
 
     static string SecondsText(int s)

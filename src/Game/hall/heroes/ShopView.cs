@@ -115,6 +115,9 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
         cell.SetText("name_Text", EquipNames.GetPartChinese(offer.part));
         var box = GameServices.Config.GetBoxDataById(offer.box);
         cell.SetText("feicuinumText", box == null ? "" : Price(box, level).ToString(CultureInfo.InvariantCulture));
+        // Each draw makes the cells anew from the template, so the look follows the jade left.
+        if (box != null)
+            new PriceLook(cell.Get<Button>("feicuiButton"), cell.Get<Text>("feicuinumText")).Show(GameServices.Player.GetPlayerBaseData().feicui >= Price(box, level));
         return cell;
     }
 

@@ -4,7 +4,7 @@ namespace Game.Hall.Home;
 /// through the sub-panel's widget holder.
 public sealed class MainPanelView : IGView
 {
-    public Text GoldText, SkillpointText, LingyuText, top_head_Text;
+    public Text GoldText, SkillpointText, LingyuText, top_head_Text, MapHint_Text;
     public Image PlayerIcon;
     public Button head_icon_Button, settingBtn, signBtn, herobtn, skillbtn, shopbtn, heishibtn;
     public Button huanjinbtn, wujinbtn, levelUpgiftBtn, pingjiabtn, ClosepingjiaButton, GotopingjiaButton;
@@ -19,6 +19,7 @@ public sealed class MainPanelView : IGView
         PlayerIcon = selfUIView.Get<Image>("PlayerIcon");
         head_icon_Button = selfUIView.Get<Button>("head_icon_Button");
         top_head_Text = selfUIView.Get<Text>("top_head_Text");
+        MapHint_Text = selfUIView.Get<Text>("MapHint_Text");
         settingBtn = selfUIView.Get<Button>("settingBtn");
         signBtn = selfUIView.Get<Button>("signBtn");
         herobtn = selfUIView.Get<Button>("herobtn");

@@ -9,6 +9,7 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
 
     public int matchtype = 1;
     public int localSelectPor = 1;
+    PriceLook _priceLook;
     ShownTicker dayWatch;
 
     public override void OnInit() => ToShow();
@@ -23,6 +24,7 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
         BindNavigation();
         HideSubPanels();
         ShowGates();
+        ShowMapHint();
         ShowShopAndGift();
         if (Main.IsDesktopBuild)
         {
@@ -83,6 +85,18 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
         UIToolsHelper.SetGoActive(view.pingjiabtn, false);
         UIToolsHelper.SetGoActive(view.levelUpgiftBtn, false);
         UIToolsHelper.SetGoActive(view.wujinbtn, false);
+    }
+
+    // The map's hint asks for the next level while there is one; past the last level of the last
+    // difficulty the frontier has no button, and the hint says the campaign is done.
+    const string PlayHint = "点击关卡开始征程", DoneHint = "已通关全部关卡";
+
+    void ShowMapHint()
+    {
+        if (view.MapHint_Text == null) return;
+        int m = GameServices.Player.GetPlayerBaseData().maxLevel;
+        bool done = GameServices.Config.GetSpawnDataById(m) == null && GameServices.Config.GetSpawnDataById(m - 1) != null;
+        view.MapHint_Text.text = done ? DoneHint : PlayHint;
     }
 
     void ShowGates()
@@ -258,7 +272,11 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
                 foreach (var c in cells) UIToolsHelper.SetGoActive(c.Get<GameObject>("havehero_select"), false);
                 UIToolsHelper.SetGoActive(cell.Get<GameObject>("havehero_select"), true);
                 if (skillText != null) skillText.text = PerkText(p);
-                if (priceText != null) priceText.text = PlayerStateFormat.Int(p.Price);
+                if (priceText != null)
+                {
+                    priceText.text = PlayerStateFormat.Int(p.Price);
+                    (_priceLook ??= new PriceLook(buy, priceText)).Show(GameServices.Player.GetPlayerBaseData().money >= p.Price);
+                }
             });
         }
     }

@@ -26,6 +26,35 @@ public class PerkScreenTests : BattleUiTest
 
     List<int> Offered() => _screen.itemList.Where(c => c.rootObj.activeSelf).Select(c => c.linkedPerkIdx).ToList();
 
+    /// Every description the cards offer wraps as a reader expects, headless and with the shipped
+    /// fonts: no last line of one character, and no number parted from the word after it
+    /// ("获得5铜|币", "获得10|灵石").
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_offered_description_keeps_its_numbers_with_their_units_and_ends_on_more_than_one_character(bool shippedFonts)
+    {
+        SetUp();
+        var detail = _screen.transform.Find("Panel/Card0/TextDetail").GetComponent<Text>();
+        var faults = new List<string>();
+        void Check()
+        {
+            foreach (var perk in PerkManager.GetPerkList().Where(p => p.prefabID <= 33))
+            {
+                detail.text = perk.desp;
+                float width = detail.rectTransform.rect.width;
+                var layout = detail.Layout(width);
+                var lines = layout.lines.Select(l => layout.plain.Substring(l.start, l.length)).ToList();
+                bool parted = lines.Zip(lines.Skip(1)).Any(p => p.First.Length > 0 && char.IsAsciiDigit(p.First[^1]) && p.Second.Length > 0 && !char.IsAscii(p.Second[0]));
+                bool lone = lines.Count > 1 && lines[^1].Length == 1 && !char.IsAscii(lines[^1][0]);
+                if (parted || lone) faults.Add(string.Join("|", lines));
+            }
+        }
+        if (shippedFonts) Game.Tests.Framework.FilledText.WithShippedFonts(Check);
+        else Check();
+        Assert.Empty(faults);
+    }
+
     [Fact]
     public void With_two_candidates_two_cards_show_at_full_size_and_are_never_offered_again()
     {

@@ -265,6 +265,27 @@ public class ShopTests : HeroScreenTest
         Assert.Equal((10, 0), (Wallet.feicui, BagCount));
     }
 
+    /// A jade price the wallet does not cover shows red on a grey button, as the template's cell
+    /// does not; the press still answers 翡翠不足. One jade short marks it, the whole price does not.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void A_jade_price_the_wallet_does_not_cover_is_marked_on_its_button(int spare, bool covered)
+    {
+        PlayerPrefs.SetString("equipFricuilist", "1+3|1+4|1+5");
+        int price = ShopView.Price(FGameMain.Instance.GetController<IAllConfigController>().GetBoxDataById(1), Player.GetNowMaxHeroEquipLv());
+        Wallet.feicui = price + spare;
+        OpenShop();
+        var template = Tab.Object("equipitem").GetComponent<SerializableKeyObject>();
+        var cell = Offers()[4];
+        Assert.Equal(price.ToString(), cell.Get<Text>("feicuinumText").text);
+        var look = (cell.Get<Text>("feicuinumText").color, cell.Get<Button>("feicuiButton").GetComponent<Image>().sprite);
+        var offered = (template.Get<Text>("feicuinumText").color, template.Get<Button>("feicuiButton").GetComponent<Image>().sprite);
+        Assert.Equal(covered, look == offered);
+        Press(cell, "feicuiButton");
+        if (!covered) Assert.Equal("翡翠不足", Tips.Last());
+    }
+
     [Fact]
     public void The_opened_box_and_the_settings_cover_the_shops_own_close_buttons()
     {

@@ -157,7 +157,7 @@ public class FormationLaunchTests : HallTest
         return (left, left + width, box);
     }
 
-    /// A picker cell reads its hero's level as "Lv." and the number side by side, inside the cell
+    /// A picker cell reads its hero's level as "LV." and the number side by side, inside the cell
     /// and clear of the name, whatever the number's digits; the selection frame rings the portrait, not the name.
     [Fact]
     public void Every_picker_cell_labels_its_level_inside_the_cell_and_frames_its_portrait_clear_of_the_name()
@@ -179,16 +179,16 @@ public class FormationLaunchTests : HallTest
             var cell = cells.GetChild(i).gameObject;
             var number = Key<Text>(cell, "havehero_lv_Text_Text");
             var name = Key<Text>(cell, "havehero_name_Text_Text");
-            var label = cell.GetComponentsInChildren<Text>().SingleOrDefault(t => t.text == "Lv." && t.gameObject.activeInHierarchy);
-            Assert.True(label != null, $"{name.text}: the level {number.text} stands without its \"Lv.\" label");
+            var label = cell.GetComponentsInChildren<Text>().SingleOrDefault(t => t.text == "LV." && t.gameObject.activeInHierarchy);
+            Assert.True(label != null, $"{name.text}: the level {number.text} stands without its \"LV.\" label");
             var (l, n, nm) = (Glyphs(label), Glyphs(number), name.rectTransform.GetScreenRect());
             var frame = cell.GetComponent<RectTransform>().GetScreenRect();
             float gap = n.left - l.right;
-            Assert.True(gap >= 0 && gap <= 0.25f * l.box.height, $"{name.text}: \"Lv.\" ends {gap} from its number");
+            Assert.True(gap >= 0 && gap <= 0.25f * l.box.height, $"{name.text}: \"LV.\" ends {gap} from its number");
             Assert.True(Math.Abs(l.box.center.Y - n.box.center.Y) < 1, $"{name.text}: the label and its number are on different lines");
-            Assert.True(l.left >= frame.x && n.right <= frame.x + frame.width, $"{name.text}: Lv.{number.text} runs {l.left}..{n.right} outside the cell {frame.x}..{frame.x + frame.width}");
+            Assert.True(l.left >= frame.x && n.right <= frame.x + frame.width, $"{name.text}: LV.{number.text} runs {l.left}..{n.right} outside the cell {frame.x}..{frame.x + frame.width}");
             foreach (var b in new[] { l.box, n.box })
-                Assert.True(b.y + b.height <= nm.y || b.y >= nm.y + nm.height, $"{name.text}: Lv.{number.text} overlaps the name");
+                Assert.True(b.y + b.height <= nm.y || b.y >= nm.y + nm.height, $"{name.text}: LV.{number.text} overlaps the name");
             var select = Key<GameObject>(cell, "havehero_select").GetComponent<RectTransform>().GetScreenRect();
             Assert.True(select.y + select.height <= nm.y || select.y >= nm.y + nm.height, $"{name.text}: the selection frame crosses the name");
             seen.Add(number.text);

@@ -84,6 +84,19 @@ public class HomeScreenTests : HallTest
         Assert.Equal(!endlessLock, Shown(v.wujinselectLevel));
     }
 
+    /// Past the last level of the last difficulty the map has no frontier button; its hint says so
+    /// instead of asking for a level that is not there.
+    [Theory]
+    [InlineData(101, "点击关卡开始征程")]
+    [InlineData(280, "点击关卡开始征程")]
+    [InlineData(281, "已通关全部关卡")]
+    public void The_map_hint_asks_for_the_next_level_until_the_campaign_is_done(int maxLevel, string hint)
+    {
+        EnterHall(() => SeedPlayer(Campaign(maxLevel)));
+        Assert.Equal(hint, HomeView.MapHint_Text.text);
+        Assert.True(Shown(HomeView.MapHint_Text));
+    }
+
     [Theory]
     [InlineData(9, 0, false, false)]
     [InlineData(10, 0, true, true)]
@@ -143,9 +156,14 @@ public class HomeScreenTests : HallTest
         Game.RunFrames(2);
         var second = cells.GetChild(1).gameObject;
         Assert.True(Shown(Key<GameObject>(second, "lockgo")));
+        var price = Key<Text>(picker, "moneyunlock_Text");
+        var plate = Key<Button>(picker, "moneyunlock_Button").GetComponent<Image>();
+        var (offered, offeredPlate) = (price.color, plate.sprite);
         Tap(Key<Button>(second, "clickButton_Button"));
         Assert.False(Shown(Key<Button>(picker, "queding_Button")));
-        Assert.Equal("8000", Key<Text>(picker, "moneyunlock_Text").text);
+        Assert.Equal("8000", price.text);
+        // A price the wallet does not cover is marked; one it covers reads as the template has it.
+        Assert.Equal((bought, bought), (price.color == offered, plate.sprite == offeredPlate));
         Tap(Key<Button>(picker, "moneyunlock_Button"));
         Assert.Equal(bought ? (0, 2, "1|2") : (gold, 1, "1"), (Base.money, Base.portraitId, PlayerPrefs.GetString("playerPortraitList", "1")));
         if (!bought)

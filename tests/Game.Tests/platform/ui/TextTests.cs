@@ -36,6 +36,9 @@ public class TextTests : UiTest
     [InlineData("天雷降下，对所有", 90, "天雷降|下，对所|有")]
     [InlineData("获得「钱庄」技能", 70, "获得|「钱|庄」技|能")]
     [InlineData("提升百分之十。", 60, "提升百|分之|十。")]
+    [InlineData("获得2灵石", 50, "获得|2灵石")]
+    [InlineData("获得20灵石", 60, "获得|20灵石")]
+    [InlineData("达到2（每波）", 60, "达到2|（每|波）")]
     public void Text_wraps_at_spaces_and_between_wide_characters(string s, float width, string expected)
     {
         var t = NewText(s, width, 500);
@@ -59,6 +62,9 @@ public class TextTests : UiTest
     [InlineData("你好世", 30, true, "你|好|世")]
     [InlineData("hello worlds a", 60, true, "hello|worlds|a")]
     [InlineData("你好世😀", 60, true, "你好|世😀")]
+    [InlineData("额外获得5铜币", 110, true, "额外获得|5铜币")]
+    [InlineData("额外获得15铜币", 120, true, "额外获得|15铜币")]
+    [InlineData("额外获得5铜币", 110, false, "额外获得5铜|币")]
     public void Wrapping_can_avoid_a_lone_character_on_a_last_line(string s, float width, bool avoid, string expected)
     {
         var t = NewText(s, width, 500);

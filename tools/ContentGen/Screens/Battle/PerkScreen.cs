@@ -12,7 +12,8 @@ static class PerkScreen
         Widget("Card" + i, Anchor.Center, 260, 340, (i - 1) * 290, 30).Image("Common/panel_light", sliced: true).Button().Add(
             Widget("Image", Anchor.Top, 128, 128, 0, -90).Image("Common/white", raycast: false),
             Widget("Text", Anchor.Top, 240, 36, 0, -182).Label("", 26, BattleButton.Ink),
-            Widget("TextDetail", Anchor.Top, 226, 110, 0, -262).Label("", 17, BattleButton.Ink, TextAnchor.UpperLeft),
+            // A description wrapping onto a line of one character reads as a slip.
+            Widget("TextDetail", Anchor.Top, 226, 110, 0, -262).Label("", 17, BattleButton.Ink, TextAnchor.UpperLeft).With("Text", ("avoidOrphans", true)),
             // The attached ability's cooldown: an hourglass and its seconds, not a red badge that reads
             // as a notice count.
             Widget("rsc2", Anchor.TopRight, 30, 30, -62, -24).Image("Common/icon_clock", raycast: false).Inactive(),

@@ -30,14 +30,14 @@ static class ResultScreen
             .Add(Filling("FillArea").Add(fill)).With("Slider", ("fillRect", fill), ("interactable", false));
         var row = Widget("HeroRow", Anchor.Center, HeroWidth, 150).Add(
             Widget("Head", Anchor.Top, 90, 90, 0, -48).Image("Common/head_frame", raycast: false),
-            Widget("LvBadge", Anchor.TopLeft, 34, 34, 18, -18).Image("Common/red_dot", raycast: false),
-            // A hero at level 100 shows three digits in the round badge; at 18 they ran past it,
-            // at 16 they reached its rim.
-            Widget("Lv", Anchor.TopLeft, 34, 34, 18, -18).Label("", 14, BattleButton.Light),
+            // The level on a plate under the head, as the hall writes it: a bare number on a red dot
+            // read as a count of news.
+            Widget("LvPlate", Anchor.Top, 90, 24, 0, -106).Image("Common/panel_dark", sliced: true, raycast: false)
+                .LevelRow(Widget("LvNum", Anchor.Center, 40, 24).Label("", 16, BattleButton.Light, TextAnchor.MiddleLeft), 24, 16, BattleButton.Gold, TextAnchor.MiddleCenter),
             slider,
             Widget("ExpText", Anchor.Bottom, 110, 20, 0, 6).Label("", 16, Light));
         return row.With("WinHeroItem", ("heroImage", row.Child("Head")), ("expSlider", slider),
-            ("heroLvText", row.Child("Lv")), ("expText", row.Child("ExpText"))).Inactive();
+            ("heroLvText", row.Child("LvPlate/LvNum")), ("expText", row.Child("ExpText"))).Inactive();
     }
 
     static Node Offer()

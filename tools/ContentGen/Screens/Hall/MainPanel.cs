@@ -80,7 +80,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
             Feature("wujinbtn", "Common/icon_endless", "无尽", Anchor.Bottom, FeatureX(3, 4), 120, FeatureSize)
                 .Add(Icon("wujinbtn_lock", "Common/lock", 64, 64, 50, 50).Inactive())),
         Widget("MapHint", Anchor.Bottom, 420, 60, 0, 250).Image("Common/tips_plate", sliced: true, raycast: false)
-            .Add(Caption("点击关卡开始征程", 30, Cream)));
+            .Add(Caption("点击关卡开始征程", 30, Cream, "MapHint_Text")));
 
     // ---- level popup ----
 
@@ -200,7 +200,7 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var icon = Icon("havehero_icon_Image", "Hero/hero_101", 220, 260, 0, 20);
         var camp = Icon("havehero_camp_Image", "Common/jinzhan", 56, 56, -88, -28, Anchor.TopRight);
         var quality = Icon("havehero_pinzhibg_pinzhi_Image", "Common/A", 56, 56, 30, -30, Anchor.TopLeft);
-        var lv = Txt("havehero_lv_Text_Text", 120, 40, 124, 40, "1", 28, Gold, TextAnchor.MiddleLeft, Anchor.BottomLeft);
+        var lv = Txt("havehero_lv_Text_Text", 120, 40, 0, 0, "1", 26, Gold, TextAnchor.MiddleLeft);
         var name = Txt("havehero_name_Text_Text", 220, 44, 0, 78, "妖师", 32, Cream, TextAnchor.MiddleCenter, Anchor.Bottom);
         var stars1 = Widget("herostra1", Anchor.Bottom, 230, 36, 0, 112);
         var stars2 = Marks("herostra2", "Common/star", 5, 112);
@@ -213,7 +213,8 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
             Widget("havehero_pinzhibg", Anchor.TopLeft, 56, 56, 30, -30).Add(quality), camp,
             // The band stops above the frame's lower rim, so the rim's gems are not dimmed or written over.
             Widget("NameBand", Anchor.Bottom, 236, 126, 0, 87).Image("Common/panel_dark", sliced: true, raycast: false).Tint("Image", "#FFFFFFE0"),
-            stars1, stars2, moons1, moons2, name, Txt("Lv", 60, 40, 50, 40, "Lv.", 26, Gold, TextAnchor.MiddleLeft, Anchor.BottomLeft), lv);
+            stars1, stars2, moons1, moons2, name,
+            Widget("LvRow", Anchor.BottomLeft, 180, 40, 110, 40).LevelRow(lv, 40, 26, Gold, TextAnchor.MiddleLeft));
         var empty = Filling("nohave").Image("Common/panel_light", sliced: true, raycast: false).Tint("Image", "#FFFFFF60")
             .Add(Caption("+", 120, "#FFFFFFA0", "Plus"));
         var click = Filling("clickButton_Button").Image("Common/img_touming").Button();
@@ -230,12 +231,11 @@ sealed class MainPanel : ScreenTemplate<Game.Hall.Home.MainPanelView>
         var icon = Icon("havehero_icon_Image", "Hero/hero_101_head", 150, 150, 0, 20);
         var camp = Icon("havehero_camp_Image", "Common/jinzhan", 48, 48, -26, -26, Anchor.TopRight);
         var quality = Icon("havehero_pinzhibg_pinzhi_Image", "Common/A", 48, 48, 26, -26, Anchor.TopLeft);
-        var lv = Txt("havehero_lv_Text_Text", 60, 32, 0, 0, "1", 24, Gold, TextAnchor.MiddleLeft);
-        // "Lv." and the number read as one label on a plate over the portrait's lower rim, sized to
-        // its content so it stays centred whatever the digits, and clear of the name below.
+        var lv = Txt("havehero_lv_Text_Text", 60, 32, 0, 0, "1", 22, Gold, TextAnchor.MiddleLeft);
+        // The level on a plate over the portrait's lower rim, centred whatever the digits, and clear
+        // of the name below.
         var lvPlate = Widget("LvPlate", Anchor.Bottom, 110, 32, 0, 58).Image("Common/panel_dark", sliced: true, raycast: false)
-            .With("HorizontalLayoutGroup", ("childAlignment", TextAnchor.MiddleCenter), ("spacing", 2f), ("childControlWidth", true))
-            .Add(Txt("Lv", 40, 32, 0, 0, "Lv.", 22, Gold, TextAnchor.MiddleRight), lv);
+            .LevelRow(lv, 32, 22, Gold, TextAnchor.MiddleCenter);
         var name = Txt("havehero_name_Text_Text", 190, 40, 0, 18, "妖师", 28, Cream, TextAnchor.MiddleCenter, Anchor.Bottom);
         var click = Filling("clickButton_Button").Image("Common/img_touming").Button();
         var cell = Widget("heroitem", Anchor.Center, 190, 230).Add(
