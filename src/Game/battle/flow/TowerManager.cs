@@ -17,6 +17,8 @@ public sealed partial class TowerManager : MonoBehaviour
     public List<int> towerCounterTypeID = new();
     public List<int> towerCounterList = new();
     public Vector3 lastDnDCursorPos;
+    /// The pointer's ray into the field at the last drag query: it moves with the camera too.
+    Ray lastDnDRay;
     public Vector3 dndOffset;
     public UnitTower dndTower;
     public bool freeFormMode;
@@ -256,13 +258,16 @@ public sealed partial class TowerManager : MonoBehaviour
         if (Time.unscaledTime - dndCooldown <= DragGrace) return;
         var m = Input.mousePosition;
         var pointer = new Vector3(m.X, m.Y, 0) + dndOffset;
-        if (pointer != lastDnDCursorPos || sInfo == null)
+        var cam = CameraControl.GetMainCam();
+        // The keys pan the camera during a drag: a still pointer then looks at another node.
+        var ray = cam != null ? cam.ScreenPointToRay(pointer) : default;
+        if (pointer != lastDnDCursorPos || ray.origin != lastDnDRay.origin || ray.direction != lastDnDRay.direction || sInfo == null)
         {
             lastDnDCursorPos = pointer;
+            lastDnDRay = ray;
             sInfo = GetSelectInfo(pointer, dndInstanceID, dndTower.radius);
             if (!sInfo.HasWorldPoint() || sInfo.IsOccupied())
             {
-                var cam = CameraControl.GetMainCam();
                 if (cam != null) dndTower.transform.position = cam.ScreenToWorldPoint(pointer + new Vector3(0, 0, 15));
             }
             else dndTower.transform.position = sInfo.GetPos();
