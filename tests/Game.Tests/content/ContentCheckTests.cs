@@ -233,6 +233,20 @@ public sealed class ContentCheckTests
     }
 
     [Fact]
+    public void ACampaignLevelsLastWaveComesAfterALongerCountdown()
+    {
+        // the last and largest pack must not reach the defence on top of the one before it
+        foreach (var lv in T["Spawn"].Where(lv => I(lv, "LevelType") == 0))
+        {
+            var time = S(lv, "SpawnTime").Split('|').Select(int.Parse).ToArray();
+            var waves = S(lv, "SpawnMonster").Split('|').Length;
+            var lead = time[waves - 1];
+            for (var i = 1; i < waves - 1; i++)
+                Assert.True(lead > time[i], $"level {I(lv, "MiGongID")}: countdown {lead} to the last wave, {time[i]} to wave {i + 1}");
+        }
+    }
+
+    [Fact]
     public void RewardsAreRewardStringsOfKnownItemsAndHeroes()
     {
         var items = T.ById("ItemData", "ID");

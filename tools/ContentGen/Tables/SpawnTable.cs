@@ -43,7 +43,7 @@ static class SpawnTable
             StartRsc = Rsc(300 + 6 * g, 50 + 2 * g),
             LevelBuild = Build(d == 0 ? CampaignTowers(k) : Towers.Combat.Concat(Towers.Resource)),
             MonsterShow = Show(waves),
-            SpawnTime = string.Join("|", new[] { first }.Concat(waves.Select(_ => CampaignPace))),
+            SpawnTime = string.Join("|", new[] { first }.Concat(waves.Select((_, i) => i == waves.Count - 2 ? FinalLeadPace : CampaignPace))),
             HardFactor = Hundredth(CampaignHealth(g)),
             SpawnMonster = string.Join("|", waves),
             LevelReward = Reward((1001, 150 + 15 * g), (1002, 80 + 12 * g), (1003, 10 + g), (1004, 5 + g / 2)),
@@ -53,6 +53,11 @@ static class SpawnTable
     }
 
     const int CampaignPace = 25;
+
+    /// The countdown to a level's last wave, its largest or its boss: long enough that the wave
+    /// before it is mostly cleared and its gold spent, so the two packs do not reach the
+    /// defence together.
+    const int FinalLeadPace = 35;
 
     /// The creep tier of the g-th campaign level of the 180 in play order.
     static int CampaignTier(int g) => g <= 30 ? g : 30 + (g - 30) / 25;
