@@ -64,8 +64,29 @@ public sealed class LongBattleBench : IBenchmark
                     windowBytes = 0;
                 }
             }
+            Leave(host, modules);
         }
         finally { Engine.Reset(); }
+    }
+
+    /// Back to the hall as the pause screen's main menu goes: the pools belong to the battle and are
+    /// gone with it, whatever size they grew to.
+    static void Leave(HeadlessHost host, IReadOnlyList<IUIModule> modules)
+    {
+        var pools = Hold(out long before);
+        GameControl.MainMenu();
+        var loading = modules.OfType<LoadingModule>().Single();
+        host.RunUntil(() => SceneManager.activeScene.name == "GameHall" && !loading.IsActive, 1200);
+        host.RunFrames(30);
+        for (int i = 0; i < 3; i++) { GC.Collect(); GC.WaitForPendingFinalizers(); }
+        Console.WriteLine($"   in the hall: the battle's pools {(pools.IsAlive ? "still reachable" : "gone")}; heap {before >> 20} MB in the battle, {GC.GetTotalMemory(true) >> 20} MB after");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference Hold(out long heap)
+    {
+        heap = GC.GetTotalMemory(true);
+        return new WeakReference(ObjectPoolManager.GetOPMTransform().gameObject);
     }
 
     static int Build(int count)
