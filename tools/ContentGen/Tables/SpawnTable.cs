@@ -28,6 +28,7 @@ static class SpawnTable
         var chapter = k / 10;
         var g = Levels.PerDifficulty * d + k;
         var tier = CampaignTier(g);
+        // a wave more at the 9th, 18th and 27th level: off the levels where a new creep opens
         var count = 6 + (Math.Min(g, 30) + 1) / 9 + Math.Max(0, g - 30) / 50;
         var waves = Enumerable.Range(0, count).Select(i => TierWave(tier, i, count, 1)).ToList();
         if (k % 10 == 9) waves.Add(new Wave(1, 1, Creeps.FirstBoss + chapter, Creeps.FirstBoss + chapter));
