@@ -28,8 +28,9 @@ static class SpawnTable
         var chapter = k / 10;
         var g = Levels.PerDifficulty * d + k;
         var tier = CampaignTier(g);
-        var count = 6 + Math.Min(g, 30) / 8 + Math.Max(0, g - 30) / 50;
-        var waves = Enumerable.Range(0, count).Select(i => TierWave(tier, i, count)).ToList();
+        // a wave more at the 9th, 18th and 27th level: off the levels where a new creep opens
+        var count = 6 + (Math.Min(g, 30) + 1) / 9 + Math.Max(0, g - 30) / 50;
+        var waves = Enumerable.Range(0, count).Select(i => TierWave(tier, i, count, 1)).ToList();
         if (k % 10 == 9) waves.Add(new Wave(1, 1, Creeps.FirstBoss + chapter, Creeps.FirstBoss + chapter));
         var first = g == 0 ? 20 : 12;
         return new Spawn
@@ -152,15 +153,17 @@ static class SpawnTable
     }
 
     /// Wave i of n at a creep tier: the tier opens later creeps three steps at a time, and the
-    /// waves of a level climb from the weakest to the strongest creeps it allows.
-    static Wave TierWave(int tier, int i, int n)
+    /// waves of a level climb from the weakest to the strongest creeps it allows. A group's extra
+    /// creep every twelve tiers comes countLag tiers after the new creep of that tier, so the
+    /// campaign does not take both steps on one level.
+    static Wave TierWave(int tier, int i, int n, int countLag = 0)
     {
         var top = Math.Min(Creeps.LastCommon, Creeps.First + tier / 3);
         var bottom = Math.Max(Creeps.First, top - 6);
         var high = bottom + (top - bottom) * (i + 1) / n;
         var low = Math.Max(bottom, high - 2);
         var groups = 1 + (i * 2 >= n ? 1 : 0) + (tier >= 45 ? 1 : 0);
-        return new Wave(4 + i / 2 + tier / 12, groups, low, high);
+        return new Wave(4 + i / 2 + Math.Max(0, tier - countLag) / 12, groups, low, high);
     }
 
     static IEnumerable<int> CampaignTowers(int k)
