@@ -95,25 +95,7 @@ public sealed class BattleUiBench : IBenchmark
     static void LiveFight(HeadlessHost host)
     {
         GameControl.instance.life = 1_000_000;
-        RscManager.GainRsc(new List<float> { 1_000_000, 1_000_000 }, _GainType.Generic);
-        var buildable = TowerManager.GetBuildableList();
-        int built = 0;
-        foreach (var p in SceneQuery.FindObjectsOfType<BuildPlatform>())
-        {
-            var nodes = p.GetNodeGraph();
-            if (nodes == null) continue;
-            for (int i = 0; i < nodes.Length && built < FightTowers; i++)
-            {
-                var at = new SelectInfo(p, nodes[i].ID);
-                if (!at.AvailableForBuild() || at.PathBlocked()) continue;
-                var t = TowerManager.BuildTower(buildable[built % buildable.Count], false, p, nodes[i].ID, true, false, -1);
-                if (t == null) continue;
-                // Towers that fall would leave a lighter field, and their replanning is not the interface's cost.
-                foreach (var st in t.statsList) st.hp = 1e9f;
-                t.hp = t.GetFullHP();
-                built++;
-            }
-        }
+        BenchBoot.BuildSturdyTowers(FightTowers);
         var sm = SpawnManager.instance;
         _fightTemplate = sm.waveList[0].subWaveList.First(s => s.prefab != null).prefab;
         // An ability that waits for a target, learnt through its perk.

@@ -31,7 +31,7 @@ public sealed class LongBattleBench : IBenchmark
             host.RunFrames(5);
             SceneQuery.FindObjectOfType<MissionTips>()?.btnClose();
             host.RunFrames(5);
-            int built = Build(towers);
+            int built = BenchBoot.BuildSturdyTowers(towers);
             SpawnManager.Spawn();
             var sm = SpawnManager.instance;
             var template = sm.waveList[0].subWaveList.First(s => s.prefab != null).prefab;
@@ -87,29 +87,6 @@ public sealed class LongBattleBench : IBenchmark
     {
         heap = GC.GetTotalMemory(true);
         return new WeakReference(ObjectPoolManager.GetOPMTransform().gameObject);
-    }
-
-    static int Build(int count)
-    {
-        RscManager.GainRsc(new List<float> { 1_000_000, 1_000_000 }, _GainType.Generic);
-        var buildable = TowerManager.GetBuildableList();
-        int built = 0;
-        foreach (var p in SceneQuery.FindObjectsOfType<BuildPlatform>())
-        {
-            var nodes = p.GetNodeGraph();
-            if (nodes == null) continue;
-            for (int i = 0; i < nodes.Length && built < count; i++)
-            {
-                var at = new SelectInfo(p, nodes[i].ID);
-                if (!at.AvailableForBuild() || at.PathBlocked()) continue;
-                var t = TowerManager.BuildTower(buildable[built % buildable.Count], false, p, nodes[i].ID, true, false, -1);
-                if (t == null) continue;
-                foreach (var st in t.statsList) st.hp = 1e9f;
-                t.hp = t.GetFullHP();
-                built++;
-            }
-        }
-        return built;
     }
 
     static int Setting(string name, int fallback) =>
