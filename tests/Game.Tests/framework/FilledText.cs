@@ -30,4 +30,15 @@ static class FilledText
         try { check(); }
         finally { TextMeasurement.Current = null; }
     }
+
+    /// A canvas to lay a template's parts out on as its screens lay them out: the battle's at
+    /// 1366x768, the hall's at the default.
+    public static Transform CanvasFor(string template)
+    {
+        var canvas = new GameObject("TestCanvas");
+        canvas.AddComponent<RectTransform>();
+        var c = canvas.AddComponent<Canvas>();
+        if (template == "BattleUI") c.referenceResolution = new Vector2(1366, 768);
+        return canvas.transform;
+    }
 }

@@ -133,12 +133,8 @@ public class FilledTextFitTests : EngineTest
         {
             var source = Content.Load<GameObject>(template);
             Assert.NotNull(source);
-            var canvas = new GameObject("TestCanvas");
-            canvas.AddComponent<RectTransform>();
-            var c = canvas.AddComponent<Canvas>();
-            // The battle's canvases lay out at 1366x768, the hall's at the default.
-            if (template == "BattleUI") c.referenceResolution = new Vector2(1366, 768);
-            var screen = Engine.Instantiate(source, canvas.transform);
+            var canvas = FilledText.CanvasFor(template);
+            var screen = Engine.Instantiate(source, canvas);
             var found = screen.transform.Find(path);
             Assert.True(found != null, template + " has no " + path);
             return found.GetComponent<Text>();

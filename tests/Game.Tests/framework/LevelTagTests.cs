@@ -22,16 +22,12 @@ public class LevelTagTests : EngineTest
             Screen.SetSize(1280, 720);
             var source = Content.Load<GameObject>(template);
             Assert.NotNull(source);
-            var canvas = new GameObject("TestCanvas");
-            canvas.AddComponent<RectTransform>();
-            var c = canvas.AddComponent<Canvas>();
-            // The battle's canvases lay out at 1366x768, the hall's at the default.
-            if (template == "BattleUI") c.referenceResolution = new Vector2(1366, 768);
+            var canvas = FilledText.CanvasFor(template);
             // The cell that holds the row, alone under the canvas, as the screens lay their cells out.
             int cut = rowPath.LastIndexOf('/');
             var cell = source.transform.Find(rowPath[..cut]);
             Assert.True(cell != null, template + " has no " + rowPath[..cut]);
-            var row = Engine.Instantiate(cell.gameObject, canvas.transform).transform.Find(rowPath[(cut + 1)..]);
+            var row = Engine.Instantiate(cell.gameObject, canvas).transform.Find(rowPath[(cut + 1)..]);
             Assert.True(row != null, template + " has no " + rowPath);
             var tag = row.Find("Lv").GetComponent<Text>();
             var number = row.Find(numberName).GetComponent<Text>();
