@@ -114,10 +114,15 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
         cell.SetSprite("icon_Image", GameServices.Atlas.GetSprite(AtlasType.Common, "boxlv" + offer.box));
         cell.SetText("name_Text", EquipNames.GetPartChinese(offer.part));
         var box = GameServices.Config.GetBoxDataById(offer.box);
-        cell.SetText("feicuinumText", box == null ? "" : Price(box, level).ToString(CultureInfo.InvariantCulture));
+        if (box == null)
+        {
+            cell.SetText("feicuinumText", "");
+            return cell;
+        }
+        int price = Price(box, level);
+        cell.SetText("feicuinumText", price.ToString(CultureInfo.InvariantCulture));
         // Each draw makes the cells anew from the template, so the look follows the jade left.
-        if (box != null)
-            new PriceLook(cell.Get<Button>("feicuiButton"), cell.Get<Text>("feicuinumText")).Show(GameServices.Player.GetPlayerBaseData().feicui >= Price(box, level));
+        new PriceLook(cell.Get<Button>("feicuiButton"), cell.Get<Text>("feicuinumText")).Show(GameServices.Player.GetPlayerBaseData().feicui >= price);
         return cell;
     }
 
