@@ -100,13 +100,13 @@ public sealed class BattleBench : IBenchmark
         // Warm: the code tiered up, every unit's lists and pools at the size the fight keeps them.
         // Creeps walk on past the towers after their attacks, so the warm-up spans their first laps
         // of the lanes, when what a lap needs is first grown.
-        int warm = Setting("BATTLE_BENCH_WARM", 6000);
+        int warm = BenchSettings.Int("BATTLE_BENCH_WARM", 6000);
         for (int i = 0; i < warm; i++) Engine.Tick(0.02);
         // The set-up's garbage is collected now rather than by a collector running beside the measured steps.
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        int steps = Setting("BATTLE_BENCH_STEPS", 400);
+        int steps = BenchSettings.Int("BATTLE_BENCH_STEPS", 400);
         var times = new double[steps];
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < steps; i++)
@@ -119,7 +119,4 @@ public sealed class BattleBench : IBenchmark
         Array.Sort(times);
         return (times[steps / 2], times[(int)(steps * 0.99)], bytes);
     }
-
-    static int Setting(string name, int fallback) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), out int v) && v > 0 ? v : fallback;
 }

@@ -158,16 +158,7 @@ public sealed class BattleUiBench : IBenchmark
             Time.timeScale = 1;
         }
         GameControl.instance.life = 1_000_000;
-        var sm = SpawnManager.instance;
-        for (int n = 0; n < 3 && sm.activeUnitList.Count < FightCreeps; n++)
-        {
-            var path = sm.pathList[GameRandom.Range(0, sm.pathList.Count)];
-            var creep = ObjectPoolManager.Spawn(_fightTemplate.gameObject, path.GetSpawnPoint(), Quaternion.Identity).GetComponent<UnitCreep>();
-            creep.ResetHP(); creep.ResetSH(); creep.ResetSpeed();
-            creep.SetHP(creep.statsList[0].hp * 40);
-            creep.Init(0, path, -1, -1, true, false, null, null);
-            sm.activeUnitList.Add(creep);
-        }
+        BenchBoot.TopUpCreeps(_fightTemplate, FightCreeps);
         Input.FeedMouse(new Vector2(400 + _fightFrame % 60 * 8, 300 + _fightFrame % 23 * 5), false);
         host.Step();
     }

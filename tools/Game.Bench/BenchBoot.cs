@@ -51,4 +51,20 @@ static class BenchBoot
         }
         return built;
     }
+
+    /// Adds up to three creeps of the template a frame on random routes until the field holds upTo,
+    /// each forty times as sturdy, so they stream along the routes rather than arrive at once.
+    public static void TopUpCreeps(UnitCreep template, int upTo)
+    {
+        var sm = SpawnManager.instance;
+        for (int n = 0; n < 3 && sm.activeUnitList.Count < upTo; n++)
+        {
+            var path = sm.pathList[GameRandom.Range(0, sm.pathList.Count)];
+            var creep = ObjectPoolManager.Spawn(template.gameObject, path.GetSpawnPoint(), Quaternion.Identity).GetComponent<UnitCreep>();
+            creep.ResetHP(); creep.ResetSH(); creep.ResetSpeed();
+            creep.SetHP(creep.statsList[0].hp * 40);
+            creep.Init(0, path, -1, -1, true, false, null, null);
+            sm.activeUnitList.Add(creep);
+        }
+    }
 }

@@ -19,7 +19,7 @@ public sealed class LongBattleBench : IBenchmark
 
     static void Fight(int level)
     {
-        int towers = Setting("LONG_BATTLE_TOWERS", 200), creeps = Setting("LONG_BATTLE_CREEPS", 400), frames = Setting("LONG_BATTLE_FRAMES", 12000);
+        int towers = BenchSettings.Int("LONG_BATTLE_TOWERS", 200), creeps = BenchSettings.Int("LONG_BATTLE_CREEPS", 400), frames = BenchSettings.Int("LONG_BATTLE_FRAMES", 12000);
         using var scratch = new ScratchFolder("longbattle-bench");
         try
         {
@@ -44,15 +44,7 @@ public sealed class LongBattleBench : IBenchmark
                 GameControl.instance.life = 1_000_000;
                 // The next wave called every ten seconds, as a player hurries a full field on.
                 if (f % 600 == 0) SpawnManager.Spawn();
-                for (int n = 0; n < 3 && sm.activeUnitList.Count < creeps; n++)
-                {
-                    var path = sm.pathList[GameRandom.Range(0, sm.pathList.Count)];
-                    var creep = ObjectPoolManager.Spawn(template.gameObject, path.GetSpawnPoint(), Quaternion.Identity).GetComponent<UnitCreep>();
-                    creep.ResetHP(); creep.ResetSH(); creep.ResetSpeed();
-                    creep.SetHP(creep.statsList[0].hp * 40);
-                    creep.Init(0, path, -1, -1, true, false, null, null);
-                    sm.activeUnitList.Add(creep);
-                }
+                BenchBoot.TopUpCreeps(template, creeps);
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 host.Step();
                 windowBytes += GC.GetAllocatedBytesForCurrentThread() - before;
@@ -88,7 +80,4 @@ public sealed class LongBattleBench : IBenchmark
         heap = GC.GetTotalMemory(true);
         return new WeakReference(ObjectPoolManager.GetOPMTransform().gameObject);
     }
-
-    static int Setting(string name, int fallback) =>
-        int.TryParse(Environment.GetEnvironmentVariable(name), out int v) && v > 0 ? v : fallback;
 }
