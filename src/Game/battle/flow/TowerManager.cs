@@ -216,9 +216,26 @@ public sealed partial class TowerManager : MonoBehaviour
                 return new SelectInfo(platform, node.ID);
             }
             if (tm.raycastForTerrain && hit.collider.gameObject.layer != Velk.GetLayerPlatform())
-                return new SelectInfo("No platform has been found", hit.point);
+                return OffPlatform(ID, true, hit.point);
         }
-        return new SelectInfo("No platform has been found");
+        return OffPlatform(ID, false, default);
+    }
+
+    /// A drag off every platform keeps its one answer, moved to the new point, as a drag over a node
+    /// keeps the node's: the camera moving under a still pointer asks again every frame.
+    static SelectInfo OffPlatform(int ID, bool hasPoint, Vector3 point)
+    {
+        const string text = "No platform has been found";
+        if (ID > 0)
+        {
+            if (ID == lastSelectID && sInfo != null && sInfo.platform == null && sInfo.hasWorldPoint == hasPoint && sInfo.invalidText == text)
+            {
+                sInfo.buildPoint = point;
+                return sInfo;
+            }
+            lastSelectID = ID;
+        }
+        return hasPoint ? new SelectInfo(text, point) : new SelectInfo(text);
     }
 
     // ---- drag and drop ----

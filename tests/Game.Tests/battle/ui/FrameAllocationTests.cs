@@ -68,4 +68,33 @@ public class FrameAllocationTests : BattleTest
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         }
     }
+
+    /// The keys pan the field under a still pointer during a drag, so the drag asks what lies under
+    /// the pointer every frame; carried off every platform, it keeps one answer.
+    [Fact]
+    public void A_tower_held_still_while_the_keys_pan_it_off_the_platforms_allocates_nothing_a_frame()
+    {
+        Login();
+        Launch(101);
+        CloseTip();
+        var template = TowerManager.GetBuildableList().Single(t => t.prefabID == 1);
+        BattleManager.OpenGridShow(true);
+        TowerManager.CreateDragNDropTower(template);
+        var screen = ScreenOf(PlatformNamed("Maze").GetNearestNode(new Vector3(12, 0, 1), 0).GetPos());
+        var camera = CameraControl.GetMainCam().transform;
+        var from = camera.position;
+        void Frame()
+        {
+            Input.FeedKey(KeyCode.RightArrow, true);
+            Input.FeedMouse(screen, true);
+            H.Step();
+        }
+        for (int i = 0; i < 20; i++) Frame();
+        Assert.False(TowerManager.DnDHasValidPos());
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++) Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(from, camera.position);
+        Assert.NotNull(TowerManager.GetDragNDropTower());
+    }
 }
