@@ -1170,6 +1170,7 @@ public class BattleByPointerTests : EngineTest
     [InlineData("three frames")]
     [InlineData("next frame")]
     [InlineData("slow frame")]
+    [InlineData("pressed before the release shows")]
     public void A_second_card_dragged_right_after_a_drop_is_built_too(string second)
     {
         EnterBattle(101);
