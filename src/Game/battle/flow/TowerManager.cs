@@ -273,8 +273,8 @@ public sealed partial class TowerManager : MonoBehaviour
             return;
         }
         // The grace keeps the press that took the card out from ending the drag as it lets go on
-        // the card. A release off the bar within it ends a drag already made: a quick one, or one
-        // whose press and release a slow frame brought in together.
+        // the card. A release on the field within it ends a drag already made: a quick one, or
+        // one whose press and release a slow frame brought in together.
         bool released = Input.GetMouseButtonUp(0) && !global::Game.Battle.UI.UI.IsCursorOnUI(-1);
         if (Time.unscaledTime - dndCooldown <= DragGrace && !released) return;
         var m = Input.mousePosition;
