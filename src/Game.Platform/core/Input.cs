@@ -82,10 +82,14 @@ public static class Input
             bool quick = MouseClicked[b] && !MouseCur[b] && !MousePrev[b];
             if (quick) MouseCur[b] = true;
             MouseClicked[b] = false;
+            // Let go and pressed again since the last frame, held at both polls: the release shows
+            // this frame and the new press the next, so neither is lost.
+            bool again = MousePrev[b] && MouseCur[b] && ReleaseFed[b] && PressFed[b];
+            if (again) MouseCur[b] = false;
             bool down = MouseCur[b] && !MousePrev[b], up = !MouseCur[b] && MousePrev[b];
             if (!placed && down && PressFed[b]) { at = PressAt[b]; placed = true; }
             else if (!placed && up && ReleaseFed[b]) { at = ReleaseAt[b]; placed = true; }
-            PressFed[b] = false;
+            if (!again) PressFed[b] = false;
             // A quick click's release shows next frame, where it happened.
             if (!quick) ReleaseFed[b] = false;
         }

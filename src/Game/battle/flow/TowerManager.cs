@@ -272,7 +272,11 @@ public sealed partial class TowerManager : MonoBehaviour
             Time.timeScale = held;
             return;
         }
-        if (Time.unscaledTime - dndCooldown <= DragGrace) return;
+        // The grace keeps the press that took the card out from ending the drag as it lets go on
+        // the card. A release on the field within it ends a drag already made: a quick one, or
+        // one whose press and release a slow frame brought in together.
+        bool released = Input.GetMouseButtonUp(0) && !global::Game.Battle.UI.UI.IsCursorOnUI(-1);
+        if (Time.unscaledTime - dndCooldown <= DragGrace && !released) return;
         var m = Input.mousePosition;
         var pointer = new Vector3(m.X, m.Y, 0) + dndOffset;
         var cam = CameraControl.GetMainCam();
@@ -289,7 +293,7 @@ public sealed partial class TowerManager : MonoBehaviour
             }
             else dndTower.transform.position = sInfo.GetPos();
         }
-        if (Input.GetMouseButtonUp(0) && !global::Game.Battle.UI.UI.IsCursorOnUI(-1)) ReleaseDrag();
+        if (released) ReleaseDrag();
         if (Input.GetMouseButtonDown(1))
         {
             BattleManager.OpenGridShow(false);

@@ -1093,6 +1093,143 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(gold - MathX.RoundToInt(template.GetCost(-1)[0]), RscManager.GetResourceList()[0]);
     }
 
+    /// A card dragged off the bar decides where it is let go, however the drag falls into frames:
+    /// six steps 0.08 s apart, three frames, the frame after the press, or press and release
+    /// brought in together by one slow frame. A release within the grace after the press was
+    /// taken for a click, so the tower stayed on the pointer until the next press placed it.
+    [Theory]
+    [InlineData("steps", "node")]
+    [InlineData("three frames", "node")]
+    [InlineData("next frame", "node")]
+    [InlineData("slow frame", "node")]
+    [InlineData("three frames", "off the platforms")]
+    [InlineData("next frame", "off the platforms")]
+    [InlineData("slow frame", "off the platforms")]
+    public void A_card_dragged_and_let_go_on_the_field_decides_there_however_quick_the_drag(string shape, string where)
+    {
+        EnterBattle(101);
+        var popups = new List<string>();
+        Velk.onPopupMessageE += popups.Add;
+        var card = BuildButtons(0)[0];
+        int gold = RscManager.GetResourceList()[0];
+        var to = where == "node" ? OnScreen(NodesByRoute()[0]) : OffPlatformSpot();
+        DragIn(shape, Centre(card.button), to);
+        Assert.Null(TowerManager.GetDragNDropTower());
+        bool built = where == "node";
+        Assert.Equal(built ? 1 : 0, TowerManager.GetActiveTowerList().Count);
+        Assert.Equal(built ? gold - MathX.RoundToInt(TowerOf(card).GetCost(-1)[0]) : gold, RscManager.GetResourceList()[0]);
+        Assert.Equal(built ? Array.Empty<string>() : new[] { "无法建造" }, popups);
+        Host.RunFrames(12);
+        Assert.Equal((false, 1f), (BattleManager.instance.gridTrans.gameObject.activeSelf, Time.timeScale));
+    }
+
+    /// A card pressed and let go on itself is a click, however long or short: the tower stays on
+    /// the pointer with nothing said, and the next press on the field places it.
+    [Theory]
+    [InlineData("two frames")]
+    [InlineData("within one frame")]
+    [InlineData("held a second")]
+    [InlineData("slow frame")]
+    public void A_card_clicked_keeps_its_tower_on_the_pointer_until_a_press_on_the_field(string click)
+    {
+        EnterBattle(101);
+        var popups = new List<string>();
+        Velk.onPopupMessageE += popups.Add;
+        var at = Centre(BuildButtons(0)[0].button);
+        Host.MovePointer(at);
+        Host.RunFrames(2);
+        switch (click)
+        {
+            case "two frames": Host.Click(at); break;
+            case "within one frame": Host.ClickWithinOneFrame(at); break;
+            case "held a second":
+                Input.FeedMouse(at, true); Host.RunSeconds(1);
+                Input.FeedMouse(at, false); Host.Step();
+                break;
+            case "slow frame":
+                Input.FeedClick(0); Host.Step(0.7); Host.Step();
+                break;
+        }
+        Host.RunFrames(12);
+        Assert.NotNull(TowerManager.GetDragNDropTower());
+        Assert.Empty(TowerManager.GetActiveTowerList());
+        Assert.Empty(popups);
+        var node = OnScreen(NodesByRoute()[0]);
+        Host.MovePointer(node);
+        Host.RunFrames(3);
+        Host.Click(node);
+        Assert.Null(TowerManager.GetDragNDropTower());
+        Assert.Single(TowerManager.GetActiveTowerList());
+    }
+
+    /// A second card taken out right after a drop builds too: a quick second drag, and one whose
+    /// press came before the frame that saw the first release (the release and the new press of
+    /// a held button between two frames were both lost, so the first tower rode on to the second
+    /// node).
+    [Theory]
+    [InlineData("three frames")]
+    [InlineData("next frame")]
+    [InlineData("slow frame")]
+    [InlineData("pressed before the release shows")]
+    public void A_second_card_dragged_right_after_a_drop_is_built_too(string second)
+    {
+        EnterBattle(101);
+        var card = Centre(BuildButtons(0)[0].button);
+        var nodes = NodesByRoute();
+        var (first, next) = (OnScreen(nodes[0]), OnScreen(nodes[1]));
+        Host.MovePointer(card);
+        Host.RunFrames(2);
+        Input.FeedMouse(card, true); Host.Step();
+        for (int i = 1; i <= 6; i++) { Input.FeedMouse(Vector2.Lerp(card, first, i / 6f), true); Host.RunSeconds(0.08); }
+        if (second == "pressed before the release shows")
+        {
+            Input.FeedButtonAt(0, false, first);
+            Input.FeedButtonAt(0, true, card);
+            Input.FeedMouse(card, true); Host.Step();
+            Assert.Single(TowerManager.GetActiveTowerList());
+            for (int i = 1; i <= 6; i++) { Input.FeedMouse(Vector2.Lerp(card, next, i / 6f), true); Host.RunSeconds(0.08); }
+            Input.FeedMouse(next, false); Host.Step();
+        }
+        else
+        {
+            Input.FeedMouse(first, false); Host.Step();
+            Assert.Single(TowerManager.GetActiveTowerList());
+            DragIn(second, card, next);
+        }
+        Assert.Null(TowerManager.GetDragNDropTower());
+        var built = TowerManager.GetActiveTowerList().Select(t => OnScreen(t.GetPos())).ToList();
+        Assert.Equal(2, built.Count);
+        Assert.True(Vector2.Distance(built[0], first) < 2 && Vector2.Distance(built[1], next) < 2, string.Join(" ", built));
+    }
+
+    /// A press on a card and its release on the field, in one of the shapes a drag falls into frames.
+    void DragIn(string shape, Vector2 from, Vector2 to)
+    {
+        switch (shape)
+        {
+            case "steps":
+                Input.FeedMouse(from, true); Host.Step();
+                for (int i = 1; i <= 6; i++) { Input.FeedMouse(Vector2.Lerp(from, to, i / 6f), true); Host.RunSeconds(0.08); }
+                Host.RunSeconds(0.1);
+                break;
+            case "three frames":
+                Input.FeedMouse(from, true); Host.Step();
+                for (int i = 1; i <= 3; i++) { Input.FeedMouse(Vector2.Lerp(from, to, i / 3f), true); Host.Step(); }
+                break;
+            case "next frame":
+                Input.FeedMouse(from, true); Host.Step();
+                break;
+            case "slow frame":
+                Input.FeedButtonAt(0, true, from);
+                Input.FeedButtonAt(0, false, to);
+                Input.FeedClick(0);
+                Input.FeedMouse(to, false);
+                Host.Step(0.7);
+                break;
+        }
+        Input.FeedMouse(to, false); Host.Step();
+    }
+
     /// A screen closed over the field gives the pointer back at once, though it takes a moment to
     /// fade: the battle already runs behind it, and a card pressed during the fade was taken by the
     /// fading veil, or its drag ended by the screen still counted as open, without a word.

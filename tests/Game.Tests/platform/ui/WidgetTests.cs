@@ -113,6 +113,26 @@ public class WidgetTests : UiTest
         Assert.Equal((away, away - Centre), (Input.mousePosition, Input.mouseDelta));
     }
 
+    /// A held button let go and pressed again between two polls, held at both (a quick second
+    /// click on a slow frame): the release shows in one frame and the press in the next, so both
+    /// clicks count, each where it was made.
+    [Fact]
+    public void A_release_and_a_new_press_between_two_polls_are_two_clicks()
+    {
+        var clicks = CountedButton();
+        Host.MovePointer(Centre);
+        Host.Step();
+        Input.FeedMouse(Centre, true); Host.Step();
+        Input.FeedButtonAt(0, false, Centre);
+        Input.FeedButtonAt(0, true, Centre);
+        Input.FeedMouse(Centre, true); Host.Step();
+        Assert.Equal((1, true), (clicks.Value, Input.GetMouseButtonUp(0)));
+        Host.Step();
+        Assert.True(Input.GetMouseButtonDown(0));
+        Input.FeedMouse(Centre, false); Host.Step();
+        Assert.Equal(2, clicks.Value);
+    }
+
     /// A button at the screen's centre that counts its clicks.
     StrongBox<int> CountedButton()
     {
