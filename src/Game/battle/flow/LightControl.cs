@@ -10,16 +10,13 @@ public sealed class LightControl : MonoBehaviour
     public Color night = new(0.5f, 0.55f, 0.8f);
     public float nightPower = 0.5f;
 
-    /// True when the last draw gave the day light.
-    public bool isDay { get; private set; }
-
     protected override void Start()
     {
         directLight = GetComponent<Light>();
         if (VfxObj != null) VfxObj.SetActive(GameRandom.Range(0, 10) <= 4);
-        isDay = GameRandom.Range(0, 10) <= 4;
+        bool daylight = GameRandom.Range(0, 10) <= 4;
         if (directLight == null) return;
-        directLight.color = isDay ? day : night;
-        directLight.intensity = isDay ? dayPower : nightPower;
+        directLight.color = daylight ? day : night;
+        directLight.intensity = daylight ? dayPower : nightPower;
     }
 }

@@ -52,8 +52,7 @@ public sealed class Path : MonoBehaviour
 
     public static void Init()
     {
-        individualPathList = new();
-        completePathList = new();
+        Clear();
         var all = ScenePaths();
         foreach (var p in all)
         {

@@ -155,16 +155,11 @@ public sealed partial class TowerManager
                     case "bingjicheng": heroStat.bingjicheng = skillItem.SkillBase; break;
                     case "bingyunji" or "bingchanrao" or "bingleiji" or "bingyanjian":
                         heroStat.moxChildEffectOnHitIDList.Add(skillItem.BuffID); break;
-                    case "zhanshitongbi":
+                    // The hero pays gold (resource 0) or spirit stone (resource 1) every 5 s.
+                    case "zhanshitongbi" or "zhanshilingshi":
                         heroUnit.isResource = true;
                         RscManager.MatchRscList(heroStat.rscGain, 0f);
-                        heroStat.rscGain[0] = skillItem.SkillFactor;
-                        heroStat.cooldown_Rsc = 5;
-                        break;
-                    case "zhanshilingshi":
-                        heroUnit.isResource = true;
-                        RscManager.MatchRscList(heroStat.rscGain, 0f);
-                        heroStat.rscGain[1] = skillItem.SkillFactor;
+                        heroStat.rscGain[skillItem.Icon == "zhanshitongbi" ? 0 : 1] = skillItem.SkillFactor;
                         heroStat.cooldown_Rsc = 5;
                         break;
                 }

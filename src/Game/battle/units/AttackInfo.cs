@@ -90,12 +90,7 @@ public class AttackInfo
                 break;
         }
         hit = !(tgt.gedang > 0 && GameRandom.Value < tgt.gedang);
-        critical = GameRandom.Value < critChance;
-        float d = MathF.Round(GameRandom.Range(damageMin, damageMax), MidpointRounding.ToEven);
-        // A crit on a crit-immune target is an ordinary hit, never a zero.
-        if (critical && critMultiplier > 0) d *= critMultiplier;
-        else critical = false;
-        damage = d;
+        RollDamage();
         damage *= DamageTable.GetModifier(tgt.GetArmorType(), src.GetDamageType());
         if (src.mieyaoxinde > 0 && tgt.monsterLv <= 7) damage *= 1 + src.mieyaoxinde;
         if (src.jingyingzhanshu > 0 && tgt.monsterLv >= 8) damage *= 1 + src.jingyingzhanshu;
@@ -118,14 +113,21 @@ public class AttackInfo
         bool immune = tUnit.GetImmunedToCrit();
         critMultiplier = immune ? 0 : ability.GetCritMultiplier();
         effectList = ability.GetEffectOnHit() ?? new List<Effect>();
-        critical = GameRandom.Value < critChance;
-        float d = MathF.Round(GameRandom.Range(damageMin, damageMax), MidpointRounding.ToEven);
-        if (critical && critMultiplier > 0) d *= critMultiplier;
-        else critical = false;
-        damage = d;
+        RollDamage();
         if (damage > 0)
             damage *= DamageTable.GetModifier(tUnit.GetArmorType(), ability.GetDamageType()) * (1 - tUnit.GetDmgReduction());
         hit = GameRandom.Value < ability.GetHit() - tUnit.GetDodge();
+    }
+
+    /// The crit roll, then the damage drawn whole from the range and multiplied on a crit.
+    void RollDamage()
+    {
+        critical = GameRandom.Value < critChance;
+        float d = MathF.Round(GameRandom.Range(damageMin, damageMax), MidpointRounding.ToEven);
+        // A crit on a crit-immune target is an ordinary hit, never a zero.
+        if (critical && critMultiplier > 0) d *= critMultiplier;
+        else critical = false;
+        damage = d;
     }
 
     /// A hit of fixed damage.

@@ -65,7 +65,7 @@ public static class BattleDatabaseRebuilder
             };
             e.Reset(false);
             e.duration = row.BuffDuration;
-            e.hitChance = Hundredths(row.BuffHitChance);
+            e.hitChance = WholeShares.Hundredths(row.BuffHitChance);
             ApplyEffectKey(e, row, load);
             effList.Add(e);
         }
@@ -90,35 +90,30 @@ public static class BattleDatabaseRebuilder
             case "kongqizhan": e.beHurtSkill = Skill(row, false); Hit(key); break;
             case "huoyanzhuoshang" or "zhongdu": e.beBuffTimeSkill = Skill(row, true); Active(key); break;
             case "daolijia" or "jidao": st.ap += b; Active(key); break;
-            case "tidaoli": st.ap += Hundredths(row.BuffBase); Active(key); break;
-            case "jianyisu": st.speed = Hundredths(100 - row.BuffBase); Active(key); break;
-            case "longjuanfeng": st.speed = Hundredths(100 - row.BuffBase); e.beHurtSkill = Skill(row, true); Active("jianyisu"); Hit(key); break;
+            case "tidaoli": st.ap += WholeShares.Hundredths(row.BuffBase); Active(key); break;
+            case "jianyisu": st.speed = WholeShares.Hundredths(100 - row.BuffBase); Active(key); break;
+            case "longjuanfeng": st.speed = WholeShares.Hundredths(100 - row.BuffBase); e.beHurtSkill = Skill(row, true); Active("jianyisu"); Hit(key); break;
             case "bingxueshanghai": st.speed = 0.7f; e.beHurtSkill = Skill(row, true); Hit(key); Active("jianyisu"); break;
-            case "tishecheng": st.attackRange += Tenths(row.BuffBase); Active(key); break;
+            case "tishecheng": st.attackRange += WholeShares.Tenths(row.BuffBase); Active(key); break;
             case "tigongji": st.damageMin += b; st.damageMax += b; Active(key); break;
-            case "jiangongji" or "qixi": st.damageMin = st.damageMax = Hundredths(100 - row.BuffBase); Active("jiangongji"); break;
-            case "shuibao": st.damageMin = st.damageMax = Hundredths(100 - row.BuffBase); e.beHurtSkill = Skill(row, true); Active("jiangongji"); Hit(key); break;
-            case "tigongsu": st.cooldown = Hundredths(100 - row.BuffBase); Active(key); break;
-            case "jiabaoji": st.critChance += Hundredths(row.BuffBase); Active(key); break;
-            case "jiabaoshang": st.critMultiplier += Hundredths(row.BuffBase); Active(key); break;
-            case "xixue": e.xixue = Hundredths(row.BuffBase); Hit(key); break;
-            case "zhenshishanghai": e.isRealHurt = true; st.hp = Tenths(row.BuffBase); Hit(key); break;
-            case "fujiayisun": e.yisun = Hundredths(row.BuffBase); Active("Stun"); break;
+            case "jiangongji" or "qixi": st.damageMin = st.damageMax = WholeShares.Hundredths(100 - row.BuffBase); Active("jiangongji"); break;
+            case "shuibao": st.damageMin = st.damageMax = WholeShares.Hundredths(100 - row.BuffBase); e.beHurtSkill = Skill(row, true); Active("jiangongji"); Hit(key); break;
+            case "tigongsu": st.cooldown = WholeShares.Hundredths(100 - row.BuffBase); Active(key); break;
+            case "jiabaoji": st.critChance += WholeShares.Hundredths(row.BuffBase); Active(key); break;
+            case "jiabaoshang": st.critMultiplier += WholeShares.Hundredths(row.BuffBase); Active(key); break;
+            case "xixue": e.xixue = WholeShares.Hundredths(row.BuffBase); Hit(key); break;
+            case "zhenshishanghai": e.isRealHurt = true; st.hp = WholeShares.Tenths(row.BuffBase); Hit(key); break;
+            case "fujiayisun": e.yisun = WholeShares.Hundredths(row.BuffBase); Active("Stun"); break;
             case "pofa": e.bePofa = row.BuffBase; Active(key); break;
-            case "chuanci": e.beChuanci = Hundredths(row.BuffBase); Active(key); break;
+            case "chuanci": e.beChuanci = WholeShares.Hundredths(row.BuffBase); Active(key); break;
         }
     }
-
-    // Table numbers are whole percents and tenths; scaled in double they give the nearest float
-    // (15 percent is 0.15, not just below it, so 15 percent of 200 is 30).
-    static float Hundredths(int n) => (float)(n * 0.01);
-    static float Tenths(int n) => (float)(n * 0.1);
 
     static UnitSkillData Skill(BattleEffect row, bool magic) => new()
     {
         skillSys = row.MagicSys,
         skillbase = row.BuffBase2,
-        skillfactor = Hundredths(row.BuffBase),
+        skillfactor = WholeShares.Hundredths(row.BuffBase),
         isMagicHurt = magic,
     };
 
@@ -165,8 +160,8 @@ public static class BattleDatabaseRebuilder
         {
             case "yixue": st.damageMin = st.damageMax = -b1; break;
             case "mieyaozhen" or "leifa": st.ap = b1; st.damageMin = st.damageMax = 0; break;
-            case "qianzhuang": st.moneyFactor = Hundredths(row.BaseValue1); st.damageMin = st.damageMax = 0; break;
-            case "yunshuye": st.linshiFactor = Hundredths(row.BaseValue1); st.damageMin = st.damageMax = 0; break;
+            case "qianzhuang": st.moneyFactor = WholeShares.Hundredths(row.BaseValue1); st.damageMin = st.damageMax = 0; break;
+            case "yunshuye": st.linshiFactor = WholeShares.Hundredths(row.BaseValue1); st.damageMin = st.damageMax = 0; break;
             default: st.damageMin = st.damageMax = 0; break;
         }
     }
@@ -219,19 +214,19 @@ public static class BattleDatabaseRebuilder
         }
         switch (key)
         {
-            case "jingyanchuancheng": perk.towerPIDList.AddRange(towerIDs); st.cooldown = Hundredths(100 - row.BaseValue1); break;
+            case "jingyanchuancheng": perk.towerPIDList.AddRange(towerIDs); st.cooldown = WholeShares.Hundredths(100 - row.BaseValue1); break;
             case "zhufushu" or "duanzao" or "duanzao2" or "duanzao3": perk.towerPIDList.AddRange(towerIDs); st.damageMin = st.damageMax = b1; break;
-            case "lianbing": perk.towerPIDList.AddRange(towerIDs); st.damageMin = st.damageMax = Hundredths(100 + row.BaseValue1); break;
+            case "lianbing": perk.towerPIDList.AddRange(towerIDs); st.damageMin = st.damageMax = WholeShares.Hundredths(100 + row.BaseValue1); break;
             case "texun": perk.towerPIDList.AddRange(towerIDs); st.damageMin = st.damageMax = b1; st.ap = b2; break;
             case "jiaoyu" or "daxue": perk.towerPIDList.AddRange(towerIDs); st.ap = b1; break;
-            case "danyaofang": perk.towerPIDList.AddRange(towerIDs); st.ap = Hundredths(100 + row.BaseValue1); break;
+            case "danyaofang": perk.towerPIDList.AddRange(towerIDs); st.ap = WholeShares.Hundredths(100 + row.BaseValue1); break;
             case "jianshu" or "jianshu2": perk.towerPIDList.AddRange(towerIDs); st.attackRange = b1; break;
             case "yixue": perk.towerPIDList.AddRange(towerIDs); st.attackRange = 1; break;
-            case "bufa": perk.towerPIDList.AddRange(towerIDs); st.dodge = Hundredths(row.BaseValue1); break;
-            case "fangyuxue": perk.towerPIDList.AddRange(towerIDs); st.hp = Hundredths(100 + row.BaseValue1); break;
+            case "bufa": perk.towerPIDList.AddRange(towerIDs); st.dodge = WholeShares.Hundredths(row.BaseValue1); break;
+            case "fangyuxue": perk.towerPIDList.AddRange(towerIDs); st.hp = WholeShares.Hundredths(100 + row.BaseValue1); break;
             case "jianzaoxue":
                 perk.towerPIDList.AddRange(towerIDs);
-                st.cost = new List<float> { Hundredths(100 - row.BaseValue1), Hundredths(100 - row.BaseValue1) };
+                st.cost = new List<float> { WholeShares.Hundredths(100 - row.BaseValue1), WholeShares.Hundredths(100 - row.BaseValue1) };
                 break;
             case "minsheng" or "ziyuan": perk.towerPIDList = new List<int> { row.BaseValue1 }; perk.unlockAllUpgrade = true; break;
             case "huanbingzhiji": perk.moxValue = row.BaseValue1; break;

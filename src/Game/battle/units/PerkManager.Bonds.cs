@@ -72,16 +72,15 @@ public partial class PerkManager
     {
         var st = perk.effect.stats;
         float v = ab;
-        // Scaled in double so a share such as 10 × 0.01 is the nearest float to 0.1, not just below it.
-        float Tenth() => (float)(ab * 0.1);
-        float Hundredth() => (float)(ab * 0.01);
+        float Tenth() => WholeShares.Tenths(ab);
+        float Hundredth() => WholeShares.Hundredths(ab);
         switch (id)
         {
             case 34: st.damageMin = st.damageMax = v; break;
             case 35: st.attackRange = Tenth(); break;
             case 36: st.aoeRange = Tenth(); break;
             case 37: st.hp = v; break;
-            case 38: st.cooldown = (float)((100 - ab) * 0.01); break;
+            case 38: st.cooldown = WholeShares.Hundredths(100 - ab); break;
             case 39: OnHitBond(perk, v, 0.25f, b + 100); break;
             case 40: OnHitBond(perk, v, 1, b + 110); break;
             case 41: st.ap = v; break;

@@ -61,6 +61,22 @@ public class SkillEffectTests : EngineTest
         Assert.Equal(before, (st.hp, st.damageMin, st.cooldown, st.effectOnHitIDList.Count));
     }
 
+    /// A hero skill that pays makes the hero a resource tower paying its factor in its own resource
+    /// every 5 s: gold for one key, spirit stone for the other.
+    [Theory]
+    [InlineData("zhanshitongbi", 0)]
+    [InlineData("zhanshilingshi", 1)]
+    public void A_paying_skill_makes_its_hero_pay_its_own_resource(string key, int paid)
+    {
+        var (u, st) = Hero();
+        var roster = new GameObject("roster").AddComponent<TowerManager>();
+        roster.SetTowerSkill(u, st, Skill(2, key, sf: 7));
+        var gain = new List<float> { 0, 0 };
+        gain[paid] = 7;
+        Assert.Equal((true, 5f), (u.isResource, st.cooldown_Rsc));
+        Assert.Equal(gain, st.rscGain);
+    }
+
     sealed class FloatPair : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) a, (float, float) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-4f && MathF.Abs(a.Item2 - b.Item2) < 1e-4f;

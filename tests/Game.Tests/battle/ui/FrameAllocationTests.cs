@@ -6,6 +6,17 @@ namespace Game.Tests.BattleInterface;
 /// busy battle shows as a stutter.
 public class FrameAllocationTests : BattleTest
 {
+    /// The bytes the frames allocate once twenty frames have warmed them up (and warmed, when
+    /// given, has checked the state they start from).
+    static long Allocated(Action frame, int frames, Action warmed = null)
+    {
+        for (int i = 0; i < 20; i++) frame();
+        warmed?.Invoke();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++) frame();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     [Fact]
     public void Towers_under_their_bars_and_a_top_bar_told_of_unchanged_numbers_allocate_nothing_a_frame()
     {
@@ -29,11 +40,8 @@ public class FrameAllocationTests : BattleTest
             Velk.OnAbilityRscChanged(AbilityManager.GetRsc());
             H.Step();
         }
-        for (int i = 0; i < 20; i++) Frame();
-        long before = GC.GetAllocatedBytesForCurrentThread();
         // Three seconds: every bar prices its tower's upgrade thirty times.
-        for (int i = 0; i < 150; i++) Frame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocated(Frame, 150));
 
         // The arrows still follow the money: with enough for every upgrade they all show.
         RscManager.GainRsc(new List<float> { 100_000, 100_000 }, _GainType.Generic);
@@ -61,11 +69,7 @@ public class FrameAllocationTests : BattleTest
                 Input.FeedMouse(screen, true);
                 H.Step();
             }
-            for (int i = 0; i < 20; i++) Frame();
-            Assert.NotNull(TowerManager.GetDragNDropTower());
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 60; i++) Frame();
-            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, Allocated(Frame, 60, () => Assert.NotNull(TowerManager.GetDragNDropTower())));
         }
     }
 
@@ -89,11 +93,7 @@ public class FrameAllocationTests : BattleTest
             Input.FeedMouse(screen, true);
             H.Step();
         }
-        for (int i = 0; i < 20; i++) Frame();
-        Assert.False(TowerManager.DnDHasValidPos());
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 60; i++) Frame();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocated(Frame, 60, () => Assert.False(TowerManager.DnDHasValidPos())));
         Assert.NotEqual(from, camera.position);
         Assert.NotNull(TowerManager.GetDragNDropTower());
     }
