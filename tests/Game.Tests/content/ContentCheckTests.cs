@@ -247,6 +247,22 @@ public sealed class ContentCheckTests
     }
 
     [Fact]
+    public void EachCampaignChaptersBossOutlastsTheBossBefore()
+    {
+        // health behind armour, as the damage table takes armour off each hit
+        var creeps = T.ById("Monster", "ID");
+        float Toughness(int id) => I(creeps[id], "HP") * (100f + F(creeps[id], "Def"));
+        var bosses = T["Spawn"].Where(lv => I(lv, "LevelType") == 0)
+            .Select(lv => (id: I(lv, "MiGongID"), boss: S(lv, "SpawnMonster").Split('|').Select(w => int.Parse(w.Split(':').Last().Split('&')[0])).Max()))
+            .Where(lv => lv.boss > 2000).OrderBy(lv => lv.id).ToList();
+        Assert.NotEmpty(bosses);
+        foreach (var difficulty in bosses.GroupBy(lv => (lv.id - 101) / 60))
+            foreach (var (before, next) in difficulty.Zip(difficulty.Skip(1)))
+                Assert.True(Toughness(next.boss) > Toughness(before.boss),
+                    $"level {next.id}: boss {next.boss} no tougher than boss {before.boss} of level {before.id}");
+    }
+
+    [Fact]
     public void RewardsAreRewardStringsOfKnownItemsAndHeroes()
     {
         var items = T.ById("ItemData", "ID");

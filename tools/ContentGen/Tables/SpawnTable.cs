@@ -31,7 +31,7 @@ static class SpawnTable
         // a wave more at the 9th, 18th and 27th level: off the levels where a new creep opens
         var count = 6 + (Math.Min(g, 30) + 1) / 9 + Math.Max(0, g - 30) / 50;
         var waves = Enumerable.Range(0, count).Select(i => TierWave(tier, i, count, 1)).ToList();
-        if (k % 10 == 9) waves.Add(new Wave(1, 1, Creeps.FirstBoss + chapter, Creeps.FirstBoss + chapter));
+        if (k % 10 == 9) waves.Add(new Wave(1, 1, ChapterBosses[chapter], ChapterBosses[chapter]));
         var first = g == 0 ? 20 : 12;
         return new Spawn
         {
@@ -54,6 +54,12 @@ static class SpawnTable
     }
 
     const int CampaignPace = 25;
+
+    /// The chapters' bosses from the least to the most health behind armour, so each chapter's
+    /// boss outlasts the one before: by id the bull king (6500, armour 90) would come a chapter
+    /// before the roc (5500, armour 50).
+    static readonly int[] ChapterBosses = Creeps.All.Where(c => c.Id >= Creeps.FirstBoss)
+        .OrderBy(c => c.Hp * (100 + c.Def)).Select(c => c.Id).ToArray();
 
     /// The countdown to a level's last wave, its largest or its boss: long enough that the wave
     /// before it is mostly cleared and its gold spent, so the two packs do not reach the
