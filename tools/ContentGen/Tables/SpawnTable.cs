@@ -106,7 +106,7 @@ static class SpawnTable
         };
         // The king comes 20 seconds in, before much of a defence stands: the first levels, open
         // to a player with few heroes, start softer and the curve climbs to the same end.
-        var row = ModeLevel(Levels.DemonKingStart, j, "妖王战", Levels.DemonKing, waves, 30, 0.55f + 0.15f * j,
+        var row = ModeLevel(Levels.DemonKingStart, j, "妖王战", Levels.DemonKing, waves, 30, 0.4f + j / 6f,
             Rsc(600 + 60 * j, 150 + 15 * j), Towers.Combat.Concat(Towers.Resource), Reward((1004, 100 + 40 * j)));
         // the king comes shortly after the first wave
         row.SpawnTime = "8|12|30|30";
