@@ -36,4 +36,33 @@ public class ButtonLookTests
             .Where(d => !Tags.Any(d.StartsWith)).ToList();
         Assert.True(dead.Count == 0, "drawn as a button, pressing does nothing: " + string.Join(", ", dead));
     }
+    static string Sprite(JsonElement node) => node.TryGetProperty("components", out var comps)
+        ? comps.EnumerateArray().Where(c => c.GetProperty("type").GetString() == "Image" && c.TryGetProperty("sprite", out _))
+            .Select(c => c.GetProperty("sprite").GetString()).FirstOrDefault()
+        : null;
+
+    static bool Shown(JsonElement node) => !node.TryGetProperty("active", out var a) || a.GetBoolean();
+
+    /// Buttons that carry the video mark from the start, with the sprite each wears.
+    static IEnumerable<string> VideoButtons(JsonElement node, string path)
+    {
+        path += "/" + node.GetProperty("name").GetString();
+        var children = node.TryGetProperty("children", out var c) ? c.EnumerateArray().ToList() : new List<JsonElement>();
+        if (Has(node, "Button") && children.Any(k => Shown(k) && Sprite(k) == "Common/icon_ad"))
+            yield return path + " (" + Sprite(node) + ")";
+        foreach (var child in children)
+            foreach (var v in VideoButtons(child, path)) yield return v;
+    }
+
+    /// A video offer is green wherever it stands; the offline award's five-fold claim wore the gold of
+    /// the plain claim beside it, which itself wore blue.
+    [Fact]
+    public void Every_video_offer_wears_green()
+    {
+        var offers = Directory.GetFiles(Path.Combine(Root, "ui"), "*.json")
+            .SelectMany(f => VideoButtons(JsonDocument.Parse(File.ReadAllText(f)).RootElement, Path.GetFileName(f))).ToList();
+        Assert.NotEmpty(offers);
+        var odd = offers.Where(o => !o.EndsWith("(Common/btn_green)")).ToList();
+        Assert.True(odd.Count == 0, "video offers not green: " + string.Join(", ", odd));
+    }
 }
