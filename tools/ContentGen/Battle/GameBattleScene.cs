@@ -67,7 +67,7 @@ sealed class GameBattleScene : TemplateSource
         var name = Widget("NameText", Anchor.Top, 560, 64, 0, -70).Label("常规战", 44, "#FFE9A8");
         var tip = Widget("TipText", Anchor.Center, 660, 120, 0, 10).Label("", 30, "#FFFFFF");
         var close = Widget("CloseButton", Anchor.Bottom, 240, 72, 0, 60).Image("Common/btn_gold", true).Button()
-            .Add(Caption("开始战斗", 32, "#5A3410"));
+            .Add(Caption("开始战斗", 32, "#FFF8E0"));
         var panel = Widget("Panel", Anchor.Center, 720, 380).Image("Common/panel_large", true).Add(name, tip, close);
         // Above the battle's own canvases but below the screen root's UI layer (15): a return from
         // the background while the tip waits opens the offline award, and the reward panel of its

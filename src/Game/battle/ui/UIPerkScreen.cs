@@ -199,6 +199,16 @@ public sealed class UIPerkScreen : UIScreen
             selectHighlightT.transform.localScale = Vector3.One;
         }
         buttonPurchase.SetActive(true);
+        ShowCost(idx < itemList.Count ? PerkManager.GetPerk(itemList[idx].linkedPerkIdx) : null);
+    }
+
+    /// The cost icons say what the selected card asks, so the currency beside 选择 is not a bare mark.
+    void ShowCost(Perk perk)
+    {
+        if (perk == null || costItemList.Count == 0) return;
+        if (!PerkManager.UseRscManagerForCost()) { costItemList[0].SetLabel(perk.GetPurchaseCost()); return; }
+        var cost = perk.GetPurchaseCostRsc();
+        for (int i = 0; i < costItemList.Count; i++) costItemList[i].SetLabel(i < cost.Count ? MathX.RoundToInt(cost[i]) : 0);
     }
 
     public void OnPurchaseButton()

@@ -141,4 +141,27 @@ public class PerkScreenTests : BattleUiTest
         Assert.True(PerkManager.GetPerkList().First(p => p.prefabID == 11).IsPurchased());
         Assert.Equal((1f, false), (Time.timeScale, _screen.thisObj.activeSelf));
     }
+    /// The currency beside 选择 carries the selected card's price, and stands clear of the button.
+    [Fact]
+    public void The_cost_beside_the_buy_button_is_the_selected_cards_price()
+    {
+        SetUp();
+        PerkManager.GetPerkList().First(p => p.prefabID == 0).cost = 30;
+        PerkManager.GetPerkList().First(p => p.prefabID == 11).cost = 125;
+        OfferOnly(0, 11);
+        UIPerkScreen.Show();
+        Host.RunSeconds(0.5);
+        var cost = _screen.costItemList[0];
+        var shown = new List<(int, string)>();
+        foreach (var card in _screen.itemList.Where(c => c.rootObj.activeSelf))
+        {
+            var r = card.rectT.GetScreenRect();
+            Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+            Host.RunFrames(2);
+            shown.Add((card.linkedPerkIdx, cost.label.text));
+        }
+        Assert.Equal(new[] { (0, "30"), (11, "125") }, shown.OrderBy(s => s.Item1));
+        Assert.True(cost.label.gameObject.activeInHierarchy);
+        Assert.False(cost.label.rectTransform.GetScreenRect().Overlaps(_screen.buttonPurchase.rectT.GetScreenRect()));
+    }
 }

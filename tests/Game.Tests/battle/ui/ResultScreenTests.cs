@@ -304,6 +304,29 @@ public class ResultScreenTests : BattleUiTest
         Assert.True(b.x - (a.x + a.width) < a.width / 2, "the two amounts stand side by side");
     }
 
+    /// The amounts and the heroes stand as far below the title as above the buttons: they sat low,
+    /// a wide empty band under 战斗胜利 and the heroes' gains almost on the buttons.
+    [Fact]
+    public void A_won_battles_amounts_and_heroes_stand_midway_between_the_title_and_the_buttons()
+    {
+        Battle(101);
+        UIGameOverScreen.Show(true);
+        Host.RunSeconds(2);
+        Rect Of(Component c) => c.GetComponent<RectTransform>().GetScreenRect();
+        // Screen rects count y up: a rect's top is y + height.
+        var title = Of(_screen.winImageObj.transform);
+        var amounts = new[] { _screen.expRewardObj, _screen.moneyRewardObj, _screen.skillRewardObj, _screen.feicuiRewardObj }
+            .Where(g => g.activeSelf).Select(g => Of(g.transform)).ToList();
+        var gains = _screen.horParent.GetComponentsInChildren<WinHeroItem>().Where(r => r.gameObject.activeSelf).Select(r => Of(r.expText)).ToList();
+        var buttons = _screen.buttonContinue.rectT.GetScreenRect();
+        Assert.NotEmpty(amounts);
+        Assert.NotEmpty(gains);
+        float above = title.y - amounts.Max(r => r.y + r.height);
+        float below = gains.Min(r => r.y) - (buttons.y + buttons.height);
+        Assert.True(above > 0 && below > 0, $"title {above}, buttons {below}");
+        Assert.True(Math.Abs(above - below) < amounts[0].height, $"{above} above the amounts, {below} under the heroes");
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

@@ -39,7 +39,9 @@ static class BattleButton
             Widget("ImageStone", Anchor.BottomLeft, 22, 22, 20, 20).Image("Common/" + BattleContent.StoneIcon, raycast: false).Inactive(),
             Widget("Text", Anchor.BottomLeft, w - 40, 22, 34 + (w - 40) / 2, 20).Label("0", 18, Ink, TextAnchor.MiddleLeft),
             Widget("rsc2", Anchor.BottomRight, 22, 22, -14, 18).Image("Common/" + BattleContent.StoneIcon, raycast: false).Inactive(),
-            Widget("NumBg", Anchor.TopRight, 30, 30, -14, -14).Image("Common/red_dot", raycast: false),
-            Widget("TextAlt", Anchor.TopRight, 30, 30, -14, -14).Label("", 16, Light),
+            // How many more may stand, on a dark plate like the ability bar's cooldown: on the red
+            // notice dot the count read as news waiting.
+            Widget("NumBg", Anchor.TopRight, 32, 24, -14, -14).Image("Common/panel_dark", sliced: true, raycast: false),
+            Widget("TextAlt", Anchor.TopRight, 32, 24, -14, -14).Label("", 16, Light),
             HighlightFrame());
 }

@@ -10,7 +10,8 @@ static class PauseScreen
 
     public static Node VolumeSlider(string name, string caption, float y)
     {
-        var fill = Filling("Fill").Image("Common/bar_fill_jade", sliced: true, raycast: false);
+        // The gold of the hall's volume sliders, so the two screens' volumes look alike.
+        var fill = Filling("Fill").Image("Common/bar_fill", sliced: true, raycast: false);
         var handle = Widget("Handle", Anchor.Center, 36, 36).Image("Common/slider_handle");
         var track = Widget("Track", Anchor.Right, 360, 22, -200, 0).Image("Common/bar_bg", sliced: true).Add(
             Filling("FillArea").Add(fill), Filling("HandleArea").Add(handle));

@@ -23,7 +23,10 @@ static class PerkScreen
     {
         var cards = Enumerable.Range(0, 3).Select(Card).ToArray();
         var frame = Widget("Selected", Anchor.Center, 280, 360).Image("Common/frame_select", sliced: true, raycast: false).Inactive();
-        var cost = Widget("Cost", Anchor.Bottom, 60, 40, -150, 60).Add(Widget("Image", Anchor.Center, 36, 36).Image("Common/icon_perk_rsc", raycast: false));
+        // The selected card's price beside its currency, left of 选择.
+        var cost = Widget("Cost", Anchor.Bottom, 110, 40, -185, 60).Add(
+            Widget("Image", Anchor.Left, 36, 36, 18, 0).Image("Common/icon_perk_rsc", raycast: false),
+            Widget("Text", Anchor.Left, 66, 36, 77, 0).Label("0", 26, BattleButton.Light, TextAnchor.MiddleLeft));
         var buy = BattleButton.Captioned("ButtonPurchase", Anchor.Bottom, 220, 70, 0, 60, "Common/btn_gold", "选择", 30);
         var close = Widget("ButtonClose", Anchor.TopRight, 64, 64, -40, -40).Image("Common/btn_close").Button();
         var panel = Widget("Panel", Anchor.Center, 960, 600).Image("Common/panel_large", sliced: true)

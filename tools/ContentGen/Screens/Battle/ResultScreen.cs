@@ -67,13 +67,13 @@ static class ResultScreen
         var skill = Row("RowSkill", "Common/icon_skillpoint");
         var jade = Row("RowJade", "Common/icon_jade");
         // A row, so the amounts a battle pays stand together in the middle when others are hidden.
-        // The amounts and the heroes stand centred between the title and the buttons.
-        var rewards = Widget("Rewards", Anchor.Center, 4 * RowWidth + 3 * RowSpacing, 50, 0, 105)
+        // The amounts and the heroes stand midway between the title and the buttons.
+        var rewards = Widget("Rewards", Anchor.Center, 4 * RowWidth + 3 * RowSpacing, 50, 0, 112)
             .Row(RowSpacing).Add(exp, gold, skill, jade);
         var heroRow = HeroRow();
         // The row starts at the panel's middle; the screen's left inset for the number of heroes
         // (half the width of that many rows) brings them back so they stand centred.
-        var heroes = Widget("Heroes", Anchor.Center, 700, 160, 350, -25)
+        var heroes = Widget("Heroes", Anchor.Center, 700, 160, 350, -18)
             .Row(HeroSpacing, TextAnchor.MiddleLeft).Add(heroRow);
         var winImage = Widget("WinImage", Anchor.Top, 520, 100, 0, -10).Image("Common/title_bar", sliced: true, raycast: false).Add(Caption("战斗胜利", 50, BattleButton.Gold));
         var loseImage = Widget("LoseImage", Anchor.Top, 520, 100, 0, -10).Image("Common/title_bar_small", sliced: true, raycast: false).Add(Caption("战斗失败", 50, "#C8C0B8")).Inactive();

@@ -30,8 +30,9 @@ sealed class LeaveAwardPanel : ScreenTemplate<Game.Hall.Home.LeaveAwardPanelView
             Line("exp_Text", "Common/icon_exp", "经验", -130),
             // A row, so the claim stands alone in the middle where the video claim is not offered.
             Widget("Claims", Anchor.Bottom, 800, 120, 0, 70).Row(80).Add(
-                Btn("lingqu_Button", "Common/btn_blue", 300, 110, 0, 0, "领取", 46),
-                Btn("adulingqu_Button", "Common/btn_gold", 300, 110, 0, 0, "五倍领取", 42)
+                // A claim is gold and a video offer green, as elsewhere in the hall.
+                Btn("lingqu_Button", "Common/btn_gold", 300, 110, 0, 0, "领取", 46),
+                Btn("adulingqu_Button", "Common/btn_green", 300, 110, 0, 0, "五倍领取", 42)
                     .Add(Icon("Ad", "Common/icon_ad", 56, 56, -130, 40)))),
     };
 }
