@@ -289,7 +289,12 @@ public sealed partial class TowerManager : MonoBehaviour
             }
             else dndTower.transform.position = sInfo.GetPos();
         }
-        if (Input.GetMouseButtonUp(0) && !global::Game.Battle.UI.UI.IsCursorOnUI(-1)) ReleaseDrag();
+        if (Input.GetMouseButtonUp(0) && !global::Game.Battle.UI.UI.IsCursorOnUI(-1))
+        {
+            // Let go beyond the window's edge, where the player sees no node: the drag ends unpaid.
+            if (m.X < 0 || m.Y < 0 || m.X > Screen.width || m.Y > Screen.height) CancelBuild();
+            else ReleaseDrag();
+        }
         if (Input.GetMouseButtonDown(1))
         {
             BattleManager.OpenGridShow(false);
