@@ -293,7 +293,12 @@ public sealed partial class TowerManager : MonoBehaviour
             }
             else dndTower.transform.position = sInfo.GetPos();
         }
-        if (released) ReleaseDrag();
+        if (released)
+        {
+            // Let go beyond the window's edge, where the player sees no node: the drag ends unpaid.
+            if (m.X < 0 || m.Y < 0 || m.X > Screen.width || m.Y > Screen.height) CancelBuild();
+            else ReleaseDrag();
+        }
         if (Input.GetMouseButtonDown(1))
         {
             BattleManager.OpenGridShow(false);

@@ -98,6 +98,39 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(before + 1, TowerManager.GetActiveTowerList().Count);
     }
 
+    /// A card let go beyond the window's edge builds nothing there, though a platform lies under
+    /// that point out of sight: the drag ends unpaid, as a secondary click ends it.
+    [Fact]
+    public void A_card_let_go_outside_the_window_over_a_hidden_platform_builds_nothing()
+    {
+        EnterBattle(101);
+        var cam = Find<CameraControl>();
+        for (int i = 0; i < 60; i++) cam.ZoomOut();
+        Host.RunFrames(120);
+        bool Outside(Vector2 p) => p.X < 0 || p.Y < 0 || p.X > Screen.width || p.Y > Screen.height;
+        Vector2? hidden = null;
+        foreach (var root in SceneManager.activeScene.GetRootGameObjects())
+            foreach (var platform in root.GetComponentsInChildren<BuildPlatform>())
+                foreach (var n in platform.GetNodeGraph() ?? Array.Empty<NodeTD>())
+                {
+                    var p = OnScreen(n.pos);
+                    if (hidden != null || !Outside(p) || p.X < -Screen.width || p.X > 2 * Screen.width) continue;
+                    var info = TowerManager.GetSelectInfo(new Vector3(p, 0), -1, 1);
+                    if (info.HasValidPoint() && info.AvailableForBuild() && info.nodeID == n.ID) hidden = p;
+                }
+        Assert.True(hidden.HasValue, "no platform lies beyond the window at the closest zoom");
+        var button = BuildButtons(0).First(b => b.button.IsInteractable() && RscManager.HasSufficientRsc(TowerOf(b).GetCost(-1)));
+        int before = TowerManager.GetActiveTowerList().Count, copper = RscManager.GetResourceList()[0];
+        var from = Centre(button.button);
+        Host.MovePointer(from);
+        Input.FeedMouse(from, true);
+        Host.RunFrames(2);
+        for (int i = 1; i <= 10; i++) { Host.MovePointer(Vector2.Lerp(from, hidden.Value, i / 10f)); Host.RunFrames(2); }
+        Input.FeedMouse(hidden.Value, false);
+        Host.RunFrames(12);
+        Assert.Equal((before, copper, false), (TowerManager.GetActiveTowerList().Count, RscManager.GetResourceList()[0], TowerManager.InDragNDropPhase()));
+    }
+
     /// Only the primary button takes a card out of the bar, as only it presses a button: the
     /// secondary one cancels elsewhere in the battle.
     [Theory]
