@@ -54,13 +54,8 @@ public class FrameAllocationTests : BattleTest
     [Fact]
     public void A_tower_held_still_over_the_field_allocates_nothing_a_frame()
     {
-        Login();
-        Launch(101);
-        CloseTip();
+        StartArrowTowerDrag();
         // Held over a free node and over the path, where the drag status shows 位置无效.
-        var template = TowerManager.GetBuildableList().Single(t => t.prefabID == 1);
-        BattleManager.OpenGridShow(true);
-        TowerManager.CreateDragNDropTower(template);
         foreach (var at in new[] { new Vector3(12, 0, 1), new Vector3(0, 0, 0) })
         {
             var screen = ScreenOf(PlatformNamed("Maze").GetNearestNode(at, 0).GetPos());
@@ -78,12 +73,7 @@ public class FrameAllocationTests : BattleTest
     [Fact]
     public void A_tower_held_still_while_the_keys_pan_it_off_the_platforms_allocates_nothing_a_frame()
     {
-        Login();
-        Launch(101);
-        CloseTip();
-        var template = TowerManager.GetBuildableList().Single(t => t.prefabID == 1);
-        BattleManager.OpenGridShow(true);
-        TowerManager.CreateDragNDropTower(template);
+        StartArrowTowerDrag();
         var screen = ScreenOf(PlatformNamed("Maze").GetNearestNode(new Vector3(12, 0, 1), 0).GetPos());
         var camera = CameraControl.GetMainCam().transform;
         var from = camera.position;
@@ -96,5 +86,16 @@ public class FrameAllocationTests : BattleTest
         Assert.Equal(0, Allocated(Frame, 60, () => Assert.False(TowerManager.DnDHasValidPos())));
         Assert.NotEqual(from, camera.position);
         Assert.NotNull(TowerManager.GetDragNDropTower());
+    }
+
+    /// Level 101 with its tip closed and the arrow tower taken from the bar, the build grid shown.
+    void StartArrowTowerDrag()
+    {
+        Login();
+        Launch(101);
+        CloseTip();
+        var template = TowerManager.GetBuildableList().Single(t => t.prefabID == 1);
+        BattleManager.OpenGridShow(true);
+        TowerManager.CreateDragNDropTower(template);
     }
 }
