@@ -11,7 +11,6 @@ public static class Application
     public static int targetFrameRate = -1;
     public static bool isFocused = true;
     public static bool QuitRequested { get; private set; }
-    public static event Action Quitting;
 
     /// The app's name, which names its data folder; the host sets it before the folder is first asked for.
     public static string productName = "app";
@@ -46,13 +45,11 @@ public static class Application
         if (QuitRequested) return;
         Log.Info("Application quit requested");
         QuitRequested = true;
-        Quitting?.Invoke();
     }
 
     internal static void Reset()
     {
         QuitRequested = false;
-        Quitting = null;
         targetFrameRate = -1;
         isFocused = true;
         platform = RuntimePlatform.Other;

@@ -4,7 +4,6 @@ namespace Game.Platform.Core;
 public sealed class HeadlessHost
 {
     public double FrameSeconds { get; set; } = 1.0 / 60.0;
-    public Vector2 Pointer { get; private set; }
 
     /// A fresh engine set up as the window's is: content from contentRoot (or the default), state
     /// in dataFolder, settings from arguments ("--set key=value").
@@ -40,12 +39,11 @@ public sealed class HeadlessHost
         return condition();
     }
 
-    public void MovePointer(Vector2 p) { Pointer = p; Input.FeedMouse(p, Input.GetMouseButton(0)); }
+    public void MovePointer(Vector2 p) => Input.FeedMouse(p, Input.GetMouseButton(0));
 
     /// Presses and releases the left button at a window point over two frames.
     public void Click(Vector2 p)
     {
-        Pointer = p;
         Input.FeedMouse(p, true); Step();
         Input.FeedMouse(p, false); Step();
     }
@@ -53,7 +51,6 @@ public sealed class HeadlessHost
     /// Presses and releases the left button between two frames, as a quick tap does.
     public void ClickWithinOneFrame(Vector2 p)
     {
-        Pointer = p;
         Input.FeedMouse(p, false);
         Input.FeedClick(0);
         Step();

@@ -8,9 +8,8 @@ public sealed class SceneLoadOperation : YieldInstruction
     public bool isDone { get; internal set; }
     /// Set when the scene could not be loaded; the current scene then stays.
     public string error { get; internal set; }
-    public event Action<SceneLoadOperation> completed;
     public override bool KeepWaiting => !isDone;
     internal GameObject template;
     internal SceneLoadOperation(string address) { this.address = address; }
-    internal void Complete() { isDone = true; completed?.Invoke(this); }
+    internal void Complete() => isDone = true;
 }

@@ -11,8 +11,6 @@ public sealed class WaypointTraveller : MonoBehaviour
     public float turnSpeed;
     public bool faceHeading = true;
     public EndAction endAction = EndAction.Destroy;
-    /// Starts from the group's first point when enabled with a group already set.
-    public bool startOnEnable = true;
 
     int _next = -1, _direction = 1;
 
@@ -38,7 +36,8 @@ public sealed class WaypointTraveller : MonoBehaviour
         else if (faceHeading) Face(group.GetPoint(1) - transform.position, 0);
     }
 
-    protected internal override void OnEnable() { if (startOnEnable && group != null && _next < 0) Begin(); }
+    /// Enabled with a group already set, it starts from the group's first point.
+    protected internal override void OnEnable() { if (group != null && _next < 0) Begin(); }
 
     protected internal override void Update()
     {
