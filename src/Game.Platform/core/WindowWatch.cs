@@ -10,9 +10,9 @@ public sealed class WindowWatch
     double _heldSeconds;
 
     /// One pass with the real seconds since the last; returns whether a frame ran. While the window
-    /// is away no frame runs, as a phone runs none for an app in the background, so a battle stands
-    /// still. The first frame back carries the time away, and the return is reported after it, so
-    /// what the return handlers read of the clock has moved on by that time.
+    /// is away no frame runs, as a phone runs none for an app in the background, so all that runs
+    /// on game time stands still. The first frame back carries the time away, and the return is
+    /// reported after it, so what the return handlers read of the clock has moved on by that time.
     public bool Frame(bool focused, bool shown, double realSeconds)
     {
         if (realSeconds > 0) _heldSeconds += realSeconds;

@@ -94,8 +94,8 @@ internal sealed class TextLayout
     }
 
     // A paragraph's last line. With orphans avoided, a lone wide character there takes the last
-    // character of the line above with it, and the number that character belongs to ("5铜" of
-    // "5铜币"), where a break before that is allowed.
+    // character of the line above with it, and the number that character belongs to ("5公" of
+    // "5公里"), where a break before that is allowed.
     void EndParagraph(int start, int end)
     {
         int count = lines.Count;
@@ -139,7 +139,7 @@ internal sealed class TextLayout
         // A comma or closing bracket never starts a line, and an opening bracket never ends one:
         // the break moves back so the mark stays with the character it belongs to.
         if (NoLineStart.Contains(c) || NoLineEnd.Contains(prev)) return false;
-        // A number keeps the word after it, its unit ("2灵石", "8点"), on its line.
+        // A number keeps the word after it, its unit ("2千克", "8点"), on its line.
         if (char.IsAsciiDigit(prev) && FixedTextMeasurer.IsWide(c) && !NoLineEnd.Contains(c)) return false;
         return prev == ' ' || FixedTextMeasurer.IsWide(c) || FixedTextMeasurer.IsWide(prev) || char.IsHighSurrogate(c);
     }
