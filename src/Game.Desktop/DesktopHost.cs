@@ -64,6 +64,21 @@ public sealed class DesktopHost
         // while the window is minimised, so the game never heard that it went to the background.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (software ? 0 : ConfigFlags.Msaa4xHint));
         if (!WindowLibraryLog.Open(_o.Width, _o.Height, "妖师塔防")) { Console.Error.WriteLine("The window could not be opened."); return 1; }
+        // Every way out of an open window, a first scene that could not be made among them,
+        // syncs the preferences and lets the textures, the audio device and the window go.
+        try { return RunOpenWindow(); }
+        finally
+        {
+            PlayerPrefs.Close();
+            UiRenderer.Shutdown();
+            SceneRenderer.Shutdown();
+            AudioBackend.Shutdown();
+            Raylib.CloseWindow();
+        }
+    }
+
+    int RunOpenWindow()
+    {
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(DesktopOptions.SmallestWidth, DesktopOptions.SmallestHeight);
         PlaceWindow(_o.Width, _o.Height, fitToMonitor: !_o.SizeGiven);
@@ -75,7 +90,6 @@ public sealed class DesktopHost
         if (!_boot())
         {
             Console.Error.WriteLine("The game could not start: its first scene could not be made (the error above names the file).");
-            Raylib.CloseWindow();
             return 1;
         }
 
@@ -116,10 +130,6 @@ public sealed class DesktopHost
                 break;
             }
         }
-        PlayerPrefs.Close();
-        UiRenderer.Shutdown();
-        AudioBackend.Shutdown();
-        Raylib.CloseWindow();
         return exitCode;
     }
 

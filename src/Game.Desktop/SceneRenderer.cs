@@ -126,6 +126,20 @@ static unsafe class SceneRenderer
         return true;
     }
 
+    /// Lets the scene's textures and buffers go, before the window closes.
+    public static void Shutdown()
+    {
+        foreach (var cache in new[] { Textures, SpriteTextures })
+        {
+            foreach (var t in cache.Values) if (t != null) Raylib.UnloadTexture(t.Value);
+            cache.Clear();
+        }
+        SpriteAlphas.Clear();
+        Trims.Clear();
+        if (_ready) ShapeBatch.Shutdown();
+        _ready = false;
+    }
+
     static void EnsureReady()
     {
         if (_ready) return;

@@ -23,6 +23,13 @@ static unsafe class ShapeBatch
 
     public static void Init() => _material = Raylib.LoadMaterialDefault();
 
+    /// Frees the buffers; the material is the library's default one, which it frees itself.
+    public static void Shutdown()
+    {
+        foreach (var mesh in Chunks) Raylib.UnloadMesh(mesh);
+        Chunks.Clear();
+    }
+
     /// Starts a frame's shapes under the scene's light (toward which faces turn to be lit).
     public static void Begin(Vector3 lightDirection, Vector3 lightColor, float ambient)
     {
