@@ -23,12 +23,14 @@ public sealed class DesktopOptions
         for (int i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : null;
+            // An empty value names no file or folder: it is as missing as no value at all.
+            string NextPath() => Next() is { Length: > 0 } path ? path : null;
             switch (args[i])
             {
                 case "--frames": if (!int.TryParse(Next(), out o.Frames) || o.Frames < 1) o.Error = "--frames needs a positive number"; break;
-                case "--screenshot": o.Screenshot = Next(); if (o.Screenshot == null) o.Error = "--screenshot needs a file"; break;
-                case "--data": o.DataDir = Next(); if (o.DataDir == null) o.Error = "--data needs a folder"; break;
-                case "--content": o.ContentDir = Next(); if (o.ContentDir == null) o.Error = "--content needs a folder"; break;
+                case "--screenshot": o.Screenshot = NextPath(); if (o.Screenshot == null || Path.GetFileName(o.Screenshot).Length == 0) o.Error = "--screenshot needs a file"; break;
+                case "--data": o.DataDir = NextPath(); if (o.DataDir == null) o.Error = "--data needs a folder"; break;
+                case "--content": o.ContentDir = NextPath(); if (o.ContentDir == null) o.Error = "--content needs a folder"; break;
                 case "--width": o.SizeGiven = true; if (!int.TryParse(Next(), out o.Width) || o.Width < SmallestWidth) o.Error = "--width needs a number of at least " + SmallestWidth; break;
                 case "--height": o.SizeGiven = true; if (!int.TryParse(Next(), out o.Height) || o.Height < SmallestHeight) o.Error = "--height needs a number of at least " + SmallestHeight; break;
                 case "--set": if (Next() is not { } kv || kv.IndexOf('=') < 1) o.Error = "--set needs key=value"; break;

@@ -20,6 +20,20 @@ public class DesktopOptionsTests
         Assert.Equal((error, true), (o.Error, o.SizeGiven));
     }
 
+    /// An empty value names no file or folder; taken as one, the host crashed on it.
+    [Theory]
+    [InlineData("--data", "/tmp/save", null)]
+    [InlineData("--data", "", "--data needs a folder")]
+    [InlineData("--content", "", "--content needs a folder")]
+    [InlineData("--screenshot", "shot.png", null)]
+    [InlineData("--screenshot", "", "--screenshot needs a file")]
+    [InlineData("--screenshot", "/", "--screenshot needs a file")]
+    [InlineData("--screenshot", "pictures/", "--screenshot needs a file")]
+    public void A_file_or_folder_option_needs_a_name(string option, string value, string error)
+    {
+        Assert.Equal(error, DesktopOptions.Parse(new[] { option, value }).Error);
+    }
+
     /// A setting without its key would be dropped when the settings are read: it is refused here.
     [Theory]
     [InlineData("updatePackageMaxMB=5", null)]
