@@ -1,3 +1,5 @@
+using Game.Tests.Platform;
+
 namespace Game.Tests.Data;
 
 /// Rewarded-video requests: the SDK path of a device that shows videos, and the immediate grant of

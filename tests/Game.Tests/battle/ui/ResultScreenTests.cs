@@ -1,4 +1,5 @@
 using Game.Tests.Framework;
+using Game.Tests.Platform;
 
 namespace Game.Tests.BattleInterface;
 

@@ -1,3 +1,5 @@
+using Game.Tests.Platform;
+
 namespace Game.Tests.Hall.Home;
 
 /// The campaign map's buttons and the level popup: sweeps with tickets and videos, and the

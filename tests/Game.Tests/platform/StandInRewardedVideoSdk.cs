@@ -1,4 +1,4 @@
-namespace Game.Platform.Ads;
+namespace Game.Tests.Platform;
 
 /// A rewarded-video SDK that plays nothing: tests say whether a video is ready and what the SDK
 /// reports, on the calling thread or on a worker thread of its own as a real SDK may.
