@@ -277,7 +277,7 @@ public sealed class Animator : Component
             if (!ConditionsHold(tr, _plan.conditionParameter[leaving[i]])) continue;
             ConsumeTriggers(tr);
             int target = _plan.target[leaving[i]];
-            if (target < 0) { Log.Warning("Animator " + name + ": no state " + tr.to); continue; }
+            if (target < 0) continue;
             Enter(target);
             return;
         }

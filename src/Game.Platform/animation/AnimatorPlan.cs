@@ -15,7 +15,7 @@ internal sealed class AnimatorPlan
     readonly int _stateCount, _transitionCount;
     /// Per state: the indices of the transitions that can leave it.
     public readonly int[][] leaving;
-    /// Per transition: the index of the first state of its target's name, or -1.
+    /// Per transition: the index of the first state of its target's name, or -1 (never taken).
     public readonly int[] target;
     /// Every parameter the conditions read, and per transition the index of each condition's.
     public readonly string[] parameters;
@@ -69,6 +69,9 @@ internal sealed class AnimatorPlan
         if (Plans.TryGetValue(transitions, out var plan) && plan.Fits(states, transitions)) return plan;
         plan = new AnimatorPlan(states, transitions);
         Plans.AddOrUpdate(transitions, plan);
+        // Told once a graph: a step would otherwise tell it each frame for every animator on it.
+        for (int t = 0; t < transitions.Count; t++)
+            if (plan.target[t] < 0) Log.Warning("Animator graph " + controller.name + ": a transition leads to no state " + transitions[t].to);
         return plan;
     }
 

@@ -150,6 +150,21 @@ public class AnimatorTests : EngineTest
         Assert.Equal(0.6f, body.color.a, 1);
     }
 
+    [Fact]
+    public void A_transition_to_no_state_is_told_once_for_its_graph_and_never_taken()
+    {
+        var graph = UnitGraph();
+        graph.name = "Broken";
+        graph.transitions.Insert(0, new AnimatorTransition { from = "Idle", to = "Nowhere", hasExitTime = true });
+        var log = CaptureLog();
+        var animators = new[] { new GameObject("a"), new GameObject("b") }.Select(go => go.AddComponent<Animator>()).ToArray();
+        foreach (var a in animators) a.runtimeAnimatorController = new AnimatorOverrideController(graph);
+        for (int i = 0; i < 30; i++) Host.Step(0.1);
+        Assert.Equal(new[] { "Animator graph Broken: a transition leads to no state Nowhere" },
+            log.Where(l => l.level == LogLevel.Warning).Select(l => l.text));
+        Assert.All(animators, a => Assert.Equal("Idle", a.GetCurrentAnimatorStateInfo().name));
+    }
+
     [Theory]
     [InlineData("Destroyed", true, 0f, "Destroyed")]
     [InlineData("Destroyed", false, 0f, "Idle")]
