@@ -31,7 +31,7 @@ public abstract class MonoBehaviour : Component
 }
 
 [Flags]
-internal enum BehaviourHooks { None = 0, Start = 1, Update = 2, Late = 4, Fixed = 8, Pause = 16 }
+internal enum BehaviourHooks { None = 0, Update = 1, Late = 2, Fixed = 4, Pause = 8 }
 
 internal static class BehaviourHookCache
 {
@@ -44,7 +44,6 @@ internal static class BehaviourHookCache
     static BehaviourHooks Find(Type t)
     {
         var h = BehaviourHooks.None;
-        if (Overrides(t, "Start")) h |= BehaviourHooks.Start;
         if (Overrides(t, "Update")) h |= BehaviourHooks.Update;
         if (Overrides(t, "LateUpdate")) h |= BehaviourHooks.Late;
         if (Overrides(t, "FixedUpdate")) h |= BehaviourHooks.Fixed;
