@@ -14,14 +14,6 @@ public partial class UnitCreep : Unit
         public float mulHP = 0.5f, mulSH = 0.5f, mulSpd = 0.5f, mulExp = 0.5f, mulRsc = 0.5f;
     }
 
-    // As the unit's step block, for what a creep's step reads.
-    internal CreepStepState creepStep = new()
-    {
-        spawnerCount = 1,
-        speedMultiplier = 1,
-        faceTravelingDir = true,
-    };
-
     public _CreepType creepType = _CreepType.Default;
     public bool isTurret { get => creepStep.isTurret; set => creepStep.isTurret = value; }
     public bool isAOE { get => creepStep.isAOE; set => creepStep.isAOE = value; }
@@ -74,6 +66,15 @@ public partial class UnitCreep : Unit
     List<Vector3> _subPath = new(32);
     public List<Path> prevPathList = new(4);
     public Vector3 lastPathOffsetV;
+    // As the unit's step block, for what a creep's step reads. Declared after the creep's other
+    // structs, it is the last thing the runtime lays out: a pool makes its creeps side by side, so
+    // the block lies right before the next creep's and a pass over them reads no cold bytes between.
+    internal CreepStepState creepStep = new()
+    {
+        spawnerCount = 1,
+        speedMultiplier = 1,
+        faceTravelingDir = true,
+    };
     public float speedMultiplier { get => creepStep.speedMultiplier; set => creepStep.speedMultiplier = value; }
     public UnitCreep spawnerPrefab { get => creepStep.spawnerPrefab; set => creepStep.spawnerPrefab = value; }
     public int spawnerCount { get => creepStep.spawnerCount; set => creepStep.spawnerCount = value; }
