@@ -21,7 +21,8 @@ public static class Program
           faults [kills] [seed]      the game killed at random moments of play; every stored value old or new
         keep=DIR plays in DIR and leaves it behind, a save to open later.
         ROBOT_TRACE=1 prints the robot's builds and upgrades and, every ten seconds, its field;
-        ROBOT_FIELD=N sets how many towers it builds on game-mode levels (0: heroes and mines only).
+        ROBOT_FIELD=N sets how many towers it builds on game-mode levels (0: heroes and mines only);
+        ROBOT_HEROES=N places each hero up to N times there first (a hero card takes three).
         """;
 
     /// The words each command takes besides its numbers, and how many numbers or lists it takes.

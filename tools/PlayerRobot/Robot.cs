@@ -8,10 +8,10 @@ namespace PlayerRobot;
 /// perks toward the countdown's targets instead. It acts twice a second of game time.
 public sealed partial class Robot
 {
-    public sealed record Result(int Level, bool Won, int Wave, int Waves, int Life, string Resources, double BattleSeconds, double WallSeconds)
+    public sealed record Result(int Level, bool Won, int Wave, int Waves, int Life, string Resources, double BattleSeconds, double WallSeconds, string Boss = "")
     {
         public override string ToString() =>
-            $"level {Level,4}  {(Won ? "won " : "lost")}  wave {Wave,3}/{Waves,-3}  life {Life,2}  resources {Resources,-12}  battle {BattleSeconds,6:0} s  wall {WallSeconds,5:0.0} s";
+            $"level {Level,4}  {(Won ? "won " : "lost")}  wave {Wave,3}/{Waves,-3}  life {Life,2}  resources {Resources,-12}  battle {BattleSeconds,6:0} s  wall {WallSeconds,5:0.0} s{Boss}";
     }
 
     /// Towers before the robot starts spending on upgrades.
@@ -20,6 +20,10 @@ public sealed partial class Robot
     /// alone), to see whether a mode level asks for any play from a player come that far.
     static readonly int ModeField = int.TryParse(Environment.GetEnvironmentVariable("ROBOT_FIELD"), out int n) ? n : FullField;
     int FieldSize = FullField;
+    /// ROBOT_HEROES=N places each hero up to N times on the game modes' levels before anything
+    /// else (a card takes three), as a player who sees the heroes outfight the towers does.
+    static readonly int ModeHeroCopies = int.TryParse(Environment.GetEnvironmentVariable("ROBOT_HEROES"), out int h) ? h : 1;
+    int HeroCopies = 1;
     const float ActEvery = 0.5f;
     /// How far from a node the robot counts route as seen.
     const float SeeRange = 4.5f;
@@ -56,6 +60,7 @@ public sealed partial class Robot
         _nextAct = 0;
         _economy = EconomyPlan.For(GameControl.instance?.gameSpawn);
         FieldSize = level >= Campaign.ModeStarts.Min() ? ModeField : FullField;
+        HeroCopies = level >= Campaign.ModeStarts.Min() ? ModeHeroCopies : 1;
         float lastTime = Time.time;
         int still = 0;
         while (!GameControl.IsGameOver() && Time.time - start < maxGameSeconds && (LeaveAtWave == 0 || SpawnManager.GetCurrentWaveIndex() + 1 < LeaveAtWave))
@@ -72,11 +77,12 @@ public sealed partial class Robot
             }
         }
         bool over = GameControl.IsGameOver();
+        if (_boss != null) _bossNote += $"  {_boss.unitName} {_bossFull:0} still at {_boss.GetHPRatio():0%}";
         if (!over && Time.time - start >= maxGameSeconds)
             Console.Error.WriteLine($"level {level}: not over after {maxGameSeconds:0} s, wave {SpawnManager.GetCurrentWaveIndex() + 1}/{SpawnManager.GetTotalWaveCount()}, creeps " +
                 string.Join(" ", SpawnManager.GetActiveUnitList().Select(c => c.unitName + ":" + (int)c.hp + "@" + c.GetPos().ToString("0.0") + (c.Alive() ? "" : " dead"))));
         var result = new Result(level, over && GameControl.HasPlayerWon(), SpawnManager.GetCurrentWaveIndex() + 1, SpawnManager.GetTotalWaveCount(),
-            GameControl.GetLife(), string.Join(",", RscManager.GetResourceList()), Time.time - start, 0);
+            GameControl.GetLife(), string.Join(",", RscManager.GetResourceList()), Time.time - start, 0, _bossNote);
         if (over && StayOnResult)
         {
             for (int i = 0; i < 300 && !UIGameOverScreen.IsOpen(); i++) Step();
@@ -103,6 +109,29 @@ public sealed partial class Robot
     {
         _s.Host.Step();
         _watch?.AfterFrame(_s.Host.FrameSeconds);
+        WatchBoss();
+    }
+
+    Unit _boss;
+    float _bossFull;
+    string _bossNote = "";
+
+    /// Notes each boss's health as it leaves the field: killed, or walked out with what it had
+    /// left (and the lives after), so a lost boss level says how near the defence came.
+    void WatchBoss()
+    {
+        if (!SpawnManager.instance.Alive()) return;
+        var creeps = SpawnManager.GetActiveUnitList();
+        if (_boss != null && !creeps.Contains(_boss))
+        {
+            // a killed boss leaves with no health; one that walks out keeps what it had
+            _bossNote += _boss.hp > 0 ? $"  {_boss.unitName} {_bossFull:0} walked out at {_boss.hp / _bossFull:0%} life {GameControl.GetLife()}" : $"  {_boss.unitName} {_bossFull:0} killed";
+            _boss = null;
+        }
+        for (int i = 0; _boss == null && i < creeps.Count; i++)
+            if (creeps[i].isBossHp && creeps[i].Alive() && !creeps[i].IsDestroyed()) _boss = creeps[i];
+        if (_boss == null) return;
+        _bossFull = _boss.GetFullHP();
     }
 
     /// The pause button, then the pause screen's main menu. On a guardian or endless level each
@@ -209,14 +238,15 @@ public sealed partial class Robot
     /// The oldest creep still alive: the one furthest along.
     static Unit LeadingCreep() => SpawnManager.GetActiveUnitList().FirstOrDefault(u => u.Alive() && !u.IsDestroyed());
 
-    /// Builds one tower when one is due and affordable: heroes not yet on the field first, two
+    /// Builds one tower when one is due and affordable: heroes not yet on the field (or fewer
+    /// times than HeroCopies) first, two
     /// fighting towers, one of each resource tower on the nodes that see least route, then the
     /// fighting kinds in turn until the field is full. False when nothing more is due.
     bool Build()
     {
         var buildable = TowerManager.GetBuildableList();
         var field = TowerManager.GetActiveTowerList();
-        var heroes = buildable.Where(t => t.isHero && !field.Any(f => f.prefabID == t.prefabID)).ToList();
+        var heroes = buildable.Where(t => t.isHero && field.Count(f => f.prefabID == t.prefabID) < HeroCopies && TowerManager.CheckTowerCounterLimit(t.GetTypeID(), t.limitInScene)).ToList();
         var fighters = buildable.Where(t => !t.isHero && !t.isResource).ToList();
         var mines = buildable.Where(t => t.isResource && !Naive && !field.Any(f => f.prefabID == t.prefabID)).ToList();
         int fighting = field.Count(f => !f.isHero && !f.isResource);
