@@ -11,13 +11,17 @@ public sealed class EventSystem
 
     /// Screen pixels a pressed pointer moves before a drag starts.
     public int pixelDragThreshold = 10;
-    const float DoubleClickSeconds = 0.3f;
+    internal const float DoubleClickSeconds = 0.3f;
 
     readonly Dictionary<int, PointerEventData> _pointers = new();
     readonly List<int> _gone = new();
     int _frame;
+    /// The last click, of any pointer: a quick second press at its spot belongs to its widget.
+    GameObject _clicked;
+    float _clickedAt = float.NegativeInfinity;
+    Vector2 _clickedWhere;
 
-    internal void Reset() { _pointers.Clear(); pixelDragThreshold = 10; }
+    internal void Reset() { _pointers.Clear(); pixelDragThreshold = 10; _clicked = null; _clickedAt = float.NegativeInfinity; }
 
     /// Whether the mouse is over a widget that takes the pointer.
     public bool IsPointerOverGameObject() => IsPointerOverGameObject(-1);
@@ -66,6 +70,7 @@ public sealed class EventSystem
         else ProcessMouse();
         ReleaseVanishedTouches();
         foreach (var d in _pointers.Values) d.ForgetDestroyed();
+        if (_clicked is not null && !_clicked.Alive()) _clicked = null;
     }
 
     // ---- mouse ----
@@ -145,7 +150,17 @@ public sealed class EventSystem
     void Press(PointerEventData d, bool pressed, bool released)
     {
         var over = d.pointerCurrentRaycast.gameObject;
-        if (pressed)
+        if (pressed && StraySecondPress(over, d.position))
+        {
+            // The click before it closed or opened a screen under the pointer: the second press
+            // of a double click is not a press on what the first one uncovered.
+            d.eligibleForClick = false;
+            d.pointerPress = null;
+            d.rawPointerPress = null;
+            d.pointerDrag = null;
+            d.dragging = false;
+        }
+        else if (pressed)
         {
             d.eligibleForClick = true;
             d.pressFrame = _frame;
@@ -169,7 +184,12 @@ public sealed class EventSystem
             if (d.pointerPress != null) Execute<IPointerUpHandler>(d.pointerPress, d, static (h, e) => h.OnPointerUp(e));
             var clickHandler = Handler<IPointerClickHandler>(over);
             if (d.pointerPress != null && d.pointerPress == clickHandler && d.eligibleForClick)
+            {
+                _clicked = d.pointerPress;
+                _clickedAt = Time.unscaledTime;
+                _clickedWhere = d.position;
                 Execute<IPointerClickHandler>(d.pointerPress, d, static (h, e) => h.OnPointerClick(e));
+            }
             else if (d.pointerDrag != null && d.dragging)
                 ExecuteHierarchy<IDropHandler>(over, d, static (h, e) => h.OnDrop(e));
             d.eligibleForClick = false;
@@ -179,6 +199,22 @@ public sealed class EventSystem
             d.dragging = false;
             d.pointerDrag = null;
         }
+    }
+
+    /// A press within the double-click time at the last click's spot that would reach another
+    /// widget than the clicked one, or the clicked one gone from view. Only the press right after
+    /// a click can be its second; a run of quick presses there stays with the click.
+    bool StraySecondPress(GameObject over, Vector2 where)
+    {
+        float now = Time.unscaledTime, since = now - _clickedAt;
+        _clickedAt = float.NegativeInfinity;
+        if (since >= DoubleClickSeconds) return false;
+        float t = pixelDragThreshold;
+        if ((where - _clickedWhere).LengthSquared() >= t * t) return false;
+        var target = Handler<IPointerDownHandler>(over) ?? Handler<IPointerClickHandler>(over);
+        if (_clicked.Alive() && _clicked.activeInHierarchy && target == _clicked) return false;
+        _clickedAt = now;
+        return true;
     }
 
     void Drag(PointerEventData d)
