@@ -635,6 +635,27 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(settled + 900, Money);
     }
 
+    /// The triple reward raises the heroes after their rows have climbed: each row climbs on to the
+    /// level its hero now has, and its gain reads the whole of what the hero got.
+    [Fact]
+    public void After_the_triple_reward_the_hero_rows_show_the_heroes_new_level_and_whole_gain()
+    {
+        EnterBattle(101, hero: 101);
+        UIGameOverScreen.Show(true);
+        var result = UIGameOverScreen.instance;
+        var row = result.horParent.GetComponentsInChildren<WinHeroItem>(true).Single(r => r.gameObject.activeInHierarchy);
+        Assert.True(Host.RunUntil(() => !row.isGoExpAni, 1000));
+        var hero = Player.GetPlayerHeroDicData()[101];
+        int gain = int.Parse(row.expText.text.TrimStart('+')), level = hero.HeroLv;
+        Assert.Equal(level.ToString(), row.heroLvText.text);
+        Tap(result.buttonThreeADaward.button);
+        Assert.True(Host.RunUntil(() => !row.isGoExpAni, 1000));
+        Assert.True(hero.HeroLv > level, "the tripled reward climbs no level: pick a smaller start");
+        var need = FGameMain.Instance.GetController<IAllConfigController>().GetEXPList()[hero.HeroLv - 1].Exp;
+        Assert.Equal(("+" + 3 * gain, hero.HeroLv.ToString()), (row.expText.text, row.heroLvText.text));
+        Assert.Equal(hero.HeroExp / (float)need, row.expSlider.value, 3);
+    }
+
     /// The press that plants the rally flag is that press's whole answer: pressed on the summoner
     /// itself, it does not open the summoner's panel again behind the planted flag.
     [Fact]
