@@ -26,9 +26,11 @@ public sealed class EventSystem
     /// Whether the mouse is over a widget that takes the pointer.
     public bool IsPointerOverGameObject() => IsPointerOverGameObject(-1);
 
-    /// Whether a pointer (-1 the mouse, else a touch's finger id) is over a widget that takes the pointer.
+    /// Whether a pointer (-1 the mouse, else a touch's finger id) is over a widget that takes the
+    /// pointer; a held press that was a double click's stray second counts as one, so the scene
+    /// behind does not take it either.
     public bool IsPointerOverGameObject(int pointerId) =>
-        _pointers.TryGetValue(pointerId, out var d) && d.pointerEnter.Alive();
+        _pointers.TryGetValue(pointerId, out var d) && (d.pointerEnter.Alive() || d.strayPress);
 
     /// Every widget under the event's position, topmost first.
     public void RaycastAll(PointerEventData eventData, List<RaycastResult> raycastResults)
@@ -159,9 +161,11 @@ public sealed class EventSystem
             d.rawPointerPress = null;
             d.pointerDrag = null;
             d.dragging = false;
+            d.strayPress = true;
         }
         else if (pressed)
         {
+            d.strayPress = false;
             d.eligibleForClick = true;
             d.pressFrame = _frame;
             d.delta = Vector2.Zero;
@@ -193,6 +197,7 @@ public sealed class EventSystem
             else if (d.pointerDrag != null && d.dragging)
                 ExecuteHierarchy<IDropHandler>(over, d, static (h, e) => h.OnDrop(e));
             d.eligibleForClick = false;
+            d.strayPress = false;
             d.pointerPress = null;
             d.rawPointerPress = null;
             if (d.pointerDrag != null && d.dragging) Execute<IEndDragHandler>(d.pointerDrag, d, static (h, e) => h.OnEndDrag(e));

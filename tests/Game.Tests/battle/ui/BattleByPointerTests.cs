@@ -635,6 +635,34 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(settled + 900, Money);
     }
 
+    /// The close button of the perk pick lies over the field: a double click's second press there,
+    /// held and moved, is no press on the field and pans nothing; after a pause the same press pans.
+    [Theory]
+    [InlineData(0.05, false)]
+    [InlineData(0.5, true)]
+    public void The_second_press_of_a_double_click_that_closed_the_perk_pick_does_not_pan_the_field(double pause, bool pans)
+    {
+        EnterBattle(101);
+        Tap(Find<UIHUDButton>().buttonPerk);
+        Host.RunSeconds(0.3);
+        var close = Centre(UIPerkScreen.instance.buttonClose.button);
+        var rig = CameraControl.instance.transform;
+        var before = rig.position;
+        Host.Click(close);
+        Host.Step(pause);
+        Input.FeedMouse(close, true);
+        Host.Step();
+        for (int i = 1; i <= 8; i++)
+        {
+            Host.MovePointer(close + new Vector2(-25 * i, 15 * i));
+            Host.Step();
+        }
+        Input.FeedMouse(close + new Vector2(-200, 120), false);
+        Host.RunSeconds(0.5);
+        Assert.False(UIPerkScreen.IsOpen());
+        Assert.Equal(pans, Vector3.Distance(before, rig.position) > 0.1f);
+    }
+
     /// The triple reward raises the heroes after their rows have climbed: each row climbs on to the
     /// level its hero now has, and its gain reads the whole of what the hero got.
     [Fact]
