@@ -88,7 +88,7 @@ public sealed class GameSession : IDisposable
         // The hit targets are those of the last frame laid out: one frame lets a widget just shown take its place.
         Host.Step();
         if (!Shown(widget) || CoveredBy(widget) != null) return false;
-        Host.Click(Centre(widget));
+        Host.Tap(Centre(widget));
         Host.RunFrames(2);
         return true;
     }

@@ -46,7 +46,21 @@ public sealed class HeadlessHost
     {
         Input.FeedMouse(p, true); Step();
         Input.FeedMouse(p, false); Step();
+        (_clicked, _clickedAt) = (p, Time.unscaledTime);
     }
+
+    /// A person's tap: a hand's separate taps at one spot come at least a double click's time
+    /// apart, so one at the last click's spot waits out the rest of it before it presses.
+    public void Tap(Vector2 p)
+    {
+        float near = EventSystem.current.pixelDragThreshold;
+        if ((p - _clicked).LengthSquared() < near * near)
+            while (Time.unscaledTime - _clickedAt < EventSystem.DoubleClickSeconds) Step();
+        Click(p);
+    }
+
+    Vector2 _clicked;
+    float _clickedAt = float.NegativeInfinity;
 
     /// Presses and releases the left button between two frames, as a quick tap does.
     public void ClickWithinOneFrame(Vector2 p)

@@ -11,20 +11,26 @@ public sealed class EventSystem
 
     /// Screen pixels a pressed pointer moves before a drag starts.
     public int pixelDragThreshold = 10;
-    const float DoubleClickSeconds = 0.3f;
+    internal const float DoubleClickSeconds = 0.3f;
 
     readonly Dictionary<int, PointerEventData> _pointers = new();
     readonly List<int> _gone = new();
     int _frame;
+    /// The last click, of any pointer: a quick second press at its spot belongs to its widget.
+    GameObject _clicked;
+    float _clickedAt = float.NegativeInfinity;
+    Vector2 _clickedWhere;
 
-    internal void Reset() { _pointers.Clear(); pixelDragThreshold = 10; }
+    internal void Reset() { _pointers.Clear(); pixelDragThreshold = 10; _clicked = null; _clickedAt = float.NegativeInfinity; }
 
     /// Whether the mouse is over a widget that takes the pointer.
     public bool IsPointerOverGameObject() => IsPointerOverGameObject(-1);
 
-    /// Whether a pointer (-1 the mouse, else a touch's finger id) is over a widget that takes the pointer.
+    /// Whether a pointer (-1 the mouse, else a touch's finger id) is over a widget that takes the
+    /// pointer; a held press that was a double click's stray second counts as one, so the scene
+    /// behind does not take it either.
     public bool IsPointerOverGameObject(int pointerId) =>
-        _pointers.TryGetValue(pointerId, out var d) && d.pointerEnter.Alive();
+        _pointers.TryGetValue(pointerId, out var d) && (d.pointerEnter.Alive() || d.strayPress);
 
     /// Every widget under the event's position, topmost first.
     public void RaycastAll(PointerEventData eventData, List<RaycastResult> raycastResults)
@@ -66,6 +72,7 @@ public sealed class EventSystem
         else ProcessMouse();
         ReleaseVanishedTouches();
         foreach (var d in _pointers.Values) d.ForgetDestroyed();
+        if (_clicked is not null && !_clicked.Alive()) _clicked = null;
     }
 
     // ---- mouse ----
@@ -145,8 +152,20 @@ public sealed class EventSystem
     void Press(PointerEventData d, bool pressed, bool released)
     {
         var over = d.pointerCurrentRaycast.gameObject;
-        if (pressed)
+        if (pressed && StraySecondPress(over, d.position))
         {
+            // The click before it closed or opened a screen under the pointer: the second press
+            // of a double click is not a press on what the first one uncovered.
+            d.eligibleForClick = false;
+            d.pointerPress = null;
+            d.rawPointerPress = null;
+            d.pointerDrag = null;
+            d.dragging = false;
+            d.strayPress = true;
+        }
+        else if (pressed)
+        {
+            d.strayPress = false;
             d.eligibleForClick = true;
             d.pressFrame = _frame;
             d.delta = Vector2.Zero;
@@ -169,16 +188,38 @@ public sealed class EventSystem
             if (d.pointerPress != null) Execute<IPointerUpHandler>(d.pointerPress, d, static (h, e) => h.OnPointerUp(e));
             var clickHandler = Handler<IPointerClickHandler>(over);
             if (d.pointerPress != null && d.pointerPress == clickHandler && d.eligibleForClick)
+            {
+                _clicked = d.pointerPress;
+                _clickedAt = Time.unscaledTime;
+                _clickedWhere = d.position;
                 Execute<IPointerClickHandler>(d.pointerPress, d, static (h, e) => h.OnPointerClick(e));
+            }
             else if (d.pointerDrag != null && d.dragging)
                 ExecuteHierarchy<IDropHandler>(over, d, static (h, e) => h.OnDrop(e));
             d.eligibleForClick = false;
+            d.strayPress = false;
             d.pointerPress = null;
             d.rawPointerPress = null;
             if (d.pointerDrag != null && d.dragging) Execute<IEndDragHandler>(d.pointerDrag, d, static (h, e) => h.OnEndDrag(e));
             d.dragging = false;
             d.pointerDrag = null;
         }
+    }
+
+    /// A press within the double-click time at the last click's spot that would reach another
+    /// widget than the clicked one, or the clicked one gone from view. Only the press right after
+    /// a click can be its second; a run of quick presses there stays with the click.
+    bool StraySecondPress(GameObject over, Vector2 where)
+    {
+        float now = Time.unscaledTime, since = now - _clickedAt;
+        _clickedAt = float.NegativeInfinity;
+        if (since >= DoubleClickSeconds) return false;
+        float t = pixelDragThreshold;
+        if ((where - _clickedWhere).LengthSquared() >= t * t) return false;
+        var target = Handler<IPointerDownHandler>(over) ?? Handler<IPointerClickHandler>(over);
+        if (_clicked.Alive() && _clicked.activeInHierarchy && target == _clicked) return false;
+        _clickedAt = now;
+        return true;
     }
 
     void Drag(PointerEventData d)

@@ -45,6 +45,8 @@ public sealed class PointerEventData
     public bool IsPointerMoving() => delta.LengthSquared() > 0;
 
     internal int seenFrame, pressFrame;
+    /// The press held is a double click's second that reached nothing.
+    internal bool strayPress;
 
     /// Lets go of what its past presses remember once it is destroyed, so a pointer never keeps an
     /// ended scene alive.

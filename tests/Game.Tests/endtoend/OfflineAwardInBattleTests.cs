@@ -45,7 +45,7 @@ public class OfflineAwardInBattleTests : EngineTest
         Assert.True(reward.IsActive);
         Assert.True(OnTop(reward.GetUIView()), "on top: " + TopAt(Centre)?.name);
         // Its closing tap starts no battle; the tip is then the one on top and starts it.
-        s.Host.Click(tip.closeButton.GetComponent<RectTransform>().GetScreenRect().center);
+        s.Host.Tap(tip.closeButton.GetComponent<RectTransform>().GetScreenRect().center);
         s.Host.RunFrames(2);
         Assert.False(reward.IsActive);
         Assert.True(GameSession.Shown(tip.closeButton));

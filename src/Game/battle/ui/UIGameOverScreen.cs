@@ -26,7 +26,10 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     public bool shown;
     bool _heroGranted, _waitingForHeroVideo;
     RewardSettlement _paid;
-    readonly List<(int heroId, int gain, int oldLv, float oldFill, int newLv, float newFill)> _raised = new();
+    readonly List<(PlayerHeroData hero, int gain, int oldLv, float oldFill, int newLv, int newExp)> _raised = new();
+    readonly List<WinHeroItem> _rows = new();
+    /// The triple reward was asked for: its pay raises the heroes under their standing rows.
+    bool _tripleAsked;
 
     static readonly ScreenInstance<UIGameOverScreen> _instance = new();
     public static UIGameOverScreen instance => _instance.Value;
@@ -216,7 +219,7 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
         foreach (var hero in heroes)
         {
             var (lv, exp) = RewardSettlement.Raise(hero, gain, curve, config.GetHeroMaxLevel(hero.HeroRank));
-            _raised.Add((hero.HeroId, gain, hero.HeroLv, Fill(hero.HeroExp, hero.HeroLv, curve), lv, Fill(exp, lv, curve)));
+            _raised.Add((hero, gain, hero.HeroLv, Fill(hero.HeroExp, hero.HeroLv, curve), lv, exp));
             Player.SavePlayerOneHeroLvExpInLocal(hero.HeroId, lv, exp);
         }
     }
@@ -225,12 +228,36 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     {
         if (_raised.Count == 0) return;
         horParent.padding.left = leftPosList[Math.Min(_raised.Count, leftPosList.Count) - 1];
+        var curve = FGameMain.Instance.GetController<IAllConfigController>().GetEXPList();
         foreach (var h in _raised)
         {
             var row = Instantiate(winHeroItemPerfab, horParent.transform);
             row.SetActive(true);
-            row.GetComponent<WinHeroItem>().SetHeroExpInfo(h.heroId, h.gain, h.oldLv, h.oldFill, h.newLv, h.newFill);
+            var item = row.GetComponent<WinHeroItem>();
+            item.SetHeroExpInfo(h.hero.HeroId, h.gain, h.oldLv, h.oldFill, h.newLv, Fill(h.newExp, h.newLv, curve));
+            _rows.Add(item);
         }
+    }
+
+    /// The triple reward pays at once or when its video ends: once the heroes hold more than their
+    /// rows show, every row climbs on to its hero's level with the whole gain.
+    protected override void Update()
+    {
+        if (!_tripleAsked || _rows.Count != _raised.Count || !HeroesRaisedAgain()) return;
+        _tripleAsked = false;
+        var curve = FGameMain.Instance.GetController<IAllConfigController>().GetEXPList();
+        for (int i = 0; i < _rows.Count; i++)
+        {
+            var h = _raised[i].hero;
+            _rows[i].ClimbOn(Amount.Clamp(3L * _raised[i].gain), h.HeroLv, Fill(h.HeroExp, h.HeroLv, curve));
+        }
+    }
+
+    bool HeroesRaisedAgain()
+    {
+        foreach (var (hero, _, _, _, lv, exp) in _raised)
+            if (hero.HeroLv != lv || hero.HeroExp != exp) return true;
+        return false;
     }
 
     static float Fill(int exp, int lv, List<EXP> curve) =>
@@ -313,6 +340,7 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
             if (player.HasAdReady()) player.showVideo(AdEnum.AdThreeWinAward);
         }
         else if (Main.NoUseMoney) player.GetAdReward(AdEnum.AdThreeWinAward);
+        _tripleAsked = true;
         buttonThreeADaward.SetActive(false);
     }
 

@@ -635,6 +635,55 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(settled + 900, Money);
     }
 
+    /// The close button of the perk pick lies over the field: a double click's second press there,
+    /// held and moved, is no press on the field and pans nothing; after a pause the same press pans.
+    [Theory]
+    [InlineData(0.05, false)]
+    [InlineData(0.5, true)]
+    public void The_second_press_of_a_double_click_that_closed_the_perk_pick_does_not_pan_the_field(double pause, bool pans)
+    {
+        EnterBattle(101);
+        Tap(Find<UIHUDButton>().buttonPerk);
+        Host.RunSeconds(0.3);
+        var close = Centre(UIPerkScreen.instance.buttonClose.button);
+        var rig = CameraControl.instance.transform;
+        var before = rig.position;
+        Host.Click(close);
+        Host.Step(pause);
+        Input.FeedMouse(close, true);
+        Host.Step();
+        for (int i = 1; i <= 8; i++)
+        {
+            Host.MovePointer(close + new Vector2(-25 * i, 15 * i));
+            Host.Step();
+        }
+        Input.FeedMouse(close + new Vector2(-200, 120), false);
+        Host.RunSeconds(0.5);
+        Assert.False(UIPerkScreen.IsOpen());
+        Assert.Equal(pans, Vector3.Distance(before, rig.position) > 0.1f);
+    }
+
+    /// The triple reward raises the heroes after their rows have climbed: each row climbs on to the
+    /// level its hero now has, and its gain reads the whole of what the hero got.
+    [Fact]
+    public void After_the_triple_reward_the_hero_rows_show_the_heroes_new_level_and_whole_gain()
+    {
+        EnterBattle(101, hero: 101);
+        UIGameOverScreen.Show(true);
+        var result = UIGameOverScreen.instance;
+        var row = result.horParent.GetComponentsInChildren<WinHeroItem>(true).Single(r => r.gameObject.activeInHierarchy);
+        Assert.True(Host.RunUntil(() => !row.isGoExpAni, 1000));
+        var hero = Player.GetPlayerHeroDicData()[101];
+        int gain = int.Parse(row.expText.text.TrimStart('+')), level = hero.HeroLv;
+        Assert.Equal(level.ToString(), row.heroLvText.text);
+        Tap(result.buttonThreeADaward.button);
+        Assert.True(Host.RunUntil(() => !row.isGoExpAni, 1000));
+        Assert.True(hero.HeroLv > level, "the tripled reward climbs no level: pick a smaller start");
+        var need = FGameMain.Instance.GetController<IAllConfigController>().GetEXPList()[hero.HeroLv - 1].Exp;
+        Assert.Equal(("+" + 3 * gain, hero.HeroLv.ToString()), (row.expText.text, row.heroLvText.text));
+        Assert.Equal(hero.HeroExp / (float)need, row.expSlider.value, 3);
+    }
+
     /// The press that plants the rally flag is that press's whole answer: pressed on the summoner
     /// itself, it does not open the summoner's panel again behind the planted flag.
     [Fact]

@@ -197,6 +197,25 @@ public class SkillSlotTests : HeroScreenTest
         Assert.Equal("技能等级已满", Tips.Last());
     }
 
+    /// 升级 closes its panel over the other slots: a double click upgrades once and its second press
+    /// opens no slot behind it.
+    [Fact]
+    public void A_double_click_on_upgrade_upgrades_once_and_opens_no_slot_behind_it()
+    {
+        Wallet.skillPoint = 400;
+        ShowHero(1);
+        PressSlot(0);
+        var r = View.view.Skilup.Get<Button>("UPbtn_Button").GetComponent<RectTransform>().GetScreenRect();
+        var upgrade = new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+        Host.Click(upgrade);
+        Host.RunFrames(3);
+        Host.Click(upgrade);
+        Host.RunFrames(5);
+        Assert.Equal("501+2", Entry(0));
+        Assert.False(View.view.showSkillinfo.gameObject.activeInHierarchy);
+        Assert.False(View.view.Skilup.gameObject.activeInHierarchy);
+    }
+
     /// A game ended at any write of an upgrade never keeps the skill points without the level: the
     /// journal cut after each record the upgrade wrote is what a kill there leaves behind.
     [Fact]

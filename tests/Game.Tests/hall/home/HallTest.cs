@@ -97,7 +97,7 @@ public abstract class HallTest : EngineTest
     {
         Assert.True(Shown(widget), widget?.gameObject.name + " is not shown");
         var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
-        Game.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Game.Tap(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
         Game.RunFrames(2);
     }
 

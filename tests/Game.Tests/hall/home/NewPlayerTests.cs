@@ -151,6 +151,24 @@ public class NewPlayerTests : HallTest
         Assert.Single(SentBodies(UINotifEnum.SHOW_JUQING_STEP));
     }
 
+    /// 设置 lies under 跳过: a double click's second press, after the first ended the story, is no
+    /// press on the hall.
+    [Fact]
+    public void A_double_click_on_skip_ends_the_story_once_and_opens_nothing_under_it()
+    {
+        EnterHall(() => SeedPlayer("1|3000|300|111|901|701|801|601|2000", "101|3|4|5"), desktop: false);
+        Assert.True(Game.RunUntil(() => Guide.PageIndex == 0, 60));
+        var r = Guide.view.juqing_Skip_Button.GetComponent<RectTransform>().GetScreenRect();
+        var skip = new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+        Game.Click(skip);
+        Game.RunFrames(3);
+        Game.Click(skip);
+        Game.RunFrames(30);
+        Assert.False(Shown(Guide.view.QuqingPart));
+        Assert.False(Module<SetViewModule>().IsActive);
+        Assert.Equal("101|3|4|5|111", Done);
+    }
+
     [Fact]
     public void A_second_story_request_replaces_a_pending_one_and_a_missing_story_still_skips()
     {

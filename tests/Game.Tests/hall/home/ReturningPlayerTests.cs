@@ -35,7 +35,7 @@ public class ReturningPlayerTests : HallTest
     /// Taps at the middle of the screen, as a player taps a full-screen page or mask.
     void TapCentre()
     {
-        Game.Click(Centre);
+        Game.Tap(Centre);
         Game.RunFrames(2);
     }
 

@@ -100,8 +100,8 @@ public class DropdownTests : UiTest
         Release(otherCentre);
         Assert.Equal(0, clicks);
 
-        Host.Click(Header);
-        Host.Click(Header);   // the header itself lies outside the list: closes, does not reopen
+        Host.Tap(Header);
+        Host.Tap(Header);   // the header itself lies outside the list: closes, does not reopen
         Assert.False(dropdown.isExpanded);
 
         Host.Click(otherCentre);

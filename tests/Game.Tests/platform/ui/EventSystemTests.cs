@@ -9,12 +9,13 @@ public class EventSystemTests : UiTest
     {
         public List<string> log;
         public int lastClickCount;
+        public Action clicked;
         void Add(string e) => log.Add(name + "." + e);
         public void OnPointerEnter(PointerEventData e) => Add("Enter");
         public void OnPointerExit(PointerEventData e) => Add("Exit");
         public void OnPointerDown(PointerEventData e) => Add("Down");
         public void OnPointerUp(PointerEventData e) => Add("Up");
-        public void OnPointerClick(PointerEventData e) { Add("Click"); lastClickCount = e.clickCount; }
+        public void OnPointerClick(PointerEventData e) { Add("Click"); lastClickCount = e.clickCount; clicked?.Invoke(); }
         public void OnBeginDrag(PointerEventData e) => Add("BeginDrag");
         public void OnDrag(PointerEventData e) => Add("Drag");
         public void OnEndDrag(PointerEventData e) => Add("EndDrag");
@@ -206,6 +207,35 @@ public class EventSystemTests : UiTest
         {
             "parent.Enter", "child.Enter", "child.Down", "child.Up", "child.Click", "child.Exit", "parent.Exit",
         }, _log);
+    }
+
+    /// A click that closes the front panel uncovers the back one, a click on the back one opens the
+    /// front one over it: the further presses of a quick double or triple click stay with the first's widget.
+    [Theory]
+    [InlineData(true, 2, 0.1, 0, false)]
+    [InlineData(true, 3, 0.1, 0, false)]
+    [InlineData(true, 2, 0.5, 0, true)]
+    [InlineData(true, 2, 0.1, 40, true)]
+    [InlineData(false, 2, 0.1, 0, false)]
+    [InlineData(false, 2, 0.5, 0, true)]
+    public void Quick_further_presses_do_not_reach_what_the_first_click_uncovered_or_opened(bool closes, int presses, double pause, float offset, bool reached)
+    {
+        var canvas = NewCanvas();
+        var back = ProbeBox(canvas, "back", 0, 0, 300, 300);
+        var front = ProbeBox(canvas, "front", 0, 0, 100, 100);
+        front.gameObject.SetActive(closes);
+        if (closes) front.clicked = () => front.gameObject.SetActive(false);
+        else back.clicked = () => front.gameObject.SetActive(true);
+        var second = closes ? back : front;
+        Host.Click(Centre);
+        _log.Clear();
+        for (int i = 1; i < presses; i++)
+        {
+            Host.Step(pause);
+            Host.Click(Centre + new Vector2(offset, 0));
+        }
+        Assert.Equal(reached ? new[] { second.name + ".Down", second.name + ".Up", second.name + ".Click" } : Array.Empty<string>(),
+            _log.Where(e => !e.EndsWith("Enter") && !e.EndsWith("Exit")));
     }
 
     [Fact]
