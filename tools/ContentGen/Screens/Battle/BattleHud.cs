@@ -67,7 +67,9 @@ static class BattleHud
         // It keeps left of the right end's border, whose gem a second digit ran into.
         var stageNum = Widget("StageNum", Anchor.Right, 40, 34, -58, 0).Label("", 20, "#FFE9A8");
         var stageTitle = Widget("StageTitle", Anchor.Top, 300, 34, 0, -92).Image("Common/title_bar_small", sliced: true, raycast: false).Add(stageName, stageNum);
-        var tip = Widget("LastWaveTip", Anchor.Center, 520, 90, 0, 160).Image("Common/title_bar", sliced: true, raycast: false)
+        // Above the popup lines' row and under the stage title: at 160 a "无法建造" as the last wave
+        // came ran across the tip's lower half.
+        var tip = Widget("LastWaveTip", Anchor.Center, 520, 90, 0, 222).Image("Common/title_bar", sliced: true, raycast: false)
             .Add(Caption("最后一波妖兽来袭!", 36, "#FFE9A8")).Inactive();
 
         var adText = Widget("Text", Anchor.Top, 440, 80, 0, -70).Label("", 28, Light);
