@@ -3,14 +3,13 @@ namespace Game.Battle.Units;
 // Status effects on a unit: attaching, ticking, the two accumulators and the on-hit rolls.
 public partial class Unit
 {
-    public List<Effect> allEffectList { get => step.allEffectList; set { step.allEffectList = value; step.hasEffects = value?.Count > 0; } }
+    public List<Effect> allEffectList { get => step.allEffectList; set { step.allEffectList = value; step.effectsTimed = value?.Count > 0; } }
     public Effect activeEffectMod;
     public Effect activeEffectMul;
     public List<int> cachedEffOnHitList, cachedEffOnHitList_AOE, cachedEffOnHitList_Support, cachedEffOnHitList_Mine;
 
     void KeepEffectSums()
     {
-        step.hasEffects = allEffectList.Count > 0;
         step.effStun = activeEffectMod.stun;
         step.effChanrao = activeEffectMod.chanrao;
         step.effModSpeed = activeEffectMod.stats.speed;
@@ -51,6 +50,7 @@ public partial class Unit
                 var e = allEffectList[i];
                 if (e.prefabID != effect.prefabID || !Effect.FromSimilarSource(e, effect)) continue;
                 e.durationRemain = effect.duration;
+                NoteTimed(e);
                 if (effect.fromSupport) e.stack += 1;
                 Effect.Recycle(effect);
                 return;
@@ -63,26 +63,39 @@ public partial class Unit
             effect.activeVisualEffect = inst;
         }
         effect.durationRemain = effect.duration;
+        NoteTimed(effect);
         allEffectList.Add(effect);
         UpdateActiveEffect();
     }
 
+    /// A support buff lasts while its giver stays: only an effect with time left to run is ticked.
+    void NoteTimed(Effect e) => step.effectsTimed |= !float.IsPositiveInfinity(e.durationRemain);
+
+    /// Ends an effect on this unit; it goes at the next tick.
+    internal void EndEffect(Effect e)
+    {
+        e.durationRemain = 0;
+        step.effectsTimed = true;
+    }
+
     public void IterateEffect()
     {
-        // Most units carry no effect: the flag beside the step's other fields spares reaching the list.
-        if (!step.hasEffects) return;
+        // Most units carry no effect or only endless buffs, which a tick leaves as they are: the
+        // flag beside the step's other fields spares reaching the list.
+        if (!step.effectsTimed) return;
         float dt = Time.fixedDeltaTime;
-        bool removed = false;
+        bool removed = false, timed = false;
         for (int i = 0; i < allEffectList.Count; i++)
         {
             var e = allEffectList[i];
             e.durationRemain -= dt;
-            if (e.durationRemain > 0) continue;
+            if (e.durationRemain > 0) { timed |= !float.IsPositiveInfinity(e.durationRemain); continue; }
             if (e.activeVisualEffect != null) ObjectPoolManager.Unspawn(e.activeVisualEffect);
             allEffectList.RemoveAt(i--);
             Effect.Recycle(e);
             removed = true;
         }
+        step.effectsTimed = timed;
         if (removed) UpdateActiveEffect();
     }
 
@@ -121,6 +134,7 @@ public partial class Unit
             Effect.Recycle(allEffectList[i]);
         }
         allEffectList.Clear();
+        step.effectsTimed = false;
         ResetAccumulator(activeEffectMod);
         ResetAccumulator(activeEffectMul);
         KeepEffectSums();

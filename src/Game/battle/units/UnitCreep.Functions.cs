@@ -77,7 +77,7 @@ public partial class UnitCreep
             var e = list[i];
             if (!e.FromCreep() || !e.fromSupport || e.srcPrefabID != prefabID) continue;
             if (e.stack >= 2) e.stack--;
-            else e.durationRemain = 0;
+            else target.EndEffect(e);
         }
     }
 

@@ -32,7 +32,9 @@ internal struct UnitStepState
     // What a search, an aim and an attack try read of the searching unit every step.
     public float targetingFov, mySerchAddRange;
     public bool useLOSTargeting, snapAiming, resetTargetOnAttack, targetReset;
-    public bool canBeTargeted, isHero, goToFlag, aimed, resetingAim, deathLatched, effStun, effChanrao, hasEffects;
+    public bool canBeTargeted, isHero, goToFlag, aimed, resetingAim, deathLatched, effStun, effChanrao;
+    // Whether an effect on the unit has time left to run out; endless buffs alone leave it false.
+    public bool effectsTimed;
     // Whether a shot sequence runs: most units fire rarely or never, and their list is not reached each frame.
     public bool shooting;
 }

@@ -93,7 +93,7 @@ public partial class UnitTower
             // A copy already ended by an earlier removal waits for the next tick to go.
             if (e.durationRemain <= 0 || e.stackable && done.Contains(e.prefabID)) continue;
             if (e.stack >= 2) e.stack--;
-            else e.durationRemain = 0;
+            else tower.EndEffect(e);
             done.Add(e.prefabID);
         }
         Unbuffed.Return(done);

@@ -38,6 +38,31 @@ public sealed class EffectTests : CombatRig
         Assert.Empty(c.allEffectList);
     }
 
+    // An endless buff (a support's) is left alone by the tick, but a timed copy that refreshes it,
+    // or a timed effect beside it, still runs out on time.
+    [Theory]
+    [InlineData(900, 3f)]     // the buff refreshed by a timed copy from its source: it ends with that time
+    [InlineData(901, 0.6f)]   // another effect beside it: that one ends, the endless slow stays
+    public void An_endless_buff_lets_timed_effects_run_out(int secondId, float speedAfter)
+    {
+        var c = CreepAt(1001, 0, 0);
+        c.statsList[0].speed = 3;
+        var tower = Tower(1, 5, 5);
+        var endless = Slow(0.2f, float.PositiveInfinity);
+        endless.SetType(0, tower);
+        c.ApplyEffect(endless, null);
+        Seconds(1);
+        Assert.Equal(0.6f, c.GetSpeed(), 3);
+        var timed = Slow(4, 0.5f);
+        timed.prefabID = secondId;
+        timed.SetType(0, tower);
+        c.ApplyEffect(timed, null);
+        Seconds(0.6f);
+        Assert.Equal(speedAfter, c.GetSpeed(), 3);
+        Seconds(5);
+        Assert.Equal(speedAfter, c.GetSpeed(), 3);
+    }
+
     [Fact]
     public void The_stats_a_unit_reads_follow_its_level_and_a_list_given_it()
     {
