@@ -139,8 +139,6 @@ public sealed partial class PlayerDataController
                 ExtendBuff(kind, now);
                 Send(UINotifEnum.UPDATE_SHOP_REFRESH);
                 break;
-            // The book stores the draw before the day's count rises, so a game ended between the
-            // two keeps the cards of the video it paid for.
             case AdEnum.AdChouSkill:
                 Send(UINotifEnum.SHOW_AD_SKILLBOOK);
                 if (!Main.IsDesktopBuild) AddToPref("freeadSkill", 1);
@@ -186,13 +184,10 @@ public sealed partial class PlayerDataController
             case AdEnum.AdDoubleLeaveAward:
                 Send(UINotifEnum.AD_DOUBLE_LEAVEAWARD);
                 break;
-            // The open market raises its level before the day's count rises, as the book draws do.
             case AdEnum.AdUpheishi:
                 Send(UINotifEnum.AD_UP_HEISHI);
                 AddToPref("adheishinum", 1);
                 break;
-            // The stamina is stored before the day's count rises, so a game ended between the two
-            // never keeps the video counted without its stamina.
             case AdEnum.AdAddTili:
                 AddToPref("playertili", 10, 10);
                 AddToPref("freeTili", 1);
@@ -210,8 +205,7 @@ public sealed partial class PlayerDataController
         }
     }
 
-    /// A shop welfare gift of one resource: paid and saved, then counted among today's gifts. Each
-    /// gift is counted after it is stored, so a game ended between the two keeps the gift.
+    /// A shop welfare gift of one resource: paid and saved, then counted among today's gifts.
     void ShopResourceGift(ref int resource, int rewardId, int amount, int taken)
     {
         resource = Amount.Add(resource, amount);
