@@ -105,19 +105,19 @@ public sealed partial class PlayerDataController
         switch (kind)
         {
             case AdEnum.AddGold:
-                ShopResourceGift(ref playerBaseData.money, RewardString.Gold, Amount.Add(5000, 1000L * n), n);
+                ShopResourceGift(ref playerBaseData.money, RewardString.Gold, WelfareGift.Of(kind, n, 0), n);
                 break;
             case AdEnum.AddSkiiPoint:
-                ShopResourceGift(ref playerBaseData.skillPoint, RewardString.SkillPoint, 500, n);
+                ShopResourceGift(ref playerBaseData.skillPoint, RewardString.SkillPoint, WelfareGift.Of(kind, n, 0), n);
                 break;
             case AdEnum.AddFeicui:
-                ShopResourceGift(ref playerBaseData.feicui, RewardString.Jade, Amount.Add(16000, 1000L * n), n);
+                ShopResourceGift(ref playerBaseData.feicui, RewardString.Jade, WelfareGift.Of(kind, n, 0), n);
                 break;
             case AdEnum.AdGetExp:
             {
                 var row = TrainingRow(kind);
                 if (row == null) break;
-                int x = 12 * row.ExpReward;
+                int x = WelfareGift.Of(kind, n, row.ExpReward);
                 addnowformationexp(x);
                 PlayerPrefs.SetInt(FreeAddGoldKey, Amount.Add(n, 1));
                 ShopResourceShown(RewardString.Resource(RewardString.Exp, x));
@@ -127,7 +127,7 @@ public sealed partial class PlayerDataController
             {
                 var row = TrainingRow(kind);
                 if (row == null) break;
-                int x = 2 * row.ExpReward;
+                int x = WelfareGift.Of(kind, n, row.ExpReward);
                 foreach (var heroId in playerHeroDict.Keys) AddHeroExpLocal(heroId, x);
                 PlayerPrefs.SetInt(FreeAddGoldKey, Amount.Add(n, 1));
                 Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Exp, x));
