@@ -285,17 +285,12 @@ public sealed partial class PlayerDataController
             + RewardString.Resource(RewardString.Exp, exp) + "|" + RewardString.Resource(RewardString.Jade, jade));
     }
 
-    /// Thirty times the training row's gold and jade, and a fiftieth of that gold as skill points,
-    /// in single precision and truncated.
     void LevelUpGift()
     {
         int level = GetNowMaxHeroLv();
         var row = TrainingRow(AdEnum.AdLeavelUpGift);
         if (row == null) return;
-        float goldF = row.Money * 30f;
-        float jadeF = row.FeiCui * 30f;
-        float skillF = goldF / 50f;
-        int gold = (int)goldF, jade = (int)jadeF, skillPoint = (int)skillF;
+        var (gold, jade, skillPoint) = LevelGiftAmounts.Of(row);
         playerBaseData.money = Amount.Add(playerBaseData.money, gold);
         playerBaseData.feicui = Amount.Add(playerBaseData.feicui, jade);
         playerBaseData.skillPoint = Amount.Add(playerBaseData.skillPoint, skillPoint);
