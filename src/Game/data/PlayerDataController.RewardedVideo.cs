@@ -105,19 +105,19 @@ public sealed partial class PlayerDataController
         switch (kind)
         {
             case AdEnum.AddGold:
-                ShopResourceGift(ref playerBaseData.money, RewardString.Gold, Amount.Add(5000, 1000L * n), n);
+                ShopResourceGift(ref playerBaseData.money, RewardString.Gold, WelfareGift.Of(kind, n, 0), n);
                 break;
             case AdEnum.AddSkiiPoint:
-                ShopResourceGift(ref playerBaseData.skillPoint, RewardString.SkillPoint, 500, n);
+                ShopResourceGift(ref playerBaseData.skillPoint, RewardString.SkillPoint, WelfareGift.Of(kind, n, 0), n);
                 break;
             case AdEnum.AddFeicui:
-                ShopResourceGift(ref playerBaseData.feicui, RewardString.Jade, Amount.Add(16000, 1000L * n), n);
+                ShopResourceGift(ref playerBaseData.feicui, RewardString.Jade, WelfareGift.Of(kind, n, 0), n);
                 break;
             case AdEnum.AdGetExp:
             {
                 var row = TrainingRow(kind);
                 if (row == null) break;
-                int x = 12 * row.ExpReward;
+                int x = WelfareGift.Of(kind, n, row.ExpReward);
                 addnowformationexp(x);
                 PlayerPrefs.SetInt(FreeAddGoldKey, Amount.Add(n, 1));
                 ShopResourceShown(RewardString.Resource(RewardString.Exp, x));
@@ -127,7 +127,7 @@ public sealed partial class PlayerDataController
             {
                 var row = TrainingRow(kind);
                 if (row == null) break;
-                int x = 2 * row.ExpReward;
+                int x = WelfareGift.Of(kind, n, row.ExpReward);
                 foreach (var heroId in playerHeroDict.Keys) AddHeroExpLocal(heroId, x);
                 PlayerPrefs.SetInt(FreeAddGoldKey, Amount.Add(n, 1));
                 Send(UINotifEnum.OPEN_AWARD_PANEL, RewardString.Resource(RewardString.Exp, x));
@@ -139,8 +139,6 @@ public sealed partial class PlayerDataController
                 ExtendBuff(kind, now);
                 Send(UINotifEnum.UPDATE_SHOP_REFRESH);
                 break;
-            // The book stores the draw before the day's count rises, so a game ended between the
-            // two keeps the cards of the video it paid for.
             case AdEnum.AdChouSkill:
                 Send(UINotifEnum.SHOW_AD_SKILLBOOK);
                 if (!Main.IsDesktopBuild) AddToPref("freeadSkill", 1);
@@ -186,13 +184,10 @@ public sealed partial class PlayerDataController
             case AdEnum.AdDoubleLeaveAward:
                 Send(UINotifEnum.AD_DOUBLE_LEAVEAWARD);
                 break;
-            // The open market raises its level before the day's count rises, as the book draws do.
             case AdEnum.AdUpheishi:
                 Send(UINotifEnum.AD_UP_HEISHI);
                 AddToPref("adheishinum", 1);
                 break;
-            // The stamina is stored before the day's count rises, so a game ended between the two
-            // never keeps the video counted without its stamina.
             case AdEnum.AdAddTili:
                 AddToPref("playertili", 10, 10);
                 AddToPref("freeTili", 1);
@@ -210,8 +205,7 @@ public sealed partial class PlayerDataController
         }
     }
 
-    /// A shop welfare gift of one resource: paid and saved, then counted among today's gifts. Each
-    /// gift is counted after it is stored, so a game ended between the two keeps the gift.
+    /// A shop welfare gift of one resource: paid and saved, then counted among today's gifts.
     void ShopResourceGift(ref int resource, int rewardId, int amount, int taken)
     {
         resource = Amount.Add(resource, amount);
@@ -291,17 +285,12 @@ public sealed partial class PlayerDataController
             + RewardString.Resource(RewardString.Exp, exp) + "|" + RewardString.Resource(RewardString.Jade, jade));
     }
 
-    /// Thirty times the training row's gold and jade, and a fiftieth of that gold as skill points,
-    /// in single precision and truncated.
     void LevelUpGift()
     {
         int level = GetNowMaxHeroLv();
         var row = TrainingRow(AdEnum.AdLeavelUpGift);
         if (row == null) return;
-        float goldF = row.Money * 30f;
-        float jadeF = row.FeiCui * 30f;
-        float skillF = goldF / 50f;
-        int gold = (int)goldF, jade = (int)jadeF, skillPoint = (int)skillF;
+        var (gold, jade, skillPoint) = LevelGiftAmounts.Of(row);
         playerBaseData.money = Amount.Add(playerBaseData.money, gold);
         playerBaseData.feicui = Amount.Add(playerBaseData.feicui, jade);
         playerBaseData.skillPoint = Amount.Add(playerBaseData.skillPoint, skillPoint);

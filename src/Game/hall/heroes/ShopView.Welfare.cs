@@ -9,14 +9,14 @@ public sealed partial class ShopView
     public const string WelfareCountKey = "freeaddgold";
     public const int DailyGifts = 5;
 
-    /// Per gift: the item whose picture it shows, its name (null: the item's), its amount, its reward kind.
-    static readonly (int item, string name, Func<int, int, int> amount, AdEnum kind)[] Gifts =
+    /// Per gift: the item whose picture it shows, its name (null: the item's), its reward kind.
+    static readonly (int item, string name, AdEnum kind)[] Gifts =
     {
-        (1001, null, (n, e) => 5000 + 1000 * n, AdEnum.AddGold),
-        (1003, null, (n, e) => 500, AdEnum.AddSkiiPoint),
-        (1004, null, (n, e) => 16000 + 1000 * n, AdEnum.AddFeicui),
-        (1002, "编队经验", (n, e) => 12 * e, AdEnum.AdGetExp),
-        (1002, "全体经验", (n, e) => 2 * e, AdEnum.AdGetAllExp),
+        (1001, null, AdEnum.AddGold),
+        (1003, null, AdEnum.AddSkiiPoint),
+        (1004, null, AdEnum.AddFeicui),
+        (1002, "编队经验", AdEnum.AdGetExp),
+        (1002, "全体经验", AdEnum.AdGetAllExp),
     };
 
     void ShowWelfarePage()
@@ -48,7 +48,7 @@ public sealed partial class ShopView
             cell.Show("shuangbei", false);
             cell.SetSprite("icon_Image", item == null ? null : GameServices.Atlas.GetResSprite(item.Icon));
             cell.SetText("name_Text", gift.name ?? item?.Name);
-            cell.SetText("num_Text", gift.amount(n, e).ToString(CultureInfo.InvariantCulture));
+            cell.SetText("num_Text", WelfareGift.Of(gift.kind, n, e).ToString(CultureInfo.InvariantCulture));
             int index = i;
             cell.OnClick("ad_Button", () => Claim(index));
         }

@@ -336,10 +336,10 @@ public sealed partial class MainView : BaseUIView<MainPanelView>
         int h = GameServices.Player.GetNowMaxHeroLv();
         var x = GameServices.Config.GetXunLianChangDictByID(h);
         SetText(gift, "LV_Text", "LV." + PlayerStateFormat.Int(h));
-        float money = (x?.Money ?? 0) * 30f, jade = (x?.FeiCui ?? 0) * 30f, exp = money / 50f;
-        SetText(gift, "money_Text", PlayerStateFormat.Int((int)money));
-        SetText(gift, "feicui_Text", PlayerStateFormat.Int((int)jade));
-        SetText(gift, "exp_Text", PlayerStateFormat.Int((int)exp));
+        var (money, jade, skillPoint) = LevelGiftAmounts.Of(x);
+        SetText(gift, "money_Text", PlayerStateFormat.Int(money));
+        SetText(gift, "feicui_Text", PlayerStateFormat.Int(jade));
+        SetText(gift, "exp_Text", PlayerStateFormat.Int(skillPoint));
         UIToolsHelper.SetListener(GameServices.Get<Button>(gift, "CloseButton"), () => UIToolsHelper.SetGoActive(gift, false));
         UIToolsHelper.SetListener(GameServices.Get<Button>(gift, "adulingqu_Button"), () =>
         {
