@@ -11,6 +11,9 @@ public sealed class Animator : Component
         set { if (!ReferenceEquals(_controller, value)) { Wake(); _controller = value; _started = false; } }
     }
     RuntimeAnimatorController _controller;
+    // The shared graph under the controller: each frame's look for an edit reads it, not the
+    // controller, which is often an object's own override and seldom in cache.
+    RuntimeAnimatorController _graph;
 
     readonly Dictionary<string, float> _values = new(StringComparer.Ordinal);
     // Where the graph is; a copy starts again from the first state.
@@ -119,6 +122,7 @@ public sealed class Animator : Component
         if (_started) return;
         _started = true;
         _state = null; _clip = null; _plan = null;
+        _graph = _controller?.graph;
         if (_controller == null) return;
         foreach (var p in _controller.Parameters)
             if (!_values.ContainsKey(p.name)) _values[p.name] = p.type == AnimatorParameterType.Trigger ? 0 : p.defaultValue;
@@ -261,8 +265,8 @@ public sealed class Animator : Component
 
     void TakeTransition()
     {
-        var transitions = _controller.Transitions;
-        if (!_plan.Fits(_controller.States, transitions)) { _plan = AnimatorPlan.For(_controller); Mirror(); }
+        var transitions = _graph.Transitions;
+        if (!_plan.Fits(_graph.States, transitions)) { _plan = AnimatorPlan.For(_controller); Mirror(); }
         if (!_recheck && !_plan.timed[_stateIndex]) return;
         _recheck = false;
         var leaving = _plan.leaving[_stateIndex];

@@ -39,6 +39,8 @@ public sealed class AnimatorOverrideController : RuntimeAnimatorController
     public override IReadOnlyList<AnimatorParameter> Parameters =>
         runtimeAnimatorController?.Parameters ?? Array.Empty<AnimatorParameter>();
 
+    internal override RuntimeAnimatorController graph => runtimeAnimatorController?.graph ?? this;
+
     public override AnimationClip ClipOf(AnimatorState state)
     {
         var inner = runtimeAnimatorController?.ClipOf(state);

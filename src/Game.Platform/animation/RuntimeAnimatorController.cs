@@ -9,6 +9,9 @@ public abstract class RuntimeAnimatorController : IAsset
     public abstract IReadOnlyList<AnimatorTransition> Transitions { get; }
     public abstract IReadOnlyList<AnimatorParameter> Parameters { get; }
 
+    /// The controller whose lists States and Transitions hand out; it never changes for a controller.
+    internal virtual RuntimeAnimatorController graph => this;
+
     /// The clip a state plays under this controller.
     public abstract AnimationClip ClipOf(AnimatorState state);
 }

@@ -217,4 +217,25 @@ public class AnimatorTests : EngineTest
         Assert.Equal("Attack", a.GetCurrentAnimatorStateInfo().name);
         Assert.Equal("Move", b.GetCurrentAnimatorStateInfo().name);
     }
+
+    [Fact]
+    public void An_animator_given_another_graph_through_an_override_of_an_override_follows_that_graph_and_its_edits()
+    {
+        var first = UnitGraph();
+        var second = UnitGraph();
+        second.transitions.Reverse();
+        var a = new GameObject("a").AddComponent<Animator>();
+        a.runtimeAnimatorController = new AnimatorOverrideController(first);
+        Host.Step(0.02);
+        a.runtimeAnimatorController = new AnimatorOverrideController(new AnimatorOverrideController(second));
+        a.SetFloat("Moving", 1);
+        Host.Step(0.02);
+        Assert.Equal("Move", a.GetCurrentAnimatorStateInfo().name);
+
+        second.parameters.Add(new AnimatorParameter { name = "Jump", type = AnimatorParameterType.Trigger });
+        second.transitions.Add(new AnimatorTransition { from = "Move", to = "Attack", conditions = { When("Jump") } });
+        a.SetTrigger("Jump");
+        Host.Step(0.02);
+        Assert.Equal("Attack", a.GetCurrentAnimatorStateInfo().name);
+    }
 }
