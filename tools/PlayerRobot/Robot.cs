@@ -238,10 +238,10 @@ public sealed partial class Robot
     /// The oldest creep still alive: the one furthest along.
     static Unit LeadingCreep() => SpawnManager.GetActiveUnitList().FirstOrDefault(u => u.Alive() && !u.IsDestroyed());
 
-    /// Builds one tower when one is due and affordable: heroes not yet on the field (or fewer
-    /// times than HeroCopies) first, two
-    /// fighting towers, one of each resource tower on the nodes that see least route, then the
-    /// fighting kinds in turn until the field is full. False when nothing more is due.
+    /// Builds one tower when one is due and affordable: heroes on the field fewer times than
+    /// HeroCopies first, two fighting towers, one of each resource tower on the nodes that see
+    /// least route, then the fighting kinds in turn until the field is full. False when nothing
+    /// more is due.
     bool Build()
     {
         var buildable = TowerManager.GetBuildableList();
