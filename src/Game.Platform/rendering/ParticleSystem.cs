@@ -14,16 +14,12 @@ public sealed class ParticleSystem : Renderer
     /// Optional texture for every particle (see Renderer.ResolveTexturePath), tinted by the particle's colour.
     public string texturePath;
 
-    // What ageing reads and writes, apart from the rest of each particle, so a step over the
-    // running systems reads half the lines; copied into the full records when they are read.
-    struct Motion
-    {
-        public Vector3 position, velocity;
-        public float remainingLifetime;
-    }
-
+    // Ageing reads and writes only the time each particle has left: a particle's place follows
+    // from where it started and how long it has lived, worked out when the particles are read,
+    // so a step over the running systems reads one small array for each.
     Particle[] _pool;
-    Motion[] _motion;
+    Vector3[] _origin;
+    float[] _left;
     int _count;
     float _time, _emitCarry;
     bool _playing, _emitting;
@@ -33,7 +29,7 @@ public sealed class ParticleSystem : Renderer
     public bool isPlaying => _playing;
     public bool isEmitting => _emitting;
     public int particleCount => _count;
-    /// The live particles, their motion brought up to date from what ageing wrote.
+    /// The live particles, their time left and place brought up to date from what ageing wrote.
     public ReadOnlySpan<Particle> particles
     {
         get
@@ -42,10 +38,9 @@ public sealed class ParticleSystem : Renderer
             for (int i = 0; i < _count; i++)
             {
                 ref var p = ref _pool[i];
-                ref readonly var m = ref _motion[i];
-                p.position = m.position;
-                p.velocity = m.velocity;
-                p.remainingLifetime = m.remainingLifetime;
+                float left = _left[i];
+                p.remainingLifetime = left;
+                p.position = _origin[i] + p.velocity * (p.startLifetime - left);
             }
             return new ReadOnlySpan<Particle>(_pool, 0, _count);
         }
@@ -77,7 +72,8 @@ public sealed class ParticleSystem : Renderer
         for (int i = 0; i < count && _count < _pool.Length; i++)
         {
             var p = Spawn();
-            _motion[_count] = new Motion { position = p.position, velocity = p.velocity, remainingLifetime = p.remainingLifetime };
+            _origin[_count] = p.position;
+            _left[_count] = p.remainingLifetime;
             _pool[_count++] = p;
         }
         if (_count > 0) KeepRunning();
@@ -114,7 +110,7 @@ public sealed class ParticleSystem : Renderer
     {
         base.ResetEngineState();
         particleSlot = -1; runSlot = -1;
-        _pool = null; _motion = null; _count = 0;
+        _pool = null; _origin = null; _left = null; _count = 0;
         _time = 0; _emitCarry = 0;
         _playing = false; _emitting = false;
     }
@@ -146,21 +142,20 @@ public sealed class ParticleSystem : Renderer
     void Age(float dt)
     {
         // Backwards, so the last particle moved into a freed slot has already been aged.
-        var motion = _motion;
+        var lefts = _left;
         int count = _count;
         for (int i = count - 1; i >= 0; i--)
         {
-            ref var m = ref motion[i];
-            float left = m.remainingLifetime - dt;
+            float left = lefts[i] - dt;
             if (left <= 0)
             {
                 --count;
-                m = motion[count];
+                lefts[i] = lefts[count];
+                _origin[i] = _origin[count];
                 _pool[i] = _pool[count];
                 continue;
             }
-            m.remainingLifetime = left;
-            m.position += m.velocity * dt;
+            lefts[i] = left;
         }
         _count = count;
     }
@@ -190,12 +185,19 @@ public sealed class ParticleSystem : Renderer
     {
         int capacity = Math.Max(0, main.maxParticles);
         if (_pool != null && _pool.Length == capacity) return;
-        var next = new Particle[capacity];
-        var motion = new Motion[capacity];
+        var pool = new Particle[capacity];
+        var origin = new Vector3[capacity];
+        var left = new float[capacity];
         _count = Math.Min(_count, capacity);
-        if (_pool != null) { Array.Copy(_pool, next, _count); Array.Copy(_motion, motion, _count); }
-        _pool = next;
-        _motion = motion;
+        if (_pool != null)
+        {
+            Array.Copy(_pool, pool, _count);
+            Array.Copy(_origin, origin, _count);
+            Array.Copy(_left, left, _count);
+        }
+        _pool = pool;
+        _origin = origin;
+        _left = left;
     }
 
     Particle Spawn()

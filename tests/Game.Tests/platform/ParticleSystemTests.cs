@@ -129,6 +129,42 @@ public class ParticleSystemTests : EngineTest
         Assert.Equal(2, ps.particles.ToArray().Count(p => p.size == 3));
     }
 
+    [Theory]
+    [InlineData(1f, 0.25)]
+    [InlineData(2.5f, 0.1)]
+    public void Each_particle_moves_on_from_where_it_started_while_others_die_around_it(float speed, double frame)
+    {
+        Host.FrameSeconds = frame;
+        GameRandom.Seed(3);
+        var ps = Make(play: false, setup: p =>
+        {
+            p.main.simulationSpeed = speed;
+            p.main.startSpeed = 1.5f;
+            p.shape.shapeType = ParticleShapeType.Sphere;
+            p.shape.radius = 2;
+        });
+        // Short-lived particles between long-lived ones: their deaths move the others to new slots.
+        var born = new Dictionary<Vector3, Vector3>();
+        foreach (var life in new[] { 0.3f, 5f, 0.3f, 5f, 0.3f, 5f })
+        {
+            ps.main.startLifetime = life;
+            ps.Emit(2);
+            var p = ps.particles[^1];
+            if (life > 1) { born[p.velocity] = p.position; born[ps.particles[^2].velocity] = ps.particles[^2].position; }
+        }
+        int frames = 0;
+        while (ps.particleCount > born.Count) { Host.Step(); frames++; }
+        Host.RunFrames(2);
+        float lived = (frames + 2) * (float)frame * speed;
+        Assert.Equal(born.Count, ps.particleCount);
+        foreach (var p in ps.particles)
+        {
+            Assert.Equal(5f - lived, p.remainingLifetime, 4);
+            var expected = born[p.velocity] + p.velocity * lived;
+            Assert.True(Vector3.Distance(expected, p.position) < 1e-4f, $"{p.position} should be {expected}");
+        }
+    }
+
     [Fact]
     public void Time_scale_0_freezes_particles_and_emission()
     {
