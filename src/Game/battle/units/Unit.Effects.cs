@@ -6,19 +6,30 @@ public partial class Unit
     public List<Effect> allEffectList { get => step.allEffectList; set { step.allEffectList = value; step.effectsTimed = value?.Count > 0; } }
     public Effect activeEffectMod;
     public Effect activeEffectMul;
+    internal UnitEffectSums effSums = new() { mulHP = 1, mulRangeAOE = 1, mulRangeSupport = 1 };
     public List<int> cachedEffOnHitList, cachedEffOnHitList_AOE, cachedEffOnHitList_Support, cachedEffOnHitList_Mine;
 
     void KeepEffectSums()
     {
+        var mod = activeEffectMod.stats;
+        var mul = activeEffectMul.stats;
         step.effStun = activeEffectMod.stun;
         step.effChanrao = activeEffectMod.chanrao;
-        step.effModSpeed = activeEffectMod.stats.speed;
-        step.effMulSpeed = activeEffectMul.stats.speed;
-        step.effSHRate = activeEffectMod.stats.shRate * activeEffectMul.stats.shRate;
-        step.effModRange = activeEffectMod.stats.attackRange;
-        step.effModSH = activeEffectMod.stats.sh;
-        step.effMulSH = activeEffectMul.stats.sh;
-        step.effMulRange = activeEffectMul.stats.attackRange;
+        step.effModSpeed = mod.speed;
+        step.effMulSpeed = mul.speed;
+        step.effSHRate = mod.shRate * mul.shRate;
+        step.effModRange = mod.attackRange;
+        step.effModSH = mod.sh;
+        step.effMulSH = mul.sh;
+        step.effMulRange = mul.attackRange;
+        effSums.modHP = mod.hp;
+        effSums.mulHP = mul.hp;
+        effSums.hpRate = mod.hpRate * mul.hpRate;
+        effSums.apHpRate = mod.apHpRate * mul.apHpRate;
+        effSums.modRangeAOE = mod.attackRange_AOE;
+        effSums.mulRangeAOE = mul.attackRange_AOE;
+        effSums.modRangeSupport = mod.attackRange_Support;
+        effSums.mulRangeSupport = mul.attackRange_Support;
     }
 
     static Effect NewAccumulator(bool multiplier)

@@ -16,8 +16,8 @@ public partial class Unit
     }
 
     public float GetFullHP() => (S.hp + GetModHP()) * GetMulHP();
-    public float GetModHP() => activeEffectMod.stats.hp + PerkManager.GetModUnitHP(prefabID, 0);
-    public float GetMulHP() => activeEffectMul.stats.hp * PerkManager.GetMulUnitHP(prefabID, 1);
+    public float GetModHP() => effSums.modHP + PerkManager.GetModUnitHP(prefabID, 0);
+    public float GetMulHP() => effSums.mulHP * PerkManager.GetMulUnitHP(prefabID, 1);
     public float GetFullSH() => (S.sh + GetModSH()) * GetMulSH();
     public float GetModSH() => step.effModSH + PerkManager.GetModUnitSH(prefabID, 0);
     public float GetMulSH() => step.effMulSH * PerkManager.GetMulUnitSH(prefabID, 1);
@@ -52,8 +52,8 @@ public partial class Unit
     public float GetModDmgMax_AOE() => activeEffectMod.stats.damageMax_AOE + PerkManager.GetModUnitDmgMax_AOE(prefabID, 0);
     public float GetMulDmgMax_AOE() => activeEffectMul.stats.damageMax_AOE * PerkManager.GetMulUnitDmgMax_AOE(prefabID, 1);
     public float GetAttackRange_AOE() => (S.attackRange_AOE + GetModAttackRange_AOE()) * GetMulAttackRange_AOE();
-    public float GetModAttackRange_AOE() => activeEffectMod.stats.attackRange_AOE + PerkManager.GetModUnitAttackRange_AOE(prefabID, 0);
-    public float GetMulAttackRange_AOE() => activeEffectMul.stats.attackRange_AOE * PerkManager.GetMulUnitAttackRange_AOE(prefabID, 1);
+    public float GetModAttackRange_AOE() => effSums.modRangeAOE + PerkManager.GetModUnitAttackRange_AOE(prefabID, 0);
+    public float GetMulAttackRange_AOE() => effSums.mulRangeAOE * PerkManager.GetMulUnitAttackRange_AOE(prefabID, 1);
     public float GetCooldown_AOE() => (S.cooldown_AOE + GetModCD_AOE()) * GetMulCD_AOE();
     public float GetModCD_AOE() => activeEffectMod.stats.cooldown_AOE + PerkManager.GetModUnitCD_AOE(prefabID, 0);
     public float GetMulCD_AOE() => activeEffectMul.stats.cooldown_AOE * PerkManager.GetMulUnitCD_AOE(prefabID, 1);
@@ -67,8 +67,8 @@ public partial class Unit
     public float GetModCritMul_AOE() => activeEffectMod.stats.critMultiplier_AOE + PerkManager.GetModUnitCritMul_AOE(prefabID, 0);
     public float GetMulCritMul_AOE() => activeEffectMul.stats.critMultiplier_AOE * PerkManager.GetMulUnitCritMul_AOE(prefabID, 1);
     public float GetAttackRange_Support() => (S.attackRange_Support + GetModAttackRange_Support()) * GetMulAttackRange_Support();
-    public float GetModAttackRange_Support() => activeEffectMod.stats.attackRange_Support + PerkManager.GetModUnitAttackRange_Support(prefabID, 0);
-    public float GetMulAttackRange_Support() => activeEffectMul.stats.attackRange_Support * PerkManager.GetMulUnitAttackRange_Support(prefabID, 1);
+    public float GetModAttackRange_Support() => effSums.modRangeSupport + PerkManager.GetModUnitAttackRange_Support(prefabID, 0);
+    public float GetMulAttackRange_Support() => effSums.mulRangeSupport * PerkManager.GetMulUnitAttackRange_Support(prefabID, 1);
     public float GetDamageMin_Mine() => (S.damageMin_Mine + GetModDmgMin_Mine()) * GetMulDmgMin_Mine();
     public float GetModDmgMin_Mine() => activeEffectMod.stats.damageMin_Mine + PerkManager.GetModUnitDmgMin_Mine(prefabID, 0);
     public float GetMulDmgMin_Mine() => activeEffectMul.stats.damageMin_Mine * PerkManager.GetMulUnitDmgMin_Mine(prefabID, 1);
@@ -123,9 +123,9 @@ public partial class Unit
     public float GetCritReduction() => Math.Max(0, (S.critReduc + GetModCritReduc()) * GetMulCritReduc());
     public bool GetImmunedToCrit() => float.IsPositiveInfinity(S.critReduc);
 
-    public float GetEffHPRate() => activeEffectMod.stats.hpRate * activeEffectMul.stats.hpRate;
+    public float GetEffHPRate() => effSums.hpRate;
     public float GetFullHPRate() => S.hpRate + GetEffHPRate();
-    public float GetEffAPHPRate() => activeEffectMod.stats.apHpRate * activeEffectMul.stats.apHpRate;
+    public float GetEffAPHPRate() => effSums.apHpRate;
     public float GetFullAPHPRate() => S.apHpRate + GetEffAPHPRate();
     public float GetEffSHRate() => step.effSHRate;
 

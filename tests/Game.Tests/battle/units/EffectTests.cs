@@ -63,6 +63,53 @@ public sealed class EffectTests : CombatRig
         Assert.Equal(speedAfter, c.GetSpeed(), 3);
     }
 
+    // What the unit keeps of the accumulators follows them as effects come, run out and are cleared:
+    // a bonus of 2 for half a second and a factor of 1.5 for a second on a stat of 4.
+    [Theory]
+    [InlineData("hp", 9f, 6f)]
+    [InlineData("attackRange_AOE", 9f, 6f)]
+    [InlineData("attackRange_Support", 9f, 6f)]
+    [InlineData("hpRate", float.NaN, 4f)]   // the bonus is scaled by the damage table
+    [InlineData("apHpRate", 1f, 4f)]        // a drain: the bonus is taken off, then scaled
+    public void The_hit_point_and_range_sums_follow_effects_as_they_come_run_out_and_are_cleared(string stat, float both, float factorOnly)
+    {
+        var c = CreepAt(1001, 0, 0);
+        var field = typeof(Stats).GetField(stat);
+        Func<float> read = stat switch
+        {
+            "hp" => c.GetFullHP,
+            "attackRange_AOE" => c.GetAttackRange_AOE,
+            "attackRange_Support" => c.GetAttackRange_Support,
+            "hpRate" => c.GetFullHPRate,
+            _ => c.GetFullAPHPRate,
+        };
+        field.SetValue(c.statsList[0], 4f);
+        Effect Give()
+        {
+            var bonus = new Effect { prefabID = 901 };
+            bonus.SetAsModifier(true);
+            bonus.duration = 0.5f;
+            field.SetValue(bonus.stats, 2f);
+            var factor = new Effect { prefabID = 902 };
+            factor.SetAsMultiplier(true);
+            factor.duration = 1;
+            field.SetValue(factor.stats, 1.5f);
+            c.ApplyEffect(factor, null);
+            c.ApplyEffect(bonus, null);
+            return bonus;
+        }
+        var given = Give();
+        if (float.IsNaN(both)) both = 4 + 2 * DamageTable.GetModifier(c.GetArmorType(), given.stats.damageType) * 1.5f;
+        Assert.Equal(both, read(), 3);
+        Seconds(0.6f);
+        Assert.Equal(factorOnly, read(), 3);
+        Seconds(0.6f);
+        Assert.Equal(4, read(), 3);
+        Give();
+        c.ClearAllEffect();
+        Assert.Equal(4, read(), 3);
+    }
+
     [Fact]
     public void The_stats_a_unit_reads_follow_its_level_and_a_list_given_it()
     {
