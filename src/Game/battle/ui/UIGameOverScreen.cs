@@ -30,6 +30,8 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     readonly List<WinHeroItem> _rows = new();
     /// The triple reward was asked for: its pay raises the heroes under their standing rows.
     bool _tripleAsked;
+    /// The player's gold, jade and skill points as the triple reward was asked for.
+    (int gold, int jade, int skillPoint) _heldAtTriple;
 
     static readonly ScreenInstance<UIGameOverScreen> _instance = new();
     public static UIGameOverScreen instance => _instance.Value;
@@ -196,17 +198,24 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
         ShowTitle(r.winImage);
         // A battle that paid nothing (a lost game-mode battle on the desktop) has nothing to triple.
         if (r.PaidGold <= 0 && r.PaidExp <= 0 && r.PaidSkillPoint <= 0 && r.PaidJade <= 0) buttonThreeADaward.SetActive(false);
-        ShowRow(expRewardObj, expText, "经验+", r.exp, r);
-        ShowRow(moneyRewardObj, moneyText, "金币+", r.gold, r);
-        ShowRow(skillRewardObj, skillPointText, "技能点+", r.skillPoint, r);
-        ShowRow(feicuiRewardObj, feicuiText, "翡翠+", r.jade, r);
+        ShowAmounts(1);
         ShowHeroRows();
     }
 
-    static void ShowRow(GameObject row, Text text, string prefix, int amount, RewardSettlement r)
+    /// The paid amounts, times the rewards taken (three after the triple reward).
+    void ShowAmounts(int times)
+    {
+        var r = _paid;
+        ShowRow(expRewardObj, expText, "经验+", r.exp, r, times);
+        ShowRow(moneyRewardObj, moneyText, "金币+", r.gold, r, times);
+        ShowRow(skillRewardObj, skillPointText, "技能点+", r.skillPoint, r, times);
+        ShowRow(feicuiRewardObj, feicuiText, "翡翠+", r.jade, r, times);
+    }
+
+    static void ShowRow(GameObject row, Text text, string prefix, int amount, RewardSettlement r, int times)
     {
         row.SetActive(amount >= 1);
-        if (amount >= 1) text.text = prefix + r.Pay(amount);
+        if (amount >= 1) text.text = prefix + Amount.Clamp((long)times * r.Pay(amount));
     }
 
     /// Saves each fighting hero's new level and experience and keeps what its row will show.
@@ -239,18 +248,26 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
         }
     }
 
-    /// The triple reward pays at once or when its video ends: once the heroes hold more than their
-    /// rows show, every row climbs on to its hero's level with the whole gain.
+    /// The triple reward pays at once or when its video ends: once the player holds more than the
+    /// screen shows, the amounts read three times what the battle paid and every hero row climbs
+    /// on to its hero's level with the whole gain.
     protected override void Update()
     {
-        if (!_tripleAsked || _rows.Count != _raised.Count || !HeroesRaisedAgain()) return;
+        if (!_tripleAsked || _rows.Count != _raised.Count || !(HeroesRaisedAgain() || Held() != _heldAtTriple)) return;
         _tripleAsked = false;
+        ShowAmounts(3);
         var curve = FGameMain.Instance.GetController<IAllConfigController>().GetEXPList();
         for (int i = 0; i < _rows.Count; i++)
         {
             var h = _raised[i].hero;
             _rows[i].ClimbOn(Amount.Clamp(3L * _raised[i].gain), h.HeroLv, Fill(h.HeroExp, h.HeroLv, curve));
         }
+    }
+
+    static (int gold, int jade, int skillPoint) Held()
+    {
+        var b = Player.GetPlayerBaseData();
+        return (b.money, b.feicui, b.skillPoint);
     }
 
     bool HeroesRaisedAgain()
@@ -335,6 +352,7 @@ public sealed class UIGameOverScreen : UIScreen, IGameOverAdHero
     {
         if (!shown) return;
         var player = Player;
+        if (!_tripleAsked) _heldAtTriple = Held();
         if (Application.platform == RuntimePlatform.Android)
         {
             if (player.HasAdReady()) player.showVideo(AdEnum.AdThreeWinAward);

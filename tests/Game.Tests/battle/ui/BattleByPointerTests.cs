@@ -663,6 +663,28 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(pans, Vector3.Distance(before, rig.position) > 0.1f);
     }
 
+    /// After the triple reward the amounts read what the player now holds from the battle, three
+    /// times what it paid, as the award panel and the hero rows do.
+    [Fact]
+    public void After_the_triple_reward_the_amounts_read_three_times_what_the_battle_paid()
+    {
+        EnterBattle(101);
+        UIGameOverScreen.Show(true);
+        Host.RunSeconds(0.5);
+        var result = UIGameOverScreen.instance;
+        Text[] amounts = { result.moneyText, result.expText, result.skillPointText, result.feicuiText };
+        var once = amounts.Select(t => t.text).ToArray();
+        int paidGold = int.Parse(result.moneyText.text.Split('+')[1]);
+        Assert.Equal(450, paidGold);
+        Tap(result.buttonThreeADaward.button);
+        Host.RunSeconds(1);
+        for (int i = 0; i < amounts.Length; i++)
+        {
+            var (prefix, paid) = (once[i].Split('+')[0], int.Parse(once[i].Split('+')[1]));
+            Assert.Equal(prefix + "+" + 3 * paid, amounts[i].text);
+        }
+    }
+
     /// The triple reward raises the heroes after their rows have climbed: each row climbs on to the
     /// level its hero now has, and its gain reads the whole of what the hero got.
     [Fact]
