@@ -74,42 +74,24 @@ public class HttpRequestSDKTests : EngineTest
         Assert.Equal(1f, HttpRequestSDK.mInstance.m_item.GetProcess());
     }
 
-    [Fact]
-    public void Temp_file_is_resumed_from_its_length()
+    /// A temp file left by an earlier start is asked for from its length: the server sends the
+    /// rest, nothing when it is whole, or ignores the range and sends everything, which replaces
+    /// the kept bytes (zeros here, so bytes kept from them would show).
+    [Theory]
+    [InlineData("part of the package", 100_000, PackageServer.Mode.HonourRange)]
+    [InlineData("the whole package", 600_000, PackageServer.Mode.HonourRange)]
+    [InlineData("zeros, range ignored", 100_000, PackageServer.Mode.IgnoreRange)]
+    public void A_temp_file_is_resumed_from_its_length_and_the_package_lands_whole(string kept, int length, PackageServer.Mode mode)
     {
-        WriteTemp(Package[..100_000]);
-        using var server = new PackageServer(Package, PackageServer.Mode.HonourRange);
-        RunDownload(server.Url("update.zip"), CaptureLog());
-
-        Assert.Equal(new[] { "bytes=100000-" }, server.Ranges);
-        Assert.Equal(Package, File.ReadAllBytes(FinalPath));
-        Assert.False(File.Exists(TempPath));
-    }
-
-    [Fact]
-    public void Temp_file_that_is_already_whole_is_moved_to_its_name()
-    {
-        WriteTemp(Package);
-        using var server = new PackageServer(Package, PackageServer.Mode.HonourRange);
+        WriteTemp(mode == PackageServer.Mode.IgnoreRange ? new byte[length] : Package[..length]);
+        using var server = new PackageServer(Package, mode);
         var log = CaptureLog();
         RunDownload(server.Url("update.zip"), log);
 
-        Assert.Equal(new[] { "bytes=" + Package.Length + "-" }, server.Ranges);
+        Assert.Equal(new[] { "bytes=" + length + "-" }, server.Ranges);
         Assert.Equal(Package, File.ReadAllBytes(FinalPath));
-        Assert.False(File.Exists(TempPath));
+        Assert.False(File.Exists(TempPath), kept);
         Assert.DoesNotContain(log, l => l.level == LogLevel.Error);
-    }
-
-    [Fact]
-    public void Server_that_ignores_the_range_restarts_the_file_from_zero()
-    {
-        WriteTemp(new byte[100_000]);
-        using var server = new PackageServer(Package, PackageServer.Mode.IgnoreRange);
-        RunDownload(server.Url("update.zip"), CaptureLog());
-
-        Assert.Equal(new[] { "bytes=100000-" }, server.Ranges);
-        Assert.Equal(Package, File.ReadAllBytes(FinalPath));
-        Assert.False(File.Exists(TempPath));
     }
 
     [Theory]
@@ -327,8 +309,9 @@ public class HttpRequestSDKTests : EngineTest
         AppSettings.Set(HttpRequestSDK.UrlSetting, server.Url("update.zip"));
         var sdk = new GameObject("HttpRequestSDK").AddComponent<HttpRequestSDK>();
         var clock = Stopwatch.StartNew();
-        while (sdk.m_item.GetCurrentLength() < bytes && clock.Elapsed < TimeSpan.FromSeconds(20))
+        while (sdk.m_item.GetCurrentLength() < bytes)
         {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "only " + sdk.m_item.GetCurrentLength() + " bytes arrived");
             Host.Step();
             Thread.Sleep(1);
         }

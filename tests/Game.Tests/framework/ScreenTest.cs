@@ -26,7 +26,7 @@ public abstract class ScreenTest : EngineTest
         FGameMain.Instance.GetController<IUIModuleController>().Init();
         var tables = FGameMain.Instance.GetController<IAllConfigController>();
         tables.Init();
-        Host.RunUntil(() => tables.IsLoaded, 10);
+        Assert.True(Host.RunUntil(() => tables.IsLoaded, 10), "the tables never loaded");
         return root;
     }
 
