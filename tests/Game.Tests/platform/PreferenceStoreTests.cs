@@ -278,15 +278,20 @@ public class PreferenceStoreTests : EngineTest
             };
             foreach (var a in new[] { "exec", typeof(TestProgram).Assembly.Location, WriterMode, dir, next.ToString(), together.ToString() }) psi.ArgumentList.Add(a);
             using var p = Process.Start(psi)!;
-            var first = p.StandardOutput.ReadLine();
-            if (first == null) Assert.Fail("the writer did not start: " + p.StandardError.ReadToEnd());
-            Thread.Sleep(rng.Next(40, 250));
+            // The kill lands a random while after some writes have been acknowledged, however
+            // slowly a busy machine runs the writer.
+            int acked = next - 1;
+            while (acked <= next + 5)
+            {
+                var line = p.StandardOutput.ReadLine();
+                if (line == null) Assert.Fail("the writer stopped: " + p.StandardError.ReadToEnd());
+                acked = int.Parse(line.TrimEnd(';'));
+            }
+            Thread.Sleep(rng.Next(0, 200));
             p.Kill();
             p.WaitForExit();
-            int acked = int.Parse(first.TrimEnd(';'));
             foreach (var line in p.StandardOutput.ReadToEnd().Split('\n'))
                 if (line.EndsWith(';')) acked = int.Parse(line.TrimEnd(';'));
-            Assert.True(acked > next + 5, "too few writes before the kill: " + (acked - next));
 
             using var s = new PreferenceStore(dir);
             int c = s.GetInt("counter", -1);
