@@ -248,14 +248,6 @@ public class PreferenceStoreTests : EngineTest
         }
     }
 
-    static string DotnetHost()
-    {
-        var env = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(env) && File.Exists(env)) return env;
-        var self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
-    }
-
     // Written together, the three values of a round are all old or all new.
     [Theory]
     [InlineData(false)]
@@ -272,12 +264,7 @@ public class PreferenceStoreTests : EngineTest
         int next = 1;
         for (int round = 0; round < 10; round++)
         {
-            var psi = new ProcessStartInfo(DotnetHost())
-            {
-                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-            };
-            foreach (var a in new[] { "exec", typeof(TestProgram).Assembly.Location, WriterMode, dir, next.ToString(), together.ToString() }) psi.ArgumentList.Add(a);
-            using var p = Process.Start(psi)!;
+            using var p = Process.Start(TestProgram.Child(new[] { WriterMode, dir, next.ToString(), together.ToString() }))!;
             // The kill lands a random while after some writes have been acknowledged, however
             // slowly a busy machine runs the writer.
             int acked = next - 1;
@@ -432,7 +419,7 @@ public class PreferenceJournalFaultTests : EngineTest
         var dir = Path.Combine(parent, "data");
         var trace = Folder("trace.txt");
         var psi = new ProcessStartInfo("strace") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-f", "-e", "trace=openat,fsync", "-o", trace, DotnetHost(), "exec", typeof(TestProgram).Assembly.Location, NewJournalMode, dir })
+        foreach (var a in new[] { "-f", "-e", "trace=openat,fsync", "-o", trace }.Concat(TestProgram.Command(NewJournalMode, dir)))
             psi.ArgumentList.Add(a);
         using (var p = Process.Start(psi)!)
         {
@@ -746,8 +733,8 @@ public class PreferenceJournalFaultTests : EngineTest
         // would raise is ignored, as a full disk raises none).
         var psi = new ProcessStartInfo("bash") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add("-c");
-        psi.ArgumentList.Add("trap '' XFSZ; ulimit -f 64; exec \"$0\" exec \"$1\" \"$2\" \"$3\"");
-        foreach (var a in new[] { DotnetHost(), typeof(TestProgram).Assembly.Location, FullDiskMode, dir }) psi.ArgumentList.Add(a);
+        psi.ArgumentList.Add("trap '' XFSZ; ulimit -f 64; exec \"$0\" \"$@\"");
+        foreach (var a in TestProgram.Command(FullDiskMode, dir)) psi.ArgumentList.Add(a);
         // The runtime's own double-mapped code pages are a file too; the limit would stop them first.
         psi.Environment["DOTNET_EnableWriteXorExecute"] = "0";
         using var p = Process.Start(psi)!;
@@ -773,11 +760,4 @@ public class PreferenceJournalFaultTests : EngineTest
         }
     }
 
-    static string DotnetHost()
-    {
-        var env = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(env) && File.Exists(env)) return env;
-        var self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
-    }
 }
