@@ -570,8 +570,7 @@ public class HttpRequestSDKTests : EngineTest
             Thread.Sleep(1);
         }
 
-        var r = login.View.view.EnterBtn.GetComponent<RectTransform>().GetScreenRect();
-        Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Host.Click(login.View.view.EnterBtn.GetComponent<RectTransform>().GetScreenRect().center);
         Assert.True(Host.RunUntil(() => SceneManager.activeScene.name == "GameHall" && !loading.IsActive, 600));
         Assert.True(sdk.Alive());
         Assert.True(sdk.m_item.isStartDownload, "the download ended before the hall was in place");

@@ -20,8 +20,7 @@ public class LoginFlowTests : EngineTest
 
     void PressEnter()
     {
-        var r = Login.view.EnterBtn.GetComponent<RectTransform>().GetScreenRect();
-        Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Host.Click(Login.view.EnterBtn.GetComponent<RectTransform>().GetScreenRect().center);
     }
 
     [Fact]

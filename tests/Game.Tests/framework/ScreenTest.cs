@@ -40,8 +40,7 @@ public abstract class ScreenTest : EngineTest
     /// Presses and releases the pointer over the middle of a widget as it is drawn.
     protected void Tap(Component widget)
     {
-        var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
-        Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Host.Click(widget.gameObject.GetComponent<RectTransform>().GetScreenRect().center);
     }
 
     /// Whether the object and all its parents are on.

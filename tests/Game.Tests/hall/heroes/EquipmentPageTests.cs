@@ -453,8 +453,7 @@ public class EquipmentPageTests : HeroScreenTest
         ShowPage(Blade, Sword + Entries(5, "-1/"));
         var icon = WeaponSlot.icon.GetComponent<RectTransform>();
         var start = icon.anchoredPosition;
-        var r = icon.GetScreenRect();
-        var from = new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+        var from = icon.GetScreenRect().center;
         Input.FeedMouse(from, true); Host.Step();
         for (int i = 1; i <= 10; i++) { Input.FeedMouse(from + new Vector2(40 * i, 10 * i), true); Host.Step(); }
         Assert.NotEqual(start, icon.anchoredPosition);
