@@ -498,8 +498,19 @@ public class HttpRequestSDKTests : EngineTest
             s.Behaviour = PackageServer.Mode.Scripted;
             s.Script = from => ("206 Partial Content", $"Content-Range: bytes {from}-599999/600000\r\nContent-Length: {600_000 - from}\r\n", p[(int)from..300_000]);
         }), "" };
-        yield return new object[] { "never answers", (Action<PackageServer>)(s => s.Behaviour = PackageServer.Mode.NeverAnswer), "no answer from the server" };
-        yield return new object[] { "goes quiet mid-body", (Action<PackageServer>)(s => { s.Behaviour = PackageServer.Mode.StallMidBody; s.DropAfter = 150_000; }), "the server stopped sending" };
+        // A server that goes quiet is given up on after a second here instead of the game's half
+        // minute; only these two wait for it, so a busy machine's slow answer fails no other case.
+        yield return new object[] { "never answers", (Action<PackageServer>)(s =>
+        {
+            HttpDownloadItem.StallLimitOverride = TimeSpan.FromSeconds(1);
+            s.Behaviour = PackageServer.Mode.NeverAnswer;
+        }), "no answer from the server" };
+        yield return new object[] { "goes quiet mid-body", (Action<PackageServer>)(s =>
+        {
+            HttpDownloadItem.StallLimitOverride = TimeSpan.FromSeconds(1);
+            s.Behaviour = PackageServer.Mode.StallMidBody;
+            s.DropAfter = 150_000;
+        }), "the server stopped sending" };
     }
 
     /// Whatever the server does wrong, the start ends with a failure in the log, the package
@@ -509,7 +520,6 @@ public class HttpRequestSDKTests : EngineTest
     [MemberData(nameof(ServerFaults))]
     public void A_server_fault_keeps_the_installed_package_and_the_next_start_finishes(string what, Action<PackageServer> fault, string reason)
     {
-        HttpDownloadItem.StallLimitOverride = TimeSpan.FromSeconds(1);
         var installed = MakePackage(50_000, seed: 3);
         File.WriteAllBytes(FinalPath, installed);
         WriteTemp(Package[..100_000]);
