@@ -120,7 +120,7 @@ public class LoginFlowTests : EngineTest
         PlayerPrefs.Close();
         var path = Path.Combine(DataDir, file);
         File.Delete(path);
-        if (kind == "pipe") using (var p = System.Diagnostics.Process.Start("mkfifo", new[] { path })!) p.WaitForExit();
+        if (kind == "pipe") MakeFifo(path);
         else File.CreateSymbolicLink(path, kind);
         var log = CaptureLog();
         var entered = Task.Run(() =>

@@ -445,13 +445,6 @@ public class PreferenceJournalFaultTests : EngineTest
         Assert.True(SyncedAfter(Opened(parent, "O_DIRECTORY")), "the new data folder's parent was not synced");
     }
 
-    static void MakeFifo(string path)
-    {
-        using var p = Process.Start("mkfifo", new[] { path })!;
-        p.WaitForExit();
-        Assert.Equal(0, p.ExitCode);
-    }
-
     // A journal that is not a regular file is never followed nor read: it is moved aside (the link
     // itself, not what it points at) and the store starts empty.
     [Theory]
