@@ -30,7 +30,7 @@ sealed class VirtualDisplay : IDisposable
         var number = server.StandardOutput.ReadLine();
         if (string.IsNullOrWhiteSpace(number))
         {
-            server.WaitForExit(5_000);
+            if (!server.WaitForExit(5_000)) server.Kill();
             server.Dispose();
             lock (said) Assert.Fail("Xvfb did not start: " + said);
         }
