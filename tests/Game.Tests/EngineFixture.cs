@@ -92,6 +92,14 @@ public abstract class EngineTest : IDisposable
         });
     }
 
+    /// A named pipe at path, where a player file should be.
+    protected static void MakeFifo(string path)
+    {
+        using var p = System.Diagnostics.Process.Start("mkfifo", new[] { path })!;
+        p.WaitForExit();
+        Assert.Equal(0, p.ExitCode);
+    }
+
     /// Collects log lines while the test runs.
     protected List<(LogLevel level, string text)> CaptureLog()
     {

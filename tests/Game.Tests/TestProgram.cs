@@ -17,4 +17,29 @@ public static class TestProgram
         Console.Error.WriteLine("This assembly holds tests: run them with dotnet test.");
         return 2;
     }
+
+    /// The command line that runs this assembly in a helper mode with its arguments.
+    public static string[] Command(params string[] args) =>
+        new[] { DotnetHost(), "exec", typeof(TestProgram).Assembly.Location }.Concat(args).ToArray();
+
+    /// A start of this assembly in a helper mode, its output and errors read by the test.
+    public static System.Diagnostics.ProcessStartInfo Child(IReadOnlyList<string> args)
+    {
+        var command = Command(args.ToArray());
+        var psi = new System.Diagnostics.ProcessStartInfo(command[0])
+        {
+            RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
+        };
+        foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
+        return psi;
+    }
+
+    /// The dotnet host running the tests, so a child runs on the same runtime.
+    static string DotnetHost()
+    {
+        var env = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
+        if (!string.IsNullOrEmpty(env) && File.Exists(env)) return env;
+        var self = Environment.ProcessPath;
+        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
+    }
 }

@@ -74,42 +74,24 @@ public class HttpRequestSDKTests : EngineTest
         Assert.Equal(1f, HttpRequestSDK.mInstance.m_item.GetProcess());
     }
 
-    [Fact]
-    public void Temp_file_is_resumed_from_its_length()
+    /// A temp file left by an earlier start is asked for from its length: the server sends the
+    /// rest, nothing when it is whole, or ignores the range and sends everything, which replaces
+    /// the kept bytes (zeros here, so bytes kept from them would show).
+    [Theory]
+    [InlineData("part of the package", 100_000, PackageServer.Mode.HonourRange)]
+    [InlineData("the whole package", 600_000, PackageServer.Mode.HonourRange)]
+    [InlineData("zeros, range ignored", 100_000, PackageServer.Mode.IgnoreRange)]
+    public void A_temp_file_is_resumed_from_its_length_and_the_package_lands_whole(string kept, int length, PackageServer.Mode mode)
     {
-        WriteTemp(Package[..100_000]);
-        using var server = new PackageServer(Package, PackageServer.Mode.HonourRange);
-        RunDownload(server.Url("update.zip"), CaptureLog());
-
-        Assert.Equal(new[] { "bytes=100000-" }, server.Ranges);
-        Assert.Equal(Package, File.ReadAllBytes(FinalPath));
-        Assert.False(File.Exists(TempPath));
-    }
-
-    [Fact]
-    public void Temp_file_that_is_already_whole_is_moved_to_its_name()
-    {
-        WriteTemp(Package);
-        using var server = new PackageServer(Package, PackageServer.Mode.HonourRange);
+        WriteTemp(mode == PackageServer.Mode.IgnoreRange ? new byte[length] : Package[..length]);
+        using var server = new PackageServer(Package, mode);
         var log = CaptureLog();
         RunDownload(server.Url("update.zip"), log);
 
-        Assert.Equal(new[] { "bytes=" + Package.Length + "-" }, server.Ranges);
+        Assert.Equal(new[] { "bytes=" + length + "-" }, server.Ranges);
         Assert.Equal(Package, File.ReadAllBytes(FinalPath));
-        Assert.False(File.Exists(TempPath));
+        Assert.False(File.Exists(TempPath), kept);
         Assert.DoesNotContain(log, l => l.level == LogLevel.Error);
-    }
-
-    [Fact]
-    public void Server_that_ignores_the_range_restarts_the_file_from_zero()
-    {
-        WriteTemp(new byte[100_000]);
-        using var server = new PackageServer(Package, PackageServer.Mode.IgnoreRange);
-        RunDownload(server.Url("update.zip"), CaptureLog());
-
-        Assert.Equal(new[] { "bytes=100000-" }, server.Ranges);
-        Assert.Equal(Package, File.ReadAllBytes(FinalPath));
-        Assert.False(File.Exists(TempPath));
     }
 
     [Theory]
@@ -327,8 +309,9 @@ public class HttpRequestSDKTests : EngineTest
         AppSettings.Set(HttpRequestSDK.UrlSetting, server.Url("update.zip"));
         var sdk = new GameObject("HttpRequestSDK").AddComponent<HttpRequestSDK>();
         var clock = Stopwatch.StartNew();
-        while (sdk.m_item.GetCurrentLength() < bytes && clock.Elapsed < TimeSpan.FromSeconds(20))
+        while (sdk.m_item.GetCurrentLength() < bytes)
         {
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), "only " + sdk.m_item.GetCurrentLength() + " bytes arrived");
             Host.Step();
             Thread.Sleep(1);
         }
@@ -515,8 +498,19 @@ public class HttpRequestSDKTests : EngineTest
             s.Behaviour = PackageServer.Mode.Scripted;
             s.Script = from => ("206 Partial Content", $"Content-Range: bytes {from}-599999/600000\r\nContent-Length: {600_000 - from}\r\n", p[(int)from..300_000]);
         }), "" };
-        yield return new object[] { "never answers", (Action<PackageServer>)(s => s.Behaviour = PackageServer.Mode.NeverAnswer), "no answer from the server" };
-        yield return new object[] { "goes quiet mid-body", (Action<PackageServer>)(s => { s.Behaviour = PackageServer.Mode.StallMidBody; s.DropAfter = 150_000; }), "the server stopped sending" };
+        // A server that goes quiet is given up on after a second here instead of the game's half
+        // minute; only these two wait for it, so a busy machine's slow answer fails no other case.
+        yield return new object[] { "never answers", (Action<PackageServer>)(s =>
+        {
+            HttpDownloadItem.StallLimitOverride = TimeSpan.FromSeconds(1);
+            s.Behaviour = PackageServer.Mode.NeverAnswer;
+        }), "no answer from the server" };
+        yield return new object[] { "goes quiet mid-body", (Action<PackageServer>)(s =>
+        {
+            HttpDownloadItem.StallLimitOverride = TimeSpan.FromSeconds(1);
+            s.Behaviour = PackageServer.Mode.StallMidBody;
+            s.DropAfter = 150_000;
+        }), "the server stopped sending" };
     }
 
     /// Whatever the server does wrong, the start ends with a failure in the log, the package
@@ -526,7 +520,6 @@ public class HttpRequestSDKTests : EngineTest
     [MemberData(nameof(ServerFaults))]
     public void A_server_fault_keeps_the_installed_package_and_the_next_start_finishes(string what, Action<PackageServer> fault, string reason)
     {
-        HttpDownloadItem.StallLimitOverride = TimeSpan.FromSeconds(1);
         var installed = MakePackage(50_000, seed: 3);
         File.WriteAllBytes(FinalPath, installed);
         WriteTemp(Package[..100_000]);
@@ -587,8 +580,7 @@ public class HttpRequestSDKTests : EngineTest
             Thread.Sleep(1);
         }
 
-        var r = login.View.view.EnterBtn.GetComponent<RectTransform>().GetScreenRect();
-        Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Host.Click(login.View.view.EnterBtn.GetComponent<RectTransform>().GetScreenRect().center);
         Assert.True(Host.RunUntil(() => SceneManager.activeScene.name == "GameHall" && !loading.IsActive, 600));
         Assert.True(sdk.Alive());
         Assert.True(sdk.m_item.isStartDownload, "the download ended before the hall was in place");

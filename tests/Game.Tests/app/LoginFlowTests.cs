@@ -20,8 +20,7 @@ public class LoginFlowTests : EngineTest
 
     void PressEnter()
     {
-        var r = Login.view.EnterBtn.GetComponent<RectTransform>().GetScreenRect();
-        Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Host.Click(Login.view.EnterBtn.GetComponent<RectTransform>().GetScreenRect().center);
     }
 
     [Fact]
@@ -121,7 +120,7 @@ public class LoginFlowTests : EngineTest
         PlayerPrefs.Close();
         var path = Path.Combine(DataDir, file);
         File.Delete(path);
-        if (kind == "pipe") using (var p = System.Diagnostics.Process.Start("mkfifo", new[] { path })!) p.WaitForExit();
+        if (kind == "pipe") MakeFifo(path);
         else File.CreateSymbolicLink(path, kind);
         var log = CaptureLog();
         var entered = Task.Run(() =>

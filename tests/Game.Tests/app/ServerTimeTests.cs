@@ -76,16 +76,19 @@ public class ServerTimeTests : EngineTest
         Assert.False(TimeHelper.CanShowLeaveAward);
     }
 
+    /// The start looks at the address and says why it asks nothing; without that line the test
+    /// would also pass on a start that never got as far as the address.
     [Theory]
-    [InlineData("")]
-    [InlineData("file:///etc/passwd")]
-    [InlineData("not a url")]
-    public void Without_a_usable_address_no_request_is_made(string url)
+    [InlineData("", "No server-time address set; the game clock follows the local time.")]
+    [InlineData("file:///etc/passwd", "The server-time address is not an http or https address: file:///etc/passwd")]
+    [InlineData("not a url", "The server-time address is not an http or https address: not a url")]
+    public void Without_a_usable_address_no_request_is_made(string url, string said)
     {
         AppSettings.Set("serverTimeUrl", url);
         var log = CaptureLog();
         Assert.True(Host.Boot("Boot"));
         Host.RunFrames(3);
+        Assert.Contains(log, l => l.text == said);
         Assert.DoesNotContain(log, l => l.text.StartsWith("Server time request:"));
     }
 

@@ -13,13 +13,22 @@ public class WindowStartTests
         return Path.Combine(repo, "src", "Game.Desktop", "bin", here.Parent!.Name, here.Name, "Game.Desktop.dll");
     }
 
+    /// A display number no X server on this machine holds now: a fixed one may be another test's
+    /// or another program's server, and the host would then open its window there.
+    static string UnusedDisplay()
+    {
+        int n = 900;
+        while (File.Exists("/tmp/.X11-unix/X" + n) || File.Exists("/tmp/.X" + n + "-lock")) n++;
+        return ":" + n;
+    }
+
     [Theory]
-    [InlineData(null)]
-    [InlineData(":97")]
-    public void Without_a_display_the_host_says_so_and_exits_with_an_error_code(string display)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_a_display_the_host_says_so_and_exits_with_an_error_code(bool named)
     {
         var data = Path.Combine(Path.GetTempPath(), "game-tests", "nodisplay-" + Guid.NewGuid().ToString("N"));
-        var (code, said) = Start(data, display: display);
+        var (code, said) = Start(data, display: named ? UnusedDisplay() : null);
         Assert.Equal(1, code);
         Assert.Contains("The window could not be opened: ", said);
         Assert.False(Directory.Exists(data) && Directory.EnumerateFileSystemEntries(data).Any());

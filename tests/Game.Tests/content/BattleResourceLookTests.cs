@@ -73,6 +73,9 @@ public class BattleResourceLookTests
     public void Battle_texts_name_the_resources_as_the_battle_does(string table)
     {
         var hallGold = ContentTables.S(ContentTables.Shared.ById("ItemData", "ID")[1001], "Name");
-        Assert.DoesNotContain(ContentTables.Shared[table].Select(r => ContentTables.S(r, "Detail")), d => d.Contains(hallGold));
+        var details = ContentTables.Shared[table].Select(r => ContentTables.S(r, "Detail")).ToList();
+        Assert.DoesNotContain(details, d => d.Contains(hallGold));
+        // Some do name the battle's gold, so the check above reads real texts.
+        Assert.Contains(details, d => d.Contains(Kinds[0].GetProperty("name").GetString()));
     }
 }

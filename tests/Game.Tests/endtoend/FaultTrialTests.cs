@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using PlayerRobot;
 
 namespace Game.Tests.EndToEnd;
@@ -7,27 +6,10 @@ namespace Game.Tests.EndToEnd;
 [Collection("Engine")]
 public class FaultTrialTests : EngineTest
 {
-    static string DotnetHost()
-    {
-        var env = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(env) && File.Exists(env)) return env;
-        var self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
-    }
-
-    static ProcessStartInfo Child(IReadOnlyList<string> args)
-    {
-        var psi = new ProcessStartInfo(DotnetHost());
-        psi.ArgumentList.Add("exec");
-        psi.ArgumentList.Add(typeof(TestProgram).Assembly.Location);
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        return psi;
-    }
-
     [Fact]
     public void A_game_killed_while_buying_wearing_dismantling_or_settling_restarts_with_each_value_old_or_new()
     {
-        var f = FaultTrial.Run(DataDir, 2, 3, 5, Child);
+        var f = FaultTrial.Run(DataDir, 2, 3, 5, TestProgram.Child);
         Assert.Empty(f.Faults);
         Assert.True(f.KeysChecked > 20, "keys checked " + f.KeysChecked);
     }

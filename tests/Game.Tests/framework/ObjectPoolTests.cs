@@ -172,7 +172,7 @@ public class ObjectPoolTests : EngineTest
         var a = ObjectPoolManager.Spawn(_template);
         var oldManager = ObjectPoolManager.GetOPMTransform();
         var op = SceneManager.LoadSceneAsync("GameBattle");
-        Host.RunUntil(() => op.isDone, 20);
+        Assert.True(Host.RunUntil(() => op.isDone, 20), "the scene never loaded");
         Assert.True(a.IsDestroyed);
         Assert.Null(PoolOf);
 

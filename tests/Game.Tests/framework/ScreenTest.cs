@@ -26,7 +26,7 @@ public abstract class ScreenTest : EngineTest
         FGameMain.Instance.GetController<IUIModuleController>().Init();
         var tables = FGameMain.Instance.GetController<IAllConfigController>();
         tables.Init();
-        Host.RunUntil(() => tables.IsLoaded, 10);
+        Assert.True(Host.RunUntil(() => tables.IsLoaded, 10), "the tables never loaded");
         return root;
     }
 
@@ -40,8 +40,7 @@ public abstract class ScreenTest : EngineTest
     /// Presses and releases the pointer over the middle of a widget as it is drawn.
     protected void Tap(Component widget)
     {
-        var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
-        Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Host.Click(widget.gameObject.GetComponent<RectTransform>().GetScreenRect().center);
     }
 
     /// Whether the object and all its parents are on.

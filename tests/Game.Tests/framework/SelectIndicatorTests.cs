@@ -34,8 +34,9 @@ public class SelectIndicatorTests : EngineTest
         Assert.Equal(200 * 0.017453292f, ps.main.startRotation, 4);
     }
 
+    /// It looks for its particle system the first time it is shown: one added after that is never played.
     [Fact]
-    public void Without_a_particle_system_it_does_nothing()
+    public void First_shown_before_its_particle_system_is_added_it_finds_none_and_plays_nothing()
     {
         var log = CaptureLog();
         var go = new GameObject("ring");

@@ -149,7 +149,7 @@ public class StockDialogTests : ScreenTest
         var config = FGameMain.Instance.GetController<IAllConfigController>();
         icon ??= entry[0] == '2' ? config.GetHeroDataById(101).Icon : config.GetSkillsLvid(309, 1).Icon;
         var atlas = FGameMain.Instance.GetController<IAtlasController>();
-        Host.RunUntil(() => atlas.GetSprite(atlasType, icon) != null, 10);
+        Assert.True(Host.RunUntil(() => atlas.GetSprite(atlasType, icon) != null, 10), icon + " never loaded");
         var screen = Engine.Instantiate(Content.Load<GameObject>("GetAwardPanel"));
         var binding = new GetAwardPanelView();
         binding.Init(screen.GetComponent<UIView>());

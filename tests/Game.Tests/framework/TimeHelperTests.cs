@@ -133,7 +133,7 @@ public class TimeHelperTests : EngineTest
         var helper = TimeHelper.Instance;
         Assert.Equal("TimeHelper", helper.gameObject.name);
         var op = SceneManager.LoadSceneAsync("GameHall");
-        Host.RunUntil(() => op.isDone, 20);
+        Assert.True(Host.RunUntil(() => op.isDone, 20), "the scene never loaded");
         Assert.Same(helper, TimeHelper.Instance);
         Engine.Destroy(helper.gameObject);
         Host.Step();

@@ -118,11 +118,13 @@ public class UIToolsHelperTests : EngineTest
     [Fact]
     public void One_scrollbar_on_and_the_others_off_by_their_interactable_flag()
     {
+        // All start off, so every flag that ends on was set by the calls.
         var bars = Enumerable.Range(0, 3).Select(i => new GameObject("s" + i).AddComponent<Scrollbar>()).ToArray();
+        foreach (var bar in bars) bar.interactable = false;
         UIToolsHelper.SetOpenOneAndCloseOneObj(bars[0], false, bars[0], bars[1], null);
-        Assert.Equal(new[] { true, true, true }, bars.Select(b => b.interactable));
-        UIToolsHelper.SetOpenOneAndCloseOneObj(bars[2], false, bars[1]);
         Assert.Equal(new[] { true, true, false }, bars.Select(b => b.interactable));
+        UIToolsHelper.SetOpenOneAndCloseOneObj(bars[1], false, bars[2]);
+        Assert.Equal(new[] { true, false, true }, bars.Select(b => b.interactable));
     }
 
     static Transform Parent(params string[] names)
@@ -156,8 +158,11 @@ public class UIToolsHelperTests : EngineTest
     [Fact]
     public void One_on_and_others_off_ends_with_the_opposite_for_an_object_in_both()
     {
+        // Both start off, so both on at the end is the call's doing.
         var a = new GameObject("a");
         var b = new GameObject("b");
+        a.SetActive(false);
+        b.SetActive(false);
         UIToolsHelper.SetOpenOneAndCloseOneObj(a, false, a, b);
         Assert.True(a.activeSelf && b.activeSelf);
     }
@@ -166,6 +171,8 @@ public class UIToolsHelperTests : EngineTest
     public void Button_interactivity_follows_the_counts_passing_over_the_own_type()
     {
         var buttons = Enumerable.Range(0, 3).Select(i => new GameObject("b" + i).AddComponent<Button>()).ToArray();
+        // Off at the start: the one left on was turned on by the call.
+        foreach (var b in buttons) b.interactable = false;
         var own = new GameObject("own").AddComponent<Button>();
         var counts = new Dictionary<int, int> { [1] = 2, [2] = 5, [3] = 0, [4] = 1 };
         UIToolsHelper.SetOpenOneAndCloseOneObj(own, false, 2, counts, buttons);

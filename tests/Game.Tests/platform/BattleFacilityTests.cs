@@ -37,7 +37,7 @@ public class BattleFacilityTests : EngineTest
         Assert.Equal(2, FloatingText.History.Count);
 
         var op = SceneManager.LoadSceneAsync("GameHall");
-        Host.RunUntil(() => op.isDone, 20);
+        Assert.True(Host.RunUntil(() => op.isDone, 20), "the scene never loaded");
         Assert.Empty(FloatingText.History);
     }
 

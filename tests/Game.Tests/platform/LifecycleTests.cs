@@ -283,7 +283,7 @@ public class LifecycleTests : EngineTest
         var log = CaptureLog();
         var stay = new GameObject("stay");
         var op = SceneManager.LoadSceneAsync("NoSuchScene");
-        Host.RunUntil(() => op.isDone, 20);
+        Assert.True(Host.RunUntil(() => op.isDone, 20), "the scene never loaded");
         Assert.NotNull(op.error);
         Assert.False(stay.IsDestroyed);
         Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains("NoSuchScene"));

@@ -248,14 +248,6 @@ public class PreferenceStoreTests : EngineTest
         }
     }
 
-    static string DotnetHost()
-    {
-        var env = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(env) && File.Exists(env)) return env;
-        var self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
-    }
-
     // Written together, the three values of a round are all old or all new.
     [Theory]
     [InlineData(false)]
@@ -272,21 +264,21 @@ public class PreferenceStoreTests : EngineTest
         int next = 1;
         for (int round = 0; round < 10; round++)
         {
-            var psi = new ProcessStartInfo(DotnetHost())
+            using var p = Process.Start(TestProgram.Child(new[] { WriterMode, dir, next.ToString(), together.ToString() }))!;
+            // The kill lands a random while after some writes have been acknowledged, however
+            // slowly a busy machine runs the writer.
+            int acked = next - 1;
+            while (acked <= next + 5)
             {
-                RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
-            };
-            foreach (var a in new[] { "exec", typeof(TestProgram).Assembly.Location, WriterMode, dir, next.ToString(), together.ToString() }) psi.ArgumentList.Add(a);
-            using var p = Process.Start(psi)!;
-            var first = p.StandardOutput.ReadLine();
-            if (first == null) Assert.Fail("the writer did not start: " + p.StandardError.ReadToEnd());
-            Thread.Sleep(rng.Next(40, 250));
+                var line = p.StandardOutput.ReadLine();
+                if (line == null) Assert.Fail("the writer stopped: " + p.StandardError.ReadToEnd());
+                acked = int.Parse(line.TrimEnd(';'));
+            }
+            Thread.Sleep(rng.Next(0, 200));
             p.Kill();
             p.WaitForExit();
-            int acked = int.Parse(first.TrimEnd(';'));
             foreach (var line in p.StandardOutput.ReadToEnd().Split('\n'))
                 if (line.EndsWith(';')) acked = int.Parse(line.TrimEnd(';'));
-            Assert.True(acked > next + 5, "too few writes before the kill: " + (acked - next));
 
             using var s = new PreferenceStore(dir);
             int c = s.GetInt("counter", -1);
@@ -427,7 +419,7 @@ public class PreferenceJournalFaultTests : EngineTest
         var dir = Path.Combine(parent, "data");
         var trace = Folder("trace.txt");
         var psi = new ProcessStartInfo("strace") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { "-f", "-e", "trace=openat,fsync", "-o", trace, DotnetHost(), "exec", typeof(TestProgram).Assembly.Location, NewJournalMode, dir })
+        foreach (var a in new[] { "-f", "-e", "trace=openat,fsync", "-o", trace }.Concat(TestProgram.Command(NewJournalMode, dir)))
             psi.ArgumentList.Add(a);
         using (var p = Process.Start(psi)!)
         {
@@ -451,13 +443,6 @@ public class PreferenceJournalFaultTests : EngineTest
         Assert.True(journal >= 0, "the journal was never created: " + string.Join("\n", calls.Where(l => l.Contains(dir))));
         Assert.True(SyncedAfter(Opened(dir, "O_DIRECTORY", journal)), "the journal's folder was not synced after the journal was made");
         Assert.True(SyncedAfter(Opened(parent, "O_DIRECTORY")), "the new data folder's parent was not synced");
-    }
-
-    static void MakeFifo(string path)
-    {
-        using var p = Process.Start("mkfifo", new[] { path })!;
-        p.WaitForExit();
-        Assert.Equal(0, p.ExitCode);
     }
 
     // A journal that is not a regular file is never followed nor read: it is moved aside (the link
@@ -741,8 +726,8 @@ public class PreferenceJournalFaultTests : EngineTest
         // would raise is ignored, as a full disk raises none).
         var psi = new ProcessStartInfo("bash") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         psi.ArgumentList.Add("-c");
-        psi.ArgumentList.Add("trap '' XFSZ; ulimit -f 64; exec \"$0\" exec \"$1\" \"$2\" \"$3\"");
-        foreach (var a in new[] { DotnetHost(), typeof(TestProgram).Assembly.Location, FullDiskMode, dir }) psi.ArgumentList.Add(a);
+        psi.ArgumentList.Add("trap '' XFSZ; ulimit -f 64; exec \"$0\" \"$@\"");
+        foreach (var a in TestProgram.Command(FullDiskMode, dir)) psi.ArgumentList.Add(a);
         // The runtime's own double-mapped code pages are a file too; the limit would stop them first.
         psi.Environment["DOTNET_EnableWriteXorExecute"] = "0";
         using var p = Process.Start(psi)!;
@@ -768,11 +753,4 @@ public class PreferenceJournalFaultTests : EngineTest
         }
     }
 
-    static string DotnetHost()
-    {
-        var env = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(env) && File.Exists(env)) return env;
-        var self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
-    }
 }

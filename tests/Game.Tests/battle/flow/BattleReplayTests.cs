@@ -319,8 +319,7 @@ public class BattleReplayTests : HallTest
     {
         Tap(Find<UIHUDButton>().buttonPause);
         Game.RunSeconds(0.3);
-        var r = UIPauseScreen.instance.buttonRestart.button.GetComponent<RectTransform>().GetScreenRect();
-        var at = new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+        var at = UIPauseScreen.instance.buttonRestart.button.GetComponent<RectTransform>().GetScreenRect().center;
         Input.FeedMouse(at, true);
         Game.Step();
         Input.FeedMouse(at, false);

@@ -36,8 +36,7 @@ public abstract class BattleTest : EngineTest
         Assert.True(H.Boot("Boot"));
         Assert.True(H.RunUntil(() => Module<LoginViewModule>().IsActive, 400));
         H.RunFrames(2);
-        var r = Module<LoginViewModule>().View.view.EnterBtn.GetComponent<RectTransform>().GetScreenRect();
-        H.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        H.Click(Module<LoginViewModule>().View.view.EnterBtn.GetComponent<RectTransform>().GetScreenRect().center);
         Assert.True(H.RunUntil(() => SceneManager.activeScene.name == "GameHall" && !Module<LoadingModule>().IsActive, 600));
         // The new player's opening story covers the hall; the player puts it away.
         FGameMain.Instance.GetSystem<IUIModuleSystem>().DispatchEvent(UINotifEnum.CLOSE_PLAYERGUIDE_PANEL, null);
@@ -63,8 +62,7 @@ public abstract class BattleTest : EngineTest
     protected void Tap(Component widget)
     {
         Assert.True(widget.gameObject.activeInHierarchy, widget.gameObject.name + " is not shown");
-        var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
-        H.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        H.Click(widget.gameObject.GetComponent<RectTransform>().GetScreenRect().center);
         H.RunFrames(2);
     }
 

@@ -34,8 +34,7 @@ public class BattleZoomTests : BattleTest
 
     void PressCentre(RectTransform rt)
     {
-        var r = rt.GetScreenRect();
-        H.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        H.Click(rt.GetScreenRect().center);
     }
 
     /// A point of the field with no widget over it, where the wheel zooms the map.

@@ -128,7 +128,6 @@ public class CameraDragTests : BattleTest
 
     static Vector2 Centre(Component widget)
     {
-        var r = widget.GetComponent<RectTransform>().GetScreenRect();
-        return new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+        return widget.GetComponent<RectTransform>().GetScreenRect().center;
     }
 }

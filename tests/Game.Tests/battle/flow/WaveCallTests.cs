@@ -83,7 +83,6 @@ public class WaveCallTests : BattleTest
 
     void Press(RectTransform rt)
     {
-        var r = rt.GetScreenRect();
-        H.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        H.Click(rt.GetScreenRect().center);
     }
 }

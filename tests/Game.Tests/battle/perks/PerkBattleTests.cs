@@ -24,8 +24,7 @@ public class PerkBattleTests : BattleTest
 
     void Click(UIButton button)
     {
-        var r = button.rootObj.GetComponent<RectTransform>().GetScreenRect();
-        H.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        H.Click(button.rootObj.GetComponent<RectTransform>().GetScreenRect().center);
         H.RunFrames(2);
     }
 

@@ -20,8 +20,7 @@ public class BattleByPointerTests : EngineTest
 
     static Vector2 Centre(Component widget)
     {
-        var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
-        return new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+        return widget.gameObject.GetComponent<RectTransform>().GetScreenRect().center;
     }
 
     void Tap(Component widget)

@@ -53,7 +53,6 @@ public class NextWaveCaptionTests : BattleTest
 
     void Press(RectTransform rt)
     {
-        var r = rt.GetScreenRect();
-        H.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        H.Click(rt.GetScreenRect().center);
     }
 }

@@ -21,8 +21,7 @@ public class PauseScreenTests : BattleUiTest
         UIPauseScreen.Show();
         Host.RunSeconds(0.5);
         Assert.Equal((0f, true, 1f), (Time.timeScale, UIPauseScreen.IsActive(), pause.canvasGroup.alpha));
-        var r = pause.buttonResume.rectT.GetScreenRect();
-        Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Host.Click(pause.buttonResume.rectT.GetScreenRect().center);
         Host.RunSeconds(0.5);
         Assert.Equal((3f, false), (Time.timeScale, UIPauseScreen.IsActive()));
     }

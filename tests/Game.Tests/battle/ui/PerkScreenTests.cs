@@ -135,8 +135,7 @@ public class PerkScreenTests : BattleUiTest
         OfferOnly(11);
         UIPerkScreen.Show();
         Host.RunSeconds(0.5);
-        var r = _screen.buttonPurchase.rectT.GetScreenRect();
-        Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Host.Click(_screen.buttonPurchase.rectT.GetScreenRect().center);
         Host.RunSeconds(0.5);
         Assert.True(PerkManager.GetPerkList().First(p => p.prefabID == 11).IsPurchased());
         Assert.Equal((1f, false), (Time.timeScale, _screen.thisObj.activeSelf));
@@ -155,8 +154,7 @@ public class PerkScreenTests : BattleUiTest
         var shown = new List<(int, string)>();
         foreach (var card in _screen.itemList.Where(c => c.rootObj.activeSelf))
         {
-            var r = card.rectT.GetScreenRect();
-            Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+            Host.Click(card.rectT.GetScreenRect().center);
             Host.RunFrames(2);
             shown.Add((card.linkedPerkIdx, cost.label.text));
         }

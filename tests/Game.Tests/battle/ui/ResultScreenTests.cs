@@ -40,8 +40,7 @@ public class ResultScreenTests : BattleUiTest
 
     void Press(Component widget)
     {
-        var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
-        Host.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Host.Click(widget.gameObject.GetComponent<RectTransform>().GetScreenRect().center);
     }
 
     (int money, int skill, int jade, int maxLevel) Base()

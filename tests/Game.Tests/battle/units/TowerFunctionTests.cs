@@ -21,7 +21,17 @@ public sealed class TowerFunctionTests : CombatRig
     {
         var frost = Tower(4, 0, 0);
         Seconds(0.2f);
-        Assert.InRange(frost.cooldownAOE, 0, 0.1f);
+        // Each look that finds nobody sets the wait to a tenth again: ten looks a second, not one a frame.
+        int looks = 0;
+        for (float last = frost.cooldownAOE, i = 0; i < 50; i++, last = frost.cooldownAOE)
+        {
+            Host.Step();
+            if (frost.cooldownAOE > last) looks++;
+        }
+        Assert.InRange(looks, 9, 11);
+        // A creep that comes into reach is pulsed within that tenth, not a whole cooldown later.
+        var creep = CreepAt(1001, 1, 0);
+        Assert.True(Until(() => creep.hp < creep.GetFullHP(), 0.14f));
     }
 
     [Theory]

@@ -230,8 +230,7 @@ public class EquipmentLedgerTests : HallTest
     {
         if (!Shown(widget)) return "nothing";
         Game.Step();
-        var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
-        Game.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Game.Click(widget.gameObject.GetComponent<RectTransform>().GetScreenRect().center);
         Game.RunFrames(2);
         return what;
     }

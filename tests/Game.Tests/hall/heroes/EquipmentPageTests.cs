@@ -339,13 +339,16 @@ public class EquipmentPageTests : HeroScreenTest
         using var watch = new FileSystemWatcher(DataDir) { NotifyFilter = NotifyFilters.LastWrite | NotifyFilters.Size | NotifyFilters.FileName };
         watch.Changed += (_, e) => { if (e.Name == PreferenceStore.FileName) Note("journal"); };
         watch.Renamed += (_, e) => { if (e.Name == SaveSystem.FileName) Note("save"); };
+        using var marked = new ManualResetEventSlim();
+        watch.Created += (_, e) => { if (e.Name == "mark") { Note("mark"); marked.Set(); } };
         watch.EnableRaisingEvents = true;
         Click(Bag.sellButton);
         Assert.Equal((300, 1), (Wallet.feicui, Bag.itemList.Count));
-        // The watcher hears of changes a moment after they happen.
-        for (int waited = 0; waited < 5000 && !changes.Contains("save"); waited += 20) Thread.Sleep(20);
-        Thread.Sleep(300);
-        lock (changes) Assert.Equal(new[] { "journal", "save" }, changes);
+        // The watcher hears of changes a moment later, in the order they were made: once it hears
+        // of a file made after the click, it has heard of every change the click made.
+        File.WriteAllBytes(Path.Combine(DataDir, "mark"), Array.Empty<byte>());
+        Assert.True(marked.Wait(TimeSpan.FromSeconds(30)), "the watcher never heard of the mark");
+        lock (changes) Assert.Equal(new[] { "journal", "save", "mark" }, changes);
     }
 
     /// The bar's buttons stand inside its frame with the same margin at both ends: 取消 ran to
@@ -450,8 +453,7 @@ public class EquipmentPageTests : HeroScreenTest
         ShowPage(Blade, Sword + Entries(5, "-1/"));
         var icon = WeaponSlot.icon.GetComponent<RectTransform>();
         var start = icon.anchoredPosition;
-        var r = icon.GetScreenRect();
-        var from = new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+        var from = icon.GetScreenRect().center;
         Input.FeedMouse(from, true); Host.Step();
         for (int i = 1; i <= 10; i++) { Input.FeedMouse(from + new Vector2(40 * i, 10 * i), true); Host.Step(); }
         Assert.NotEqual(start, icon.anchoredPosition);

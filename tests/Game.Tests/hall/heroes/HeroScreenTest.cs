@@ -57,8 +57,7 @@ public abstract class HeroScreenTest : ScreenTest
 
     protected void Click(Component widget)
     {
-        var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
-        Host.Tap(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Host.Tap(widget.gameObject.GetComponent<RectTransform>().GetScreenRect().center);
         Host.RunFrames(2);
     }
 

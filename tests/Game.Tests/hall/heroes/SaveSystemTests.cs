@@ -101,7 +101,7 @@ public class SaveSystemTests : DataTest
         File.WriteAllBytes(elsewhere, good);
         switch (what)
         {
-            case "pipe": using (var p = System.Diagnostics.Process.Start("mkfifo", new[] { SaveFile })!) p.WaitForExit(); break;
+            case "pipe": MakeFifo(SaveFile); break;
             case "link to /dev/zero": File.CreateSymbolicLink(SaveFile, "/dev/zero"); break;
             case "link to a save elsewhere": File.CreateSymbolicLink(SaveFile, elsewhere); break;
             case "folder": Directory.CreateDirectory(SaveFile); break;

@@ -167,8 +167,7 @@ public class SkillSlotTests : HeroScreenTest
 
     static Vector2 CentreOf(Component widget)
     {
-        var r = widget.GetComponent<RectTransform>().GetScreenRect();
-        return new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+        return widget.GetComponent<RectTransform>().GetScreenRect().center;
     }
 
     [Fact]
@@ -205,8 +204,7 @@ public class SkillSlotTests : HeroScreenTest
         Wallet.skillPoint = 400;
         ShowHero(1);
         PressSlot(0);
-        var r = View.view.Skilup.Get<Button>("UPbtn_Button").GetComponent<RectTransform>().GetScreenRect();
-        var upgrade = new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+        var upgrade = View.view.Skilup.Get<Button>("UPbtn_Button").GetComponent<RectTransform>().GetScreenRect().center;
         Host.Click(upgrade);
         Host.RunFrames(3);
         Host.Click(upgrade);

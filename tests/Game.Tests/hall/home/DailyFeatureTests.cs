@@ -34,6 +34,18 @@ public class DailyFeatureTests : HallTest
         Assert.Equal(money + int.Parse(gold), Base.money);
     }
 
+    /// The hall's start opens the award only after more than five minutes away; a shorter time
+    /// away moves the reference to now, so it never adds up to an award.
+    [Theory]
+    [InlineData(300, false)]
+    [InlineData(301, true)]
+    public void The_hall_offers_the_offline_award_only_after_more_than_five_minutes_away(int away, bool offered)
+    {
+        AwayFor(away, desktop: false);
+        Assert.Equal(offered, Module<LeaveAwardModule>().IsActive);
+        Assert.Equal(offered ? Seconds(Now) - away : Seconds(Now), PlayerPrefs.GetInt(LeaveAwardView.ReferenceKey, 0));
+    }
+
     [Theory]
     [InlineData(4, false, false)]
     [InlineData(5, false, true)]

@@ -96,8 +96,7 @@ public abstract class HallTest : EngineTest
     protected void Tap(Component widget)
     {
         Assert.True(Shown(widget), widget?.gameObject.name + " is not shown");
-        var r = widget.gameObject.GetComponent<RectTransform>().GetScreenRect();
-        Game.Tap(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+        Game.Tap(widget.gameObject.GetComponent<RectTransform>().GetScreenRect().center);
         Game.RunFrames(2);
     }
 

@@ -15,8 +15,7 @@ public class NewPlayerTests : HallTest
     {
         Vector2 Centre(Component c)
         {
-            var r = c.GetComponent<RectTransform>().GetScreenRect();
-            return new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+            return c.GetComponent<RectTransform>().GetScreenRect().center;
         }
         var target_ = target.GetComponent<RectTransform>().GetScreenRect();
         var p = Centre(StepButton(step));
@@ -158,8 +157,7 @@ public class NewPlayerTests : HallTest
     {
         EnterHall(() => SeedPlayer("1|3000|300|111|901|701|801|601|2000", "101|3|4|5"), desktop: false);
         Assert.True(Game.RunUntil(() => Guide.PageIndex == 0, 60));
-        var r = Guide.view.juqing_Skip_Button.GetComponent<RectTransform>().GetScreenRect();
-        var skip = new Vector2(r.x + r.width / 2, r.y + r.height / 2);
+        var skip = Guide.view.juqing_Skip_Button.GetComponent<RectTransform>().GetScreenRect().center;
         Game.Click(skip);
         Game.RunFrames(3);
         Game.Click(skip);

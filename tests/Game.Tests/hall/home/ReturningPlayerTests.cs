@@ -101,8 +101,7 @@ public class ReturningPlayerTests : HallTest
             if (!Module<LoadingModule>().IsActive) return Module<MainViewModule>().IsActive;
             if (Module<LeaveAwardModule>().View.view?.lingqu_Button is { } claim && Shown(claim))
             {
-                var r = claim.GetComponent<RectTransform>().GetScreenRect();
-                Game.Click(new Vector2(r.x + r.width / 2, r.y + r.height / 2));
+                Game.Click(claim.GetComponent<RectTransform>().GetScreenRect().center);
                 Game.Click(Centre);
                 tapsUnderLoading++;
             }
