@@ -1,3 +1,5 @@
+using Game.Tests.Framework;
+
 namespace Game.Tests.BattleInterface;
 
 /// The bond rows over the field's top-left corner: eight of them stay a slim column on a
@@ -51,6 +53,28 @@ public class BondListTests : BattleUiTest
                         $"\"{text.text}\" needs {text.preferredWidth} of {text.rectTransform.rect.width}");
         }
     }
+
+    /// Measured as the window measures them: DejaVu draws ">" at 0.84 em, so "3>6>9" (a guardian
+    /// battle with nine heroes of one camp) wrapped its last threshold out of sight and read "3>6>".
+    [Theory]
+    [InlineData("同仇敌忾Lv5&3>6>9&3/6/9&1&2")]
+    [InlineData("百步穿杨Lv5&2>4>6&2/4/6&1&0")]
+    [InlineData("藤甲兵Lv5&1>2>3&1/2/3&3&6")]
+    public void With_the_shipped_fonts_each_text_of_a_row_stays_on_one_line(string line) => FilledText.WithShippedFonts(() =>
+    {
+        Screen.SetSize(1280, 720);
+        Piece("BattleCanvas/HUD/BondList");
+        Host.RunFrames(1);
+        MoxFetterManager.Instance.UpdateFetterShow(new List<string> { line });
+        Host.RunFrames(2);
+        var row = MoxFetterManager.Instance.fetterList[0];
+        foreach (var text in new[] { row.skillName, row.frontText, row.bgText })
+        {
+            float box = text.rectTransform.rect.width;
+            Assert.True(text.preferredWidth <= box, $"\"{text.text}\" needs {text.preferredWidth:0.#} of {box:0.#}");
+            Assert.Single(text.Layout(box).lines);
+        }
+    });
 
     /// The longest texts a row carries fit their boxes side by side with room to spare (the
     /// desktop font runs wider than the fixed test metrics), so no threshold loses its last

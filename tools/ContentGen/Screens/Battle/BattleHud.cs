@@ -81,13 +81,13 @@ static class BattleHud
         // and the units under them stay in view.
         // Side by side within the row: the thresholds "1/2/3", the name with its level ("同仇敌忾Lv5"),
         // the thresholds reached ("2>4>6") and the two camps; a field narrower than its text wraps
-        // the rest out of sight.
+        // the rest out of sight, and the window's font draws ">" wide (0.84 em).
         var fetterItem = Widget("FetterItem", Anchor.Top, 194, 28).Image("Common/panel_dark", sliced: true, raycast: false).Tint("Image", "#FFFFFF73").Add(
             Widget("Bg", Anchor.Left, 34, 24, 19, 0).Label("", 11, Light),
-            Widget("Name", Anchor.Left, 80, 24, 77, 0).Label("", 12, "#FFE9A8", TextAnchor.MiddleLeft),
-            Widget("Front", Anchor.Right, 34, 24, -60, 0).Label("", 11, Light),
-            Widget("Icon1", Anchor.Right, 20, 20, -33, 0).Image("Common/jinzhan", raycast: false),
-            Widget("Icon2", Anchor.Right, 20, 20, -11, 0).Image("Common/jinzhan", raycast: false));
+            Widget("Name", Anchor.Left, 78, 24, 75, 0).Label("", 12, "#FFE9A8", TextAnchor.MiddleLeft),
+            Widget("Front", Anchor.Right, 40, 24, -60, 0).Label("", 10, Light),
+            Widget("Icon1", Anchor.Right, 18, 18, -30, 0).Image("Common/jinzhan", raycast: false),
+            Widget("Icon2", Anchor.Right, 18, 18, -10, 0).Image("Common/jinzhan", raycast: false));
         fetterItem.With("MoxFetterItem", ("skillName", fetterItem.Child("Name")), ("frontText", fetterItem.Child("Front")),
             ("bgText", fetterItem.Child("Bg")), ("icon1", fetterItem.Child("Icon1")), ("icon2", fetterItem.Child("Icon2")));
         fetterItem.Inactive();
