@@ -104,6 +104,45 @@ public sealed class CreepTests : CombatRig
     }
 
     [Fact]
+    public void A_creep_shows_the_row_of_each_heading_it_takes_and_a_copy_goes_on_with_its_originals_picture()
+    {
+        // East, north, then west: three rows, each of pictures of its own.
+        var c = Creep(1002, Route(new Vector3(0, 0, 0), new Vector3(1, 0, 0), new Vector3(1, 0, 1), new Vector3(-30, 0, 1)));
+        var book = c.GetComponent<CreepSpriteAnimation>();
+        foreach (var dir in Enum.GetValues<CreepSpriteAnimation._2DDir>())
+        {
+            var row = Enumerable.Range(0, 3).Select(i => new Sprite(dir + "" + i, "", default)).ToList();
+            typeof(CreepSpriteAnimation).GetField("spriteList_" + dir).SetValue(book, row);
+        }
+        // Switched off and on, the book starts again from the rows it has now.
+        book.enabled = false;
+        book.enabled = true;
+        var shown = new HashSet<string>();
+        void Frames(CreepSpriteAnimation b, int n)
+        {
+            var r = b.spriteRenderer;
+            for (int i = 0; i < n; i++)
+            {
+                var before = r.sprite;
+                Host.Step();
+                if (ReferenceEquals(before, r.sprite)) continue;
+                Assert.Same(b.GetSprite(b.spriteIdx), r.sprite);
+                Assert.Equal(CreepSpriteAnimation.DirOf(b.unit.GetMoveAngle()), b.spriteDir);
+                shown.Add(r.sprite.name[..^1]);
+            }
+        }
+        Frames(book, 300);
+        Assert.Superset(new HashSet<string> { "E", "N", "W" }, shown);
+
+        var copy = Engine.Instantiate(c.gameObject).GetComponent<CreepSpriteAnimation>();
+        Assert.NotSame(book.spriteRenderer, copy.spriteRenderer);
+        Assert.Equal((book.spriteIdx, book.spriteCD, book.spriteDir), (copy.spriteIdx, copy.spriteCD, copy.spriteDir));
+        shown.Clear();
+        Frames(copy, 30);
+        Assert.Contains("W", shown);
+    }
+
+    [Fact]
     public void Creeps_of_one_kind_share_their_flip_book_rows_yet_each_shows_its_own_frame()
     {
         var books = new[] { CreepAt(1002, 0, 0), CreepAt(1002, 4, 0) }.Select(c => c.GetComponent<CreepSpriteAnimation>()).ToArray();
