@@ -52,7 +52,6 @@ public partial class UnitCreep : Unit
     public List<int> cachedRscOnDestroy = new();
     public Vector3 lookLeft = new(-1, 1, 1), lookRight = new(1, 1, 1);
     public float cooldownSupport { get => creepStep.cooldownSupport; set => creepStep.cooldownSupport = value; }
-    public float cooldownSpawner { get => creepStep.cooldownSpawner; set => creepStep.cooldownSpawner = value; }
     public List<UnitCreep> supportTgtList = new(64);
     public List<UnitCreep> supportSrcList = new(8);
     public List<Vector3> altPath = new();
@@ -71,13 +70,14 @@ public partial class UnitCreep : Unit
     // the block lies right before the next creep's and a pass over them reads no cold bytes between.
     internal CreepStepState creepStep = new()
     {
-        spawnerCount = 1,
         speedMultiplier = 1,
         faceTravelingDir = true,
     };
     public float speedMultiplier { get => creepStep.speedMultiplier; set => creepStep.speedMultiplier = value; }
-    public UnitCreep spawnerPrefab { get => creepStep.spawnerPrefab; set => creepStep.spawnerPrefab = value; }
-    public int spawnerCount { get => creepStep.spawnerCount; set => creepStep.spawnerCount = value; }
+    // Read only by spawners, so kept out of the step block.
+    public UnitCreep spawnerPrefab;
+    public int spawnerCount = 1;
+    public float cooldownSpawner;
     public float cooldown_Spawner = 5;
     public SubUnitOverride spawnerOverride = new();
     public UnitCreep spawnOnDestroyed;
@@ -277,29 +277,22 @@ public partial class UnitCreep : Unit
         animatorT.localScale = side < 0 ? lookLeft : lookRight;
     }
 
-    /// The flip-book's frame, as its own Update stepped it: its countdown runs here and the book is
-    /// reached when it runs out or the side the creep walks to changes.
+    /// The flip-book's frame, as its own Update stepped it: its picture is kept and stepped here,
+    /// and the renderer reached only when the countdown runs out or the side the creep walks to changes.
     void StepBook()
     {
         var book = creepStep.book;
         if (book is null) return;
-        float cd = creepStep.bookCD - Time.deltaTime;
-        if (cd > 0 && CreepSpriteAnimation.Mirrored(GetMoveAngle()) == creepStep.bookFlipped) { creepStep.bookCD = cd; return; }
-        creepStep.bookCD = book.Step(cd);
-        creepStep.bookFlipped = book.flipped;
+        ref var f = ref creepStep.bookFrame;
+        f.cd -= Time.deltaTime;
+        float angle = GetMoveAngle();
+        if (f.cd > 0 && CreepSpriteAnimation.Mirrored(angle) == f.flipped) return;
+        CreepSpriteAnimation.Step(ref f, angle, book);
     }
 
-    /// The flip-book on this creep tells it when it is enabled (the book) and disabled (null).
-    internal void DriveBook(CreepSpriteAnimation book)
-    {
-        // The countdown goes back to the book it was kept for (a copy of a live creep starts with its original's).
-        var left = creepStep.book;
-        if (left is not null && ReferenceEquals(left.unit, this)) left.spriteCD = creepStep.bookCD;
-        creepStep.book = book;
-        if (book is null) return;
-        creepStep.bookCD = book.spriteCD;
-        creepStep.bookFlipped = book.flipped;
-    }
+    /// The flip-book on this creep tells it when it is enabled (the book, its picture already in
+    /// the block) and disabled (null).
+    internal void DriveBook(CreepSpriteAnimation book) => creepStep.book = book;
 
     protected override void FixedUpdate()
     {

@@ -104,7 +104,7 @@ public sealed class CreepTests : CombatRig
     }
 
     [Fact]
-    public void A_creep_shows_the_row_of_each_heading_it_takes_and_a_copy_goes_on_with_its_originals_frame()
+    public void A_creep_shows_the_row_of_each_heading_it_takes_and_a_copy_goes_on_with_its_originals_picture()
     {
         // East, north, then west: three rows, each of pictures of its own.
         var c = Creep(1002, Route(new Vector3(0, 0, 0), new Vector3(1, 0, 0), new Vector3(1, 0, 1), new Vector3(-30, 0, 1)));
@@ -136,7 +136,7 @@ public sealed class CreepTests : CombatRig
 
         var copy = Engine.Instantiate(c.gameObject).GetComponent<CreepSpriteAnimation>();
         Assert.NotSame(book.spriteRenderer, copy.spriteRenderer);
-        Assert.Equal((book.spriteIdx, book.spriteDir), (copy.spriteIdx, copy.spriteDir));
+        Assert.Equal((book.spriteIdx, book.spriteCD, book.spriteDir), (copy.spriteIdx, copy.spriteCD, copy.spriteDir));
         shown.Clear();
         Frames(copy, 30);
         Assert.Contains("W", shown);
