@@ -115,7 +115,7 @@ public class CreepSpriteAnimation : MonoBehaviour
         var row = f.row;
         int n = row?.Count ?? 0;
         f.idx = n > 0 ? (f.idx + 1) % n : f.idx + 1;
-        f.renderer.sprite = row != null && f.idx >= 0 && f.idx < n ? row[f.idx] : null;
+        f.renderer.sprite = PictureAt(row, f.idx);
     }
 
     List<Sprite> Row(_2DDir dir) => dir switch
@@ -127,9 +127,7 @@ public class CreepSpriteAnimation : MonoBehaviour
 
     public int GetSpriteIdxLimit() => Row(spriteDir)?.Count ?? 0;
 
-    public Sprite GetSprite(int idx)
-    {
-        var row = Row(spriteDir);
-        return row != null && idx >= 0 && idx < row.Count ? row[idx] : null;
-    }
+    public Sprite GetSprite(int idx) => PictureAt(Row(spriteDir), idx);
+
+    static Sprite PictureAt(List<Sprite> row, int idx) => row != null && idx >= 0 && idx < row.Count ? row[idx] : null;
 }
