@@ -9,6 +9,8 @@ public partial class Unit
     internal UnitEffectSums effSums = new() { mulHP = 1, mulRangeAOE = 1, mulRangeSupport = 1 };
     public List<int> cachedEffOnHitList, cachedEffOnHitList_AOE, cachedEffOnHitList_Support, cachedEffOnHitList_Mine;
 
+    /// Refreshes the copies of the accumulators' numbers in the step block and effSums: the one
+    /// writer of those copies, called after every reset or rebuild of the accumulators.
     void KeepEffectSums()
     {
         var mod = activeEffectMod.stats;

@@ -3,8 +3,8 @@ namespace Game.Battle.Units;
 /// The effect accumulators' numbers that a unit's own recurring work reads outside its step block:
 /// the hit points' sums and rates once a second, an area or support creep's range at each pulse or
 /// pass. Read through the accumulators, each is a walk over four objects (the two accumulators and
-/// their stat records); kept together here, it is one line of the unit. Written whenever the
-/// accumulators are.
+/// their stat records); kept together here, it is one line of the unit. Written by
+/// Unit.KeepEffectSums whenever the accumulators are.
 internal struct UnitEffectSums
 {
     public float modHP, mulHP, hpRate, apHpRate;

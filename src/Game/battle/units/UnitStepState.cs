@@ -21,8 +21,9 @@ internal struct UnitStepState
     public float hp, sh, shStagger, unitRadius;
     public float cooldown, cooldownAOE, cooldownMine, cooldownRsc;
     public float aimCD, timeIndex, currentSpeed, distMove, checkTime;
-    // What the step reads of the two effect accumulators, written whenever they are.
+    // What the step reads of the two effect accumulators, written by KeepEffectSums whenever they are.
     public float effModSpeed, effMulSpeed, effSHRate, effModRange, effMulRange, effModSH, effMulSH;
+    public bool effStun, effChanrao;
     // The speed last given to the animator: a walking unit gives it every step, nearly always the
     // same, and the animator is not reached for that.
     public float animMoving;
@@ -32,7 +33,7 @@ internal struct UnitStepState
     // What a search, an aim and an attack try read of the searching unit every step.
     public float targetingFov, mySerchAddRange;
     public bool useLOSTargeting, snapAiming, resetTargetOnAttack, targetReset;
-    public bool canBeTargeted, isHero, goToFlag, aimed, resetingAim, deathLatched, effStun, effChanrao;
+    public bool canBeTargeted, isHero, goToFlag, aimed, resetingAim, deathLatched;
     // Whether an effect on the unit has time left to run out; endless buffs alone leave it false.
     public bool effectsTimed;
     // Whether a shot sequence runs: most units fire rarely or never, and their list is not reached each frame.
