@@ -270,7 +270,6 @@ public partial class UnitCreep : Unit
         if (!faceTravelingDir || animatorT is null) return;
         var pos = GetPos();
         if (targetPos == pos) return;
-        // Written when the side changes: the animation root is not reached every frame.
         sbyte side = targetPos.X < pos.X ? (sbyte)-1 : (sbyte)1;
         if (side == creepStep.facing) return;
         creepStep.facing = side;
