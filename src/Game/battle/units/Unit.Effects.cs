@@ -62,9 +62,11 @@ public partial class Unit
             {
                 var e = allEffectList[i];
                 if (e.prefabID != effect.prefabID || !Effect.FromSimilarSource(e, effect)) continue;
+                // A copy its last giver ended waits for the next tick to go: given again before it,
+                // it has one giver, not the one that left as well, or it would outlast the new one.
+                if (effect.fromSupport) e.stack = e.durationRemain > 0 ? e.stack + 1 : 1;
                 e.durationRemain = effect.duration;
                 NoteTimed(e);
-                if (effect.fromSupport) e.stack += 1;
                 Effect.Recycle(effect);
                 return;
             }

@@ -210,6 +210,30 @@ public sealed class TowerFunctionTests : CombatRig
         Assert.Empty(archer.supportSrcList);
     }
 
+    /// The only giver of a buff leaves and another of its kind and level gives it in the same step,
+    /// before the tick lets the ended copy go: the buff has one giver and goes with it.
+    [Fact]
+    public void A_support_buff_given_again_in_the_step_its_last_giver_left_ends_with_the_new_giver()
+    {
+        var archer = Tower(1, 0, 0);
+        DamageBuff(954);
+        float before = archer.GetDamageMin();
+        var s1 = SupportTower(1, 0, 954);
+        UnitTower.NewTower(archer);
+        // Out of reach, so linked by hand as a giver arriving in that step would be.
+        var s2 = SupportTower(20, 20, 954);
+        TowerManager.RemoveTower(s1);
+        s2.SupportBuffTower(archer);
+        Host.Step();
+        var live = archer.allEffectList.Where(e => e.prefabID == 954 && e.durationRemain > 0).ToList();
+        Assert.Equal(1, live.Sum(e => e.stack));
+        Assert.Equal(before + 5, archer.GetDamageMin(), 3);
+        TowerManager.RemoveTower(s2);
+        Host.Step();
+        Assert.DoesNotContain(archer.allEffectList, e => e.prefabID == 954);
+        Assert.Equal(before, archer.GetDamageMin(), 3);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
