@@ -80,6 +80,7 @@ public partial class UnitCreep : Unit
     public float cooldownSpawner;
     public float cooldown_Spawner = 5;
     public SubUnitOverride spawnerOverride = new();
+    // What a creep releases as it dies: read only then, so out of the block too.
     public UnitCreep spawnOnDestroyed;
     public int sodCount = 1;
     public SubUnitOverride sodOverride = new();
