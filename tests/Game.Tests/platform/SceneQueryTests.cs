@@ -40,4 +40,35 @@ public class SceneQueryTests : EngineTest
         Assert.Equal(new[] { "b", "c", "kept" }, Component.FindObjectsOfType<Marker>().Select(m => m.id));
         Assert.True(kept.CompareTag("Untagged"));
     }
+
+    [Fact]
+    public void A_hierarchy_moved_between_scenes_takes_every_descendant_along()
+    {
+        var a = Make("a");
+        var b = Make("b", a.transform);
+        Make("c", b.transform);
+        Make("d");
+        var kept = Make("kept");
+        Component.DontDestroyOnLoad(kept.gameObject);
+        var active = SceneManager.activeScene;
+        var persistent = kept.gameObject.Scene;
+        Assert.NotSame(active, persistent);
+        // Each move, and what scene a, b and c stand in after it.
+        var moves = new (string moved, string parent, string[] scenes)[]
+        {
+            ("a", "kept", new[] { "p", "p", "p" }),
+            ("b", "d", new[] { "p", "a", "a" }),
+            ("b", "a", new[] { "p", "p", "p" }),
+            ("a", "d", new[] { "a", "a", "a" }),
+            ("b", null, new[] { "a", "a", "a" }),
+            ("a", "kept", new[] { "p", "a", "a" }),
+        };
+        Transform Named(string id) => Component.FindObjectsOfType<Marker>().First(m => m.id == id).transform;
+        foreach (var (moved, parent, scenes) in moves)
+        {
+            Named(moved).SetParent(parent == null ? null : Named(parent));
+            var now = new[] { "a", "b", "c" }.Select(id => Named(id).gameObject.Scene == persistent ? "p" : Named(id).gameObject.Scene == active ? "a" : "?");
+            Assert.Equal(scenes, now);
+        }
+    }
 }
