@@ -156,6 +156,9 @@ public sealed class GameObject
     {
         if (isTemplate != template)
             throw new InvalidOperationException("Templates and scene objects cannot be mixed in one hierarchy.");
+        // A hierarchy shares one scene, so one already in s has every descendant there: a pooled
+        // object parked and handed out within a scene need not reach its children.
+        if (scene == s) return;
         scene = s;
         var ch = transform._children;
         for (int i = 0; i < ch.Count; i++) ch[i].gameObject.SetSceneRecursive(s, template);
