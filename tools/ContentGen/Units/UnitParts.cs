@@ -1,4 +1,3 @@
-using System.Reflection;
 using ContentGen.Templates;
 
 namespace ContentGen.Units;
@@ -12,7 +11,7 @@ static class UnitParts
     {
         var fresh = Activator.CreateInstance(record.GetType());
         var list = new List<(string, object)>();
-        foreach (var f in record.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
+        foreach (var (name, f) in BattleDatabaseFile.Fields(record.GetType()))
         {
             var v = f.GetValue(record);
             var d = f.GetValue(fresh);
@@ -20,9 +19,9 @@ static class UnitParts
             {
                 var dl = (System.Collections.IList)d;
                 if (l.Count == dl.Count && l.Cast<object>().SequenceEqual(dl.Cast<object>())) continue;
-                list.Add((f.Name, l));
+                list.Add((name, l));
             }
-            else if (!Equals(v, d)) list.Add((f.Name, v));
+            else if (!Equals(v, d)) list.Add((name, v));
         }
         return list.ToArray();
     }

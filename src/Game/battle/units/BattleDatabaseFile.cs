@@ -11,7 +11,7 @@ namespace Game.Battle.Units;
 public static class BattleDatabaseFile
 {
     static readonly Dictionary<GameObject, string> TemplateAddresses = new(ReferenceEqualityComparer.Instance);
-    static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
+    static readonly Dictionary<Type, StoredField[]> FieldCache = new();
 
     static BattleDatabaseFile() => Engine.RegisterReset(() => { lock (TemplateAddresses) TemplateAddresses.Clear(); });
 
@@ -60,13 +60,14 @@ public static class BattleDatabaseFile
         w.WriteStartObject();
         foreach (var f in Fields(obj.GetType()))
         {
-            var v = f.GetValue(obj);
-            var b = blank == null ? null : f.GetValue(blank);
+            var v = f.Field.GetValue(obj);
+            var b = blank == null ? null : f.Field.GetValue(blank);
+            var type = f.Field.FieldType;
             bool force = always != null && Array.IndexOf(always, f.Name) >= 0;
-            if (!force && Same(v, b, f.FieldType)) continue;
-            if (!Writable(f.FieldType)) continue;
+            if (!force && Same(v, b, type)) continue;
+            if (!Writable(type)) continue;
             w.WritePropertyName(f.Name);
-            WriteValue(w, v, b, f.FieldType);
+            WriteValue(w, v, b, type);
         }
         w.WriteEndObject();
     }
@@ -110,7 +111,7 @@ public static class BattleDatabaseFile
         }
         if (t.IsValueType || t == typeof(string)) return Equals(a, b);
         if (!Writable(t)) return true;
-        return Fields(t).All(f => Same(f.GetValue(a), f.GetValue(b), f.FieldType));
+        return Fields(t).All(f => Same(f.Field.GetValue(a), f.Field.GetValue(b), f.Field.FieldType));
     }
 
     // ---- reading ----
@@ -137,7 +138,7 @@ public static class BattleDatabaseFile
         var fields = Fields(target.GetType());
         foreach (var prop in el.EnumerateObject())
         {
-            var f = Array.Find(fields, x => x.Name == prop.Name);
+            var f = Array.Find(fields, x => x.Name == prop.Name).Field;
             if (f == null) { Log.Warning("Database record has no field '" + prop.Name + "' on " + target.GetType().Name); continue; }
             f.SetValue(target, ReadValue(prop.Value, f.FieldType, f.GetValue(target)));
         }
@@ -165,14 +166,23 @@ public static class BattleDatabaseFile
         ? float.Parse(v.GetString(), CultureInfo.InvariantCulture)
         : v.GetSingle();
 
-    static FieldInfo[] Fields(Type t)
+    /// A field as it is stored: its public name, or the one its StoredAs gives a private field.
+    public readonly record struct StoredField(string Name, FieldInfo Field);
+
+    /// The stored fields of a record, base class first, each class's in declaration order. A
+    /// private field stored under a property's name is read and written directly: records are
+    /// read into fresh blanks, which no unit keeps yet.
+    public static StoredField[] Fields(Type t)
     {
         lock (FieldCache)
         {
             if (FieldCache.TryGetValue(t, out var fs)) return fs;
             var chain = new List<Type>();
             for (var x = t; x != null && x != typeof(object); x = x.BaseType) chain.Insert(0, x);
-            fs = chain.SelectMany(x => x.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly).OrderBy(f => f.MetadataToken)).ToArray();
+            const BindingFlags own = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly;
+            fs = chain.SelectMany(x => x.GetFields(own).OrderBy(f => f.MetadataToken))
+                .Select(f => new StoredField(f.IsPublic ? f.Name : f.GetCustomAttribute<StoredAsAttribute>()?.Name, f))
+                .Where(f => f.Name != null).ToArray();
             FieldCache[t] = fs;
             return fs;
         }

@@ -141,18 +141,25 @@ public class Effect : TDItem
 
     static void Fold(Stats t, Stats o, bool mul)
     {
-        void F(ref float a, float b) { if (mul) a *= b; else a += b; }
-        F(ref t.hp, o.hp); F(ref t.sh, o.sh); F(ref t.shRegen, o.shRegen); F(ref t.shStagger, o.shStagger);
-        F(ref t.shRate, o.shRate); F(ref t.dodge, o.dodge); F(ref t.dmgReduc, o.dmgReduc); F(ref t.critReduc, o.critReduc);
-        F(ref t.speed, o.speed); F(ref t.damageMin, o.damageMin); F(ref t.damageMax, o.damageMax); F(ref t.ap, o.ap);
-        F(ref t.attackRange, o.attackRange); F(ref t.aoeRange, o.aoeRange); F(ref t.cooldown, o.cooldown);
-        F(ref t.hit, o.hit); F(ref t.critChance, o.critChance); F(ref t.critMultiplier, o.critMultiplier);
-        F(ref t.damageMin_AOE, o.damageMin_AOE); F(ref t.damageMax_AOE, o.damageMax_AOE);
-        F(ref t.attackRange_AOE, o.attackRange_AOE); F(ref t.cooldown_AOE, o.cooldown_AOE); F(ref t.hit_AOE, o.hit_AOE);
-        F(ref t.critChance_AOE, o.critChance_AOE); F(ref t.critMultiplier_AOE, o.critMultiplier_AOE);
-        F(ref t.damageMin_Mine, o.damageMin_Mine); F(ref t.damageMax_Mine, o.damageMax_Mine);
-        F(ref t.aoeRange_Mine, o.aoeRange_Mine); F(ref t.cooldown_Mine, o.cooldown_Mine); F(ref t.hit_Mine, o.hit_Mine);
-        F(ref t.critChance_Mine, o.critChance_Mine); F(ref t.critMultiplier_Mine, o.critMultiplier_Mine);
-        F(ref t.attackRange_Support, o.attackRange_Support); F(ref t.cooldown_Rsc, o.cooldown_Rsc);
+        float F(float a, float b) => mul ? a * b : a + b;
+        t.hp = F(t.hp, o.hp); t.sh = F(t.sh, o.sh); t.shRegen = F(t.shRegen, o.shRegen);
+        t.shStagger = F(t.shStagger, o.shStagger); t.shRate = F(t.shRate, o.shRate); t.dodge = F(t.dodge, o.dodge);
+        t.dmgReduc = F(t.dmgReduc, o.dmgReduc); t.critReduc = F(t.critReduc, o.critReduc);
+        t.speed = F(t.speed, o.speed); t.damageMin = F(t.damageMin, o.damageMin);
+        t.damageMax = F(t.damageMax, o.damageMax); t.ap = F(t.ap, o.ap);
+        t.attackRange = F(t.attackRange, o.attackRange); t.aoeRange = F(t.aoeRange, o.aoeRange);
+        t.cooldown = F(t.cooldown, o.cooldown); t.hit = F(t.hit, o.hit); t.critChance = F(t.critChance, o.critChance);
+        t.critMultiplier = F(t.critMultiplier, o.critMultiplier); t.damageMin_AOE = F(t.damageMin_AOE, o.damageMin_AOE);
+        t.damageMax_AOE = F(t.damageMax_AOE, o.damageMax_AOE);
+        t.attackRange_AOE = F(t.attackRange_AOE, o.attackRange_AOE); t.cooldown_AOE = F(t.cooldown_AOE, o.cooldown_AOE);
+        t.hit_AOE = F(t.hit_AOE, o.hit_AOE); t.critChance_AOE = F(t.critChance_AOE, o.critChance_AOE);
+        t.critMultiplier_AOE = F(t.critMultiplier_AOE, o.critMultiplier_AOE);
+        t.damageMin_Mine = F(t.damageMin_Mine, o.damageMin_Mine);
+        t.damageMax_Mine = F(t.damageMax_Mine, o.damageMax_Mine); t.aoeRange_Mine = F(t.aoeRange_Mine, o.aoeRange_Mine);
+        t.cooldown_Mine = F(t.cooldown_Mine, o.cooldown_Mine); t.hit_Mine = F(t.hit_Mine, o.hit_Mine);
+        t.critChance_Mine = F(t.critChance_Mine, o.critChance_Mine);
+        t.critMultiplier_Mine = F(t.critMultiplier_Mine, o.critMultiplier_Mine);
+        t.attackRange_Support = F(t.attackRange_Support, o.attackRange_Support);
+        t.cooldown_Rsc = F(t.cooldown_Rsc, o.cooldown_Rsc);
     }
 }

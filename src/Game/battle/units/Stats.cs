@@ -10,11 +10,16 @@ public class Stats
     public List<float> cost = new();
     public List<float> sellValue = new();
     public float hp = 5;
-    // Read by every unit's step; declared together so they share a cache line (the runtime keeps
-    // the declaration order within fields of one size).
-    public float sh;
-    public float speed = 3;
-    public float attackRange = 2;
+    // Read by every unit's step: the unit keeping this record as its level holds copies of the three
+    // in its step block, so each write here goes on to it (the record's own line is not reached).
+    [StoredAs("sh")] float shValue;
+    [StoredAs("speed")] float speedValue = 3;
+    [StoredAs("attackRange")] float attackRangeValue = 2;
+    public float sh { get => shValue; set { shValue = value; keptBy?.KeepLevelNumbers(this); } }
+    public float speed { get => speedValue; set { speedValue = value; keptBy?.KeepLevelNumbers(this); } }
+    public float attackRange { get => attackRangeValue; set { attackRangeValue = value; keptBy?.KeepLevelNumbers(this); } }
+    /// The unit that last kept this record as its level; a clone of the unit's hierarchy refers to its own copy.
+    internal Unit keptBy;
     public float shRegen = 0.5f;
     public float shStagger = 3;
     public float hpRate;

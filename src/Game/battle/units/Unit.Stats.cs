@@ -12,13 +12,31 @@ public partial class Unit
     void KeepStats()
     {
         var list = _statsList;
-        step.stats = list != null && (uint)_level < (uint)list.Count ? list[_level] : null;
+        var s = list != null && (uint)_level < (uint)list.Count ? list[_level] : null;
+        step.stats = s;
+        if (s == null) return;
+        s.keptBy = this;
+        KeepLevelNumbers(s);
     }
+
+    /// A record's shield, speed or range was written: the block's copies follow if it is the kept one.
+    internal void KeepLevelNumbers(Stats s)
+    {
+        if (!ReferenceEquals(s, step.stats)) return;
+        step.levelSH = s.sh;
+        step.levelSpeed = s.speed;
+        step.levelRange = s.attackRange;
+    }
+
+    // The three from the block once the stats are kept; before, from the list as S reads them.
+    float LevelSH => step.stats != null ? step.levelSH : LevelStats().sh;
+    float LevelSpeed => step.stats != null ? step.levelSpeed : LevelStats().speed;
+    float LevelRange => step.stats != null ? step.levelRange : LevelStats().attackRange;
 
     public float GetFullHP() => (S.hp + GetModHP()) * GetMulHP();
     public float GetModHP() => effSums.modHP + PerkManager.GetModUnitHP(prefabID, 0);
     public float GetMulHP() => effSums.mulHP * PerkManager.GetMulUnitHP(prefabID, 1);
-    public float GetFullSH() => (S.sh + GetModSH()) * GetMulSH();
+    public float GetFullSH() => (LevelSH + GetModSH()) * GetMulSH();
     public float GetModSH() => step.effModSH + PerkManager.GetModUnitSH(prefabID, 0);
     public float GetMulSH() => step.effMulSH * PerkManager.GetMulUnitSH(prefabID, 1);
     public float GetSHRegen() => (S.shRegen + GetModSHRegen()) * GetMulSHRegen();
@@ -27,7 +45,7 @@ public partial class Unit
     public float GetSHStagger() => (S.shStagger + GetModSHStagger()) * GetMulSHStagger();
     public float GetModSHStagger() => activeEffectMod.stats.shStagger + PerkManager.GetModUnitSHStagger(prefabID, 0);
     public float GetMulSHStagger() => activeEffectMul.stats.shStagger * PerkManager.GetMulUnitSHStagger(prefabID, 1);
-    public float GetAttackRange() => (S.attackRange + GetModAttackRange()) * GetMulAttackRange();
+    public float GetAttackRange() => (LevelRange + GetModAttackRange()) * GetMulAttackRange();
     public float GetModAttackRange() => step.effModRange + PerkManager.GetModUnitAttackRange(prefabID, 0);
     public float GetMulAttackRange() => step.effMulRange * PerkManager.GetMulUnitAttackRange(prefabID, 1);
     public float GetAOERange() => (S.aoeRange + GetModAOE()) * GetMulAOE();
@@ -108,7 +126,7 @@ public partial class Unit
 
     public float GetModSpeed() => step.effModSpeed;
     public float GetMulSpeed() => step.effMulSpeed;
-    public float GetSpeed() => (S.speed + GetModSpeed()) * GetMulSpeed() * GetCreepSpeedMul();
+    public float GetSpeed() => (LevelSpeed + GetModSpeed()) * GetMulSpeed() * GetCreepSpeedMul();
 
     public float GetModDodge() => activeEffectMod.stats.dodge + PerkManager.GetModUnitDodge(prefabID, 0);
     public float GetMulDodge() => activeEffectMul.stats.dodge * PerkManager.GetMulUnitDodge(prefabID, 1);

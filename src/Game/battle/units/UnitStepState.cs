@@ -24,6 +24,9 @@ internal struct UnitStepState
     // What the step reads of the two effect accumulators, written by KeepEffectSums whenever they are.
     public float effModSpeed, effMulSpeed, effSHRate, effModRange, effMulRange, effModSH, effMulSH;
     public bool effStun, effChanrao;
+    // The kept stats' shield, speed and range, written by the record whenever they are: the getters
+    // of the three run every step, and the record's line was one more to reach.
+    public float levelSH, levelSpeed, levelRange;
     // The speed last given to the animator: a walking unit gives it every step, nearly always the
     // same, and the animator is not reached for that.
     public float animMoving;

@@ -25,7 +25,8 @@ public class BondTests : EngineTest
     public void A_bond_sets_its_value_while_on_and_the_neutral_value_when_off(int perk, int a, int b, string stat, float on, float off)
     {
         PerkStage.Open(Host);
-        var field = typeof(Stats).GetField(stat);
+        // By its stored name: a few of the record's numbers are properties over private fields.
+        var field = BattleDatabaseFile.Fields(typeof(Stats)).Single(f => f.Name == stat).Field;
         PerkManager.DoFetterPeek(new Dictionary<int, string> { [perk] = a + "+" + b });
         Assert.Equal(on, (float)field.GetValue(Of(perk)), 4);
         Assert.True(PerkStage.Perk(perk).IsPurchased());

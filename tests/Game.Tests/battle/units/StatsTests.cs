@@ -1,6 +1,6 @@
 namespace Game.Tests.BattleUnits;
 
-/// The per-level stat record's defaults and upkeep, the item base's copy, and the tower database's lookups and repair.
+/// The per-level stat record's defaults and upkeep, what a unit keeps of its level's record, the item base's copy, and the tower database's lookups and repair.
 public sealed class StatsTests : CombatRig
 {
     [Fact]
@@ -47,6 +47,61 @@ public sealed class StatsTests : CombatRig
         Assert.Equal((3, 1f, 40f), (s.armorType, s.damageMax, s.def));
         Assert.Equal(new[] { 7f }, s.sellValue);
         Assert.Equal(new[] { 1f, 1f }, s.cost);
+    }
+
+    // A unit's step reads its level's shield, speed and range from copies it keeps: each way the
+    // record is written reaches them. (write, then the shield, speed and range a tower answers)
+    [Theory]
+    [InlineData("set", 7f, 1.5f, 4f)]
+    [InlineData("copy", 6f, 2.5f, 3.5f)]
+    [InlineData("neutral", 1f, 1f, 1f)]
+    [InlineData("base", 0f, 1f, 1f)]
+    public void A_units_shield_speed_and_range_follow_each_write_to_its_level(string write, float sh, float speed, float range)
+    {
+        var t = Tower(1, 0, 0);
+        var s = t.statsList[t.level];
+        s.sh = 3; s.speed = 1.5f; s.attackRange = 2;
+        var other = new Stats { sh = 6, speed = 2.5f, attackRange = 3.5f };
+        switch (write)
+        {
+            case "set": s.sh = 7; s.attackRange = 4; break;
+            case "copy": other.CopyInto(s); break;
+            case "neutral": s.Reset(true); break;
+            case "base": s.ResetAsBaseStat(); break;
+        }
+        Assert.Equal((sh, speed, range), (t.GetFullSH(), t.GetSpeed(), t.GetAttackRange()));
+    }
+
+    [Fact]
+    public void A_level_change_answers_from_the_new_levels_record_and_writes_to_the_old_one_no_longer_reach_the_unit()
+    {
+        var t = Tower(1, 0, 0);
+        var (first, second) = (t.statsList[0], t.statsList[1]);
+        second.attackRange = 5; second.sh = 4; second.speed = 2;
+        t.level = 1;
+        Assert.Equal((4f, 2f, 5f), (t.GetFullSH(), t.GetSpeed(), t.GetAttackRange()));
+        first.sh = first.speed = first.attackRange = 9;
+        Assert.Equal((4f, 2f, 5f), (t.GetFullSH(), t.GetSpeed(), t.GetAttackRange()));
+        second.attackRange = 6;
+        Assert.Equal(6f, t.GetAttackRange());
+        t.statsList = new List<Stats> { first, new() { sh = 1, speed = 1, attackRange = 1 } };
+        Assert.Equal((1f, 1f, 1f), (t.GetFullSH(), t.GetSpeed(), t.GetAttackRange()));
+    }
+
+    [Fact]
+    public void Creeps_a_pool_makes_side_by_side_each_answer_for_their_own_record_alone()
+    {
+        var template = Creep_DB.GetList(false).Find(c => c.prefabID == 1001);
+        float range = template.statsList[0].attackRange;
+        ObjectPoolManager.MakeReady(template.gameObject, 3);
+        var route = Route(Vector3.Zero, new Vector3(0, 0, 50));
+        var creeps = Enumerable.Range(0, 3).Select(_ => Creep(1001, route)).ToArray();
+        creeps[1].statsList[0].attackRange = range + 2;
+        Assert.Equal(new[] { range, range + 2, range }, creeps.Select(c => c.GetAttackRange()));
+        Assert.Equal(range, template.GetAttackRange());
+        var copy = Engine.Instantiate(creeps[1].gameObject).GetComponent<UnitCreep>();
+        copy.statsList[0].attackRange = range + 3;
+        Assert.Equal((range + 2, range + 3), (creeps[1].GetAttackRange(), copy.GetAttackRange()));
     }
 
     [Fact]
