@@ -238,4 +238,54 @@ public class AnimatorTests : EngineTest
         Host.Step(0.02);
         Assert.Equal("Attack", a.GetCurrentAnimatorStateInfo().name);
     }
+
+    [Fact]
+    public void A_value_declared_a_trigger_after_the_start_is_used_up_by_the_transition_it_opens()
+    {
+        var graph = UnitGraph();
+        graph.transitions.Add(new AnimatorTransition { from = "Idle", to = "Attack", conditions = { When("Jump") } });
+        var a = new GameObject("a").AddComponent<Animator>();
+        a.runtimeAnimatorController = new AnimatorOverrideController(graph);
+        Host.Step(0.02);
+        a.SetBool("Jump", true);
+        Host.Step(0.02);
+        Assert.Equal("Attack", a.GetCurrentAnimatorStateInfo().name);
+        Assert.True(a.GetBool("Jump"), "a plain value stays set");
+
+        a.SetBool("Jump", false);
+        a.Play("Idle");
+        graph.parameters.Add(new AnimatorParameter { name = "Jump", type = AnimatorParameterType.Trigger });
+        a.SetTrigger("Jump");
+        Host.Step(0.02);
+        Assert.Equal("Attack", a.GetCurrentAnimatorStateInfo().name);
+        Assert.False(a.GetBool("Jump"), "the trigger was used up");
+    }
+
+    [Fact]
+    public void A_state_entered_again_plays_the_clip_its_override_swaps_in_since()
+    {
+        var (animator, _) = Unit();
+        var over = (AnimatorOverrideController)animator.runtimeAnimatorController;
+        float ScaleWhileAttacking()
+        {
+            for (int i = 0; i < 10; i++) Host.Step(0.2);
+            Assert.Equal("Idle", animator.GetCurrentAnimatorStateInfo().name);
+            animator.SetTrigger("Attack");
+            Host.Step(0.02);
+            Host.Step(0.2);
+            Assert.Equal("Attack", animator.GetCurrentAnimatorStateInfo().name);
+            return animator.transform.localScale.X;
+        }
+        Assert.Equal(1.25f, ScaleWhileAttacking(), 2);
+
+        over["DummyAttack"] = new AnimationClip
+        {
+            name = "creep_stretch", length = 0.8f,
+            curves = { new ClipCurve { path = "", property = "localScale.x", curve = AnimationCurve.Linear(0, 1, 0.8f, 5) } },
+        };
+        Assert.Equal(2f, ScaleWhileAttacking(), 2);
+
+        over["DummyAttack"] = null;
+        Assert.Equal(1f, ScaleWhileAttacking(), 2);
+    }
 }
