@@ -266,7 +266,7 @@ public sealed class Animator : Component
     void TakeTransition()
     {
         var transitions = _graph.Transitions;
-        if (!_plan.Fits(_graph.States, transitions)) { _plan = AnimatorPlan.For(_controller); Mirror(); }
+        if (!_plan.Fits(_graph.States, transitions, _graph.Parameters)) { _plan = AnimatorPlan.For(_controller); Mirror(); }
         if (!_recheck && !_plan.timed[_stateIndex]) return;
         _recheck = false;
         var leaving = _plan.leaving[_stateIndex];
@@ -279,7 +279,7 @@ public sealed class Animator : Component
                 if (len > 0 && _time < tr.exitTime * len) continue;
             }
             if (!ConditionsHold(tr, _plan.conditionParameter[leaving[i]])) continue;
-            ConsumeTriggers(tr);
+            ConsumeTriggers(leaving[i]);
             int target = _plan.target[leaving[i]];
             if (target < 0) continue;
             Enter(target);
@@ -308,12 +308,11 @@ public sealed class Animator : Component
         return true;
     }
 
-    void ConsumeTriggers(AnimatorTransition tr)
+    // From the shared plan: the controller is often the object's own override, seldom in cache.
+    void ConsumeTriggers(int transition)
     {
-        var ps = _controller.Parameters;
-        foreach (var c in tr.conditions)
-            for (int i = 0; i < ps.Count; i++)
-                if (ps[i].name == c.parameter && ps[i].type == AnimatorParameterType.Trigger) Set(c.parameter, 0);
+        var used = _plan.triggers[transition];
+        for (int i = 0; i < used.Length; i++) Set(used[i], 0);
     }
 
     void Apply()

@@ -12,7 +12,7 @@ internal sealed class AnimatorPlan
     static readonly ConditionalWeakTable<object, AnimatorPlan> Plans = new();
 
     readonly IReadOnlyList<AnimatorState> _states;
-    readonly int _stateCount, _transitionCount;
+    readonly int _stateCount, _transitionCount, _parameterCount;
     /// Per state: the indices of the transitions that can leave it.
     public readonly int[][] leaving;
     /// Per transition: the index of the first state of its target's name, or -1 (never taken).
@@ -21,28 +21,36 @@ internal sealed class AnimatorPlan
     public readonly string[] parameters;
     public readonly Dictionary<string, int> parameterIndex = new(StringComparer.Ordinal);
     public readonly int[][] conditionParameter;
+    /// Per transition: the triggers among its conditions' parameters, which taking it uses up.
+    public readonly string[][] triggers;
     /// Per state: whether a transition leaving it waits on the clip's time, not only on values.
     public readonly bool[] timed;
 
-    AnimatorPlan(IReadOnlyList<AnimatorState> states, IReadOnlyList<AnimatorTransition> transitions)
+    AnimatorPlan(IReadOnlyList<AnimatorState> states, IReadOnlyList<AnimatorTransition> transitions, IReadOnlyList<AnimatorParameter> declared)
     {
         _states = states;
         _stateCount = states.Count;
         _transitionCount = transitions.Count;
+        _parameterCount = declared.Count;
         target = new int[transitions.Count];
         conditionParameter = new int[transitions.Count][];
+        triggers = new string[transitions.Count][];
         var names = new List<string>();
+        var used = new List<string>();
         for (int t = 0; t < transitions.Count; t++)
         {
             target[t] = IndexOf(states, transitions[t].to);
             var conditions = transitions[t].conditions;
             var index = conditionParameter[t] = new int[conditions.Count];
+            used.Clear();
             for (int k = 0; k < conditions.Count; k++)
             {
                 string p = conditions[k].parameter;
                 if (!parameterIndex.TryGetValue(p, out int i)) { parameterIndex[p] = i = names.Count; names.Add(p); }
                 index[k] = i;
+                if (IsTrigger(declared, p)) used.Add(p);
             }
+            triggers[t] = used.ToArray();
         }
         parameters = names.ToArray();
         leaving = new int[states.Count][];
@@ -62,12 +70,20 @@ internal sealed class AnimatorPlan
         }
     }
 
+    static bool IsTrigger(IReadOnlyList<AnimatorParameter> declared, string name)
+    {
+        for (int i = 0; i < declared.Count; i++)
+            if (declared[i].name == name && declared[i].type == AnimatorParameterType.Trigger) return true;
+        return false;
+    }
+
     public static AnimatorPlan For(RuntimeAnimatorController controller)
     {
         var states = controller.States;
         var transitions = controller.Transitions;
-        if (Plans.TryGetValue(transitions, out var plan) && plan.Fits(states, transitions)) return plan;
-        plan = new AnimatorPlan(states, transitions);
+        var parameters = controller.Parameters;
+        if (Plans.TryGetValue(transitions, out var plan) && plan.Fits(states, transitions, parameters)) return plan;
+        plan = new AnimatorPlan(states, transitions, parameters);
         Plans.AddOrUpdate(transitions, plan);
         // Told once a graph: a step would otherwise tell it each frame for every animator on it.
         for (int t = 0; t < transitions.Count; t++)
@@ -75,8 +91,8 @@ internal sealed class AnimatorPlan
         return plan;
     }
 
-    public bool Fits(IReadOnlyList<AnimatorState> states, IReadOnlyList<AnimatorTransition> transitions) =>
-        ReferenceEquals(states, _states) && states.Count == _stateCount && transitions.Count == _transitionCount;
+    public bool Fits(IReadOnlyList<AnimatorState> states, IReadOnlyList<AnimatorTransition> transitions, IReadOnlyList<AnimatorParameter> parameters) =>
+        ReferenceEquals(states, _states) && states.Count == _stateCount && transitions.Count == _transitionCount && parameters.Count == _parameterCount;
 
     public static int IndexOf(IReadOnlyList<AnimatorState> states, string name)
     {
