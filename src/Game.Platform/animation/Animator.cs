@@ -22,7 +22,7 @@ public sealed class Animator : Component
     [NonCloned] AnimatorPlan _plan;
     [NonCloned] float[] _read;
     // Conditions read only values: unless one changed or the state did, the transitions that
-    // failed last frame fail again, and a state without timed ones need not look.
+    // failed last frame fail again, and only those waiting on the clip's time need a look.
     [NonCloned] bool _recheck;
     AnimationClip _clip;
     float _time;
@@ -237,7 +237,7 @@ public sealed class Animator : Component
         _time += dt * _state.speed;
         TakeTransition();
         Apply();
-        if (!_recheck && _bindings.Length == 0 && _spriteBindings.Length == 0 && !_plan.timed[_stateIndex]) Sleep();
+        if (!_recheck && _bindings.Length == 0 && _spriteBindings.Length == 0 && _plan.leavingOnTime[_stateIndex].Length == 0) Sleep();
     }
 
     void Sleep()
@@ -267,9 +267,9 @@ public sealed class Animator : Component
     {
         var transitions = _graph.Transitions;
         if (!_plan.Fits(_graph.States, transitions, _graph.Parameters)) { _plan = AnimatorPlan.For(_controller); Mirror(); }
-        if (!_recheck && !_plan.timed[_stateIndex]) return;
+        // A state that plays its clip out waits on time, and would otherwise test every way out each frame.
+        var leaving = _recheck ? _plan.leaving[_stateIndex] : _plan.leavingOnTime[_stateIndex];
         _recheck = false;
-        var leaving = _plan.leaving[_stateIndex];
         for (int i = 0; i < leaving.Length; i++)
         {
             var tr = transitions[leaving[i]];

@@ -23,8 +23,9 @@ internal sealed class AnimatorPlan
     public readonly int[][] conditionParameter;
     /// Per transition: the triggers among its conditions' parameters, which taking it uses up.
     public readonly string[][] triggers;
-    /// Per state: whether a transition leaving it waits on the clip's time, not only on values.
-    public readonly bool[] timed;
+    /// Per state: the leaving transitions that wait on the clip's time, in graph order; empty when
+    /// none does. Only these can pass while the values and the state stay as they were.
+    public readonly int[][] leavingOnTime;
 
     AnimatorPlan(IReadOnlyList<AnimatorState> states, IReadOnlyList<AnimatorTransition> transitions, IReadOnlyList<AnimatorParameter> declared)
     {
@@ -54,19 +55,24 @@ internal sealed class AnimatorPlan
         }
         parameters = names.ToArray();
         leaving = new int[states.Count][];
-        timed = new bool[states.Count];
+        leavingOnTime = new int[states.Count][];
         var from = new List<int>();
+        var onTime = new List<int>();
         for (int s = 0; s < states.Count; s++)
         {
             from.Clear();
+            onTime.Clear();
             string name = states[s].name;
             for (int t = 0; t < transitions.Count; t++)
             {
                 var tr = transitions[t];
                 bool anyState = tr.from.Length == 0;
-                if (anyState ? tr.to != name : tr.from == name) { from.Add(t); timed[s] |= tr.hasExitTime; }
+                if (!(anyState ? tr.to != name : tr.from == name)) continue;
+                from.Add(t);
+                if (tr.hasExitTime) onTime.Add(t);
             }
             leaving[s] = from.ToArray();
+            leavingOnTime[s] = onTime.ToArray();
         }
     }
 
