@@ -80,7 +80,7 @@ public class FilledTextFitTests : EngineTest
         ("HeroBookPanel", "herotem/LvBadge/havehero_lv_Text_Text", "100"),
         ("HeroBookPanel", "herotem/exp_Text", "112/112"),
         ("SkillBookPanel", "DrawRow/nomal_Button/Price", "2000"),
-        ("SkillBookPanel", "showSkillchouka/card_skill/ZhuanHuanMask/ZhuanHuan_Num", "999"),
+        ("SkillBookPanel", "showSkillchouka/card_skill/ZhuanHuanMask/Band/ZhuanHuan_Num", "999"),
         ("ShopPanel", "equippart/LevelPlate/zhuanbgei_Text", "100"),
         ("ShopPanel", "equippart/equipitem/feicuiButton/feicuinumText", "24000"),
         ("ShopPanel", "equippart/getequip/LvRow/Level/LvText", "100"),

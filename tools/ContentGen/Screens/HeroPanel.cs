@@ -39,17 +39,17 @@ sealed class HeroPanel : ScreenTemplate<HeroPanelView>
     // ---- the attribute page ----
 
     static Node Heroinfo() => Filling("Heroinfo").Add(
-        Deco("Card", Anchor.Center, 440, 640, -590, 60, "Common/panel_dark", sliced: true).Add(
-            Img("Heroinfo_icon_Image", Anchor.Center, 360, 360, 0, 60, "Hero/hero_101"),
+        Deco("Card", Anchor.Center, 390, 640, -565, 60, "Common/panel_dark", sliced: true).Add(
+            Img("Heroinfo_icon_Image", Anchor.Center, 330, 330, 0, 60, "Hero/hero_101"),
             Txt("havehero_name_Text_Text", Anchor.Top, 300, 60, 0, -40, "妖师", 42, Gold),
             Img("havehero_camp_Image", Anchor.TopLeft, 64, 64, 50, -40, "Common/danti"),
             Img("havehero_pinzhibg_pinzhi_Image", Anchor.TopRight, 72, 72, -50, -40, "Common/A"),
             Widget("Marks", Anchor.Center, 300, 52, 0, -160).Add(RankMarks(Anchor.Center, 0, 0, 52)),
             // The count sits beside the bar, not on it: cream on the light fill does not read.
-            Widget("FragLabel", Anchor.Center, 120, 40, -150, -212).Label("碎片", 26, Dim),
-            Bar("rankexp_Image", Anchor.Center, 190, 30, -20, -212, "Common/bar_fill_jade"),
-            Txt("ranknow_Text", Anchor.Center, 110, 40, 95, -212, "0", 28, Cream, TextAnchor.MiddleRight),
-            Txt("rankup_Text", Anchor.Center, 110, 40, 205, -212, "/4", 28, Cream, TextAnchor.MiddleLeft),
+            Widget("FragLabel", Anchor.Center, 100, 40, -140, -212).Label("碎片", 26, Dim),
+            Bar("rankexp_Image", Anchor.Center, 120, 30, -25, -212, "Common/bar_fill_jade"),
+            Txt("ranknow_Text", Anchor.Center, 70, 40, 75, -212, "0", 28, Cream, TextAnchor.MiddleRight),
+            Txt("rankup_Text", Anchor.Center, 80, 40, 150, -212, "/4", 28, Cream, TextAnchor.MiddleLeft),
             Btn("RankupButton", Anchor.Bottom, 260, 86, 0, 10, "Common/btn_gold", "进阶", 38)),
         Deco("Stats", Anchor.Center, 760, 470, 20, 150, "Common/panel_dark", sliced: true).Add(StatRows()),
         Deco("Story", Anchor.Center, 420, 470, 645, 150, "Common/panel_light", sliced: true).Add(

@@ -95,7 +95,7 @@ static class HeroScreenParts
     public static Node FrameClose(string name) =>
         Hall.HallUi.Close(name, -52, -56).Bind();
 
-    /// Two tabs down the left edge, inside the window; the first starts on.
+    /// Two tabs down the left edge, inside the frame's rim; the first starts on.
     public static Node Tabs(string first, string firstCaption, string second, string secondCaption)
     {
         var tabs = Widget("Tabs", Anchor.Left, 200, 260, 100, 230).With("ToggleGroup", ("allowSwitchOff", false));
@@ -104,7 +104,7 @@ static class HeroScreenParts
 
     static Node Tab(string name, string caption, float y, bool on, Node group)
     {
-        var tab = Widget(name, Anchor.Left, 130, 96, 75, y).Image("Common/tab_normal", sliced: true);
+        var tab = Widget(name, Anchor.Left, 100, 96, 142, y).Image("Common/tab_normal", sliced: true);
         var mark = Filling("On").Image("Common/tab_selected", sliced: true, raycast: false);
         return tab.Add(mark, Caption(caption, 38, Cream))
             .With("Toggle", ("targetGraphic", tab), ("graphic", mark), ("group", group), ("isOn", on))

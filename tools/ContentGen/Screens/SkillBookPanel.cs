@@ -62,9 +62,11 @@ sealed class SkillBookPanel : ScreenTemplate<SkillBookPanelView>
         Img("type_Image", Anchor.TopLeft, 52, 52, 36, -40, "Common/skillgong"),
         Img("pinzhi_Image", Anchor.TopRight, 60, 60, -36, -40, "Common/A"),
         Txt("name_Text", Anchor.Bottom, 240, 44, 0, 54, "", 30, Gold),
-        // Shaped as the card's rim, so the cover leaves its cut corners clear.
+        // Shaped as the card's rim, so the cover leaves its cut corners clear. The words sit on a
+        // band of their own over the picture's lower part: the skill's character shows above it.
         Filling("ZhuanHuanMask").Image("Common/mask_octagon", raycast: false).Add(
-            Widget("Text", Anchor.Center, 240, 50, 0, 30).Label("已拥有 转化为", 28, Cream),
-            Deco("Point", Anchor.Center, 44, 44, -50, -20, "Common/icon_skillpoint"),
-            Txt("ZhuanHuan_Num", Anchor.Center, 100, 44, 20, -20, "0", 32, Gold, TextAnchor.MiddleLeft)).Key());
+            Widget("Band", Anchor.Center, 220, 96, 0, -30).Image("Common/white", raycast: false).Tint("Image", "#000000D0").Add(
+                Widget("Text", Anchor.Center, 216, 40, 0, 22).Label("已拥有 转化为", 28, Cream),
+                Deco("Point", Anchor.Center, 44, 44, -50, -22, "Common/icon_skillpoint"),
+                Txt("ZhuanHuan_Num", Anchor.Center, 100, 44, 20, -22, "0", 32, Gold, TextAnchor.MiddleLeft))).Key());
 }

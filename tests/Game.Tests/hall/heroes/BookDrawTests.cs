@@ -276,6 +276,7 @@ public class BookDrawTests : HeroScreenTest
         Assert.Equal(5, masks.Count);
         Assert.All(masks, m => Assert.True(m.IsShown("ZhuanHuanMask")));
         CoversTheCardOnly(masks[0]);
+        ReadsOnItsOwnBand(masks[0]);
         Assert.Equal("40", masks[0].Get<Text>("ZhuanHuan_Num").text);
         Restart();
         Assert.Equal(expected, Wallet.skillPoint);
@@ -312,6 +313,23 @@ public class BookDrawTests : HeroScreenTest
                 if (outside[x, y]) Assert.True(Dimmed(x, y) == 0, $"the cover dims ({x}, {y}) outside the card");
         Assert.True(Dimmed(w / 2, h / 2) > 0 && Dimmed(w / 8, h / 2) > 0, "the cover leaves the card undimmed");
     }
+
+    /// The converted words and amount lie on a dark band of their own, not straight on the skill's
+    /// character, and the band leaves the picture's upper part showing.
+    static void ReadsOnItsOwnBand(SerializableKeyObject card)
+    {
+        var cover = card.Object("ZhuanHuanMask");
+        var icon = card.Get<Image>("icon_Image").rectTransform.GetScreenRect();
+        var words = cover.GetComponentsInChildren<Text>().Select(t => t.rectTransform.GetScreenRect()).ToList();
+        var band = cover.GetComponentsInChildren<Image>().Where(i => i.gameObject != cover && i.color.a >= 0.75f)
+            .Select(i => i.rectTransform.GetScreenRect()).FirstOrDefault(r => words.All(w => Within(w, r)));
+        Assert.True(band.width > 0, "the converted words lie on no dark band of their own");
+        float covered = MathF.Min(band.yMax, icon.yMax) - MathF.Max(band.yMin, icon.yMin);
+        Assert.True(covered <= icon.height / 2, $"the band ({band}) hides the picture ({icon})");
+    }
+
+    static bool Within(Rect inner, Rect outer) =>
+        inner.xMin >= outer.xMin - 0.5f && inner.xMax <= outer.xMax + 0.5f && inner.yMin >= outer.yMin - 0.5f && inner.yMax <= outer.yMax + 0.5f;
 
     [Fact]
     public void The_skill_grid_binds_only_visible_cells_and_keeps_the_choice_by_skill()
