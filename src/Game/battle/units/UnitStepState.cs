@@ -24,9 +24,6 @@ internal struct UnitStepState
     // What the step reads of the two effect accumulators, written by KeepEffectSums whenever they are.
     public float effModSpeed, effMulSpeed, effSHRate, effModRange, effMulRange, effModSH, effMulSH;
     public bool effStun, effChanrao;
-    // The kept stats' shield, speed and range, written by the record whenever they are: the getters
-    // of the three run every step, and the record's line was one more to reach.
-    public float levelSH, levelSpeed, levelRange;
     // The speed last given to the animator: a walking unit gives it every step, nearly always the
     // same, and the animator is not reached for that.
     public float animMoving;
@@ -35,6 +32,10 @@ internal struct UnitStepState
     public int targetCount;
     // What a search, an aim and an attack try read of the searching unit every step.
     public float targetingFov, mySerchAddRange;
+    // The kept stats' shield, speed and range, written by the record whenever they are: the getters
+    // of the three run every step, and the record's line was one more to reach. Last of the numbers:
+    // declared among the first, they moved the ones after them and the step missed more.
+    public float levelSH, levelSpeed, levelRange;
     public bool useLOSTargeting, snapAiming, resetTargetOnAttack, targetReset;
     public bool canBeTargeted, isHero, goToFlag, aimed, resetingAim, deathLatched;
     // Whether an effect on the unit has time left to run out; endless buffs alone leave it false.
