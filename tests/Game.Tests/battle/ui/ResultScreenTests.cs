@@ -327,6 +327,26 @@ public class ResultScreenTests : BattleUiTest
         Assert.True(Math.Abs(above - below) < amounts[0].height, $"{above} above the amounts, {below} under the heroes");
     }
 
+    /// Each amount starts clear of its row's icon: the pictures fill their box, and the text began
+    /// inside it, the ingot touching 金币.
+    [Theory]
+    [InlineData("RowExp")]
+    [InlineData("RowGold")]
+    [InlineData("RowSkill")]
+    [InlineData("RowJade")]
+    public void A_reward_rows_amount_stands_clear_of_its_icon(string row)
+    {
+        Screen.SetSize(1280, 720);
+        var rows = Piece("ScreenCanvas/ResultScreen/Panel/WinPanel/Rewards").transform;
+        Host.RunFrames(1);
+        var r = rows.Find(row);
+        var icon = r.Find("Icon").GetComponent<RectTransform>();
+        var text = r.Find("Text").GetComponent<Text>();
+        Assert.Equal(TextAnchor.MiddleLeft, text.alignment);
+        Rect i = icon.GetScreenRect(), t = text.rectTransform.GetScreenRect();
+        Assert.True(t.x - (i.x + i.width) >= i.width / 10, $"{row}: the amount starts at {t.x}, the icon ends at {i.x + i.width}");
+    }
+
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]

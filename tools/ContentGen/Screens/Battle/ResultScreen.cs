@@ -15,11 +15,12 @@ static class ResultScreen
     const int RowWidth = 200, RowSpacing = 12;
 
     // Hidden until the settlement shows the amounts paid: a first clear offers its hero first, and
-    // empty rows would stand beside the offer.
+    // empty rows would stand beside the offer. The amount starts a few units right of the icon: the
+    // pictures fill their box, and the ingot touched 金币.
     static Node Row(string name, string icon) =>
         Widget(name, Anchor.Center, RowWidth, 50).Image("Common/panel_dark", sliced: true, raycast: false).Add(
             Widget("Icon", Anchor.Left, 40, 40, 26, 0).Image(icon, raycast: false),
-            Widget("Text", Anchor.Right, 150, 40, -80, 0).Label("", 22, BattleButton.Gold, TextAnchor.MiddleLeft)).Inactive();
+            Widget("Text", Anchor.Right, 144, 40, -76, 0).Label("", 22, BattleButton.Gold, TextAnchor.MiddleLeft)).Inactive();
 
     const int HeroWidth = 110, HeroSpacing = 10;
 
