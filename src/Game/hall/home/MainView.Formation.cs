@@ -139,20 +139,7 @@ public sealed partial class MainView
         if (camp != null) camp.sprite = atlas.GetCampSprite(hero.TowerType);
         var quality = cell.Get<Image>("havehero_pinzhibg_pinzhi_Image");
         if (quality != null) quality.sprite = atlas.GetPinzhiSprite(hero.Quality);
-        if (head) return;
-        int rank = owned.HeroRank;
-        bool moons = rank >= 6;
-        var stars = cell.Get<Transform>("herostra2");
-        var moonMarks = cell.Get<Transform>("heromoon2");
-        UIToolsHelper.SetGoActive(cell.Get<GameObject>("heromoon1"), moons);
-        UIToolsHelper.SetGoActive(moonMarks, moons);
-        if (moons)
-        {
-            UIToolsHelper.SetGoActive(cell.Get<GameObject>("herostra1"), false);
-            UIToolsHelper.SetGoActive(stars, false);
-            UIToolsHelper.SetChildActiveByNum(moonMarks, rank - 5, true);
-        }
-        else UIToolsHelper.SetChildActiveByNum(stars, rank, true);
+        if (!head) HeroGrowth.ShowRankMarks(cell, owned.HeroRank);
     }
 
     void openSelecthero(int slot, int k)
