@@ -84,8 +84,8 @@ public sealed partial class MainView
         foreach (var fetter in fetters)
         {
             var cell = Keys.MakeCell(template, grid);
-            SetCellText(cell, "name_Text", fetter.FetterName);
-            SetCellText(cell, "des_Text", fetter.Des1 + "\n" + fetter.Des2);
+            cell.SetText("name_Text", fetter.FetterName);
+            cell.SetText("des_Text", fetter.Des1 + "\n" + fetter.Des2);
             CampImage(cell?.Get<Image>("Image1"), fetter.Need1, atlas);
             CampImage(cell?.Get<Image>("Image2"), fetter.Need2, atlas);
         }
@@ -131,8 +131,8 @@ public sealed partial class MainView
             return;
         }
         var atlas = GameServices.Atlas;
-        SetCellText(cell, "havehero_lv_Text_Text", PlayerStateFormat.Int(owned.HeroLv));
-        SetCellText(cell, "havehero_name_Text_Text", hero.Name);
+        cell.SetText("havehero_lv_Text_Text", PlayerStateFormat.Int(owned.HeroLv));
+        cell.SetText("havehero_name_Text_Text", hero.Name);
         var icon = cell.Get<Image>("havehero_icon_Image");
         if (icon != null) icon.sprite = atlas.GetSprite(AtlasType.Hero, head ? hero.Icon + "_head" : hero.Icon);
         var camp = cell.Get<Image>("havehero_camp_Image");
