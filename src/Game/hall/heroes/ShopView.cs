@@ -189,19 +189,14 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
         }
         clickboxinfo = offer.box.ToString(CultureInfo.InvariantCulture) + "+" + offer.part.ToString(CultureInfo.InvariantCulture);
         clickBoximage = picture;
-        var player = GameServices.Player;
         // Counted before the grant, so a grant that fails can give the press back; the count
         // reaches the journal only as the press ends, after a box granted at once is in the save
         // file, so a game ended between the two never uses up one of the day's boxes unpaid.
         using (PlayerPrefs.WriteTogether())
         {
             PlayerPrefs.SetInt(VideoCountKey, count + 1);
-            if (count == 0) player.GetAdReward(AdEnum.AdGetEquipBox);
-            else if (Application.platform == RuntimePlatform.Android)
-            {
-                if (player.HasAdReady()) player.showVideo(AdEnum.AdGetEquipBox);
-            }
-            else if (Main.NoUseMoney) player.GetAdReward(AdEnum.AdGetEquipBox);
+            if (count == 0) GameServices.Player.GetAdReward(AdEnum.AdGetEquipBox);
+            else GameServices.RequestVideo(AdEnum.AdGetEquipBox);
         }
     }
 
