@@ -33,7 +33,11 @@ public sealed partial class PlayerDataController : IPlayerDataController
             return;
         }
         _loaded = true;
-        if (!Config.IsLoaded) Log.Error("Player state is loaded before every data table has arrived; heroes may miss their table skills");
+        var config = Config;
+        if (!config.IsLoaded)
+            Log.Error(config.IsSettled
+                ? "Player state is loaded without the data tables that could not be read (" + string.Join(", ", config.FailedTables) + "); heroes may miss their table skills"
+                : "Player state is loaded before every data table has arrived; heroes may miss their table skills");
         LoadBase();
         LoadHeroes();
         LoadFormations();

@@ -20,7 +20,7 @@ public sealed class CommonViewModule : BaseUIModule<CommonView, CommonPanelView>
                     Log.Error("OPEN_COMMON_PANEL needs a NoticeAction; nothing is asked.");
                     return;
                 }
-                selfView.noticeAction = request;
+                selfView.SetNoticeAction(request);
                 InstanceOrReuse(null);
                 break;
             case UINotifEnum.CLOSE_COMMON_PANEL:

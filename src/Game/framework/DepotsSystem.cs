@@ -7,7 +7,7 @@ public sealed class DepotsSystem : ILoadAsssetSystem
         Content.LoadAsync<GameObject>(name, template =>
         {
             var go = template != null ? Engine.Instantiate(template) : null;
-            DepotsManager.Instance.loadHistory.Add(name, new LoadHandle(name, go));
+            DepotsManager.Instance.loadHistory.Add(name, new LoadHandle(name));
             action?.Invoke(go);
         });
     }
@@ -17,7 +17,7 @@ public sealed class DepotsSystem : ILoadAsssetSystem
         Content.LoadAsync<T>(name, asset =>
         {
             action?.Invoke(asset);
-            var handle = new LoadHandle(name, asset);
+            var handle = new LoadHandle(name);
             if (release) handle.Release();
             else DepotsManager.Instance.loadHistory.Add(name, handle);
         });

@@ -15,7 +15,7 @@ public sealed class GetAwardMoudule : BaseUIModule<GetAwardView, GetAwardPanelVi
         switch (notification.Name)
         {
             case UINotifEnum.OPEN_AWARD_PANEL:
-                selfView.award = notification.Get()?.ToString() ?? "";
+                selfView.GetAward(notification.Get()?.ToString() ?? "");
                 InstanceOrReuse(null);
                 break;
             case UINotifEnum.CLOSE_AWARD_PANEL:

@@ -15,7 +15,7 @@ public sealed class SelectIndicator : MonoBehaviour
         }
         if (!pSystem.Alive()) return;
         pSystem.Stop();
-        pSystem.main.startRotation = transform.eulerAngles.Y * 0.017453292f;
+        pSystem.main.startRotation = transform.eulerAngles.Y * MathX.Deg2Rad;
         pSystem.Play();
     }
 }

@@ -16,7 +16,7 @@ public sealed class TipsViewModule : BaseUIModule<TipsView, TipsPanelView>
         {
             case UINotifEnum.OPEN_TIPS_PANEL:
                 if (selfView.IsActive) return;
-                selfView.localstr = notification.Get()?.ToString() ?? "";
+                selfView.GetText(notification.Get()?.ToString() ?? "");
                 InstanceOrReuse(null);
                 break;
             case UINotifEnum.CLOSE_TIPS_PANEL:

@@ -19,7 +19,7 @@ public sealed class UILoadAsssetSystem : IUILoadAsssetSystem
     {
         Content.LoadAsync<T>(address, asset =>
         {
-            DepotsManager.Instance.loadHistory.Add(address, new LoadHandle(address, asset));
+            DepotsManager.Instance.loadHistory.Add(address, new LoadHandle(address));
             action?.Invoke(asset);
         });
     }

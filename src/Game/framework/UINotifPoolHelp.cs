@@ -18,8 +18,12 @@ public static class UINotifPoolHelp
         return n;
     }
 
+    /// An idle object keeps no body: what the last dispatch carried (a dialog's answers and what
+    /// they reach) would otherwise stay alive until the object is taken again.
     public static void ReUse(UINotification n)
     {
-        if (n != null && pool.Count <= m_defaultMaxCount) pool.Enqueue(n);
+        if (n == null || pool.Count > m_defaultMaxCount) return;
+        n.SetBase(null, null);
+        pool.Enqueue(n);
     }
 }

@@ -63,4 +63,18 @@ public class LoginPersistenceTests : DataTest
         FGameMain.Instance.GetController<IPlayerDataController>().InitPlayerInfo();
         Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains("before every data table has arrived"));
     }
+
+    /// A login after a table failed to load says which one: it did not come too early.
+    [Fact]
+    public void A_login_without_a_table_that_could_not_be_read_names_it()
+    {
+        Content.Root = TableFixture.WriteContent(Path.Combine(DataDir, "partial"), null, "Hero");
+        var config = FGameMain.Instance.GetController<IAllConfigController>();
+        config.Init();
+        Assert.True(Host.RunUntil(() => config.IsSettled, 10));
+        var log = CaptureLog();
+        FGameMain.Instance.GetController<IPlayerDataController>().InitPlayerInfo();
+        Assert.Contains(log, l => l.level == LogLevel.Error && l.text.Contains("data tables that could not be read (Hero)"));
+        Assert.DoesNotContain(log, l => l.text.Contains("before every data table has arrived"));
+    }
 }

@@ -41,6 +41,29 @@ public class LoadingServicesTests : EngineTest
         Assert.Same(SceneManager.activeScene, made.Scene);
     }
 
+    /// The history records the load, not what it made: a story's pages, destroyed when the story
+    /// ends, are not kept alive for the rest of the run.
+    [Fact]
+    public void An_instance_made_and_destroyed_is_not_kept_by_the_load_history()
+    {
+        var made = MadeAndDestroyed();
+        for (int i = 0; i < 3; i++) { GC.Collect(); GC.WaitForPendingFinalizers(); }
+        Assert.True(History.Contains("GameHall"));
+        Assert.False(made.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    WeakReference MadeAndDestroyed()
+    {
+        GameObject made = null;
+        new DepotsSystem().InstantiateAsync("GameHall", go => made = go);
+        Host.Step();
+        Assert.NotNull(made);
+        Engine.Destroy(made);
+        Host.Step();
+        return new WeakReference(made);
+    }
+
     [Fact]
     public void Releasing_a_recorded_address_lets_the_asset_go_so_the_next_load_reads_it_again()
     {
@@ -69,8 +92,8 @@ public class LoadingServicesTests : EngineTest
     [Fact]
     public void Release_forgets_an_address_and_leaves_unknown_ones_alone()
     {
-        History.Add("X", new LoadHandle("X", null));
-        History.Add("X", new LoadHandle("X", null));
+        History.Add("X", new LoadHandle("X"));
+        History.Add("X", new LoadHandle("X"));
         History.Release("never");
         Assert.True(History.Contains("X"));
         History.Release("X");

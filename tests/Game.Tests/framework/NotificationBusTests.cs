@@ -90,4 +90,24 @@ public class NotificationBusTests : EngineTest
         Assert.Same(a, again);
         Assert.Equal(("C", (object)3), (again.Name, again.Get()));
     }
+
+    /// An idle pooled object holds no body: a confirm dialog's answers, and all they reach, go
+    /// once the dispatch that carried them is over.
+    [Fact]
+    public void An_idle_pooled_object_lets_its_last_body_go()
+    {
+        var body = DispatchedBody();
+        Assert.Equal(1, UINotifPoolHelp.IdleCount);
+        for (int i = 0; i < 3; i++) { GC.Collect(); GC.WaitForPendingFinalizers(); }
+        Assert.False(body.IsAlive);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    WeakReference DispatchedBody()
+    {
+        var request = new NoticeAction { centent = "?" };
+        _bus.RegisterEvent("ASK", First);
+        _bus.DispatchEvent("ASK", request);
+        return new WeakReference(request);
+    }
 }

@@ -122,12 +122,7 @@ public abstract class CardBookView<T> : BaseUIView<T> where T : CardBookPanelVie
             GameServices.Tip("今天次数已到上限");
             return;
         }
-        var player = GameServices.Player;
-        if (Application.platform == RuntimePlatform.Android)
-        {
-            if (player.HasAdReady()) player.showVideo(RewardKind);
-        }
-        else if (Main.NoUseMoney) player.GetAdReward(RewardKind);
+        GameServices.RequestVideo(RewardKind);
     }
 
     /// Opens the result panel with fresh cards; each card is drawn by the caller into its cell.

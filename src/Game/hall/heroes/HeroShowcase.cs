@@ -18,13 +18,16 @@ public static class HeroShowcase
     {
         var game = FGameMain.Instance;
         var modules = ((UIModuleController)game.GetController<IUIModuleController>()).Modules;
-        // A player past the tutorial and the first story.
-        PlayerPrefs.SetString("xinshouyindaostep", "1|2|3|4|5|6|7|8|9|10|101");
+        // The played-looking state is made only in a folder no game has been played in: over a
+        // player's own game it would replace their gold, their heroes' ranks and levels and a skill.
+        bool fresh = !HoldsAGame();
+        if (fresh) PlayerPrefs.SetString(PlayerGuideView.DoneKey, "1|2|3|4|5|6|7|8|9|10|101");
+        else Log.Warning("Showcase " + what + ": the data folder holds a game, which is shown as it is");
         modules.OfType<LoginViewModule>().Single().View.view.EnterBtn.onClick.Invoke();
         var loading = modules.OfType<LoadingModule>().Single();
         yield return new WaitUntil(() => loading.IsActive);
         yield return new WaitUntil(() => !loading.IsActive);
-        Seed(game.GetController<IPlayerDataController>());
+        if (fresh) Seed(game.GetController<IPlayerDataController>());
         var bus = game.GetSystem<IUIModuleSystem>();
         void Send(string name, object body = null) => bus.DispatchEvent(name, body);
         T Module<T>() => modules.OfType<T>().Single();
@@ -81,6 +84,11 @@ public static class HeroShowcase
             }
         }
     }
+
+    /// Whether the data folder holds a game: the player's record, heroes, tutorial progress or equipment.
+    static bool HoldsAGame() =>
+        PlayerPrefs.HasKey(PlayerStateFormat.BaseKey) || PlayerPrefs.HasKey(PlayerStateFormat.HeroListKey)
+        || PlayerPrefs.HasKey(PlayerGuideView.DoneKey) || RegularFile.KindOf(SaveSystem.SavePath) != EntryKind.Missing;
 
     /// Ten heroes of several ranks and levels, every skill book, gold and jade, a bag of pieces and
     /// four worn by the first hero.

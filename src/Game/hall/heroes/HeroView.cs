@@ -63,7 +63,7 @@ public sealed partial class HeroView : BaseUIView<HeroPanelView>
         if (view.shuxing_Tog != null) view.shuxing_Tog.isOn = true;
         showHeroinfo(_PlayerHeroId);
 
-        var steps = PlayerPrefs.GetString("xinshouyindaostep", "").Split('|');
+        var steps = PlayerPrefs.GetString(PlayerGuideView.DoneKey, "").Split('|');
         if (GameServices.Player.GetPlayerBaseData().maxLevel == 102 && !steps.Contains("8"))
             GameServices.Send(UINotifEnum.SHOW_PLAYERGUIDE_STEP, 8);
     }

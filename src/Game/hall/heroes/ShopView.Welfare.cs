@@ -64,13 +64,7 @@ public sealed partial class ShopView
             return;
         }
         var kind = Gifts[index].kind;
-        var player = GameServices.Player;
-        bool android = Application.platform == RuntimePlatform.Android;
-        if (n == 0) player.GetAdReward(kind);
-        else if (index < 3 || android)
-        {
-            if (player.HasAdReady()) player.showVideo(kind);
-        }
-        else if (Main.NoUseMoney) player.GetAdReward(kind);
+        if (n == 0) GameServices.Player.GetAdReward(kind);
+        else GameServices.RequestVideo(kind);
     }
 }

@@ -189,15 +189,15 @@ public sealed partial class ShopView : BaseUIView<ShopPanelView>
         }
         clickboxinfo = offer.box.ToString(CultureInfo.InvariantCulture) + "+" + offer.part.ToString(CultureInfo.InvariantCulture);
         clickBoximage = picture;
-        // Counted before the grant, so a grant that fails can give the press back.
-        PlayerPrefs.SetInt(VideoCountKey, count + 1);
-        var player = GameServices.Player;
-        if (count == 0) player.GetAdReward(AdEnum.AdGetEquipBox);
-        else if (Application.platform == RuntimePlatform.Android)
+        // Counted before the grant, so a grant that fails can give the press back; the count
+        // reaches the journal only as the press ends, after a box granted at once is in the save
+        // file, so a game ended between the two never uses up one of the day's boxes unpaid.
+        using (PlayerPrefs.WriteTogether())
         {
-            if (player.HasAdReady()) player.showVideo(AdEnum.AdGetEquipBox);
+            PlayerPrefs.SetInt(VideoCountKey, count + 1);
+            if (count == 0) GameServices.Player.GetAdReward(AdEnum.AdGetEquipBox);
+            else GameServices.RequestVideo(AdEnum.AdGetEquipBox);
         }
-        else if (Main.NoUseMoney) player.GetAdReward(AdEnum.AdGetEquipBox);
     }
 
     /// A video box that gave no piece does not use up one of the day's boxes (the free one included).

@@ -84,8 +84,8 @@ public sealed partial class MainView
         foreach (var fetter in fetters)
         {
             var cell = Keys.MakeCell(template, grid);
-            SetCellText(cell, "name_Text", fetter.FetterName);
-            SetCellText(cell, "des_Text", fetter.Des1 + "\n" + fetter.Des2);
+            cell.SetText("name_Text", fetter.FetterName);
+            cell.SetText("des_Text", fetter.Des1 + "\n" + fetter.Des2);
             CampImage(cell?.Get<Image>("Image1"), fetter.Need1, atlas);
             CampImage(cell?.Get<Image>("Image2"), fetter.Need2, atlas);
         }
@@ -131,28 +131,15 @@ public sealed partial class MainView
             return;
         }
         var atlas = GameServices.Atlas;
-        SetCellText(cell, "havehero_lv_Text_Text", PlayerStateFormat.Int(owned.HeroLv));
-        SetCellText(cell, "havehero_name_Text_Text", hero.Name);
+        cell.SetText("havehero_lv_Text_Text", PlayerStateFormat.Int(owned.HeroLv));
+        cell.SetText("havehero_name_Text_Text", hero.Name);
         var icon = cell.Get<Image>("havehero_icon_Image");
         if (icon != null) icon.sprite = atlas.GetSprite(AtlasType.Hero, head ? hero.Icon + "_head" : hero.Icon);
         var camp = cell.Get<Image>("havehero_camp_Image");
         if (camp != null) camp.sprite = atlas.GetCampSprite(hero.TowerType);
         var quality = cell.Get<Image>("havehero_pinzhibg_pinzhi_Image");
         if (quality != null) quality.sprite = atlas.GetPinzhiSprite(hero.Quality);
-        if (head) return;
-        int rank = owned.HeroRank;
-        bool moons = rank >= 6;
-        var stars = cell.Get<Transform>("herostra2");
-        var moonMarks = cell.Get<Transform>("heromoon2");
-        UIToolsHelper.SetGoActive(cell.Get<GameObject>("heromoon1"), moons);
-        UIToolsHelper.SetGoActive(moonMarks, moons);
-        if (moons)
-        {
-            UIToolsHelper.SetGoActive(cell.Get<GameObject>("herostra1"), false);
-            UIToolsHelper.SetGoActive(stars, false);
-            UIToolsHelper.SetChildActiveByNum(moonMarks, rank - 5, true);
-        }
-        else UIToolsHelper.SetChildActiveByNum(stars, rank, true);
+        if (!head) HeroGrowth.ShowRankMarks(cell, owned.HeroRank);
     }
 
     void openSelecthero(int slot, int k)

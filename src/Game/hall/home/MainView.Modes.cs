@@ -78,7 +78,7 @@ public sealed partial class MainView
             var s = GameServices.Config.GetSpawnDataById(level);
             int amount = s == null ? 0 : CellAmount(mode, s) * (desktop ? 3 : 1);
             if (s == null) Log.Error("Game mode level " + level + " is not in the Spawn table");
-            SetCellText(cell, "num_Text", PlayerStateFormat.Int(amount));
+            cell.SetText("num_Text", PlayerStateFormat.Int(amount));
             var attack = cell.Get<Button>("chuzhanbtn");
             var sweep = cell.Get<Button>("saodangbtn");
             UIToolsHelper.SetGoActive(cell.Get<GameObject>("lockgo"), level > p || s == null);

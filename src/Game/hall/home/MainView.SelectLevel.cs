@@ -79,8 +79,8 @@ public sealed partial class MainView
             if (cell != null) shown++;
             var icon = cell?.Get<Image>("bg_icon_Image");
             if (icon != null) icon.sprite = GameServices.Atlas.GetSprite(AtlasType.Budui, monster.Icon);
-            SetCellText(cell, "name_Text", monster.Name);
-            SetCellText(cell, "guaiwulv_Text", monster.Detail_1);
+            cell.SetText("name_Text", monster.Name);
+            cell.SetText("guaiwulv_Text", monster.Detail_1);
         }
         FitRow(grid, template, shown);
     }
@@ -124,13 +124,7 @@ public sealed partial class MainView
         var cell = Keys.MakeCell(template, grid);
         var icon = cell?.Get<Image>("bg_icon_Image");
         if (icon != null) icon.sprite = sprite;
-        SetCellText(cell, "Image_Text_Text", text);
-    }
-
-    static void SetCellText(SerializableKeyObject cell, string key, string text)
-    {
-        var t = cell?.Get<Text>(key);
-        if (t != null) t.text = text;
+        cell.SetText("Image_Text_Text", text);
     }
 
     void SweepLevel()

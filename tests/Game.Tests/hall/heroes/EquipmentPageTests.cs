@@ -334,21 +334,12 @@ public class EquipmentPageTests : HeroScreenTest
     {
         Wallet.feicui = 0;
         ChooseTheRarePiecesToDismantle();
-        var changes = new List<string>();
-        void Note(string what) { lock (changes) if (changes.LastOrDefault() != what) changes.Add(what); }
-        using var watch = new FileSystemWatcher(DataDir) { NotifyFilter = NotifyFilters.LastWrite | NotifyFilters.Size | NotifyFilters.FileName };
-        watch.Changed += (_, e) => { if (e.Name == PreferenceStore.FileName) Note("journal"); };
-        watch.Renamed += (_, e) => { if (e.Name == SaveSystem.FileName) Note("save"); };
-        using var marked = new ManualResetEventSlim();
-        watch.Created += (_, e) => { if (e.Name == "mark") { Note("mark"); marked.Set(); } };
-        watch.EnableRaisingEvents = true;
-        Click(Bag.sellButton);
-        Assert.Equal((300, 1), (Wallet.feicui, Bag.itemList.Count));
-        // The watcher hears of changes a moment later, in the order they were made: once it hears
-        // of a file made after the click, it has heard of every change the click made.
-        File.WriteAllBytes(Path.Combine(DataDir, "mark"), Array.Empty<byte>());
-        Assert.True(marked.Wait(TimeSpan.FromSeconds(30)), "the watcher never heard of the mark");
-        lock (changes) Assert.Equal(new[] { "journal", "save", "mark" }, changes);
+        var changes = FileChangesOf(() =>
+        {
+            Click(Bag.sellButton);
+            Assert.Equal((300, 1), (Wallet.feicui, Bag.itemList.Count));
+        });
+        Assert.Equal(new[] { "journal", "save" }, changes);
     }
 
     /// The bar's buttons stand inside its frame with the same margin at both ends: 取消 ran to

@@ -77,6 +77,28 @@ public abstract class HeroScreenTest : ScreenTest
     }
 
     protected static string TextOf(SerializableKeyObject keys, string key) => keys.Get<Text>(key).text;
+
+    /// The order in which an action changes the journal ("journal") and replaces the save file
+    /// ("save"), as the file system reports it: what a game ended in between leaves on disk
+    /// follows from it.
+    protected string[] FileChangesOf(Action act)
+    {
+        var changes = new List<string>();
+        void Note(string what) { lock (changes) if (changes.LastOrDefault() != what) changes.Add(what); }
+        using var watch = new FileSystemWatcher(DataDir) { NotifyFilter = NotifyFilters.LastWrite | NotifyFilters.Size | NotifyFilters.FileName };
+        watch.Changed += (_, e) => { if (e.Name == PreferenceStore.FileName) Note("journal"); };
+        watch.Renamed += (_, e) => { if (e.Name == SaveSystem.FileName) Note("save"); };
+        using var marked = new ManualResetEventSlim();
+        watch.Created += (_, e) => { if (e.Name == "mark") marked.Set(); };
+        watch.EnableRaisingEvents = true;
+        act();
+        // The watcher hears of changes a moment later, in the order they were made: once it hears
+        // of a file made after the action, it has heard of every change the action made.
+        File.WriteAllBytes(Path.Combine(DataDir, "mark"), Array.Empty<byte>());
+        Assert.True(marked.Wait(TimeSpan.FromSeconds(30)), "the watcher never heard of the mark");
+        File.Delete(Path.Combine(DataDir, "mark"));
+        lock (changes) return changes.ToArray();
+    }
 }
 
 /// Whether a keyed part of a panel or a cell is switched on.

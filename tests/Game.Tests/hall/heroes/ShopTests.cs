@@ -65,6 +65,20 @@ public class ShopTests : HeroScreenTest
         Assert.Equal((10, 10), (PlayerPrefs.GetInt("freeEquip"), BagCount));
     }
 
+    // What a game ended during a video box leaves on disk follows from the order in which its two
+    // files change: the piece must be in the save file before the journal counts the day's box.
+    [Fact]
+    public void A_video_box_is_in_the_save_file_before_the_journal_counts_it()
+    {
+        OpenShop();
+        var changes = FileChangesOf(() =>
+        {
+            Press(Offers()[0], "ad_Button");
+            Assert.Equal((1, 1), (PlayerPrefs.GetInt("freeEquip"), BagCount));
+        });
+        Assert.Equal(new[] { "save", "journal" }, changes);
+    }
+
     [Theory]
     [InlineData(1, 800)]
     [InlineData(100, 800 + 1 * 2000)]
