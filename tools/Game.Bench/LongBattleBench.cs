@@ -13,7 +13,7 @@ public sealed class LongBattleBench : IBenchmark
 
     public void Run()
     {
-        var levels = (Environment.GetEnvironmentVariable("LONG_BATTLE_LEVELS") ?? "1001,240").Split(',').Select(int.Parse);
+        var levels = BenchSettings.Ints("LONG_BATTLE_LEVELS", "1001,240");
         foreach (int level in levels) Fight(level);
     }
 
