@@ -56,28 +56,9 @@ static class BattleStress
 
     public static void BuildTowers()
     {
-        RscManager.GainRsc(new List<float> { 1_000_000, 1_000_000 }, _GainType.Generic);
-        var buildable = TowerManager.GetBuildableList();
-        if (buildable.Count == 0) { Log.Error("Stress: nothing buildable on level " + Level + "."); return; }
-        int built = 0, kind = 0;
-        foreach (var p in SceneQuery.FindObjectsOfType<BuildPlatform>())
-        {
-            var nodes = p.GetNodeGraph();
-            if (nodes == null) continue;
-            for (int i = 0; i < nodes.Length && built < Towers; i++)
-            {
-                // Past the level's per-kind limits: the load is the point, not the rules.
-                var template = buildable[kind % buildable.Count];
-                var at = new SelectInfo(p, nodes[i].ID);
-                if (!at.AvailableForBuild() || at.PathBlocked()) continue;
-                var tower = TowerManager.BuildTower(template, false, p, nodes[i].ID, true, false, -1);
-                if (tower == null) continue;
-                // Towers that fall would leave a lighter field than the one measured.
-                foreach (var st in tower.statsList) st.hp = 1e9f;
-                tower.hp = tower.GetFullHP();
-                built++; kind++;
-            }
-        }
+        // Past the level's per-kind limits: the load is the point, not the rules.
+        int built = PictureShared.CrowdedField.BuildSturdyTowers(Towers);
+        if (built == 0) Log.Error("Stress: nothing buildable on level " + Level + ".");
         Console.WriteLine($"stress: {built} towers built on level {Level}");
         if (Fast) SceneQuery.FindObjectOfType<UIHUDButton>()?.OnFFButton();
     }
@@ -87,19 +68,7 @@ static class BattleStress
         var sm = SpawnManager.instance;
         if (sm == null || sm.pathList.Count == 0 || sm.waveList.Count == 0) return;
         var template = sm.waveList[0].subWaveList.FirstOrDefault(s => s.prefab != null)?.prefab;
-        if (template == null) return;
-        // A few a frame, so they stream along the routes rather than stand in one heap.
-        for (int n = 0; n < 3 && sm.activeUnitList.Count < Creeps; n++)
-        {
-            var path = sm.pathList[GameRandom.Range(0, sm.pathList.Count)];
-            var go = ObjectPoolManager.Spawn(template.gameObject, path.GetSpawnPoint(), Quaternion.Identity);
-            var creep = go?.GetComponent<UnitCreep>();
-            if (creep == null) return;
-            creep.ResetHP(); creep.ResetSH(); creep.ResetSpeed();
-            creep.SetHP(creep.statsList[0].hp * 40);
-            creep.Init(0, path, -1, -1, true, false, null, null);
-            sm.activeUnitList.Add(creep);
-        }
+        if (template != null) PictureShared.CrowdedField.TopUpCreeps(template, Creeps);
     }
 
     static void Report()
