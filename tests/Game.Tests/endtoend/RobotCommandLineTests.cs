@@ -25,6 +25,20 @@ public class RobotCommandLineTests
         Assert.Contains("usage: PlayerRobot", errors.ToString());
     }
 
+    /// Only values no robot could read: another test's robot, reading its settings meanwhile, keeps its defaults.
+    [Theory]
+    [InlineData("ROBOT_FIELD", "ten")]
+    [InlineData("ROBOT_HEROES", "2x")]
+    public void A_setting_it_cannot_use_is_refused_with_the_usage(string name, string value)
+    {
+        var errors = new StringWriter();
+        Environment.SetEnvironmentVariable(name, value);
+        try { Assert.Equal(2, PlayerRobot.Program.Start(new[] { "level", "101" }, errors)); }
+        finally { Environment.SetEnvironmentVariable(name, null); }
+        Assert.Contains(name, errors.ToString());
+        Assert.Contains("usage: PlayerRobot", errors.ToString());
+    }
+
     /// What modes plays and which value is its seed; with no value it plays every mode from seed 1.
     [Theory]
     [InlineData("", "601,701,801,901", 0)]
