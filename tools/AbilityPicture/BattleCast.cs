@@ -5,14 +5,7 @@ namespace AbilityPicture;
 /// through their perks and are cast, and the demon seal waits for its target with its marker.
 static class BattleCast
 {
-    public static bool Build()
-    {
-        if (!GameHost.Boot()) return false;
-        var go = new GameObject("BattleCast");
-        Component.DontDestroyOnLoad(go);
-        go.AddComponent<Director>();
-        return true;
-    }
+    public static bool Build() => PictureShared.GameDriver.Boot<Director>("BattleCast") != null;
 
     sealed class Director : MonoBehaviour
     {

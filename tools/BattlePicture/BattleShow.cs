@@ -6,10 +6,9 @@ static class BattleShow
     /// stress: sixty towers and a full field instead of the picture's few, frame times logged.
     public static bool Build(bool stress)
     {
-        if (!GameHost.Boot()) return false;
-        var go = new GameObject("BattleShow");
-        Component.DontDestroyOnLoad(go);
-        go.AddComponent<Director>().stress = stress;
+        var director = PictureShared.GameDriver.Boot<Director>("BattleShow");
+        if (director == null) return false;
+        director.stress = stress;
         return true;
     }
 

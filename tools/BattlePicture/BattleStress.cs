@@ -15,21 +15,15 @@ static class BattleStress
 
     /// Frame ends stamped by the host; the stress log reads them.
     static readonly Stopwatch Clock = Stopwatch.StartNew();
-    static readonly List<double> FrameMs = new(4096), DrawMs = new(4096), TickMs = new(4096);
-    static int _gen0, _gen1, _gen2;
+    static readonly PictureShared.FrameSamples Frames = new();
     // The whole process's processor time, the driver's drawing threads with it: on a busy machine
     // the frame's length says more about the neighbours than about the frame.
     static TimeSpan _cpuFrom;
-    // Bytes allocated by the measured frames' drawing and ticks, and how many frames allocated at all.
-    static long _drawBytes, _tickBytes;
-    static int _allocatingFrames;
     static double _last = -1;
     static bool _measuring;
 
-    static bool _uncapped;
-
-    /// Asks for a frame rate far past any display's, so the frame time shows what drawing costs.
-    public static void Uncap() => _uncapped = true;
+    /// A frame rate asked for far past any display's, so the frame time shows what drawing costs.
+    public static bool Uncapped;
 
     /// Called once a frame by the director while the battle runs.
     public static void Tick(float sinceBuilt)
@@ -37,32 +31,24 @@ static class BattleStress
         var gc = GameControl.instance;
         if (gc == null) return;
         gc.life = 1_000_000;
-        if (_uncapped) Application.targetFrameRate = 100_000;
+        if (Uncapped) Application.targetFrameRate = 100_000;
         TopUpCreeps();
         double now = Clock.Elapsed.TotalMilliseconds;
         if (sinceBuilt > Settle && sinceBuilt < Settle + Measure)
         {
-            if (_measuring && _last >= 0)
-            {
-                FrameMs.Add(now - _last);
-                DrawMs.Add(Game.Desktop.DesktopHost.DrawTime * 1000.0 / Stopwatch.Frequency);
-                TickMs.Add(Game.Desktop.DesktopHost.TickTime * 1000.0 / Stopwatch.Frequency);
-                long draw = Game.Desktop.DesktopHost.DrawBytes, tick = Game.Desktop.DesktopHost.TickBytes;
-                _drawBytes += draw; _tickBytes += tick;
-                if (draw + tick > 0) _allocatingFrames++;
-            }
+            if (_measuring && _last >= 0) Frames.Add(now - _last);
             if (!_measuring)
             {
-                _gen0 = GC.CollectionCount(0); _gen1 = GC.CollectionCount(1); _gen2 = GC.CollectionCount(2);
+                Frames.Clear();
                 _cpuFrom = Process.GetCurrentProcess().TotalProcessorTime;
                 Game.Desktop.FrameParts.Take();
             }
             _measuring = true;
         }
-        else if (sinceBuilt >= Settle + Measure && FrameMs.Count > 0)
+        else if (sinceBuilt >= Settle + Measure && Frames.Frame.Count > 0)
         {
             Report();
-            FrameMs.Clear();
+            Frames.Clear();
             Application.Quit();
         }
         _last = now;
@@ -70,28 +56,9 @@ static class BattleStress
 
     public static void BuildTowers()
     {
-        RscManager.GainRsc(new List<float> { 1_000_000, 1_000_000 }, _GainType.Generic);
-        var buildable = TowerManager.GetBuildableList();
-        if (buildable.Count == 0) { Log.Error("Stress: nothing buildable on level " + Level + "."); return; }
-        int built = 0, kind = 0;
-        foreach (var p in SceneQuery.FindObjectsOfType<BuildPlatform>())
-        {
-            var nodes = p.GetNodeGraph();
-            if (nodes == null) continue;
-            for (int i = 0; i < nodes.Length && built < Towers; i++)
-            {
-                // Past the level's per-kind limits: the load is the point, not the rules.
-                var template = buildable[kind % buildable.Count];
-                var at = new SelectInfo(p, nodes[i].ID);
-                if (!at.AvailableForBuild() || at.PathBlocked()) continue;
-                var tower = TowerManager.BuildTower(template, false, p, nodes[i].ID, true, false, -1);
-                if (tower == null) continue;
-                // Towers that fall would leave a lighter field than the one measured.
-                foreach (var st in tower.statsList) st.hp = 1e9f;
-                tower.hp = tower.GetFullHP();
-                built++; kind++;
-            }
-        }
+        // Past the level's per-kind limits: the load is the point, not the rules.
+        int built = PictureShared.CrowdedField.BuildSturdyTowers(Towers);
+        if (built == 0) Log.Error("Stress: nothing buildable on level " + Level + ".");
         Console.WriteLine($"stress: {built} towers built on level {Level}");
         if (Fast) SceneQuery.FindObjectOfType<UIHUDButton>()?.OnFFButton();
     }
@@ -101,36 +68,24 @@ static class BattleStress
         var sm = SpawnManager.instance;
         if (sm == null || sm.pathList.Count == 0 || sm.waveList.Count == 0) return;
         var template = sm.waveList[0].subWaveList.FirstOrDefault(s => s.prefab != null)?.prefab;
-        if (template == null) return;
-        // A few a frame, so they stream along the routes rather than stand in one heap.
-        for (int n = 0; n < 3 && sm.activeUnitList.Count < Creeps; n++)
-        {
-            var path = sm.pathList[GameRandom.Range(0, sm.pathList.Count)];
-            var go = ObjectPoolManager.Spawn(template.gameObject, path.GetSpawnPoint(), Quaternion.Identity);
-            var creep = go?.GetComponent<UnitCreep>();
-            if (creep == null) return;
-            creep.ResetHP(); creep.ResetSH(); creep.ResetSpeed();
-            creep.SetHP(creep.statsList[0].hp * 40);
-            creep.Init(0, path, -1, -1, true, false, null, null);
-            sm.activeUnitList.Add(creep);
-        }
+        if (template != null) PictureShared.CrowdedField.TopUpCreeps(template, Creeps);
     }
 
     static void Report()
     {
-        var ms = FrameMs.ToArray();
-        Array.Sort(ms);
-        double avg = ms.Average(), worst = ms[^1], p99 = ms[(int)(ms.Length * 0.99)];
+        var (avg, p99, worst) = PictureShared.FrameSpread.Stats(Frames.Frame);
+        int count = Frames.Frame.Count;
+        var (gen0, gen1, gen2) = Frames.Collections();
         int creeps = SpawnManager.instance?.activeUnitList.Count ?? 0;
         int towers = TowerManager.GetActiveTowerList()?.Count ?? 0;
         int shots = SceneQuery.FindObjectsOfType<ShootObject>().Length;
-        Console.WriteLine($"stress: {ms.Length} frames over {Measure} s, {creeps} creeps, {towers} towers, {shots} shots live, speed {Time.timeScale}; frame avg {avg:0.00} ms ({1000 / avg:0.0} fps), " +
+        Console.WriteLine($"stress: {count} frames over {Measure} s, {creeps} creeps, {towers} towers, {shots} shots live, speed {Time.timeScale}; frame avg {avg:0.00} ms ({1000 / avg:0.0} fps), " +
                           $"p99 {p99:0.00} ms, worst {worst:0.00} ms ({1000 / worst:0.0} fps); target frame rate {Application.targetFrameRate}");
-        Console.WriteLine($"stress: handing the frame to the driver {PictureShared.FrameSpread.Of(DrawMs)}; engine tick {PictureShared.FrameSpread.Of(TickMs)}");
-        Console.WriteLine($"stress: processor time per frame, every thread: {(Process.GetCurrentProcess().TotalProcessorTime - _cpuFrom).TotalMilliseconds / ms.Length:0.00} ms");
-        Console.WriteLine($"stress: collections while measured: gen0 {GC.CollectionCount(0) - _gen0}, gen1 {GC.CollectionCount(1) - _gen1}, gen2 {GC.CollectionCount(2) - _gen2}");
-        Console.WriteLine($"stress: allocated per frame: drawing {_drawBytes / ms.Length} bytes, tick {_tickBytes / ms.Length} bytes; " +
-                          $"{_allocatingFrames} of {ms.Length} frames allocated");
+        Console.WriteLine($"stress: handing the frame to the driver {PictureShared.FrameSpread.Of(Frames.Draw)}; engine tick {PictureShared.FrameSpread.Of(Frames.Tick)}");
+        Console.WriteLine($"stress: processor time per frame, every thread: {(Process.GetCurrentProcess().TotalProcessorTime - _cpuFrom).TotalMilliseconds / count:0.00} ms");
+        Console.WriteLine($"stress: collections while measured: gen0 {gen0}, gen1 {gen1}, gen2 {gen2}");
+        Console.WriteLine($"stress: allocated per frame: drawing {Frames.DrawBytes / count} bytes, tick {Frames.TickBytes / count} bytes; " +
+                          $"{Frames.Allocating} of {count} frames allocated");
         if (!Parts) return;
         var (parts, frames) = Game.Desktop.FrameParts.Take();
         Console.WriteLine($"stress: each part drawn and waited for, ms a frame ({(Game.Desktop.FrameParts.ThreadTime ? "the drawing thread's processor time" : "on the clock")}) over {frames} frames: " +

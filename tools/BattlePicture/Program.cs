@@ -10,7 +10,11 @@ using Game.Desktop;
 //         (--uncapped: no frame cap; --fast: the speed toggle pressed once the towers stand;
 //          --parts: each part of the frame waited for and timed, best with LP_NUM_THREADS=0 under a software driver)
 var line = new PictureShared.ToolArgs(args, "BattlePicture", "[--stress [--uncapped] [--fast] [--parts] [--level ID] [--towers N] [--creeps N]]");
-bool stress = line.Flag("--stress"), uncapped = line.Flag("--uncapped");
+// The stress run's own options mean nothing to the picture: given without --stress they are a mistake.
+var stressOnly = args.Intersect(new[] { "--uncapped", "--fast", "--parts", "--level", "--towers", "--creeps" }).FirstOrDefault();
+bool stress = line.Flag("--stress");
+if (!stress && stressOnly != null) line.Refuse(stressOnly + " goes with --stress");
+BattleStress.Uncapped = line.Flag("--uncapped");
 BattleStress.Fast = line.Flag("--fast");
 Game.Desktop.FrameParts.Waiting = BattleStress.Parts = line.Flag("--parts");
 line.Number("--level", 1, v => BattleStress.Level = v);
@@ -18,9 +22,4 @@ line.Number("--towers", 0, v => BattleStress.Towers = v);
 line.Number("--creeps", 0, v => BattleStress.Creeps = v);
 var options = line.Host();
 if (options == null) return 2;
-return new DesktopHost(options, () =>
-{
-    if (!BattleShow.Build(stress)) return false;
-    if (uncapped) BattleStress.Uncap();
-    return true;
-}).Run();
+return new DesktopHost(options, () => BattleShow.Build(stress)).Run();

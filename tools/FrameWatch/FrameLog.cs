@@ -8,33 +8,21 @@ sealed class FrameLog : MonoBehaviour
 {
     public float every = 5;
 
-    readonly List<double> _frame = new(4096), _draw = new(4096), _tick = new(4096);
-    long _bytes;
-    int _allocating, _gen0, _gen1, _gen2;
+    readonly PictureShared.FrameSamples _frames = new();
     long _last = -1;
     float _since;
 
     protected override void Update()
     {
         long now = Stopwatch.GetTimestamp();
-        if (_last >= 0)
-        {
-            _frame.Add((now - _last) * 1000.0 / Stopwatch.Frequency);
-            _draw.Add(Game.Desktop.DesktopHost.DrawTime * 1000.0 / Stopwatch.Frequency);
-            _tick.Add(Game.Desktop.DesktopHost.TickTime * 1000.0 / Stopwatch.Frequency);
-            long b = Game.Desktop.DesktopHost.DrawBytes + Game.Desktop.DesktopHost.TickBytes;
-            _bytes += b;
-            if (b > 0) _allocating++;
-        }
-        else { _gen0 = GC.CollectionCount(0); _gen1 = GC.CollectionCount(1); _gen2 = GC.CollectionCount(2); }
+        if (_last >= 0) _frames.Add((now - _last) * 1000.0 / Stopwatch.Frequency);
+        else _frames.Clear();
         _last = now;
         _since += Time.unscaledDeltaTime;
-        if (_since < every || _frame.Count == 0) return;
+        if (_since < every || _frames.Frame.Count == 0) return;
         Report();
         _since = 0;
-        _frame.Clear(); _draw.Clear(); _tick.Clear();
-        _bytes = 0; _allocating = 0;
-        _gen0 = GC.CollectionCount(0); _gen1 = GC.CollectionCount(1); _gen2 = GC.CollectionCount(2);
+        _frames.Clear();
         // The report's own time is not a frame of the game's.
         _last = Stopwatch.GetTimestamp();
     }
@@ -45,9 +33,10 @@ sealed class FrameLog : MonoBehaviour
         int towers = TowerManager.instance.Alive() ? TowerManager.instance.activeTowerList.Count : 0;
         int shots = SceneQuery.FindObjectsOfType<ShootObject>().Length;
         int wave = SpawnManager.instance.Alive() ? SpawnManager.instance.currentWaveIdx : -1;
+        int count = _frames.Frame.Count;
+        var (gen0, gen1, gen2) = _frames.Collections();
         Console.WriteLine($"{DateTime.UtcNow:HH:mm:ss} wave {wave} creeps {creeps} towers {towers} shots {shots} scale {Time.timeScale:0.#}: " +
-                          $"frame {PictureShared.FrameSpread.Of(_frame)}; draw {PictureShared.FrameSpread.Of(_draw)}; tick {PictureShared.FrameSpread.Of(_tick)}; " +
-                          $"{_bytes / _frame.Count} B/frame, {_allocating}/{_frame.Count} frames allocated; " +
-                          $"gc {GC.CollectionCount(0) - _gen0}/{GC.CollectionCount(1) - _gen1}/{GC.CollectionCount(2) - _gen2}");
+                          $"frame {PictureShared.FrameSpread.Of(_frames.Frame)}; draw {PictureShared.FrameSpread.Of(_frames.Draw)}; tick {PictureShared.FrameSpread.Of(_frames.Tick)}; " +
+                          $"{(_frames.DrawBytes + _frames.TickBytes) / count} B/frame, {_frames.Allocating}/{count} frames allocated; gc {gen0}/{gen1}/{gen2}");
     }
 }

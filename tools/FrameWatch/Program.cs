@@ -16,9 +16,8 @@ var options = line.Host();
 if (options == null) return 2;
 return new DesktopHost(options, () =>
 {
-    if (!GameHost.Boot()) return false;
-    var go = new GameObject("FrameLog");
-    Component.DontDestroyOnLoad(go);
-    go.AddComponent<FrameLog>().every = every;
+    var log = PictureShared.GameDriver.Boot<FrameLog>("FrameLog");
+    if (log == null) return false;
+    log.every = every;
     return true;
 }).Run();

@@ -24,7 +24,7 @@ public sealed class BattleBench : IBenchmark
     {
         // No host here: the content loaders a host registers first.
         EngineLoaders.EnsureRegistered();
-        var sizes = (Environment.GetEnvironmentVariable("BATTLE_BENCH_SIZES") ?? "250,500,1000,2000").Split(',').Select(int.Parse);
+        var sizes = BenchSettings.Ints("BATTLE_BENCH_SIZES", "250,500,1000,2000");
         // The host's state before and after the sizes ran: a large battle's step is mostly reads of
         // memory, so a run is only as steady as the cache the host leaves it. 6 MB is about what the
         // largest size reads a step.

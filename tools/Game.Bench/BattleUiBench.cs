@@ -95,7 +95,7 @@ public sealed class BattleUiBench : IBenchmark
     static void LiveFight(HeadlessHost host)
     {
         GameControl.instance.life = 1_000_000;
-        BenchBoot.BuildSturdyTowers(FightTowers);
+        PictureShared.CrowdedField.BuildSturdyTowers(FightTowers);
         var sm = SpawnManager.instance;
         _fightTemplate = sm.waveList[0].subWaveList.First(s => s.prefab != null).prefab;
         // An ability that waits for a target, learnt through its perk.
@@ -158,7 +158,7 @@ public sealed class BattleUiBench : IBenchmark
             Time.timeScale = 1;
         }
         GameControl.instance.life = 1_000_000;
-        BenchBoot.TopUpCreeps(_fightTemplate, FightCreeps);
+        PictureShared.CrowdedField.TopUpCreeps(_fightTemplate, FightCreeps);
         Input.FeedMouse(new Vector2(400 + _fightFrame % 60 * 8, 300 + _fightFrame % 23 * 5), false);
         host.Step();
     }

@@ -13,7 +13,7 @@ public sealed class LongBattleBench : IBenchmark
 
     public void Run()
     {
-        var levels = (Environment.GetEnvironmentVariable("LONG_BATTLE_LEVELS") ?? "1001,240").Split(',').Select(int.Parse);
+        var levels = BenchSettings.Ints("LONG_BATTLE_LEVELS", "1001,240");
         foreach (int level in levels) Fight(level);
     }
 
@@ -31,7 +31,7 @@ public sealed class LongBattleBench : IBenchmark
             host.RunFrames(5);
             SceneQuery.FindObjectOfType<MissionTips>()?.btnClose();
             host.RunFrames(5);
-            int built = BenchBoot.BuildSturdyTowers(towers);
+            int built = PictureShared.CrowdedField.BuildSturdyTowers(towers);
             SpawnManager.Spawn();
             var sm = SpawnManager.instance;
             var template = sm.waveList[0].subWaveList.First(s => s.prefab != null).prefab;
@@ -44,7 +44,7 @@ public sealed class LongBattleBench : IBenchmark
                 GameControl.instance.life = 1_000_000;
                 // The next wave called every ten seconds, as a player hurries a full field on.
                 if (f % 600 == 0) SpawnManager.Spawn();
-                BenchBoot.TopUpCreeps(template, creeps);
+                PictureShared.CrowdedField.TopUpCreeps(template, creeps);
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 host.Step();
                 windowBytes += GC.GetAllocatedBytesForCurrentThread() - before;

@@ -24,7 +24,12 @@ public static class Program
         {
             Console.WriteLine("== " + b.Name);
             var sw = Stopwatch.StartNew();
-            b.Run();
+            try { b.Run(); }
+            catch (BenchSettings.Refused e)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
             Console.WriteLine($"   ({sw.Elapsed.TotalSeconds:0.0} s)");
         }
         return 0;

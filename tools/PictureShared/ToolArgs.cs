@@ -44,6 +44,9 @@ sealed class ToolArgs
             return true;
         });
 
+    /// Refuses the line for a reason of the tool's own, said with the usage.
+    public void Refuse(string error) => _error ??= error;
+
     /// The host's options from what is left, or null once the error and the usage are said.
     public DesktopOptions Host()
     {

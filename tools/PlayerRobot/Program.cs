@@ -67,6 +67,10 @@ public static class Program
             }
             if (values.Count > takes.values) throw new Rejected($"{cmd} takes at most {takes.values} numbers, not \"{string.Join(" ", values)}\"");
             if (cmd == "level" && values.Count == 0) throw new Rejected("level needs the level ids, e.g. level 101,102");
+            // A typo in a setting would play the whole run with the robot's default instead.
+            foreach (var name in new[] { "ROBOT_FIELD", "ROBOT_HEROES" })
+                if (Environment.GetEnvironmentVariable(name) is { Length: > 0 } set && !(int.TryParse(set, out int n) && n >= 0))
+                    throw new Rejected($"{name}=\"{set}\" is not a whole number of at least 0");
             data = kept != null ? Path.GetFullPath(kept) : Path.Combine(Path.GetTempPath(), "player-robot-" + Environment.ProcessId);
             return Run(cmd, values, words, data);
         }
@@ -106,11 +110,8 @@ public static class Program
             case "modes":
             {
                 // Each result of a mode level is printed, the campaign between them only when lost.
-                // A lone number that is no mode's first level id is the seed.
-                bool named = values.Count > 0 && values[0].Split(',').All(a => int.TryParse(a, out int id) && id > 600);
-                if (!named && (values.Count == 2 || values[0].Contains(','))) throw new Rejected($"modes: \"{values[0]}\" is not a list of first level ids above 600");
-                int[] starts = named ? Ids(values[0]) : Campaign.ModeStarts;
-                using var s = new GameSession(data, Seed(named ? 1 : 0));
+                var (starts, seedAt) = ModeArgs(values);
+                using var s = new GameSession(data, Seed(seedAt));
                 s.Host.FrameSeconds = 0.02;
                 if (!Campaign.Enter(s)) { Console.Error.WriteLine("the game did not reach the hall"); return 1; }
                 var results = Campaign.Play(s, Campaign.WithModes(starts), false,
@@ -162,6 +163,17 @@ public static class Program
                 return stages.All(st => st.Done) ? 0 : 1;
             }
         }
+    }
+
+    /// The modes' first level ids and where the seed stands among the values: a first value of
+    /// ids above 600 names the modes, a lone number that is none is the seed, nothing plays them all.
+    public static (int[] starts, int seedAt) ModeArgs(IReadOnlyList<string> values)
+    {
+        if (values.Count == 0) return (Campaign.ModeStarts, 0);
+        bool named = values[0].Split(',').All(a => int.TryParse(a, out int id) && id > 600);
+        if (named) return (Ids(values[0]), 1);
+        if (values.Count == 2 || values[0].Contains(',')) throw new Rejected($"modes: \"{values[0]}\" is not a list of first level ids above 600");
+        return (Campaign.ModeStarts, 0);
     }
 
     static int Number(string word, int least, string what) =>

@@ -8,13 +8,7 @@ sealed class BattleAutopilot : MonoBehaviour
     int _step;
     float _wait;
 
-    public static bool Boot()
-    {
-        if (!GameHost.Boot()) return false;
-        var pilot = new GameObject("Autopilot").AddComponent<BattleAutopilot>();
-        DontDestroyOnLoad(pilot.gameObject);
-        return true;
-    }
+    public static bool Boot() => PictureShared.GameDriver.Boot<BattleAutopilot>("Autopilot") != null;
 
     static T Module<T>() where T : class, IUIModule =>
         ((UIModuleController)FGameMain.Instance?.GetController<IUIModuleController>())?.Modules.OfType<T>().FirstOrDefault();

@@ -24,4 +24,31 @@ public class RobotCommandLineTests
         Assert.Equal(2, PlayerRobot.Program.Start(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), errors));
         Assert.Contains("usage: PlayerRobot", errors.ToString());
     }
+
+    /// Only values no robot could read: another test's robot, reading its settings meanwhile, keeps its defaults.
+    [Theory]
+    [InlineData("ROBOT_FIELD", "ten")]
+    [InlineData("ROBOT_HEROES", "2x")]
+    public void A_setting_it_cannot_use_is_refused_with_the_usage(string name, string value)
+    {
+        var errors = new StringWriter();
+        Environment.SetEnvironmentVariable(name, value);
+        try { Assert.Equal(2, PlayerRobot.Program.Start(new[] { "level", "101" }, errors)); }
+        finally { Environment.SetEnvironmentVariable(name, null); }
+        Assert.Contains(name, errors.ToString());
+        Assert.Contains("usage: PlayerRobot", errors.ToString());
+    }
+
+    /// What modes plays and which value is its seed; with no value it plays every mode from seed 1.
+    [Theory]
+    [InlineData("", "601,701,801,901", 0)]
+    [InlineData("7", "601,701,801,901", 0)]
+    [InlineData("701", "701", 1)]
+    [InlineData("701,901 3", "701,901", 1)]
+    public void Modes_reads_its_first_level_ids_and_seed(string line, string starts, int seedAt)
+    {
+        var (read, at) = PlayerRobot.Program.ModeArgs(line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(starts, string.Join(",", read));
+        Assert.Equal(seedAt, at);
+    }
 }
