@@ -9,21 +9,26 @@ public class Stats
     public float expToNextUpgrade = 10;
     public List<float> cost = new();
     public List<float> sellValue = new();
-    public float hp = 5;
+    // Read by the hit points' once-a-second work: the unit keeping this record as its level holds
+    // copies of the three beside its effect sums, as it does of the three below.
+    [StoredAs("hp")] float hpValue = 5;
     // Read by every unit's step: the unit keeping this record as its level holds copies of the three
     // in its step block, so each write here goes on to it (the record's own line is not reached).
     [StoredAs("sh")] float shValue;
     [StoredAs("speed")] float speedValue = 3;
     [StoredAs("attackRange")] float attackRangeValue = 2;
+    public float hp { get => hpValue; set { hpValue = value; keptBy?.KeepLevelNumbers(this); } }
     public float sh { get => shValue; set { shValue = value; keptBy?.KeepLevelNumbers(this); } }
     public float speed { get => speedValue; set { speedValue = value; keptBy?.KeepLevelNumbers(this); } }
     public float attackRange { get => attackRangeValue; set { attackRangeValue = value; keptBy?.KeepLevelNumbers(this); } }
+    public float hpRate { get => hpRateValue; set { hpRateValue = value; keptBy?.KeepLevelNumbers(this); } }
+    public float apHpRate { get => apHpRateValue; set { apHpRateValue = value; keptBy?.KeepLevelNumbers(this); } }
     /// The unit that last kept this record as its level; a clone of the unit's hierarchy refers to its own copy.
     internal Unit keptBy;
     public float shRegen = 0.5f;
     public float shStagger = 3;
-    public float hpRate;
-    public float apHpRate;
+    [StoredAs("hpRate")] float hpRateValue;
+    [StoredAs("apHpRate")] float apHpRateValue;
     public float shRate;
     public int armorType;
     public int damageType;

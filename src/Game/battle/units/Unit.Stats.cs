@@ -26,14 +26,21 @@ public partial class Unit
         step.levelSH = s.sh;
         step.levelSpeed = s.speed;
         step.levelRange = s.attackRange;
+        effSums.levelHP = s.hp;
+        effSums.levelHPRate = s.hpRate;
+        effSums.levelAPHPRate = s.apHpRate;
     }
 
     // The three from the block once the stats are kept; before, from the list as S reads them.
     float LevelSH => step.stats != null ? step.levelSH : LevelStats().sh;
     float LevelSpeed => step.stats != null ? step.levelSpeed : LevelStats().speed;
     float LevelRange => step.stats != null ? step.levelRange : LevelStats().attackRange;
+    // The hit points' three likewise, from beside the effect sums they are added to.
+    float LevelHP => step.stats != null ? effSums.levelHP : LevelStats().hp;
+    float LevelHPRate => step.stats != null ? effSums.levelHPRate : LevelStats().hpRate;
+    float LevelAPHPRate => step.stats != null ? effSums.levelAPHPRate : LevelStats().apHpRate;
 
-    public float GetFullHP() => (S.hp + GetModHP()) * GetMulHP();
+    public float GetFullHP() => (LevelHP + GetModHP()) * GetMulHP();
     public float GetModHP() => effSums.modHP + PerkManager.GetModUnitHP(prefabID, 0);
     public float GetMulHP() => effSums.mulHP * PerkManager.GetMulUnitHP(prefabID, 1);
     public float GetFullSH() => (LevelSH + GetModSH()) * GetMulSH();
@@ -142,9 +149,9 @@ public partial class Unit
     public bool GetImmunedToCrit() => float.IsPositiveInfinity(S.critReduc);
 
     public float GetEffHPRate() => effSums.hpRate;
-    public float GetFullHPRate() => S.hpRate + GetEffHPRate();
+    public float GetFullHPRate() => LevelHPRate + GetEffHPRate();
     public float GetEffAPHPRate() => effSums.apHpRate;
-    public float GetFullAPHPRate() => S.apHpRate + GetEffAPHPRate();
+    public float GetFullAPHPRate() => LevelAPHPRate + GetEffAPHPRate();
     public float GetEffSHRate() => step.effSHRate;
 
     /// A new list: the level's gain with effect and perk sums added and their factors applied.

@@ -9,4 +9,7 @@ internal struct UnitEffectSums
 {
     public float modHP, mulHP, hpRate, apHpRate;
     public float modRangeAOE, mulRangeAOE, modRangeSupport, mulRangeSupport;
+    // The level's hit points and rates the sums are added to, so the once-a-second work does not
+    // reach the stat record too: written by Unit.KeepLevelNumbers whenever the record's are.
+    public float levelHP, levelHPRate, levelAPHPRate;
 }

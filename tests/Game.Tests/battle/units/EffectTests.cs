@@ -74,7 +74,10 @@ public sealed class EffectTests : CombatRig
     public void The_hit_point_and_range_sums_follow_effects_as_they_come_run_out_and_are_cleared(string stat, float both, float factorOnly)
     {
         var c = CreepAt(1001, 0, 0);
+        // The hit points and their rates are properties over stored fields, the ranges fields.
+        var property = typeof(Stats).GetProperty(stat);
         var field = typeof(Stats).GetField(stat);
+        void Write(Stats s, float v) { if (property != null) property.SetValue(s, v); else field.SetValue(s, v); }
         Func<float> read = stat switch
         {
             "hp" => c.GetFullHP,
@@ -83,17 +86,17 @@ public sealed class EffectTests : CombatRig
             "hpRate" => c.GetFullHPRate,
             _ => c.GetFullAPHPRate,
         };
-        field.SetValue(c.statsList[0], 4f);
+        Write(c.statsList[0], 4f);
         Effect Give()
         {
             var bonus = new Effect { prefabID = 901 };
             bonus.SetAsModifier(true);
             bonus.duration = 0.5f;
-            field.SetValue(bonus.stats, 2f);
+            Write(bonus.stats, 2f);
             var factor = new Effect { prefabID = 902 };
             factor.SetAsMultiplier(true);
             factor.duration = 1;
-            field.SetValue(factor.stats, 1.5f);
+            Write(factor.stats, 1.5f);
             c.ApplyEffect(factor, null);
             c.ApplyEffect(bonus, null);
             return bonus;

@@ -72,16 +72,53 @@ public sealed class StatsTests : CombatRig
         Assert.Equal((sh, speed, range), (t.GetFullSH(), t.GetSpeed(), t.GetAttackRange()));
     }
 
+    // Its hit points and their two rates likewise. (write, then the full hit points, HP rate and
+    // AP HP rate a tower answers)
+    [Theory]
+    [InlineData("set", 90f, 2.5f, 0.5f)]
+    [InlineData("copy", 60f, 1.5f, 3f)]
+    [InlineData("neutral", 1f, 1f, 1f)]
+    [InlineData("base", 1f, 0f, 0f)]
+    [InlineData("fold", 120f, 4f, -1f)]
+    public void A_units_hit_points_and_rates_follow_each_write_to_its_level(string write, float hp, float rate, float apRate)
+    {
+        var t = Tower(1, 0, 0);
+        var s = t.statsList[t.level];
+        s.hp = 40; s.hpRate = 2; s.apHpRate = 0.5f;
+        var other = new Stats { hp = 60, hpRate = 1.5f, apHpRate = 3 };
+        switch (write)
+        {
+            case "set": s.hp = 90; s.hpRate = 2.5f; break;
+            case "copy": other.CopyInto(s); break;
+            case "neutral": s.Reset(true); break;
+            case "base": s.ResetAsBaseStat(); break;
+            case "fold":
+                var e = new Effect();
+                e.SetAsModifier(true);
+                e.stats.hp = 80; e.stats.hpRate = 2; e.stats.apHpRate = 1.5f;
+                s.Reset(false);
+                s.hp = 40; s.hpRate = 2; s.apHpRate = 0.5f;
+                var into = new Effect { stats = s };
+                into.ApplyModifier(e, 1, null);
+                break;
+        }
+        Assert.Equal((hp, rate, apRate), (t.GetFullHP(), t.GetFullHPRate(), t.GetFullAPHPRate()));
+    }
+
     [Fact]
     public void A_level_change_answers_from_the_new_levels_record_and_writes_to_the_old_one_no_longer_reach_the_unit()
     {
         var t = Tower(1, 0, 0);
         var (first, second) = (t.statsList[0], t.statsList[1]);
         second.attackRange = 5; second.sh = 4; second.speed = 2;
+        second.hp = 70; second.hpRate = 3;
         t.level = 1;
         Assert.Equal((4f, 2f, 5f), (t.GetFullSH(), t.GetSpeed(), t.GetAttackRange()));
+        Assert.Equal((70f, 3f), (t.GetFullHP(), t.GetFullHPRate()));
         first.sh = first.speed = first.attackRange = 9;
+        first.hp = first.hpRate = 9;
         Assert.Equal((4f, 2f, 5f), (t.GetFullSH(), t.GetSpeed(), t.GetAttackRange()));
+        Assert.Equal((70f, 3f), (t.GetFullHP(), t.GetFullHPRate()));
         second.attackRange = 6;
         Assert.Equal(6f, t.GetAttackRange());
         t.statsList = new List<Stats> { first, new() { sh = 1, speed = 1, attackRange = 1 } };
