@@ -98,6 +98,23 @@ public class ObjectPoolTests : EngineTest
         Assert.Contains(a, PoolOf.activeList);
     }
 
+    /// The next hand-outs follow the order instances were parked in, so lifetimes ending in one
+    /// frame park in the order they were started, whichever ends first.
+    [Theory]
+    [InlineData(0.52f, 0.51f)]
+    [InlineData(0.51f, 0.52f)]
+    [InlineData(0.5f, 0.5f)]
+    public void Lifetimes_ending_in_one_frame_park_their_instances_in_the_order_they_were_started(float first, float second)
+    {
+        var a = ObjectPoolManager.Spawn(_template, first);
+        var b = ObjectPoolManager.Spawn(_template, second);
+        var c = ObjectPoolManager.Spawn(_template, 5f);
+        RunGameTime(1.55);
+        Assert.Equal(new[] { a, b }, PoolOf.inactiveList.ToArray());
+        Assert.Equal(new[] { a, b }, new[] { ObjectPoolManager.Spawn(_template), ObjectPoolManager.Spawn(_template) });
+        Assert.True(PoolOf.activeList.Contains(c));
+    }
+
     [Fact]
     public void A_delayed_give_back_of_zero_switches_off_at_once_and_parks_a_second_later()
     {
