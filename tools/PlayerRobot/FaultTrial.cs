@@ -224,7 +224,7 @@ public static class FaultTrial
         var reading = Task.Run(() =>
         {
             for (string line; (line = p.StandardOutput.ReadLine()) != null;)
-                if (line.StartsWith(Ack)) lock (acks) acks.Add(line[(line.IndexOf(' ', Ack.Length) + 1)..]);
+                if (AckedSnapshot(line) is { } snapshot) lock (acks) acks.Add(snapshot);
         });
         if (killAt is { } at)
         {
@@ -241,6 +241,20 @@ public static class FaultTrial
     }
 
     static int Count(List<string> acks) { lock (acks) return acks.Count; }
+
+    /// The snapshot an acknowledgement line carries; null for any other line, and for one the kill
+    /// cut short while the child wrote it (a long line reaches the pipe in pieces), which is no
+    /// acknowledgement: the step's snapshot never arrived whole.
+    public static string AckedSnapshot(string line)
+    {
+        if (!line.StartsWith(Ack)) return null;
+        int space = line.IndexOf(' ', Ack.Length);
+        if (space < 0) return null;
+        var snapshot = line[(space + 1)..];
+        try { using var _ = JsonDocument.Parse(snapshot); }
+        catch (JsonException) { return null; }
+        return snapshot;
+    }
 
     static void CopyFolder(string from, string to)
     {

@@ -14,6 +14,17 @@ public class FaultTrialTests : EngineTest
         Assert.True(f.KeysChecked > 20, "keys checked " + f.KeysChecked);
     }
 
+    /// A kill can land while the child writes an acknowledgement; the part that reached the pipe
+    /// is no acknowledgement, or the replay would differ from a snapshot that never arrived whole.
+    [Theory]
+    [InlineData("ack 11 {\"gold\":\"i5\",\"!save.dat\":\"0A1B\"}", "{\"gold\":\"i5\",\"!save.dat\":\"0A1B\"}")]
+    [InlineData("ack 11 {\"gold\":\"i5\",\"!save.d", null)]
+    [InlineData("ack 11 ", null)]
+    [InlineData("ack 11", null)]
+    [InlineData("loaded the hall", null)]
+    public void An_acknowledgement_counts_only_when_its_snapshot_arrived_whole(string line, string expected) =>
+        Assert.Equal(expected, FaultTrial.AckedSnapshot(line));
+
     [Fact]
     public void A_store_written_a_million_times_stays_small_and_keeps_its_last_values()
     {
