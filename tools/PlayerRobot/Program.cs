@@ -68,8 +68,8 @@ public static class Program
             if (values.Count > takes.values) throw new Rejected($"{cmd} takes at most {takes.values} numbers, not \"{string.Join(" ", values)}\"");
             if (cmd == "level" && values.Count == 0) throw new Rejected("level needs the level ids, e.g. level 101,102");
             // A typo in a setting would play the whole run with the robot's default instead.
-            foreach (var name in new[] { "ROBOT_FIELD", "ROBOT_HEROES" })
-                if (Environment.GetEnvironmentVariable(name) is { Length: > 0 } set && !(int.TryParse(set, out int n) && n >= 0))
+            foreach (var name in Robot.CountSettings)
+                if (Environment.GetEnvironmentVariable(name) is { Length: > 0 } set && Robot.CountSetting(name) == null)
                     throw new Rejected($"{name}=\"{set}\" is not a whole number of at least 0");
             data = kept != null ? Path.GetFullPath(kept) : Path.Combine(Path.GetTempPath(), "player-robot-" + Environment.ProcessId);
             return Run(cmd, values, words, data);

@@ -18,11 +18,17 @@ public sealed partial class Robot
     public const int FullField = 8;
     /// ROBOT_FIELD=N builds N towers instead on the game modes' levels (0: heroes and mines
     /// alone), to see whether a mode level asks for any play from a player come that far.
-    static readonly int ModeField = int.TryParse(Environment.GetEnvironmentVariable("ROBOT_FIELD"), out int n) ? n : FullField;
+    static readonly int ModeField = CountSetting("ROBOT_FIELD") ?? FullField;
     int FieldSize = FullField;
     /// ROBOT_HEROES=N places each hero up to N times on the game modes' levels before anything
     /// else (a card takes three), as a player who sees the heroes outfight the towers does.
-    static readonly int ModeHeroCopies = int.TryParse(Environment.GetEnvironmentVariable("ROBOT_HEROES"), out int h) ? h : 1;
+    static readonly int ModeHeroCopies = CountSetting("ROBOT_HEROES") ?? 1;
+    /// The settings above, which the command line checks before a run.
+    public static readonly string[] CountSettings = { "ROBOT_FIELD", "ROBOT_HEROES" };
+
+    /// A count setting's whole number of at least 0; null when it is unset or set to anything else.
+    public static int? CountSetting(string name) =>
+        int.TryParse(Environment.GetEnvironmentVariable(name), out int n) && n >= 0 ? n : null;
     int HeroCopies = 1;
     const float ActEvery = 0.5f;
     /// How far from a node the robot counts route as seen.
