@@ -19,7 +19,8 @@ public partial class Unit
         KeepLevelNumbers(s);
     }
 
-    /// A record's shield, speed or range was written: the block's copies follow if it is the kept one.
+    /// A record's shield, speed, range, hit points or their rates was written: the copies in the block
+    /// and beside the effect sums follow if it is the kept one.
     internal void KeepLevelNumbers(Stats s)
     {
         if (!ReferenceEquals(s, step.stats)) return;
