@@ -165,7 +165,7 @@ public sealed class GameObject
     }
 
     /// The first active object with this name in any loaded scene.
-    public static GameObject Find(string name) => SceneManager.FindActive(name);
+    public static GameObject Find(string name) => SceneQuery.Find(name);
     public static GameObject FindWithTag(string tag) => SceneQuery.FindWithTag(tag);
     public static GameObject[] FindGameObjectsWithTag(string tag) => SceneQuery.FindGameObjectsWithTag(tag);
 

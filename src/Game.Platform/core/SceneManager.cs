@@ -83,29 +83,6 @@ public static class SceneManager
         sceneLoaded?.Invoke(activeScene);
     }
 
-    internal static GameObject FindActive(string name)
-    {
-        foreach (var scene in LoadedScenes)
-            foreach (var root in scene.roots)
-            {
-                var hit = FindIn(root, name);
-                if (hit != null) return hit;
-            }
-        return null;
-    }
-
-    static GameObject FindIn(GameObject go, string name)
-    {
-        if (!go.activeInHierarchy) return null;
-        if (go.name == name) return go;
-        foreach (var ch in go.transform._children)
-        {
-            var hit = FindIn(ch.gameObject, name);
-            if (hit != null) return hit;
-        }
-        return null;
-    }
-
     internal static void Reset()
     {
         Loads.Clear();

@@ -23,13 +23,18 @@ public static class SceneQuery
         return null;
     }
 
+    /// The first active object with the name, or null.
+    public static GameObject Find(string name) => FirstWith(static go => go.name, name);
+
     /// The first active object with the tag, or null.
-    public static GameObject FindWithTag(string tag)
+    public static GameObject FindWithTag(string tag) => FirstWith(static go => go.tag, tag);
+
+    static GameObject FirstWith(Func<GameObject, string> key, string value)
     {
         foreach (var scene in SceneManager.LoadedScenes)
             foreach (var root in scene.roots)
             {
-                var hit = FirstTagged(root, tag);
+                var hit = FirstWith(root, key, value);
                 if (hit != null) return hit;
             }
         return null;
@@ -71,14 +76,14 @@ public static class SceneQuery
         return null;
     }
 
-    static GameObject FirstTagged(GameObject go, string tag)
+    static GameObject FirstWith(GameObject go, Func<GameObject, string> key, string value)
     {
         if (!go.activeInHierarchy || go.IsDestroyed) return null;
-        if (go.tag == tag) return go;
+        if (key(go) == value) return go;
         var ch = go.transform._children;
         for (int i = 0; i < ch.Count; i++)
         {
-            var hit = FirstTagged(ch[i].gameObject, tag);
+            var hit = FirstWith(ch[i].gameObject, key, value);
             if (hit is not null) return hit;
         }
         return null;

@@ -34,6 +34,9 @@ public class SceneQueryTests : EngineTest
         Assert.Equal("a1", GameObject.FindWithTag("Enemy").name);
         Assert.Equal(new[] { "a1", "b" }, GameObject.FindGameObjectsWithTag("Enemy").Select(g => g.name));
         Assert.Empty(GameObject.FindGameObjectsWithTag("Nobody"));
+        Assert.Same(kept.gameObject, GameObject.Find("kept"));
+        Assert.Equal("a1", GameObject.Find("a1").name);
+        Assert.Null(GameObject.Find("a2"));
 
         Component.Destroy(a.gameObject);
         Host.Step();
