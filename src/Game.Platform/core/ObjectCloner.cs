@@ -148,7 +148,6 @@ internal static class ObjectCloner
         root.isTemplate = false;
         root.scene = scene;
         root.SetActiveInHierarchy(false);
-        foreach (var c in root.components) if (c is Transform tr) tr.InitCloneState();
         foreach (var ch in root.transform._children) MakeLive(ch.gameObject, scene);
     }
 }

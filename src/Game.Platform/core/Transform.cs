@@ -179,7 +179,4 @@ public sealed class Transform : Component
         for (var t = this; t != null; t = t._parent) if (t == other) return true;
         return false;
     }
-
-    internal override void ResetEngineState() { }
-    internal void InitCloneState() { _worldDirty = true; }
 }
