@@ -5,33 +5,30 @@ namespace Game.Platform.Core;
 internal sealed class BehaviourList
 {
     readonly List<MonoBehaviour> _items = new();
-    readonly Func<MonoBehaviour, int> _getSlot;
-    readonly Action<MonoBehaviour, int> _setSlot;
+    readonly SlotOf<MonoBehaviour> _slot;
     // The first slot let go since the last compaction; the list before it is already dense.
     int _firstHole = int.MaxValue;
 
-    public BehaviourList(Func<MonoBehaviour, int> getSlot, Action<MonoBehaviour, int> setSlot)
-    {
-        _getSlot = getSlot; _setSlot = setSlot;
-    }
+    public BehaviourList(SlotOf<MonoBehaviour> slot) => _slot = slot;
 
     public int Count => _items.Count;
     public MonoBehaviour this[int i] => _items[i];
 
     public void Add(MonoBehaviour b)
     {
-        if (_getSlot(b) >= 0) return;
-        _setSlot(b, _items.Count);
+        ref int slot = ref _slot(b);
+        if (slot >= 0) return;
+        slot = _items.Count;
         _items.Add(b);
     }
 
     public void Remove(MonoBehaviour b)
     {
-        int slot = _getSlot(b);
+        ref int slot = ref _slot(b);
         if (slot < 0) return;
         _items[slot] = null;
-        _setSlot(b, -1);
         if (slot < _firstHole) _firstHole = slot;
+        slot = -1;
     }
 
     public void Compact()
@@ -45,7 +42,7 @@ internal sealed class BehaviourList
             var b = _items[r];
             if (b is null) continue;
             _items[w] = b;
-            _setSlot(b, w);
+            _slot(b) = w;
             w++;
         }
         _items.RemoveRange(w, _items.Count - w);
@@ -54,7 +51,7 @@ internal sealed class BehaviourList
 
     public void Clear()
     {
-        foreach (var b in _items) if (b != null) _setSlot(b, -1);
+        foreach (var b in _items) if (b != null) _slot(b) = -1;
         _items.Clear();
         _firstHole = int.MaxValue;
     }

@@ -7,10 +7,10 @@ namespace Game.Platform.Core;
 /// Hosts call Tick once per frame with the real time that passed.
 public static class Engine
 {
-    static readonly BehaviourList Updates = new(b => b.updateSlot, (b, s) => b.updateSlot = s);
-    static readonly BehaviourList Lates = new(b => b.lateSlot, (b, s) => b.lateSlot = s);
-    static readonly BehaviourList Fixeds = new(b => b.fixedSlot, (b, s) => b.fixedSlot = s);
-    static readonly BehaviourList Pausers = new(b => b.pauseSlot, (b, s) => b.pauseSlot = s);
+    static readonly BehaviourList Updates = new(static b => ref b.updateSlot);
+    static readonly BehaviourList Lates = new(static b => ref b.lateSlot);
+    static readonly BehaviourList Fixeds = new(static b => ref b.fixedSlot);
+    static readonly BehaviourList Pausers = new(static b => ref b.pauseSlot);
     static readonly List<MonoBehaviour> PendingStarts = new();
     static readonly List<MonoBehaviour> StartBatch = new();
     static readonly List<Routine> Routines = new();

@@ -8,13 +8,11 @@ namespace Game.Platform.Core;
 /// and a busy scene's roots hand out and take back items many times a step.
 internal sealed class OrderedSlotList<T> : IReadOnlyList<T> where T : class
 {
-    public delegate ref int SlotOf(T item);
-
-    readonly SlotOf _slot;
+    readonly SlotOf<T> _slot;
     T[] _items = Array.Empty<T>();
     int _end, _holes;
 
-    public OrderedSlotList(SlotOf slot) => _slot = slot;
+    public OrderedSlotList(SlotOf<T> slot) => _slot = slot;
 
     public int Count => _end - _holes;
 

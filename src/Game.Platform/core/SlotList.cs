@@ -6,12 +6,10 @@ namespace Game.Platform.Core;
 /// removing cost the same at any size. Removing moves the last item into the gap: order is not kept.
 internal sealed class SlotList<T> : IReadOnlyList<T> where T : class
 {
-    public delegate ref int SlotOf(T item);
-
     readonly List<T> _items = new();
-    readonly SlotOf _slot;
+    readonly SlotOf<T> _slot;
 
-    public SlotList(SlotOf slot) => _slot = slot;
+    public SlotList(SlotOf<T> slot) => _slot = slot;
 
     public int Count => _items.Count;
     public T this[int index] => _items[index];
