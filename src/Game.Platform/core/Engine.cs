@@ -261,8 +261,13 @@ public static class Engine
         {
             go.SetActiveInHierarchy(false);
             OnHierarchyActiveChanged(go, false);
-            var ch = go.transform._children;
-            for (int i = 0; i < ch.Count; i++) DeactivateForDestroy(ch[i].gameObject);
+            var t = go.transform;
+            for (int i = 0; i < t.childCount;)
+            {
+                var child = t.GetChild(i);
+                DeactivateForDestroy(child.gameObject);
+                i = t.NextChild(i, child);
+            }
         }
     }
 
@@ -277,8 +282,13 @@ public static class Engine
             if (c.awoken) { try { c.OnDestroy(); } catch (Exception e) { Log.Exception(e, "OnDestroy " + c); } }
             c.destroyed = true;
         }
-        var ch = go.transform._children;
-        for (int i = 0; i < ch.Count; i++) CallOnDestroy(ch[i].gameObject);
+        var t = go.transform;
+        for (int i = 0; i < t.childCount;)
+        {
+            var child = t.GetChild(i);
+            CallOnDestroy(child.gameObject);
+            i = t.NextChild(i, child);
+        }
     }
 
     static void MarkDestroyed(GameObject go)

@@ -141,8 +141,13 @@ public sealed class GameObject
         if (now == _activeInHierarchy) return;
         SetActiveInHierarchy(now);
         Engine.OnHierarchyActiveChanged(this, now);
-        var ch = transform._children;
-        for (int i = 0; i < ch.Count; i++) ch[i].gameObject.RefreshHierarchyActive();
+        var t = transform;
+        for (int i = 0; i < t.childCount;)
+        {
+            var child = t.GetChild(i);
+            child.gameObject.RefreshHierarchyActive();
+            i = t.NextChild(i, child);
+        }
     }
 
     /// The object's state and its components' copies of it change together.

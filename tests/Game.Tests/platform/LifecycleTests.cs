@@ -241,6 +241,56 @@ public class LifecycleTests : EngineTest
         public Holder other;
     }
 
+    /// Goes back to its pool as the object carrying it is switched off, as a pooled effect does.
+    sealed class Leaver : MonoBehaviour
+    {
+        public Transform pool;
+        protected internal override void OnDisable() { if (transform.parent != pool) transform.SetParent(pool); }
+    }
+
+    /// A carrier whose first child leaves it as it is switched off, then three probes.
+    static (GameObject carrier, Leaver leaver, List<Probe> probes) Carrier()
+    {
+        var carrier = new GameObject("carrier");
+        var leaver = new GameObject("leaver").AddComponent<Leaver>();
+        leaver.pool = new GameObject("pool").transform;
+        leaver.transform.SetParent(carrier.transform);
+        var probes = new List<Probe>();
+        for (int i = 0; i < 3; i++)
+        {
+            var p = new GameObject("c" + i).AddComponent<Probe>();
+            p.Tag = "c" + i;
+            p.transform.SetParent(carrier.transform);
+            probes.Add(p);
+        }
+        return (carrier, leaver, probes);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Children_after_one_that_leaves_its_ending_parent_end_with_it(bool destroy)
+    {
+        var (carrier, leaver, probes) = Carrier();
+        Host.Step();
+        Probe.Calls.Clear();
+
+        if (destroy) Engine.Destroy(carrier);
+        else carrier.SetActive(false);
+        Host.Step();
+        Host.Step();
+
+        Assert.Same(leaver.pool, leaver.transform.parent);
+        Assert.True(leaver.isActiveAndEnabled);
+        foreach (var p in probes)
+        {
+            Assert.Equal(destroy, p.gameObject.IsDestroyed);
+            Assert.False(p.isActiveAndEnabled, p.Tag);
+            var calls = Probe.Calls.Where(c => c.StartsWith(p.Tag + "."));
+            Assert.Equal(destroy ? new[] { p.Tag + ".Update", p.Tag + ".LateUpdate", p.Tag + ".OnDisable", p.Tag + ".OnDestroy" } : new[] { p.Tag + ".OnDisable" }, calls);
+        }
+    }
+
     [Fact]
     public void Instantiate_copies_and_rewires_references_inside_the_copy()
     {
