@@ -249,7 +249,7 @@ public static class Engine
             CallOnDestroy(go);
         }
         var t = go.transform;
-        if (t._parent != null) t._parent.RemoveChild(t);
+        if (t._parent is not null) t._parent.RemoveChild(t);
         else go.scene?.RemoveRoot(go);
         t._parent = null;
         MarkDestroyed(go);

@@ -137,7 +137,7 @@ public sealed class GameObject
     {
         if (isTemplate || IsDestroyed) return;
         var parent = transform._parent;
-        bool now = _activeSelf && (parent == null || parent.gameObject._activeInHierarchy);
+        bool now = _activeSelf && (parent is null || parent.gameObject._activeInHierarchy);
         if (now == _activeInHierarchy) return;
         SetActiveInHierarchy(now);
         Engine.OnHierarchyActiveChanged(this, now);

@@ -12,6 +12,8 @@ public sealed class Transform : Component
     /// Enabled colliders on this object; told when the pose changes so the physics grid re-bins them.
     /// Kept when the last one is switched off, so a pooled object handed out again makes no new list.
     internal List<Collider> colliders;
+    // Tested as a bare reference (is null), never with ==: a parent being destroyed already
+    // equals null while its children are still listed under it and their poses hang on it.
     internal Transform _parent;
     float _px, _py, _pz;
     float _rx, _ry, _rz, _rw = 1;
@@ -39,7 +41,7 @@ public sealed class Transform : Component
     /// next child into its place, which a plain count would pass over.
     internal int NextChild(int index, Transform visited) =>
         index < _children.Count && ReferenceEquals(_children[index], visited) ? index + 1 : index;
-    public Transform root { get { var t = this; while (t._parent != null) t = t._parent; return t; } }
+    public Transform root { get { var t = this; while (t._parent is not null) t = t._parent; return t; } }
 
     // Setting the value a transform already has changes no pose: moving objects turn and animate every frame,
     // mostly to the same values, and marking their hierarchies moved each time is most of the cost.
@@ -65,9 +67,9 @@ public sealed class Transform : Component
                 local.M21 *= s.Y; local.M22 *= s.Y; local.M23 *= s.Y;
                 local.M31 *= s.Z; local.M32 *= s.Z; local.M33 *= s.Z;
                 local.M41 = _localPosition.X; local.M42 = _localPosition.Y; local.M43 = _localPosition.Z;
-                _world = _parent == null ? local : local * _parent.localToWorldMatrix;
+                _world = _parent is null ? local : local * _parent.localToWorldMatrix;
                 _worldDirty = false;
-                if (_parent != null) _parent._childrenDirty = false;
+                if (_parent is not null) _parent._childrenDirty = false;
             }
             return _world;
         }
@@ -75,23 +77,23 @@ public sealed class Transform : Component
 
     public Vector3 position
     {
-        get => _parent == null ? _localPosition : Vector3.Transform(_localPosition, _parent.localToWorldMatrix);
+        get => _parent is null ? _localPosition : Vector3.Transform(_localPosition, _parent.localToWorldMatrix);
         set
         {
-            if (_parent == null) localPosition = value;
+            if (_parent is null) localPosition = value;
             else { Matrix4x4.Invert(_parent.localToWorldMatrix, out var inv); localPosition = Vector3.Transform(value, inv); }
         }
     }
 
     public Quaternion rotation
     {
-        get => _parent == null ? _localRotation : Quaternion.Normalize(_parent.rotation * _localRotation);
-        set => localRotation = _parent == null ? value : Quaternion.Inverse(_parent.rotation) * value;
+        get => _parent is null ? _localRotation : Quaternion.Normalize(_parent.rotation * _localRotation);
+        set => localRotation = _parent is null ? value : Quaternion.Inverse(_parent.rotation) * value;
     }
 
     public Vector3 eulerAngles { get => MathX.ToEuler(rotation); set => rotation = MathX.Euler(value); }
 
-    public Vector3 lossyScale => _parent == null ? _localScale : _localScale * _parent.lossyScale;
+    public Vector3 lossyScale => _parent is null ? _localScale : _localScale * _parent.lossyScale;
 
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
     public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
@@ -124,15 +126,17 @@ public sealed class Transform : Component
     /// Re-parents this transform. With worldPositionStays the world pose is kept.
     public void SetParent(Transform newParent, bool worldPositionStays = true)
     {
-        if (newParent == _parent) return;
+        // A destroyed parent is none: the object goes to the root, as it does under null.
+        if (newParent == null) newParent = null;
+        if (ReferenceEquals(newParent, _parent)) return;
         for (var p = newParent; p != null; p = p._parent)
             if (p == this) throw new InvalidOperationException("A transform cannot be its own ancestor.");
         var wp = position; var wr = rotation;
         var go = gameObject;
-        if (_parent != null) _parent.RemoveChild(this);
+        if (_parent is not null) _parent.RemoveChild(this);
         else go.scene?.RemoveRoot(go);
         _parent = newParent;
-        if (newParent != null)
+        if (newParent is not null)
         {
             newParent._children.Add(this);
             go.SetSceneRecursive(newParent.gameObject.scene, newParent.gameObject.isTemplate);
@@ -150,7 +154,7 @@ public sealed class Transform : Component
 
     public int GetSiblingIndex()
     {
-        if (_parent != null) return _parent._children.IndexOf(this);
+        if (_parent is not null) return _parent._children.IndexOf(this);
         return gameObject.scene?.roots.IndexOf(gameObject) ?? 0;
     }
 

@@ -291,6 +291,42 @@ public class LifecycleTests : EngineTest
         }
     }
 
+    /// Lets its first child go as it is destroyed, as a trail is left to fade where it was.
+    sealed class Releaser : MonoBehaviour
+    {
+        protected internal override void OnDestroy() => transform.GetChild(0).SetParent(null);
+    }
+
+    [Fact]
+    public void A_child_let_go_by_its_parents_destroy_lives_on_as_a_root()
+    {
+        var carrier = new GameObject("carrier");
+        carrier.AddComponent<Releaser>();
+        var probes = new List<Probe>();
+        foreach (var tag in new[] { "trail", "c0", "c1" })
+        {
+            var p = new GameObject(tag).AddComponent<Probe>();
+            p.Tag = tag;
+            p.transform.SetParent(carrier.transform);
+            probes.Add(p);
+        }
+        var trail = probes[0];
+        Host.Step();
+        Probe.Calls.Clear();
+
+        Engine.Destroy(carrier);
+        Host.Step();
+        Probe.Calls.Clear();
+        Host.Step();
+
+        Assert.False(trail.gameObject.IsDestroyed);
+        Assert.True(trail.isActiveAndEnabled);
+        Assert.Null(trail.transform.parent);
+        Assert.Contains(trail.gameObject, SceneManager.activeScene.GetRootGameObjects());
+        Assert.Equal(new[] { "trail.Update", "trail.LateUpdate" }, Probe.Calls);
+        Assert.All(probes.Skip(1), p => Assert.True(p.gameObject.IsDestroyed));
+    }
+
     [Fact]
     public void Instantiate_copies_and_rewires_references_inside_the_copy()
     {
