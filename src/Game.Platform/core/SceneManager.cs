@@ -5,6 +5,8 @@ namespace Game.Platform.Core;
 public static class SceneManager
 {
     const float ProgressPerFrame = 0.3f;
+    /// Rounds of destroying what an ending scene's OnDestroy calls made, before it is given up.
+    const int MaxEndingPasses = 16;
     static Scene _persistent = new("DontDestroyOnLoad");
     static readonly Queue<SceneLoadOperation> Loads = new();
     public static Scene activeScene { get; private set; } = new("Untitled");
@@ -71,7 +73,18 @@ public static class SceneManager
     static void Replace(string address, GameObject template)
     {
         var old = activeScene;
-        foreach (var root in old.roots.ToArray()) Engine.DestroyImmediate(root);
+        // An OnDestroy that makes an object makes it in the ending scene: it goes with the scene
+        // rather than live on, updated, outside every loaded one. One that makes objects endlessly
+        // as they are destroyed is cut off.
+        for (int pass = 0; old.roots.Count > 0; pass++)
+        {
+            if (pass == MaxEndingPasses)
+            {
+                Log.Error("Scene " + old.name + " kept making objects as it ended; " + old.roots.Count + " of them are left outside every scene");
+                break;
+            }
+            foreach (var root in old.roots.ToArray()) Engine.DestroyImmediate(root);
+        }
         FloatingText.Clear();
         ColliderGrid.Rebuild();
         Engine.RestartGameClock();

@@ -363,6 +363,42 @@ public class LifecycleTests : EngineTest
         Assert.Same(kept, GameObject.Find("kept"));
     }
 
+    sealed class MakerOnDestroy : MonoBehaviour
+    {
+        public List<GameObject> made;
+        public int more;
+        protected internal override void OnDestroy()
+        {
+            var go = new GameObject("made as the scene ended");
+            made.Add(go);
+            if (more > 0)
+            {
+                var next = go.AddComponent<MakerOnDestroy>();
+                (next.made, next.more) = (made, more - 1);
+            }
+        }
+    }
+
+    // The maker's OnDestroy makes an object that makes one more as it ends, so many times over.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1000)]
+    public void Objects_made_while_a_scene_ends_end_with_it_and_an_endless_maker_is_cut_off(int more)
+    {
+        var errors = new List<string>();
+        Log.Written += (level, text) => { if (level == LogLevel.Error) errors.Add(text); };
+        var made = new List<GameObject>();
+        var maker = new GameObject("maker").AddComponent<MakerOnDestroy>();
+        (maker.made, maker.more) = (made, more);
+        var op = SceneManager.LoadSceneAsync("GameHall");
+        Assert.True(Host.RunUntil(() => op.isDone, 20));
+        Assert.Equal("GameHall", SceneManager.activeScene.name);
+        bool endless = more > 100;
+        Assert.Equal(endless ? 1 : 0, errors.Count(e => e.Contains("kept making objects as it ended")));
+        Assert.Equal(endless, made.Count < more + 1);
+        Assert.Equal(endless ? made.Count - 1 : made.Count, made.Count(go => go.IsDestroyed));
+    }
+
     [Fact]
     public void Unknown_scene_fails_with_a_logged_error_and_keeps_the_current_scene()
     {
