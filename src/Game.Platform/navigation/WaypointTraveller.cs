@@ -45,6 +45,9 @@ public sealed class WaypointTraveller : MonoBehaviour
         if (_next >= group.Count) { _next = -1; return; }
         float step = speed * Time.deltaTime;
         var pos = transform.position;
+        // Points reached in a row without moving: a looping group whose points all stand in one
+        // place would be gone round for ever within the frame.
+        int still = 0;
         while (step > 0 && _next >= 0)
         {
             var target = group.GetPoint(_next);
@@ -58,6 +61,8 @@ public sealed class WaypointTraveller : MonoBehaviour
             }
             pos = target;
             step -= dist;
+            if (dist > 0) still = 0;
+            else if (++still > 2 * group.Count) break;
             Advance();
         }
         transform.position = pos;

@@ -145,6 +145,26 @@ public class BattleFacilityTests : EngineTest
         Assert.Equal(z, car.transform.position.Z, 1);
     }
 
+    [Theory]
+    [InlineData(WaypointTraveller.EndAction.Loop)]
+    [InlineData(WaypointTraveller.EndAction.PingPong)]
+    public void A_traveller_going_round_a_group_whose_points_stand_in_one_place_stays_there(WaypointTraveller.EndAction end)
+    {
+        var group = new GameObject("route").AddComponent<WaypointGroup>();
+        for (int i = 0; i < 3; i++)
+        {
+            var wp = new GameObject("wp");
+            wp.transform.SetParent(group.transform, false);
+            wp.transform.localPosition = new Vector3(4, 0, 2);
+        }
+        var car = new GameObject("car").AddComponent<WaypointTraveller>();
+        car.endAction = end;
+        car.SetGroup(group);
+        Host.RunFrames(3);
+        Assert.Equal(new Vector3(4, 0, 2), car.transform.position);
+        Assert.True(car.isMoving);
+    }
+
     [Fact]
     public void A_pinned_widget_follows_its_moving_point_and_leaves_the_screen_behind_the_camera()
     {
