@@ -123,7 +123,11 @@ public sealed class ParticleSystem : Renderer
         for (int i = running.Count - 1; i >= 0; i--)
         {
             var p = running[i];
-            if (!p.Simulate(dt)) running.Remove(p);
+            bool goesOn;
+            // One that fails (a template's settings left null) is stopped: it would fail every frame.
+            try { goesOn = p.Simulate(dt); }
+            catch (Exception e) { Log.Exception(e, "Particle system " + p); goesOn = false; }
+            if (!goesOn) running.Remove(p);
         }
     }
 

@@ -268,6 +268,25 @@ public class ParticleSystemTests : EngineTest
     }
 
     [Fact]
+    public void A_system_that_fails_to_run_is_logged_and_stopped_while_the_frame_and_the_others_go_on()
+    {
+        var errors = new List<string>();
+        Log.Written += (level, text) => { if (level == LogLevel.Error) errors.Add(text); };
+        var healthy = Make(setup: p => p.emission.rateOverTime = 4);
+        var broken = Make(setup: p => p.emission.rateOverTime = 4);
+        broken.main = null;   // a template that wrote its settings as null
+        var doomed = new GameObject("doomed");
+        Engine.Destroy(doomed);
+
+        Host.Step();
+        Host.Step();
+
+        Assert.True(doomed.IsDestroyed);
+        Assert.Equal(2, healthy.particleCount);
+        Assert.Single(errors, e => e.Contains("Particle system"));
+    }
+
+    [Fact]
     public void Running_a_full_system_allocates_nothing()
     {
         var ps = Make(setup: p =>
