@@ -62,4 +62,32 @@ public class EconomyLevelTests : BattleTest
         Assert.Equal(0, GameControl.GetLife());
         Assert.False(timer.isWin);
     }
+
+    /// A mode battle settles on the win panel whatever its outcome; run out of time, it wears the
+    /// lose title and, on the desktop, pays nothing: no reward row, every hero row "+0", no triple
+    /// reward, and the mode's progress and the player's gold stay as they were.
+    [Fact]
+    public void Running_out_of_time_on_the_desktop_shows_the_loss_on_the_win_panel_and_pays_nothing()
+    {
+        var timer = StartEconomy();
+        Assert.True(Main.IsDesktopBuild);
+        var player = FGameMain.Instance.GetController<IPlayerDataController>();
+        var before = player.GetPlayerBaseData();
+        var stored = (before.money, before.skillPoint, before.feicui, before.jingjiMaxLevel);
+        timer.timeDownNum = 1;
+        Assert.True(H.RunUntil(UIGameOverScreen.IsOpen, 400));
+        H.RunSeconds(1);
+        var screen = UIGameOverScreen.instance;
+        Assert.Equal((true, false), (screen.winPanel.activeSelf, screen.losePanel.activeSelf));
+        Assert.Equal((false, true), (screen.winImageObj.activeSelf, screen.loseImageObj.activeSelf));
+        Assert.All(new[] { screen.expRewardObj, screen.moneyRewardObj, screen.skillRewardObj, screen.feicuiRewardObj },
+            row => Assert.False(row.activeSelf));
+        var rows = screen.horParent.GetComponentsInChildren<WinHeroItem>();
+        Assert.NotEmpty(rows);
+        Assert.All(rows, row => Assert.Equal("+0", row.expText.text));
+        Assert.False(screen.buttonThreeADaward.rootObj.activeSelf);
+        var after = player.GetPlayerBaseData();
+        Assert.Equal(stored, (after.money, after.skillPoint, after.feicui, after.jingjiMaxLevel));
+        Assert.Equal("1:1001:0|1:1002:0|1:1004:0|1:1003:0", PlayerPrefs.GetString("adwinThree", ""));
+    }
 }
