@@ -106,6 +106,21 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void A_state_moved_to_another_place_in_its_graph_after_the_start_still_plays_its_own_clip()
+    {
+        var (animator, _) = Unit();
+        var graph = (AnimatorController)((AnimatorOverrideController)animator.runtimeAnimatorController).runtimeAnimatorController;
+        Host.Step(0.02);
+        // Attack moves from the second place to the third, where Destroyed was bound.
+        graph.states.Insert(1, new AnimatorState { name = "Rest", clip = Placeholder("DummyRest") });
+        animator.SetTrigger("Attack");
+        Host.Step(0.02);
+        Host.Step(0.2);
+        Assert.Equal("Attack", animator.GetCurrentAnimatorStateInfo().name);
+        Assert.Equal(1.25f, animator.transform.localScale.X, 2);
+    }
+
+    [Fact]
     public void An_animator_with_nothing_to_pose_sleeps_with_its_clock_running_and_wakes_on_a_value_or_a_play()
     {
         var (animator, body) = Unit();
