@@ -26,16 +26,23 @@ public class Stats
     /// The unit that last kept this record as its level; a clone of the unit's hierarchy refers to its own copy.
     internal Unit keptBy;
     public float shRegen = 0.5f;
-    public float shStagger = 3;
+    [StoredAs("shStagger")] float shStaggerValue = 3;
     [StoredAs("hpRate")] float hpRateValue;
     [StoredAs("apHpRate")] float apHpRateValue;
     public float shRate;
-    public int armorType;
+    // Read by every attack on the unit: the unit keeping this record as its level holds copies of
+    // the four and of the shield stagger beside what the attack reads of its effects.
+    [StoredAs("armorType")] int armorTypeValue;
     public int damageType;
-    public float dodge;
+    [StoredAs("dodge")] float dodgeValue;
     public float def;
-    public float dmgReduc;
-    public float critReduc;
+    [StoredAs("dmgReduc")] float dmgReducValue;
+    [StoredAs("critReduc")] float critReducValue;
+    public float shStagger { get => shStaggerValue; set { shStaggerValue = value; keptBy?.KeepLevelNumbers(this); } }
+    public int armorType { get => armorTypeValue; set { armorTypeValue = value; keptBy?.KeepLevelNumbers(this); } }
+    public float dodge { get => dodgeValue; set { dodgeValue = value; keptBy?.KeepLevelNumbers(this); } }
+    public float dmgReduc { get => dmgReducValue; set { dmgReducValue = value; keptBy?.KeepLevelNumbers(this); } }
+    public float critReduc { get => critReducValue; set { critReducValue = value; keptBy?.KeepLevelNumbers(this); } }
     public bool isMonSummon;
     public int summonId;
     public int summonNum;

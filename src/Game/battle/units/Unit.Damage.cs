@@ -6,6 +6,7 @@ public partial class Unit
 {
     static readonly Color MagicColor = new(0, 0.8f, 1, 1);
     static readonly ScratchList<Unit> Splash = new(32);
+    internal UnitDefence defence = new() { mulDodge = 1, mulDmgReduc = 1, mulSHStagger = 1 };
 
     public void ApplyAttack(AttackInfo aInfo)
     {
@@ -25,7 +26,7 @@ public partial class Unit
             }
             Splash.Return(around);
         }
-        if (!canBeAttacked || activeEffectMod.wudi)
+        if (!canBeAttacked || defence.wudi)
         {
             Velk.TextOverlay("immuned", GetTargetPoint());
             return;
@@ -59,7 +60,7 @@ public partial class Unit
                     }
                     lifesteal += e.xixue;
                 }
-                float f = activeEffectMod.yisun * 0.01f + 1;
+                float f = GetYiSunValue();
                 magic = MathF.Truncate(magic * f);
                 aInfo.damage *= f;
 
@@ -76,7 +77,7 @@ public partial class Unit
                 if (magic > 0)
                 {
                     // Resistance above 100 plus piercing leaves no damage; it never heals.
-                    magic = Math.Max(0, magic * (activeEffectMod.bePofa - mokang + 100) / 100);
+                    magic = Math.Max(0, magic * (defence.pofa - mokang + 100) / 100);
                     if (magic > 0) DamageText.Pop("", magic, GetTargetPoint(), 1, MagicColor, 0);
                 }
                 AnimPlayHit();
@@ -131,7 +132,7 @@ public partial class Unit
 
     public void FanShangHurt(Unit srcUnit, float allDamage)
     {
-        if (!canBeAttacked || activeEffectMod.wudi)
+        if (!canBeAttacked || defence.wudi)
         {
             Velk.TextOverlay("immuned", GetTargetPoint());
             return;

@@ -9,7 +9,7 @@ public partial class Unit
     internal UnitEffectSums effSums = new() { mulHP = 1, mulRangeAOE = 1, mulRangeSupport = 1 };
     public List<int> cachedEffOnHitList, cachedEffOnHitList_AOE, cachedEffOnHitList_Support, cachedEffOnHitList_Mine;
 
-    /// Refreshes the copies of the accumulators' numbers in the step block and effSums: the one
+    /// Refreshes the copies of the accumulators' numbers in the step block, effSums and defence: the one
     /// writer of those copies, called after every reset or rebuild of the accumulators.
     void KeepEffectSums()
     {
@@ -32,6 +32,16 @@ public partial class Unit
         effSums.mulRangeAOE = mul.attackRange_AOE;
         effSums.modRangeSupport = mod.attackRange_Support;
         effSums.mulRangeSupport = mul.attackRange_Support;
+        defence.modDodge = mod.dodge;
+        defence.mulDodge = mul.dodge;
+        defence.modDmgReduc = mod.dmgReduc;
+        defence.mulDmgReduc = mul.dmgReduc;
+        defence.modSHStagger = mod.shStagger;
+        defence.mulSHStagger = mul.shStagger;
+        defence.chuanci = activeEffectMod.beChuanci;
+        defence.yisun = activeEffectMod.yisun;
+        defence.pofa = activeEffectMod.bePofa;
+        defence.wudi = activeEffectMod.wudi;
     }
 
     static Effect NewAccumulator(bool multiplier)

@@ -19,8 +19,8 @@ public partial class Unit
         KeepLevelNumbers(s);
     }
 
-    /// A record's shield, speed, range, hit points or their rates was written: the copies in the block
-    /// and beside the effect sums follow if it is the kept one.
+    /// A record's shield, speed, range, hit points, their rates or a number an attack on the unit reads
+    /// was written: the copies in the block, beside the effect sums and in defence follow if it is the kept one.
     internal void KeepLevelNumbers(Stats s)
     {
         if (!ReferenceEquals(s, step.stats)) return;
@@ -30,6 +30,11 @@ public partial class Unit
         effSums.levelHP = s.hp;
         effSums.levelHPRate = s.hpRate;
         effSums.levelAPHPRate = s.apHpRate;
+        defence.levelDodge = s.dodge;
+        defence.levelDmgReduc = s.dmgReduc;
+        defence.levelCritReduc = s.critReduc;
+        defence.levelSHStagger = s.shStagger;
+        defence.levelArmorType = s.armorType;
     }
 
     // The three from the block once the stats are kept; before, from the list as S reads them.
@@ -40,6 +45,12 @@ public partial class Unit
     float LevelHP => step.stats != null ? effSums.levelHP : LevelStats().hp;
     float LevelHPRate => step.stats != null ? effSums.levelHPRate : LevelStats().hpRate;
     float LevelAPHPRate => step.stats != null ? effSums.levelAPHPRate : LevelStats().apHpRate;
+    // What an attack on the unit reads likewise, from beside the effects' numbers it reads too.
+    float LevelDodge => step.stats != null ? defence.levelDodge : LevelStats().dodge;
+    float LevelDmgReduc => step.stats != null ? defence.levelDmgReduc : LevelStats().dmgReduc;
+    float LevelCritReduc => step.stats != null ? defence.levelCritReduc : LevelStats().critReduc;
+    float LevelSHStagger => step.stats != null ? defence.levelSHStagger : LevelStats().shStagger;
+    int LevelArmorType => step.stats != null ? defence.levelArmorType : LevelStats().armorType;
 
     public float GetFullHP() => (LevelHP + GetModHP()) * GetMulHP();
     public float GetModHP() => effSums.modHP + PerkManager.GetModUnitHP(prefabID, 0);
@@ -50,9 +61,9 @@ public partial class Unit
     public float GetSHRegen() => (S.shRegen + GetModSHRegen()) * GetMulSHRegen();
     public float GetModSHRegen() => activeEffectMod.stats.shRegen + PerkManager.GetModUnitSHRegen(prefabID, 0);
     public float GetMulSHRegen() => activeEffectMul.stats.shRegen * PerkManager.GetMulUnitSHRegen(prefabID, 1);
-    public float GetSHStagger() => (S.shStagger + GetModSHStagger()) * GetMulSHStagger();
-    public float GetModSHStagger() => activeEffectMod.stats.shStagger + PerkManager.GetModUnitSHStagger(prefabID, 0);
-    public float GetMulSHStagger() => activeEffectMul.stats.shStagger * PerkManager.GetMulUnitSHStagger(prefabID, 1);
+    public float GetSHStagger() => (LevelSHStagger + GetModSHStagger()) * GetMulSHStagger();
+    public float GetModSHStagger() => defence.modSHStagger + PerkManager.GetModUnitSHStagger(prefabID, 0);
+    public float GetMulSHStagger() => defence.mulSHStagger * PerkManager.GetMulUnitSHStagger(prefabID, 1);
     public float GetAttackRange() => (LevelRange + GetModAttackRange()) * GetMulAttackRange();
     public float GetModAttackRange() => step.effModRange + PerkManager.GetModUnitAttackRange(prefabID, 0);
     public float GetMulAttackRange() => step.effMulRange * PerkManager.GetMulUnitAttackRange(prefabID, 1);
@@ -136,18 +147,18 @@ public partial class Unit
     public float GetMulSpeed() => step.effMulSpeed;
     public float GetSpeed() => (LevelSpeed + GetModSpeed()) * GetMulSpeed() * GetCreepSpeedMul();
 
-    public float GetModDodge() => activeEffectMod.stats.dodge + PerkManager.GetModUnitDodge(prefabID, 0);
-    public float GetMulDodge() => activeEffectMul.stats.dodge * PerkManager.GetMulUnitDodge(prefabID, 1);
-    public float GetDodge() => Math.Min(0.8f, Math.Max(0, (S.dodge + GetModDodge()) * GetMulDodge()));
+    public float GetModDodge() => defence.modDodge + PerkManager.GetModUnitDodge(prefabID, 0);
+    public float GetMulDodge() => defence.mulDodge * PerkManager.GetMulUnitDodge(prefabID, 1);
+    public float GetDodge() => Math.Min(0.8f, Math.Max(0, (LevelDodge + GetModDodge()) * GetMulDodge()));
 
-    public float GetModDmgReduc() => activeEffectMod.stats.dmgReduc + PerkManager.GetModUnitDmgReduc(prefabID, 0);
-    public float GetMulDmgReduc() => activeEffectMul.stats.dmgReduc * PerkManager.GetMulUnitDmgReduc(prefabID, 1);
-    public float GetDmgReduction() => Math.Clamp((S.dmgReduc + GetModDmgReduc()) * GetMulDmgReduc(), 0, 1);
+    public float GetModDmgReduc() => defence.modDmgReduc + PerkManager.GetModUnitDmgReduc(prefabID, 0);
+    public float GetMulDmgReduc() => defence.mulDmgReduc * PerkManager.GetMulUnitDmgReduc(prefabID, 1);
+    public float GetDmgReduction() => Math.Clamp((LevelDmgReduc + GetModDmgReduc()) * GetMulDmgReduc(), 0, 1);
 
     public float GetModCritReduc() => activeEffectMod.stats.critReduc + PerkManager.GetModUnitCritReduc(prefabID, 0);
     public float GetMulCritReduc() => activeEffectMul.stats.critReduc * PerkManager.GetMulUnitCritReduc(prefabID, 1);
-    public float GetCritReduction() => Math.Max(0, (S.critReduc + GetModCritReduc()) * GetMulCritReduc());
-    public bool GetImmunedToCrit() => float.IsPositiveInfinity(S.critReduc);
+    public float GetCritReduction() => Math.Max(0, (LevelCritReduc + GetModCritReduc()) * GetMulCritReduc());
+    public bool GetImmunedToCrit() => float.IsPositiveInfinity(LevelCritReduc);
 
     public float GetEffHPRate() => effSums.hpRate;
     public float GetFullHPRate() => LevelHPRate + GetEffHPRate();
@@ -179,20 +190,20 @@ public partial class Unit
 
     static readonly List<float> PerkGain = new(4);
 
-    public int GetArmorType() => S.armorType;
+    public int GetArmorType() => LevelArmorType;
     public int GetDamageType() => S.damageType;
     public float GetHPRatio() { float f = GetFullHP(); return f > 0 ? hp / f : 0; }
     public float GetSHRatio() { float f = GetFullSH(); return f > 0 ? sh / f : 0; }
 
     public bool GetEffStun() => step.effStun;
     public bool IsStunned() => step.effStun;
-    public bool GetEffWudi() => activeEffectMod.wudi;
-    public bool IsWuDi() => activeEffectMod.wudi;
+    public bool GetEffWudi() => defence.wudi;
+    public bool IsWuDi() => defence.wudi;
     public bool GetEffChanRao() => step.effChanrao;
     public bool IsChanRao() => step.effChanrao;
-    public float GetEffPoFa() => activeEffectMod.bePofa;
-    public float GetEffChuanCi() => activeEffectMod.beChuanci;
-    public float GetYiSunValue() => activeEffectMod.yisun * 0.01f + 1;
+    public float GetEffPoFa() => defence.pofa;
+    public float GetEffChuanCi() => defence.chuanci;
+    public float GetYiSunValue() => defence.yisun * 0.01f + 1;
     public float GetHP() => hp;
     public float GetSH() => sh;
     public int GetMoKang() => mokang;

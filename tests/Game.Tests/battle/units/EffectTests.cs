@@ -71,10 +71,13 @@ public sealed class EffectTests : CombatRig
     [InlineData("attackRange_Support", 9f, 6f)]
     [InlineData("hpRate", float.NaN, 4f)]   // the bonus is scaled by the damage table
     [InlineData("apHpRate", 1f, 4f)]        // a drain: the bonus is taken off, then scaled
+    [InlineData("shStagger", 9f, 6f)]
+    [InlineData("dodge", 9f, 6f)]           // the sums, before the getter's bounds
+    [InlineData("dmgReduc", 9f, 6f)]
     public void The_hit_point_and_range_sums_follow_effects_as_they_come_run_out_and_are_cleared(string stat, float both, float factorOnly)
     {
         var c = CreepAt(1001, 0, 0);
-        // The hit points and their rates are properties over stored fields, the ranges fields.
+        // The hit points, their rates and what an attack reads are properties over stored fields, the ranges fields.
         var property = typeof(Stats).GetProperty(stat);
         var field = typeof(Stats).GetField(stat);
         void Write(Stats s, float v) { if (property != null) property.SetValue(s, v); else field.SetValue(s, v); }
@@ -84,6 +87,9 @@ public sealed class EffectTests : CombatRig
             "attackRange_AOE" => c.GetAttackRange_AOE,
             "attackRange_Support" => c.GetAttackRange_Support,
             "hpRate" => c.GetFullHPRate,
+            "shStagger" => c.GetSHStagger,
+            "dodge" => () => (4 + c.GetModDodge()) * c.GetMulDodge(),
+            "dmgReduc" => () => (4 + c.GetModDmgReduc()) * c.GetMulDmgReduc(),
             _ => c.GetFullAPHPRate,
         };
         Write(c.statsList[0], 4f);
@@ -111,6 +117,47 @@ public sealed class EffectTests : CombatRig
         Give();
         c.ClearAllEffect();
         Assert.Equal(4, read(), 3);
+    }
+
+    // What an attack reads of the struck unit's effects likewise: its invulnerability, piercing,
+    // magic piercing and extra damage taken, from an effect of half a second, then cleared.
+    [Theory]
+    [InlineData("wudi", 1f, 0f)]
+    [InlineData("chuanci", 0.3f, 0f)]
+    [InlineData("pofa", 10f, 0f)]
+    [InlineData("yisun", 1.2f, 1f)]
+    public void What_an_attack_reads_of_the_effects_follows_them_as_they_come_run_out_and_are_cleared(string kind, float on, float off)
+    {
+        var c = CreepAt(1001, 0, 0);
+        Func<float> read = kind switch
+        {
+            "wudi" => () => c.IsWuDi() ? 1 : 0,
+            "chuanci" => c.GetEffChuanCi,
+            "pofa" => c.GetEffPoFa,
+            _ => c.GetYiSunValue,
+        };
+        void Give()
+        {
+            var e = new Effect { prefabID = 904 };
+            e.SetAsModifier(true);
+            e.stats.Reset(false);
+            e.duration = 0.5f;
+            switch (kind)
+            {
+                case "wudi": e.wudi = true; break;
+                case "chuanci": e.beChuanci = 0.3f; break;
+                case "pofa": e.bePofa = 10; break;
+                default: e.yisun = 20; break;
+            }
+            c.ApplyEffect(e, null);
+        }
+        Give();
+        Assert.Equal(on, read(), 4);
+        Seconds(0.6f);
+        Assert.Equal(off, read(), 4);
+        Give();
+        c.ClearAllEffect();
+        Assert.Equal(off, read(), 4);
     }
 
     [Fact]

@@ -105,6 +105,66 @@ public sealed class StatsTests : CombatRig
         Assert.Equal((hp, rate, apRate), (t.GetFullHP(), t.GetFullHPRate(), t.GetFullAPHPRate()));
     }
 
+    // And what an attack on it reads of its level. (write, then the dodge, damage reduction, crit
+    // reduction, shield stagger and armour a tower answers)
+    [Theory]
+    [InlineData("set", 0.5f, 0.25f, 0.35f, 4f, 3)]
+    [InlineData("copy", 0.4f, 0.5f, 0.6f, 1.5f, 2)]
+    [InlineData("neutral", 0.8f, 1f, 1f, 1f, 1)]   // dodge stops at 0.8; armour is no combat number
+    [InlineData("base", 0f, 0f, 0f, 0f, 1)]
+    [InlineData("fold", 0.5f, 0.5f, 0.3f, 3f, 1)]
+    public void What_an_attack_reads_of_a_unit_follows_each_write_to_its_level(string write, float dodge, float reduction, float critReduction, float stagger, int armour)
+    {
+        var t = Tower(1, 0, 0);
+        var s = t.statsList[t.level];
+        void Start() { s.dodge = 0.3f; s.dmgReduc = 0.2f; s.critReduc = 0.1f; s.shStagger = 2; s.armorType = 1; }
+        Start();
+        var other = new Stats { dodge = 0.4f, dmgReduc = 0.5f, critReduc = 0.6f, shStagger = 1.5f, armorType = 2 };
+        switch (write)
+        {
+            case "set": s.dodge = 0.5f; s.dmgReduc = 0.25f; s.critReduc = 0.35f; s.shStagger = 4; s.armorType = 3; break;
+            case "copy": other.CopyInto(s); break;
+            case "neutral": s.Reset(true); break;
+            case "base": s.ResetAsBaseStat(); break;
+            case "fold":
+                var e = new Effect();
+                e.SetAsModifier(true);
+                e.stats.dodge = 0.2f; e.stats.dmgReduc = 0.3f; e.stats.critReduc = 0.2f; e.stats.shStagger = 1;
+                s.Reset(false);
+                Start();
+                var into = new Effect { stats = s };
+                into.ApplyModifier(e, 1, null);
+                break;
+        }
+        Assert.Equal((dodge, reduction, critReduction, stagger, armour),
+            (t.GetDodge(), t.GetDmgReduction(), t.GetCritReduction(), t.GetSHStagger(), t.GetArmorType()));
+        s.critReduc = float.PositiveInfinity;
+        Assert.True(t.GetImmunedToCrit());
+    }
+
+    // Each of those numbers written alone reaches the unit: a write of one passes on the others too.
+    [Theory]
+    [InlineData("dodge", 0.45f)]
+    [InlineData("dmgReduc", 0.35f)]
+    [InlineData("critReduc", 0.25f)]
+    [InlineData("shStagger", 5f)]
+    [InlineData("armorType", 3)]
+    public void Each_number_an_attack_reads_reaches_the_unit_written_alone(string number, float value)
+    {
+        var t = Tower(1, 0, 0);
+        var property = typeof(Stats).GetProperty(number);
+        property.SetValue(t.statsList[t.level], property.PropertyType == typeof(int) ? (object)(int)value : value);
+        float read = number switch
+        {
+            "dodge" => t.GetDodge(),
+            "dmgReduc" => t.GetDmgReduction(),
+            "critReduc" => t.GetCritReduction(),
+            "shStagger" => t.GetSHStagger(),
+            _ => t.GetArmorType(),
+        };
+        Assert.Equal(value, read);
+    }
+
     [Fact]
     public void A_level_change_answers_from_the_new_levels_record_and_writes_to_the_old_one_no_longer_reach_the_unit()
     {
@@ -112,13 +172,17 @@ public sealed class StatsTests : CombatRig
         var (first, second) = (t.statsList[0], t.statsList[1]);
         second.attackRange = 5; second.sh = 4; second.speed = 2;
         second.hp = 70; second.hpRate = 3;
+        second.dodge = 0.5f; second.shStagger = 2.5f; second.armorType = 2;
         t.level = 1;
         Assert.Equal((4f, 2f, 5f), (t.GetFullSH(), t.GetSpeed(), t.GetAttackRange()));
         Assert.Equal((70f, 3f), (t.GetFullHP(), t.GetFullHPRate()));
+        Assert.Equal((0.5f, 2.5f, 2), (t.GetDodge(), t.GetSHStagger(), t.GetArmorType()));
         first.sh = first.speed = first.attackRange = 9;
         first.hp = first.hpRate = 9;
+        first.dodge = 0.75f; first.shStagger = 9; first.armorType = 3;
         Assert.Equal((4f, 2f, 5f), (t.GetFullSH(), t.GetSpeed(), t.GetAttackRange()));
         Assert.Equal((70f, 3f), (t.GetFullHP(), t.GetFullHPRate()));
+        Assert.Equal((0.5f, 2.5f, 2), (t.GetDodge(), t.GetSHStagger(), t.GetArmorType()));
         second.attackRange = 6;
         Assert.Equal(6f, t.GetAttackRange());
         t.statsList = new List<Stats> { first, new() { sh = 1, speed = 1, attackRange = 1 } };
