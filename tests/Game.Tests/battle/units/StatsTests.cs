@@ -49,6 +49,28 @@ public sealed class StatsTests : CombatRig
         Assert.Equal(new[] { 1f, 1f }, s.cost);
     }
 
+    /// Writes a level's record in one of the ways the tables below name: "set" (the given writes),
+    /// "copy" (another record copied in), "neutral", "base", or "fold" (the record started again and
+    /// an effect's numbers applied onto it).
+    static void WriteLevel(string write, Stats s, Action set, Stats other, Action start = null, Action<Stats> fold = null)
+    {
+        switch (write)
+        {
+            case "set": set(); break;
+            case "copy": other.CopyInto(s); break;
+            case "neutral": s.Reset(true); break;
+            case "base": s.ResetAsBaseStat(); break;
+            case "fold":
+                var e = new Effect();
+                e.SetAsModifier(true);
+                fold(e.stats);
+                s.Reset(false);
+                start();
+                new Effect { stats = s }.ApplyModifier(e, 1, null);
+                break;
+        }
+    }
+
     // A unit's step reads its level's shield, speed and range from copies it keeps: each way the
     // record is written reaches them. (write, then the shield, speed and range a tower answers)
     [Theory]
@@ -61,14 +83,8 @@ public sealed class StatsTests : CombatRig
         var t = Tower(1, 0, 0);
         var s = t.statsList[t.level];
         s.sh = 3; s.speed = 1.5f; s.attackRange = 2;
-        var other = new Stats { sh = 6, speed = 2.5f, attackRange = 3.5f };
-        switch (write)
-        {
-            case "set": s.sh = 7; s.attackRange = 4; break;
-            case "copy": other.CopyInto(s); break;
-            case "neutral": s.Reset(true); break;
-            case "base": s.ResetAsBaseStat(); break;
-        }
+        WriteLevel(write, s, set: () => { s.sh = 7; s.attackRange = 4; },
+            other: new Stats { sh = 6, speed = 2.5f, attackRange = 3.5f });
         Assert.Equal((sh, speed, range), (t.GetFullSH(), t.GetSpeed(), t.GetAttackRange()));
     }
 
@@ -84,24 +100,11 @@ public sealed class StatsTests : CombatRig
     {
         var t = Tower(1, 0, 0);
         var s = t.statsList[t.level];
-        s.hp = 40; s.hpRate = 2; s.apHpRate = 0.5f;
-        var other = new Stats { hp = 60, hpRate = 1.5f, apHpRate = 3 };
-        switch (write)
-        {
-            case "set": s.hp = 90; s.hpRate = 2.5f; break;
-            case "copy": other.CopyInto(s); break;
-            case "neutral": s.Reset(true); break;
-            case "base": s.ResetAsBaseStat(); break;
-            case "fold":
-                var e = new Effect();
-                e.SetAsModifier(true);
-                e.stats.hp = 80; e.stats.hpRate = 2; e.stats.apHpRate = 1.5f;
-                s.Reset(false);
-                s.hp = 40; s.hpRate = 2; s.apHpRate = 0.5f;
-                var into = new Effect { stats = s };
-                into.ApplyModifier(e, 1, null);
-                break;
-        }
+        void Start() { s.hp = 40; s.hpRate = 2; s.apHpRate = 0.5f; }
+        Start();
+        WriteLevel(write, s, set: () => { s.hp = 90; s.hpRate = 2.5f; },
+            other: new Stats { hp = 60, hpRate = 1.5f, apHpRate = 3 },
+            start: Start, fold: e => { e.hp = 80; e.hpRate = 2; e.apHpRate = 1.5f; });
         Assert.Equal((hp, rate, apRate), (t.GetFullHP(), t.GetFullHPRate(), t.GetFullAPHPRate()));
     }
 
@@ -119,23 +122,9 @@ public sealed class StatsTests : CombatRig
         var s = t.statsList[t.level];
         void Start() { s.dodge = 0.3f; s.dmgReduc = 0.2f; s.critReduc = 0.1f; s.shStagger = 2; s.armorType = 1; }
         Start();
-        var other = new Stats { dodge = 0.4f, dmgReduc = 0.5f, critReduc = 0.6f, shStagger = 1.5f, armorType = 2 };
-        switch (write)
-        {
-            case "set": s.dodge = 0.5f; s.dmgReduc = 0.25f; s.critReduc = 0.35f; s.shStagger = 4; s.armorType = 3; break;
-            case "copy": other.CopyInto(s); break;
-            case "neutral": s.Reset(true); break;
-            case "base": s.ResetAsBaseStat(); break;
-            case "fold":
-                var e = new Effect();
-                e.SetAsModifier(true);
-                e.stats.dodge = 0.2f; e.stats.dmgReduc = 0.3f; e.stats.critReduc = 0.2f; e.stats.shStagger = 1;
-                s.Reset(false);
-                Start();
-                var into = new Effect { stats = s };
-                into.ApplyModifier(e, 1, null);
-                break;
-        }
+        WriteLevel(write, s, set: () => { s.dodge = 0.5f; s.dmgReduc = 0.25f; s.critReduc = 0.35f; s.shStagger = 4; s.armorType = 3; },
+            other: new Stats { dodge = 0.4f, dmgReduc = 0.5f, critReduc = 0.6f, shStagger = 1.5f, armorType = 2 },
+            start: Start, fold: e => { e.dodge = 0.2f; e.dmgReduc = 0.3f; e.critReduc = 0.2f; e.shStagger = 1; });
         Assert.Equal((dodge, reduction, critReduction, stagger, armour),
             (t.GetDodge(), t.GetDmgReduction(), t.GetCritReduction(), t.GetSHStagger(), t.GetArmorType()));
         s.critReduc = float.PositiveInfinity;
