@@ -104,14 +104,27 @@ public sealed class UITowerSelect : UIScreen
             buttonSell.SetHighlight(false);
         }
         BattleManager.TimeSlow(true, 0);
+        Draw();
+        showing = true;
+        _Show(thisObj.activeSelf, FadeDuration);
+    }
+
+    /// A perk bought over the open panel (its button stays pressable) can change the tower's prices
+    /// or unlock its branches: the panel shows them at once, so the price pressed is the one paid.
+    public static void Redraw()
+    {
+        var s = instance;
+        if (s != null && s.showing && s.sTower.Alive()) s.Draw();
+    }
+
+    void Draw()
+    {
         UpdateDisplay();
         // The rule button names this tower's rule, not the one last chosen on another tower.
         ShowTargetMode();
         bool canUpgrade = upgradeButtons[0].rootObj.activeSelf;
         btnAutoLv.gameObject.SetActive(canUpgrade);
         if (canUpgrade) autoUpTipObj.SetActive(sTower.isAutoLevelUp);
-        showing = true;
-        _Show(thisObj.activeSelf, FadeDuration);
     }
 
     void UpdateDisplay()
