@@ -184,6 +184,9 @@ public sealed class UITowerSelect : UIScreen
             UpdateDisplay();
         }
         if (!isInMoveFlagTime || !Input.GetMouseButtonDown(0)) return;
+        // A press on a widget is the widget's (继续 on the pause over the field, a perk card, the
+        // wave bar), not a flag planted on the field under it.
+        if (UI.IsCursorOnUI(Input.touchCount == 0 ? -1 : 0)) return;
         var cam = Camera.main;
         if (cam == null) return;
         // The flag goes where soldiers walk: a press on a tower, a rock or a creep plants it on the
