@@ -373,6 +373,33 @@ public class PerkBattleTests : BattleTest
         Assert.Equal(Plain(), arrow.GetDamageMin());
     }
 
+    /// A hero that fell and waits to rise has no panel: its upgrade would only close the panel
+    /// unpaid, and a sale would wait for the rise. Once it stands again a press opens its panel.
+    [Fact]
+    public void A_fallen_hero_opens_its_panel_only_once_it_has_risen()
+    {
+        Open(101);
+        CloseTip();
+        RscManager.GainRsc(new List<float> { 1000, 100 }, _GainType.Generic);
+        var hero = DragTower(101, "Maze", 12, 1);
+        Play(3);
+        Assert.False(hero.InConstruction());
+        hero.chongsheng = 50;
+        hero.Destroyed(true, true);
+        H.Click(ScreenOf(hero.GetPos()));
+        H.RunFrames(3);
+        Assert.False(UITowerSelect.IsShowing());
+        Assert.True(H.RunUntil(() =>
+        {
+            if (Time.timeScale == 0 && !UIPerkScreen.IsOpen()) Time.timeScale = 1;
+            return hero.isUseChongSheng;
+        }, 1500));
+        H.Click(ScreenOf(hero.GetPos()));
+        H.RunFrames(3);
+        Assert.True(UITowerSelect.IsShowing());
+        Assert.Same(hero, UITowerSelect.instance.sTower);
+    }
+
     [Fact]
     public void A_perk_for_every_tower_reaches_towers_built_after_it_and_stays_through_their_upgrades_and_branches()
     {
