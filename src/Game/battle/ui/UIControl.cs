@@ -170,7 +170,10 @@ public sealed class UIControl : MonoBehaviour
         bool towerSelected = false;
         // A hero stands a head taller than its node: a press on its figure, where the node behind
         // is free or off the platform, still means that hero.
-        var tower = (info.HasValidPoint() ? info.GetTower() : null) ?? TowerFigures.Under(Pointer);
+        var onNode = info.HasValidPoint() ? info.GetTower() : null;
+        // A fallen hero waiting to rise keeps its node but has no panel: its upgrade could not start.
+        if (onNode != null && onNode.IsDestroyed()) onNode = null;
+        var tower = onNode ?? TowerFigures.Under(Pointer);
         if (tower != null)
         {
             SelectControl.SelectUnit(tower);

@@ -215,6 +215,7 @@ public sealed class UIPerkScreen : UIScreen
     {
         if (selectedIdx < 0 || selectedIdx >= itemList.Count) return;
         if (!PerkManager.PurchasePerk(itemList[selectedIdx].linkedPerkIdx)) return;
+        UITowerSelect.Redraw();
         Hide();
         buttonPurchase.SetActive(false);
         if (selectHighlightT != null) selectHighlightT.gameObject.SetActive(false);

@@ -104,14 +104,27 @@ public sealed class UITowerSelect : UIScreen
             buttonSell.SetHighlight(false);
         }
         BattleManager.TimeSlow(true, 0);
+        Draw();
+        showing = true;
+        _Show(thisObj.activeSelf, FadeDuration);
+    }
+
+    /// A perk bought over the open panel (its button stays pressable) can change the tower's prices
+    /// or unlock its branches: the panel shows them at once, so the price pressed is the one paid.
+    public static void Redraw()
+    {
+        var s = instance;
+        if (s != null && s.showing && s.sTower.Alive()) s.Draw();
+    }
+
+    void Draw()
+    {
         UpdateDisplay();
         // The rule button names this tower's rule, not the one last chosen on another tower.
         ShowTargetMode();
         bool canUpgrade = upgradeButtons[0].rootObj.activeSelf;
         btnAutoLv.gameObject.SetActive(canUpgrade);
         if (canUpgrade) autoUpTipObj.SetActive(sTower.isAutoLevelUp);
-        showing = true;
-        _Show(thisObj.activeSelf, FadeDuration);
     }
 
     void UpdateDisplay()
@@ -171,6 +184,9 @@ public sealed class UITowerSelect : UIScreen
             UpdateDisplay();
         }
         if (!isInMoveFlagTime || !Input.GetMouseButtonDown(0)) return;
+        // A press on a widget is the widget's (继续 on the pause over the field, a perk card, the
+        // wave bar), not a flag planted on the field under it.
+        if (UI.IsCursorOnUI(Input.touchCount == 0 ? -1 : 0)) return;
         var cam = Camera.main;
         if (cam == null) return;
         // The flag goes where soldiers walk: a press on a tower, a rock or a creep plants it on the

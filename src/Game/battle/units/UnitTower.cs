@@ -45,6 +45,7 @@ public partial class UnitTower : Unit
     public List<UnitTower> upgradeTowerList = new();
     public float lastReadyForUpgradeCall;
     public List<int> readyForUpgradeList = new();
+    int _unlocksSeen = -1;
 
     /// A countdown completes once; the next Build or Sell arms it again.
     bool _constructionDone;
@@ -138,10 +139,13 @@ public partial class UnitTower : Unit
     public bool ReadyForUpgrade(int idx)
     {
         if (level < statsList.Count - 1 || !unlockUpgradeViaPerk) return true;
-        if (lastReadyForUpgradeCall != Time.time || readyForUpgradeList == null)
+        // Kept for the frame, and asked again once an unlock is bought: a frozen battle's clock
+        // stands still while a perk is bought over the tower's panel.
+        if (lastReadyForUpgradeCall != Time.time || readyForUpgradeList == null || _unlocksSeen != PerkManager.tuPIDList.Count)
         {
             readyForUpgradeList = PerkManager.GetTowerUpgradeUnlockedList(prefabID, upgradeTowerList.Count) ?? new List<int>();
             lastReadyForUpgradeCall = Time.time;
+            _unlocksSeen = PerkManager.tuPIDList.Count;
         }
         return readyForUpgradeList.Contains(idx);
     }

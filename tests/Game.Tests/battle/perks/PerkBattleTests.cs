@@ -130,6 +130,47 @@ public class PerkBattleTests : BattleTest
         Assert.Equal(new[] { 0, 0 }, RscManager.GetResourceList().Take(2));
     }
 
+    /// What the open panel shows of its upgrades: each button's state and prices.
+    static string UpgradeButtons(UITowerSelect panel) => string.Join(" | ", panel.upgradeButtons.Select(b =>
+        b.rootObj.activeSelf ? b.label.text + "/" + (b.label2.gameObject.activeSelf ? b.label2.text : "") : "hidden"));
+
+    /// The perk button stays pressable over a tower's panel: a perk bought there that changes the
+    /// tower's prices or unlocks its branch shows on the panel at once, as on a fresh opening, so
+    /// the price pressed is the price paid. A gold mine at its last level waits for its branch.
+    [Theory]
+    [InlineData("jianzaoxue", 1, false)]
+    [InlineData("minsheng", 7, true)]
+    public void A_perk_bought_over_a_tower_s_panel_redraws_its_upgrades(string perk, int towerID, bool atLastLevel)
+    {
+        Open();
+        CloseTip();
+        RscManager.GainRsc(new List<float> { 2000, 200 }, _GainType.Generic);
+        var tower = DragTower(towerID, "Maze", 10, 1);
+        Assert.NotNull(tower);
+        Play(3);
+        Assert.False(tower.InConstruction());
+        if (atLastLevel) tower.level = tower.statsList.Count - 1;
+        H.Click(ScreenOf(tower.GetPos()));
+        H.RunFrames(3);
+        var panel = UITowerSelect.instance;
+        Assert.True(UITowerSelect.IsShowing());
+        string before = UpgradeButtons(panel);
+
+        BuyByPointer(perk);
+        Assert.True(UITowerSelect.IsShowing());
+        string after = UpgradeButtons(panel);
+        Assert.NotEqual(before, after);
+
+        H.Click(ScreenOf(tower.GetPos()));
+        H.RunFrames(3);
+        Assert.Equal(after, UpgradeButtons(panel));
+        UITowerSelect.Hide(false);
+        Play(0.5f);
+        H.Click(ScreenOf(tower.GetPos()));
+        H.RunFrames(3);
+        Assert.Equal(after, UpgradeButtons(panel));
+    }
+
     [Theory]
     [InlineData(true, "使用次数限制")]
     [InlineData(false, "资源不足")]
@@ -330,6 +371,33 @@ public class PerkBattleTests : BattleTest
         // The second fall is for good.
         second.Destroyed(true, true);
         Assert.Equal(Plain(), arrow.GetDamageMin());
+    }
+
+    /// A hero that fell and waits to rise has no panel: its upgrade would only close the panel
+    /// unpaid, and a sale would wait for the rise. Once it stands again a press opens its panel.
+    [Fact]
+    public void A_fallen_hero_opens_its_panel_only_once_it_has_risen()
+    {
+        Open(101);
+        CloseTip();
+        RscManager.GainRsc(new List<float> { 1000, 100 }, _GainType.Generic);
+        var hero = DragTower(101, "Maze", 12, 1);
+        Play(3);
+        Assert.False(hero.InConstruction());
+        hero.chongsheng = 50;
+        hero.Destroyed(true, true);
+        H.Click(ScreenOf(hero.GetPos()));
+        H.RunFrames(3);
+        Assert.False(UITowerSelect.IsShowing());
+        Assert.True(H.RunUntil(() =>
+        {
+            if (Time.timeScale == 0 && !UIPerkScreen.IsOpen()) Time.timeScale = 1;
+            return hero.isUseChongSheng;
+        }, 1500));
+        H.Click(ScreenOf(hero.GetPos()));
+        H.RunFrames(3);
+        Assert.True(UITowerSelect.IsShowing());
+        Assert.Same(hero, UITowerSelect.instance.sTower);
     }
 
     [Fact]

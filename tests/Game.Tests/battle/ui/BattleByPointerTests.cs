@@ -737,6 +737,59 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(1f, Time.timeScale);
     }
 
+    /// While the rally flag waits for its press, a press on a widget is that widget's: 继续 on the
+    /// pause opened over it, the wave bar's speed button or a perk card plants no flag on the field
+    /// under it, even where the soldiers could go.
+    [Theory]
+    [InlineData("resume")]
+    [InlineData("speed")]
+    [InlineData("perk card")]
+    public void A_press_on_a_widget_plants_no_rally_flag_under_it(string widget)
+    {
+        EnterBattle(101);
+        DragTower(BuildButtons(0)[0], NodesByRoute()[0]);
+        Host.RunSeconds(4);
+        var tower = TowerManager.GetActiveTowerList().Last();
+        var soldiers = TowerManager.GetSummomUnitDict();
+        var s = tower.statsList[tower.level];
+        (s.isMonSummon, s.summonId, s.summonNum) = (true, soldiers.Keys.First(), 1);
+        // Every point of the field is within its reach.
+        s.attackRange = 1000;
+        tower.MoxBuildSummon();
+        Host.RunSeconds(1);
+        Host.Click(OnScreen(tower.GetPos()));
+        Host.RunFrames(2);
+        Tap(UITowerSelect.instance.btnMove);
+        Assert.True(UITowerSelect.isInMoveFlagTime);
+        var flags = tower.momFlagPosList.ToList();
+        var hud = Find<UIHUDButton>();
+        switch (widget)
+        {
+            case "resume":
+                Tap(hud.buttonPause);
+                Assert.True(UIPauseScreen.IsActive());
+                Tap(UIPauseScreen.instance.buttonResume);
+                break;
+            case "speed":
+                Tap(hud.buttonFF);
+                break;
+            case "perk card":
+                Tap(hud.buttonPerk);
+                Host.RunSeconds(0.5);
+                Assert.True(UIPerkScreen.IsOpen());
+                Tap(UIPerkScreen.instance.itemList[1]);
+                Tap(UIPerkScreen.instance.buttonClose);
+                Host.RunSeconds(0.5);
+                break;
+        }
+        Assert.True(UITowerSelect.isInMoveFlagTime);
+        Assert.Equal(flags, tower.momFlagPosList);
+        Host.Click(OnScreen(tower.GetPos() + new Vector3(1, 0, 0)));
+        Host.RunFrames(3);
+        Assert.False(UITowerSelect.isInMoveFlagTime);
+        Assert.NotEqual(flags, tower.momFlagPosList);
+    }
+
     /// A hero that summons, dragged out of the hero tab onto the node nearest to a point, and its
     /// first set of soldiers gathered at their flags.
     UnitTower SummonerBeside(Vector3 near)
