@@ -423,9 +423,8 @@ public class PreferenceJournalFaultTests : EngineTest
             psi.ArgumentList.Add(a);
         using (var p = Process.Start(psi)!)
         {
-            var error = p.StandardError.ReadToEnd();
-            Assert.True(p.WaitForExit(60_000));
-            Assert.True(p.ExitCode == 0, error);
+            var (code, _, error) = TestProgram.Finish(p, 60_000, "the traced store");
+            Assert.True(code == 0, error);
         }
         var calls = File.ReadAllLines(trace);
         int Opened(string path, string flag, int from = 0)
@@ -731,9 +730,8 @@ public class PreferenceJournalFaultTests : EngineTest
         // The runtime's own double-mapped code pages are a file too; the limit would stop them first.
         psi.Environment["DOTNET_EnableWriteXorExecute"] = "0";
         using var p = Process.Start(psi)!;
-        var output = p.StandardOutput.ReadToEnd();
-        Assert.True(p.WaitForExit(30_000));
-        Assert.True(p.ExitCode == 0, output + p.StandardError.ReadToEnd());
+        var (code, output, errors) = TestProgram.Finish(p, 30_000, "the writer");
+        Assert.True(code == 0, output + errors);
 
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal("stopped;" + Path.GetFullPath(dir) + ";42", lines.Last());
