@@ -270,7 +270,10 @@ public class PreferenceStoreTests : EngineTest
             int acked = next - 1;
             while (acked <= next + 5)
             {
-                var line = p.StandardOutput.ReadLine();
+                // Waited for on the side, so a writer that hangs fails the round instead of holding the run.
+                var reading = p.StandardOutput.ReadLineAsync();
+                if (!reading.Wait(TimeSpan.FromSeconds(60))) { p.Kill(); Assert.Fail("the writer went quiet after " + acked); }
+                var line = reading.Result;
                 if (line == null) Assert.Fail("the writer stopped: " + p.StandardError.ReadToEnd());
                 acked = int.Parse(line.TrimEnd(';'));
             }
