@@ -34,6 +34,22 @@ public static class TestProgram
         return psi;
     }
 
+    /// Waits for a started process whose output and errors are redirected: its exit code and what
+    /// it wrote on each. Both are read on the side; read to their end first, a process that never
+    /// exits held the test for ever and the limit could not stop it.
+    public static (int code, string output, string errors) Finish(System.Diagnostics.Process p, int limitMs, string what)
+    {
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(limitMs))
+        {
+            p.Kill(entireProcessTree: true);
+            p.WaitForExit();
+            Assert.Fail(what + " did not exit within " + limitMs / 1000 + " s");
+        }
+        return (p.ExitCode, output.Result, errors.Result);
+    }
+
     /// The dotnet host running the tests, so a child runs on the same runtime.
     static string DotnetHost()
     {

@@ -19,10 +19,8 @@ public class WindowOpeningTests
         try
         {
             using var p = Process.Start(psi)!;
-            var stderr = p.StandardError.ReadToEndAsync();
-            p.StandardOutput.ReadToEnd();
-            Assert.True(p.WaitForExit(60_000), "the host did not exit");
-            return (p.ExitCode, stderr.Result);
+            var (code, _, said) = TestProgram.Finish(p, 60_000, "the host");
+            return (code, said);
         }
         finally
         {

@@ -79,10 +79,8 @@ public class WindowStartTests
         if (display == null) psi.Environment.Remove("DISPLAY");
         else psi.Environment["DISPLAY"] = display;
         using var p = Process.Start(psi)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        p.StandardOutput.ReadToEnd();
-        Assert.True(p.WaitForExit(30_000), "the host did not exit");
-        return (p.ExitCode, stderr.Result);
+        var (code, _, said) = TestProgram.Finish(p, 30_000, "the host");
+        return (code, said);
     }
 
     [Theory]

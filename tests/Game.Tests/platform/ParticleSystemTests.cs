@@ -152,8 +152,14 @@ public class ParticleSystemTests : EngineTest
             var p = ps.particles[^1];
             if (life > 1) { born[p.velocity] = p.position; born[ps.particles[^2].velocity] = ps.particles[^2].position; }
         }
+        // The short lives end within a few frames; a count that never falls fails here instead of
+        // holding the run until its hang limit.
         int frames = 0;
-        while (ps.particleCount > born.Count) { Host.Step(); frames++; }
+        for (; ps.particleCount > born.Count; frames++)
+        {
+            Assert.True(frames < 100, ps.particleCount + " particles still live, " + born.Count + " should");
+            Host.Step();
+        }
         Host.RunFrames(2);
         float lived = (frames + 2) * (float)frame * speed;
         Assert.Equal(born.Count, ps.particleCount);

@@ -270,7 +270,10 @@ public class PreferenceStoreTests : EngineTest
             int acked = next - 1;
             while (acked <= next + 5)
             {
-                var line = p.StandardOutput.ReadLine();
+                // Waited for on the side, so a writer that hangs fails the round instead of holding the run.
+                var reading = p.StandardOutput.ReadLineAsync();
+                if (!reading.Wait(TimeSpan.FromSeconds(60))) { p.Kill(); Assert.Fail("the writer went quiet after " + acked); }
+                var line = reading.Result;
                 if (line == null) Assert.Fail("the writer stopped: " + p.StandardError.ReadToEnd());
                 acked = int.Parse(line.TrimEnd(';'));
             }
@@ -423,9 +426,8 @@ public class PreferenceJournalFaultTests : EngineTest
             psi.ArgumentList.Add(a);
         using (var p = Process.Start(psi)!)
         {
-            var error = p.StandardError.ReadToEnd();
-            Assert.True(p.WaitForExit(60_000));
-            Assert.True(p.ExitCode == 0, error);
+            var (code, _, error) = TestProgram.Finish(p, 60_000, "the traced store");
+            Assert.True(code == 0, error);
         }
         var calls = File.ReadAllLines(trace);
         int Opened(string path, string flag, int from = 0)
@@ -731,9 +733,8 @@ public class PreferenceJournalFaultTests : EngineTest
         // The runtime's own double-mapped code pages are a file too; the limit would stop them first.
         psi.Environment["DOTNET_EnableWriteXorExecute"] = "0";
         using var p = Process.Start(psi)!;
-        var output = p.StandardOutput.ReadToEnd();
-        Assert.True(p.WaitForExit(30_000));
-        Assert.True(p.ExitCode == 0, output + p.StandardError.ReadToEnd());
+        var (code, output, errors) = TestProgram.Finish(p, 30_000, "the writer");
+        Assert.True(code == 0, output + errors);
 
         var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal("stopped;" + Path.GetFullPath(dir) + ";42", lines.Last());

@@ -71,7 +71,11 @@ public class SceneLoadTests : EngineTest
         for (; frames < 20; frames++) Host.Step();
         Assert.True(Time.time > 100);
         var op = SceneManager.LoadSceneAsync("Crossed");
-        while (!op.isDone) { Host.Step(); frames++; }
+        for (; !op.isDone; frames++)
+        {
+            Assert.True(frames < 200, "the scene never loaded");
+            Host.Step();
+        }
         Assert.True(Time.time < 0.1f && Time.fixedTime < 0.1f, "game time " + Time.time);
         while (kept.resumedAt < 0 && frames < 200) { Host.Step(); frames++; }
         // One second of 50 frames, whichever clock each part of it was counted on.

@@ -27,8 +27,9 @@ public class ModeBattleTests : HallTest
     {
         var hud = Find<UIHUDButton>();
         if (SpawnManager.wanfa == 4)
-            while (!GameControl.IsGameOver())
+            for (int presses = 0; !GameControl.IsGameOver(); presses++)
             {
+                Assert.True(presses < 50, "the main menu took no life");
                 Tap(hud.buttonPause);
                 Game.RunFrames(10);
                 Tap(UIPauseScreen.instance.buttonMainMenu);
