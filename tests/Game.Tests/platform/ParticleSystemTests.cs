@@ -304,9 +304,7 @@ public class ParticleSystemTests : EngineTest
         Host.FrameSeconds = 1 / 60.0;
         Host.RunFrames(120);
         Assert.Equal(64, ps.particleCount);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Host.RunFrames(600);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationWindow.Bytes(() => Host.RunFrames(600)));
     }
 
     [Theory]

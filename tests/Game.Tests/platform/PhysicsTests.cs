@@ -140,9 +140,7 @@ public class PhysicsTests : EngineTest
             First();
         }
         for (int i = 0; i < 10; i++) Cycle(i);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++) Cycle(i % 20);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationWindow.Bytes(() => { for (int i = 0; i < 200; i++) Cycle(i % 20); }));
 
         // Off, moved away while off, then on and moved again: the grid holds it where it is now.
         s.SetActive(false);

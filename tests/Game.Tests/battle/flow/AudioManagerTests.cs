@@ -81,13 +81,14 @@ public class AudioManagerTests : EngineTest
         var m = Make();
         m.newWave = Cue;
         for (int i = 0; i < 50; i++) { AudioManager.PlaySound(Hit, Vector3.One); AudioManager.OnNewWave(); AudioManager.OnBuildStart(); }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 2000; i++)
+        Assert.Equal(0, AllocationWindow.Bytes(() =>
         {
-            AudioManager.PlaySound(Hit, new Vector3(i, 0, 0));
-            AudioManager.OnNewWave();
-            AudioManager.OnBuildStart();
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 2000; i++)
+            {
+                AudioManager.PlaySound(Hit, new Vector3(i, 0, 0));
+                AudioManager.OnNewWave();
+                AudioManager.OnBuildStart();
+            }
+        }));
     }
 }

@@ -156,9 +156,7 @@ public class AbilityTests : EngineTest
         var marker = AbilityManager.instance.activeTgtSelectIndicator;
         Assert.True(Vector3.Distance(marker.position, Vector3.Zero) < 0.1f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Host.RunFrames(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationWindow.Bytes(() => Host.RunFrames(300)));
     }
 
     [Fact]

@@ -12,9 +12,7 @@ public class FrameAllocationTests : BattleTest
     {
         for (int i = 0; i < 20; i++) frame();
         warmed?.Invoke();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++) frame();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return AllocationWindow.Bytes(() => { for (int i = 0; i < frames; i++) frame(); });
     }
 
     [Fact]

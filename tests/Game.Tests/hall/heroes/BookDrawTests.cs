@@ -377,9 +377,7 @@ public class BookDrawTests : HeroScreenTest
         // Every cell and every text the pass reaches is made and laid out once.
         Pass();
         binds = 0;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Pass();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationWindow.Bytes(Pass));
         Assert.True(binds >= grid.lineMaxCount, $"{binds} binds in the pass");
 
         content.anchoredPosition = new Vector2(content.anchoredPosition.X, 2000);

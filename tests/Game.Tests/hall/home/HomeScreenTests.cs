@@ -54,9 +54,7 @@ public class HomeScreenTests : HallTest
     {
         EnterHall(() => SeedPlayer(Campaign(120)));
         Game.RunSeconds(3);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Game.RunSeconds(5);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationWindow.Bytes(() => Game.RunSeconds(5)));
     }
 
     [Theory]
