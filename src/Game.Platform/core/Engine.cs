@@ -261,13 +261,7 @@ public static class Engine
         {
             go.SetActiveInHierarchy(false);
             OnHierarchyActiveChanged(go, false);
-            var t = go.transform;
-            for (int i = 0; i < t.childCount;)
-            {
-                var child = t.GetChild(i);
-                DeactivateForDestroy(child.gameObject);
-                i = t.NextChild(i, child);
-            }
+            go.transform.VisitChildren(DeactivateForDestroy);
         }
     }
 
@@ -282,13 +276,7 @@ public static class Engine
             if (c.awoken) { try { c.OnDestroy(); } catch (Exception e) { Log.Exception(e, "OnDestroy " + c); } }
             c.destroyed = true;
         }
-        var t = go.transform;
-        for (int i = 0; i < t.childCount;)
-        {
-            var child = t.GetChild(i);
-            CallOnDestroy(child.gameObject);
-            i = t.NextChild(i, child);
-        }
+        go.transform.VisitChildren(CallOnDestroy);
     }
 
     static void MarkDestroyed(GameObject go)

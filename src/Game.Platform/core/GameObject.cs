@@ -141,13 +141,7 @@ public sealed class GameObject
         if (now == _activeInHierarchy) return;
         SetActiveInHierarchy(now);
         Engine.OnHierarchyActiveChanged(this, now);
-        var t = transform;
-        for (int i = 0; i < t.childCount;)
-        {
-            var child = t.GetChild(i);
-            child.gameObject.RefreshHierarchyActive();
-            i = t.NextChild(i, child);
-        }
+        transform.VisitChildren(static child => child.RefreshHierarchyActive());
     }
 
     /// The object's state and its components' copies of it change together.

@@ -36,11 +36,19 @@ public sealed class Transform : Component
 
     internal void RemoveChild(Transform child) => _children.Remove(child);
 
-    /// The index to visit after the child at index, once a visit that ran game code is done: one
-    /// that took the child out of this transform (a pooled piece going back to its pool) moved the
-    /// next child into its place, which a plain count would pass over.
-    internal int NextChild(int index, Transform visited) =>
-        index < _children.Count && ReferenceEquals(_children[index], visited) ? index + 1 : index;
+    /// Visits each child's object in order with a visit that runs game code: one that took the child
+    /// out of this transform (a pooled piece going back to its pool) moved the next child into its
+    /// place, which a plain count would pass over.
+    internal void VisitChildren(Action<GameObject> visit)
+    {
+        for (int i = 0; i < _children.Count;)
+        {
+            var child = _children[i];
+            visit(child.gameObject);
+            if (i < _children.Count && ReferenceEquals(_children[i], child)) i++;
+        }
+    }
+
     public Transform root { get { var t = this; while (t._parent is not null) t = t._parent; return t; } }
 
     // Setting the value a transform already has changes no pose: moving objects turn and animate every frame,
