@@ -26,6 +26,8 @@ public sealed class SpawnManager : MonoBehaviour
     public bool readyToSpawn = true;
     public bool spawning;
     public int subSpawning;
+    /// Creeps the spawning wave has put on the field; one wave spawns at a time.
+    int _waveCreepsMade;
     public SubWave._OverrideType overrideType = SubWave._OverrideType.Multiplier;
 
     public static int wanfa;
@@ -251,6 +253,7 @@ public sealed class SpawnManager : MonoBehaviour
     {
         spawning = true;
         subSpawning = 0;
+        _waveCreepsMade = 0;
         var perkWaves = wanfa == 4 ? wujinPerkSpawnTimeList : battlePerkSpawnTimeList;
         if (perkWaves.Contains(currentWaveIdx))
         {
@@ -270,8 +273,12 @@ public sealed class SpawnManager : MonoBehaviour
         wave.spawned = true;
         if (spawnCDType == _SpawnCDType.Spawned && !OnFinalWave()) StartCountdown(wave.timeToNextWave + addWaveTime);
         spawning = false;
-        // A wave that left nothing on the field (no templates, an empty endless wave) clears now.
-        if (!wave.cleared && wave.CheckClear()) ClearWave(wave);
+        // A wave whose creeps all fell before it finished, or an endless wave with no group, clears
+        // now. One with groups that made no creep (no template, no route) was never fought: it stays
+        // uncleared, so a battle whose creeps cannot be made is not won and paid.
+        if (wave.subWaveList.Count > 0 && _waveCreepsMade == 0)
+            Log.Error("Wave " + (wave.waveIdx + 1) + " made none of its creeps; it is not cleared");
+        else if (!wave.cleared && wave.CheckClear()) ClearWave(wave);
     }
 
     void StartCountdown(float seconds)
@@ -306,6 +313,7 @@ public sealed class SpawnManager : MonoBehaviour
                     if (currentWaveIdx > 3 && sw.spawnCount > 4 && k == 0 && GameRandom.Value < 0.4f) MakeElite(creep, wave.waveIdx);
                     Join(creep);
                     wave.activeUnitCount += 1;
+                    _waveCreepsMade += 1;
                 }
             }
             if (k < sw.spawnCount - 1) yield return new WaitForSeconds(sw.spacing);

@@ -69,6 +69,42 @@ public class DamagedDatabaseTests : BattleTest
         Assert.DoesNotContain(Logged, l => l.level == LogLevel.Error && l.text.Contains("Exception"));
     }
 
+    /// Waves whose creeps cannot be made (the creep database unread, a level naming creeps that do
+    /// not exist) put nothing on the field; they cleared as they ended, and the battle was won, paid
+    /// and its level opened without a creep fought.
+    [Theory]
+    [InlineData("creep database")]
+    [InlineData("level record")]
+    public void A_battle_whose_creeps_cannot_be_made_is_not_won(string damaged)
+    {
+        if (damaged == "creep database") Damage(BattleContentKinds.CreepDB.File, "");
+        Login();
+        var spawn = FGameMain.Instance.GetController<IAllConfigController>().GetSpawnDataById(101);
+        string own = spawn.SpawnMonster;
+        if (damaged == "level record") spawn.SpawnMonster = string.Join("|", own.Split('|').Select(e => e[..e.LastIndexOf(':')] + ":9999"));
+        try
+        {
+            var player = FGameMain.Instance.GetController<IPlayerDataController>().GetPlayerBaseData();
+            var (gold, maxLevel) = (player.money, player.maxLevel);
+            Launch(101);
+            CloseTip();
+            // Every wave called as soon as it may be, then time for any clearing to come.
+            for (int i = 0; i < 50 * 300 && !GameControl.IsGameOver(); i++)
+            {
+                SpawnManager.Spawn();
+                H.Step();
+                if (Time.timeScale == 0) Time.timeScale = 1;
+            }
+            Assert.Equal(SpawnManager.GetTotalWaveCount() - 1, SpawnManager.GetCurrentWaveIndex());
+            Assert.False(GameControl.IsGameOver());
+            Assert.False(UIGameOverScreen.IsOpen());
+            player = FGameMain.Instance.GetController<IPlayerDataController>().GetPlayerBaseData();
+            Assert.Equal((gold, maxLevel), (player.money, player.maxLevel));
+            Assert.Contains(Logged, l => l.level == LogLevel.Error && l.text == "Wave 1 made none of its creeps; it is not cleared");
+        }
+        finally { spawn.SpawnMonster = own; }
+    }
+
     public static TheoryData<string> UnitDatabases() => new(BattleContentKinds.TowerDB.File, BattleContentKinds.CreepDB.File);
 
     /// Every build slot and spawn asks for the unit databases; a failed one is not read again in
