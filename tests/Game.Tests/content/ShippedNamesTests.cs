@@ -1,0 +1,17 @@
+namespace Game.Tests;
+
+/// One thing has one name on every screen: a shipped text that calls the hall's gold or jade by
+/// another name makes the player look for a currency the game does not have.
+public class ShippedNamesTests
+{
+    [Theory]
+    [InlineData("元宝", "金币")]
+    [InlineData("钻石", "翡翠")]
+    [InlineData("宝石", "翡翠")]
+    public void No_shipped_text_uses_another_name(string other, string name)
+    {
+        var uses = ShippedTexts.All().Where(t => t.text.Contains(other, StringComparison.Ordinal))
+            .Select(t => $"{t.file}: \"{t.text}\"").Distinct().ToList();
+        Assert.True(uses.Count == 0, $"{other} where the game says {name}:\n" + string.Join("\n", uses));
+    }
+}
