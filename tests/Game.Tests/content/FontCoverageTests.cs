@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Game.Tests;
 
-/// Every character the shipped tables, screen templates and battle databases can put on screen has
+/// Every character the shipped tables, screen templates, scenes and battle databases can put on screen has
 /// a glyph in one of the two fonts, so none is ever drawn as a box or left out.
 public class FontCoverageTests
 {

@@ -3,10 +3,10 @@ using System.Text.Json;
 namespace Game.Tests;
 
 /// Every string of the committed files a player's screens read from: the data tables, the screen
-/// templates and the battle's databases (tower, creep, perk and ability names and texts).
+/// templates, the scenes and the battle's databases (tower, creep, perk and ability names and texts).
 static class ShippedTexts
 {
-    static readonly string[] Folders = { "tables", "ui", "db" };
+    static readonly string[] Folders = { "tables", "ui", "scenes", "db" };
 
     /// Each string with the file it stands in.
     public static IEnumerable<(string file, string text)> All() =>
