@@ -30,7 +30,7 @@ static class Perks
         new("fangyuxue", "防御学", ModifyTower, true, 20, "所有塔的生命值提升20%"),
         new("jingyanchuancheng", "疾射", ModifyTower, true, 10, "所有塔的攻击间隔缩短10%"),
         new("jianzaoxue", "建造学", ModifyTower, true, 20, "建造与升级费用降低20%"),
-        new("minsheng", "民生", UnlockTowerUpgrade, false, Towers.GoldMine, "解锁金矿的全部升级"),
+        new("minsheng", "民生", UnlockTowerUpgrade, false, Towers.GoldMine, "解锁铜矿的全部升级"),
         new("ziyuan", "资源", UnlockTowerUpgrade, false, Towers.SpiritMine, "解锁灵石矿的全部升级"),
         new("huanbingzhiji", "缓兵之计", Custom, false, 10, "之后每一波敌人的来袭间隔延长10秒"),
         new("jichujingji", "基础经济", GainRsc, false, 300, "立即获得300铜币和100灵石", B2: 100),

@@ -36,7 +36,7 @@ static class SkillBooks
         new() { Id = 312, Name = "毒刃", Quality = 3, Key = "duren", Kind = 3, CostStep = 40,
             Effect = Effects.Burn("zhongdu", 5, "中毒", FxCurve(Fixed(35), Lin(8, 2), Lin(4, 3), 4)),
             Describe = t => "攻击时" + t.Effect },
-        new() { Id = 313, Name = "元宝提升", Quality = 3, Key = "yuanbaotisheng", Kind = 2, CostStep = 40,
+        new() { Id = 313, Name = "金币提升", Quality = 3, Key = "yuanbaotisheng", Kind = 2, CostStep = 40,
             Sf = Lin(5, 2), Describe = t => $"出战时战斗结算金币提升{t.Sf}%" },
         new() { Id = 314, Name = "经验提升", Quality = 3, Key = "jingyantisheng", Kind = 2, CostStep = 40,
             Sf = Lin(5, 2), Describe = t => $"出战时战斗结算经验提升{t.Sf}%" },

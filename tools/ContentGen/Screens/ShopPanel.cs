@@ -76,7 +76,7 @@ sealed class ShopPanel : ScreenTemplate<ShopPanelView>
             Widget("Text", Anchor.Left, 300, 70, 170, 0).Label("已自动分解 获得", 30, Cream),
             Deco("Jade", Anchor.Center, 50, 50, 78, 0, "Common/icon_jade"),
             Txt("ZhuanHuan_Num", Anchor.Center, 120, 60, 170, 0, "0", 34, Jade, TextAnchor.MiddleLeft)).Key(),
-        Widget("Hint", Anchor.Center, 600, 40, 0, -340).Label("点击任意处关闭", 26, Dim)).Holder().Key().Inactive();
+        Widget("Hint", Anchor.Center, 600, 40, 0, -340).Label("点击任意位置关闭", 26, Dim)).Holder().Key().Inactive();
 
     static Node Settings()
     {

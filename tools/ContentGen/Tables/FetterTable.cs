@@ -44,7 +44,7 @@ static class FetterTable
             PerkId = b.Perk + 1, PerkValue1 = b.V1, PerkValue2 = b.V2, PerkValue3 = b.V3,
             BgNumText = $"{c1}/{c2}/{c3}",
             Des1 = Need(b, c1, c2, c3),
-            Des2 = "所有塔" + string.Format(b.Effect, $"({b.V1}/{b.V2}/{b.V3})×羁绊等级"),
+            Des2 = "所有塔" + string.Format(b.Effect, $"（{b.V1}/{b.V2}/{b.V3}）×羁绊等级"),
         };
     }).ToList();
 

@@ -112,7 +112,7 @@ static class TowerDb
                 Level(340, 14, 20, 3.0f, 0.95f, 120, 15).With(s => { s.ap = 50; s.effectOnHitIDList.Add(31204); }),
                 Level(400, 22, 30, 3.2f, 0.9f, 160, 25).With(s => { s.ap = 80; s.effectOnHitIDList.Add(31210); }),
             }, venom),
-            Tower(Towers.GoldMine, "金矿", "每隔一段时间产出铜币", Look.Mine(Rgb(0xFFC83D)), new[]
+            Tower(Towers.GoldMine, "铜矿", "每隔一段时间产出铜币", Look.Mine(Rgb(0xFFC83D)), new[]
             {
                 Level(260, 0, 0, 0, 1, 80, 0).With(s => { s.rscGain[0] = 20; s.cooldown_Rsc = 10; }),
                 Level(320, 0, 0, 0, 1, 100, 0).With(s => { s.rscGain[0] = 32; s.cooldown_Rsc = 10; }),

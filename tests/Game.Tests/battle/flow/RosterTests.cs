@@ -140,7 +140,7 @@ public class RosterTests : BattleTest
     {
         Login();
         var record = FGameMain.Instance.GetController<IPlayerDataController>().GetPlayerHeroById(101);
-        // 竹叶镖 +8 attack, 暴击 5 % at x2, 元宝提升 and 经验提升 9 %, 攻速提升 11 %, 重生 30, and
+        // 竹叶镖 +8 attack, 暴击 5 % at x2, 金币提升 and 经验提升 9 %, 攻速提升 11 %, 重生 30, and
         // 急速射击 placed but locked.
         record.Skills = "501+1#309+1#313+3#314+3#317+3#329+1#531+0";
         Launch(101);

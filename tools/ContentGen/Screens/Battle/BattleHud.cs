@@ -70,7 +70,7 @@ static class BattleHud
         // Above the popup lines' row and under the stage title: at 160 a "无法建造" as the last wave
         // came ran across the tip's lower half.
         var tip = Widget("LastWaveTip", Anchor.Center, 520, 90, 0, 222).Image("Common/title_bar", sliced: true, raycast: false)
-            .Add(Caption("最后一波妖兽来袭!", 36, "#FFE9A8")).Inactive();
+            .Add(Caption("最后一波妖兽来袭！", 36, "#FFE9A8")).Inactive();
 
         var adText = Widget("Text", Anchor.Top, 440, 80, 0, -70).Label("", 28, Light);
         var adLook = BattleButton.Captioned("LookBtn", Anchor.Bottom, 180, 60, -100, 46, "Common/btn_gold", "观看");

@@ -30,7 +30,7 @@ sealed class PlayerGuidePanel : ScreenTemplate<Game.Hall.Home.PlayerGuidePanelVi
     static readonly string[] WholeScreenHints =
     {
         "把下方的防御塔卡片拖到石台上，建造一座防御塔", "建好防御塔后，点击它就能升级", "", "", "", "",
-        "点击妖师，查看详情", "点击技能槽，为妖师学习技能", "选择一个要学习的技能", "点击确定，学会技能",
+        "点击妖师，查看详情", "点击技能槽，为妖师学习技能", "选择一个要学习的技能", "点击学习，学会技能",
     };
 
     const string MaskTint = "#00000060";
