@@ -12,8 +12,7 @@ public class ShippedNamesTests
     [InlineData("金矿", "铜矿")]
     public void No_shipped_text_uses_another_name(string other, string name)
     {
-        var uses = ShippedTexts.All().Where(t => t.text.Contains(other, StringComparison.Ordinal))
-            .Select(t => $"{t.file}: \"{t.text}\"").Distinct().ToList();
+        var uses = ShippedTexts.Matching(t => t.Contains(other, StringComparison.Ordinal));
         Assert.True(uses.Count == 0, $"{other} where the game says {name}:\n" + string.Join("\n", uses));
     }
 }

@@ -21,7 +21,7 @@ public class ShippedPunctuationTests
                 if (t[i] == ascii && ((i > 0 && Chinese(t[i - 1])) || (i + 1 < t.Length && Chinese(t[i + 1])))) return true;
             return false;
         }
-        var uses = ShippedTexts.All().Where(t => Beside(t.text)).Select(t => $"{t.file}: \"{t.text}\"").Distinct().ToList();
+        var uses = ShippedTexts.Matching(Beside);
         Assert.True(uses.Count == 0, $"'{ascii}' where the screens use '{fullWidth}':\n" + string.Join("\n", uses));
     }
 }

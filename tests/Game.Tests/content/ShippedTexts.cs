@@ -15,6 +15,11 @@ static class ShippedTexts
         from text in Strings(JsonDocument.Parse(File.ReadAllText(file)).RootElement)
         select (folder + "/" + Path.GetFileName(file), text);
 
+    /// Each shipped string that matches, once, as its file and the text: what a content rule lists
+    /// when it fails.
+    public static List<string> Matching(Func<string, bool> match) =>
+        All().Where(t => match(t.text)).Select(t => $"{t.file}: \"{t.text}\"").Distinct().ToList();
+
     static IEnumerable<string> Strings(JsonElement e)
     {
         switch (e.ValueKind)
