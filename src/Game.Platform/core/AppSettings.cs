@@ -56,5 +56,6 @@ public static class AppSettings
                 Set(list[i + 1][..eq], list[i + 1][(eq + 1)..]);
     }
 
+    /// Forgets the overrides and the settings file read so far; the next read takes the file again.
     public static void ClearOverrides() { Overrides.Clear(); Reported.Clear(); _values = null; }
 }

@@ -484,6 +484,8 @@ public static class Engine
         UiFrame.Reset(); UiDrawList.Clear(); Canvas.ResetAll(); EventSystem.current.Reset(); WorldPin.ResetAll(); FloatingText.Clear();
         RenderRegistry.Reset(); Animator.ResetAll(); TrailRenderer.ResetAll(); ColliderGrid.Reset();
         AudioListener.Reset(); PlayerPrefs.Reset(); ContentDelivery.Reset(); RewardedVideoAds.Reset();
+        // The last run's --set values and the settings file of its content folder are not this run's.
+        AppSettings.ClearOverrides();
         Action[] hooks;
         lock (ResetHooks) hooks = ResetHooks.ToArray();
         foreach (var h in hooks) Safe(h, "Reset hook");

@@ -38,4 +38,26 @@ public class AppSettingsTests : EngineTest
         else Assert.Contains("updatePackageMaxMB", Assert.Single(warnings));
         Assert.Equal(512, AppSettings.GetInt("notASetting", 512));
     }
+
+    /// A run given "--set", or content whose settings.json differs, is followed by a start with the
+    /// shipped content and no arguments: that start reads the shipped value.
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_new_start_reads_its_own_settings_and_none_of_the_last_run(bool setOnCommandLine, bool ownContent)
+    {
+        string root = null;
+        if (ownContent)
+        {
+            root = Path.Combine(DataDir, "content");
+            Directory.CreateDirectory(root);
+            File.WriteAllText(Path.Combine(root, "settings.json"), "{ \"updatePackageMaxMB\": 64 }");
+        }
+        var arguments = setOnCommandLine ? new[] { "--set", "updatePackageMaxMB=64" } : null;
+        _ = new HeadlessHost(Path.Combine(DataDir, "first"), root, arguments);
+        Assert.Equal(64, AppSettings.GetInt("updatePackageMaxMB", 0));
+
+        _ = new HeadlessHost(Path.Combine(DataDir, "second"), CommittedContent.Root);
+        Assert.Equal(512, AppSettings.GetInt("updatePackageMaxMB", 0));
+    }
 }
