@@ -96,6 +96,13 @@ public sealed class HttpDownloadItem : DownloadItem
 
             while (m_currentLength < m_fileLength)
             {
+                // The limit armed for the last read went on running while no frame came to ask
+                // for the next (the window minimised); it timed the game, not the server.
+                if (!_cancel.TryReset())
+                {
+                    _cancel.Dispose();
+                    _cancel = new CancellationTokenSource();
+                }
                 _cancel.CancelAfter(StallLimit);
                 var reading = _stream.ReadAsync(_block.AsMemory(), _cancel.Token);
                 while (!reading.IsCompleted) yield return null;

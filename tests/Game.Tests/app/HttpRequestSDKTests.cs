@@ -39,7 +39,9 @@ public class HttpRequestSDKTests : EngineTest
 
     /// Starts the downloader the way a scene does and steps frames until it reports an outcome,
     /// sleeping between frames so the real network gets time. Returns the bytes taken per frame.
-    List<long> RunDownload(string url, List<(LogLevel level, string text)> log)
+    /// away, when given, is a stretch without frames once the first bytes are in (the window
+    /// minimised: a desktop game runs no frames then).
+    List<long> RunDownload(string url, List<(LogLevel level, string text)> log, TimeSpan away = default)
     {
         AppSettings.Set(HttpRequestSDK.UrlSetting, url);
         var sdk = new GameObject("HttpRequestSDK").AddComponent<HttpRequestSDK>();
@@ -53,6 +55,11 @@ public class HttpRequestSDKTests : EngineTest
             long now = sdk.m_item.GetCurrentLength();
             perFrame.Add(now - before);
             before = now;
+            if (away > TimeSpan.Zero && now > 0)
+            {
+                Thread.Sleep(away);
+                away = TimeSpan.Zero;
+            }
             Thread.Sleep(1);
         }
         return perFrame;
@@ -594,6 +601,20 @@ public class HttpRequestSDKTests : EngineTest
         }
         Assert.Equal(package, File.ReadAllBytes(FinalPath));
         Assert.Equal(new[] { "" }, server.Ranges);
+    }
+
+    /// The stall limit is for a server that goes quiet: time the game ran no frames, with the
+    /// last block read and the next one not yet asked for, is no stall of the server's.
+    [Fact]
+    public void A_download_goes_on_after_the_game_ran_no_frames_for_longer_than_the_stall_limit()
+    {
+        HttpDownloadItem.StallLimitOverride = TimeSpan.FromSeconds(1);
+        using var server = new PackageServer(Package, PackageServer.Mode.HonourRange);
+        var log = CaptureLog();
+        RunDownload(server.Url("update.zip"), log, away: TimeSpan.FromSeconds(2));
+
+        Assert.DoesNotContain(log, l => l.level == LogLevel.Error);
+        Assert.Equal(Package, File.ReadAllBytes(FinalPath));
     }
 
     [Fact]
