@@ -43,7 +43,7 @@ public static class Engine
         Time.frameCount++;
         Time.realtimeSinceStartupAsDouble += realDelta;
         Time.unscaledDeltaTime = (float)realDelta;
-        Time.unscaledTime += (float)realDelta;
+        Time.unscaledTimeAsDouble += realDelta;
         float clamped = (float)Math.Min(realDelta, Time.MaximumDeltaTime);
         Time.frameDelta = clamped * Time.timeScale;
         Time.time += Time.frameDelta;

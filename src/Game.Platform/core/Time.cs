@@ -29,7 +29,11 @@ public static class Time
         internal set => _time = value;
     }
     public static float fixedTime { get; internal set; }
-    public static float unscaledTime { get; internal set; }
+    /// Summed in double precision: once the game has run for days (a window minimised that long
+    /// brings them back in one frame) a float sum is too coarse to take a frame's length, and the
+    /// clock ran fast or stood still (at a week a 1/60 s frame is under half of its step).
+    public static double unscaledTimeAsDouble { get; internal set; }
+    public static float unscaledTime => (float)unscaledTimeAsDouble;
     public static double realtimeSinceStartupAsDouble { get; internal set; }
     public static float realtimeSinceStartup => (float)realtimeSinceStartupAsDouble;
     public static int frameCount { get; internal set; }
@@ -37,7 +41,7 @@ public static class Time
     internal static void Reset()
     {
         _timeScale = 1f; fixedDeltaTime = DefaultFixedDeltaTime; inFixedStep = false;
-        frameDelta = 0; unscaledDeltaTime = 0; time = 0; fixedTime = 0; unscaledTime = 0;
+        frameDelta = 0; unscaledDeltaTime = 0; time = 0; fixedTime = 0; unscaledTimeAsDouble = 0;
         realtimeSinceStartupAsDouble = 0; frameCount = 0;
     }
 }

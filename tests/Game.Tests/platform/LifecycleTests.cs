@@ -179,6 +179,20 @@ public class LifecycleTests : EngineTest
         Assert.True(Time.time >= Time.fixedTime);
     }
 
+    /// A window left minimised for days comes back with the time away in its first frame; the
+    /// unscaled clock (double clicks, the drag's grace, fades) then goes on at the frames' pace.
+    [Theory]
+    [InlineData(3, 60)]
+    [InlineData(3, 120)]
+    [InlineData(7, 60)]
+    public void The_unscaled_clock_keeps_the_frames_pace_after_days_away(int days, int framesPerSecond)
+    {
+        Host.Step(days * 86400.0);
+        float before = Time.unscaledTime;
+        for (int i = 0; i < 10 * framesPerSecond; i++) Host.Step(1.0 / framesPerSecond);
+        Assert.InRange(Time.unscaledTime - before, 9.9f, 10.1f);
+    }
+
     sealed class Waiter : MonoBehaviour
     {
         public readonly List<string> Log = new();

@@ -77,10 +77,15 @@ public class BattleByPointerTests : EngineTest
 
     int Money => Player.GetPlayerBaseData().money;
 
-    [Fact]
-    public void A_tower_pressed_out_of_the_build_bar_and_let_go_over_a_node_is_built()
+    /// Also after the window sat minimised for a week, whose first frame back brings the time
+    /// away: the built tower then opens its panel when pressed, as the map takes presses again.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void A_tower_pressed_out_of_the_build_bar_and_let_go_over_a_node_is_built(int daysAway)
     {
         EnterBattle(101);
+        if (daysAway > 0) Host.Step(daysAway * 86400.0);
         var node = NodesByRoute()[0];
         var button = BuildButtons(0).First(b => b.button.IsInteractable() && RscManager.HasSufficientRsc(TowerOf(b).GetCost(-1)));
         int before = TowerManager.GetActiveTowerList().Count;
@@ -95,6 +100,10 @@ public class BattleByPointerTests : EngineTest
         Input.FeedMouse(to, false);
         Host.RunFrames(12);
         Assert.Equal(before + 1, TowerManager.GetActiveTowerList().Count);
+        Host.RunSeconds(2);
+        Host.Click(OnScreen(TowerManager.GetActiveTowerList().Last().GetPos()));
+        Host.RunFrames(3);
+        Assert.True(UITowerSelect.IsShowing());
     }
 
     /// A card let go beyond the window's edge builds nothing there, though a platform lies under
