@@ -16,6 +16,8 @@ public class RobotCommandLineTests
     [InlineData("soak -3")]
     [InlineData("random 10 naive")]
     [InlineData("modes 701,abc")]
+    [InlineData("modes 650")]
+    [InlineData("modes 701,605")]
     [InlineData("firsthour long")]
     [InlineData("faults 3 keep=")]
     public void A_command_line_it_does_not_take_is_refused_with_the_usage(string line)
