@@ -73,6 +73,11 @@ public static class Program
                 if (Environment.GetEnvironmentVariable(name) is { Length: > 0 } set && Robot.CountSetting(name) == null)
                     throw new Rejected($"{name}=\"{set}\" is not a whole number of at least 0");
             data = kept != null ? Path.GetFullPath(kept) : Path.Combine(Path.GetTempPath(), "player-robot-" + Environment.ProcessId);
+            if (kept != null)
+            {
+                try { Directory.CreateDirectory(data); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new Rejected($"keep={kept} cannot be a folder: {e.Message}"); }
+            }
             return Run(cmd, values, words, data);
         }
         catch (Rejected e)

@@ -27,6 +27,20 @@ public class RobotCommandLineTests
         Assert.Contains("usage: PlayerRobot", errors.ToString());
     }
 
+    /// A file, or a path through one, where the kept save's folder should be: the robot threw.
+    [Theory]
+    [InlineData("")]
+    [InlineData("inside")]
+    public void A_keep_folder_that_cannot_be_made_is_refused_with_the_usage(string below)
+    {
+        var file = Path.GetTempFileName();
+        var errors = new StringWriter();
+        try { Assert.Equal(2, PlayerRobot.Program.Start(new[] { "level", "101", "keep=" + Path.Combine(file, below) }, errors)); }
+        finally { File.Delete(file); }
+        Assert.Contains("cannot be a folder", errors.ToString());
+        Assert.Contains("usage: PlayerRobot", errors.ToString());
+    }
+
     /// Only values no robot could read: another test's robot, reading its settings meanwhile, keeps its defaults.
     [Theory]
     [InlineData("ROBOT_FIELD", "ten")]
