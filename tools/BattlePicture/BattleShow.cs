@@ -35,6 +35,13 @@ static class BattleShow
             switch (_step)
             {
                 case 0 when _t > 3:
+                    // The battle would start level 101 in place of a level the tables do not know, timed under the other's name.
+                    if (stress && FGameMain.Instance.GetController<IAllConfigController>().GetSpawnDataById(BattleStress.Level) == null)
+                    {
+                        BattleStress.Refused = "--level " + BattleStress.Level + " is no level of the game";
+                        Application.Quit();
+                        return;
+                    }
                     // The same map and scenery every stress run (a level may draw its map), so runs compare.
                     if (stress) GameRandom.Seed(BattleStress.Level);
                     PictureShared.BattleLaunch.Level(stress ? BattleStress.Level : 101, zoom: -34);

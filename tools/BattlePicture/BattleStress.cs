@@ -7,6 +7,8 @@ namespace BattlePicture;
 static class BattleStress
 {
     public static int Level = 101, Towers = 60, Creeps = 300;
+    /// Why the run was not made, once the game's tables have told it; null while it runs.
+    public static string Refused;
     /// The speed toggle pressed once the towers stand, as a player plays a crowded field.
     public static bool Fast;
     /// Each part of the frame waited for and timed (see FrameParts).

@@ -22,4 +22,7 @@ line.Number("--towers", 0, v => BattleStress.Towers = v);
 line.Number("--creeps", 0, v => BattleStress.Creeps = v);
 var options = line.Host();
 if (options == null) return 2;
-return new DesktopHost(options, () => BattleShow.Build(stress)).Run();
+int exit = new DesktopHost(options, () => BattleShow.Build(stress)).Run();
+if (BattleStress.Refused == null) return exit;
+Console.Error.WriteLine(BattleStress.Refused);
+return 2;

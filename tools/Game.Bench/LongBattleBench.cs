@@ -14,10 +14,12 @@ public sealed class LongBattleBench : IBenchmark
     public void Run()
     {
         var levels = BenchSettings.Ints("LONG_BATTLE_LEVELS", "1001,240");
-        foreach (int level in levels) Fight(level);
+        foreach (int level in levels) Fight(level, levels);
     }
 
-    static void Fight(int level)
+    /// levels: all the run asks for, checked against the game's tables before the first is fought;
+    /// the battle would start level 101 in place of one they do not know.
+    static void Fight(int level, int[] levels)
     {
         int towers = BenchSettings.Int("LONG_BATTLE_TOWERS", 200), creeps = BenchSettings.Int("LONG_BATTLE_CREEPS", 400), frames = BenchSettings.Int("LONG_BATTLE_FRAMES", 12000);
         using var scratch = new ScratchFolder("longbattle-bench");
@@ -26,6 +28,9 @@ public sealed class LongBattleBench : IBenchmark
             var host = new HeadlessHost(scratch.Folder) { FrameSeconds = 1.0 / 60 };
             GameRandom.Seed(level);
             var modules = BenchBoot.ToLogin(host, out var login);
+            var config = FGameMain.Instance.GetController<IAllConfigController>();
+            foreach (int asked in levels)
+                if (config.GetSpawnDataById(asked) == null) throw new BenchSettings.Refused($"LONG_BATTLE_LEVELS is refused: the game has no level {asked}");
             PlayerPrefs.SetString(PlayerGuideView.DoneKey, "101|3|4|5|1|2|6|7|8|9|10");
             BenchBoot.ToBattle(host, modules, login, level);
             host.RunFrames(5);

@@ -33,7 +33,7 @@ public static class Campaign
             Robot.Result r = null;
             for (int t = 0; t < (level < ModeStarts.Min() ? campaignTries : 1) && r?.Won != true; t++)
             {
-                if (!s.LaunchBattle(level)) { Console.Error.WriteLine("level " + level + " did not open"); return results; }
+                if (!s.LaunchBattle(level)) throw new NotOpened(level);
                 r = new Robot(s, byPointer: byPointer) { Naive = naive }.Play();
                 results.Add(r);
                 each?.Invoke(r);
@@ -41,6 +41,19 @@ public static class Campaign
             if (!r.Won && stopAtLoss) break;
         }
         return results;
+    }
+
+    /// A level that did not open: the levels after it were not played, so the run is no success.
+    public sealed class NotOpened(int level) : Exception("level " + level + " did not open");
+
+    /// The first of the levels the game's tables do not know, or null. The battle would start the
+    /// first level in its place, and its win would be counted for the level asked for.
+    public static int? Unknown(IEnumerable<int> levels)
+    {
+        var config = FGameMain.Instance.GetController<IAllConfigController>();
+        foreach (int level in levels)
+            if (config.GetSpawnDataById(level) == null) return level;
+        return null;
     }
 
     /// The four game modes' first level ids: strategy, economy, demon king, guardian.

@@ -13,8 +13,9 @@ public static class Program
                                      the robot plays the levels named, in one process
           modes [FIRST[,FIRST...]] [seed] [pointer]
                                      the campaign with each game mode's next level after every ten
-                                     campaign levels from level 108 (modes by first level id, above
-                                     600); a lost campaign level is played again, up to three times
+                                     campaign levels from level 108 (modes by first level id: 601,
+                                     701, 801, 901); a lost campaign level is played again, up to
+                                     three times
           random [events] [seed]     random input over every hall screen and battle
           soak [battles] [seed]      battles in one process; heap, listeners and templates compared
           firsthour [short]          a new player's first hour by pointer, then a restart
@@ -72,6 +73,11 @@ public static class Program
                 if (Environment.GetEnvironmentVariable(name) is { Length: > 0 } set && Robot.CountSetting(name) == null)
                     throw new Rejected($"{name}=\"{set}\" is not a whole number of at least 0");
             data = kept != null ? Path.GetFullPath(kept) : Path.Combine(Path.GetTempPath(), "player-robot-" + Environment.ProcessId);
+            if (kept != null)
+            {
+                try { Directory.CreateDirectory(data); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { throw new Rejected($"keep={kept} cannot be a folder: {e.Message}"); }
+            }
             return Run(cmd, values, words, data);
         }
         catch (Rejected e)
@@ -79,6 +85,11 @@ public static class Program
             errors.WriteLine(e.Message);
             errors.WriteLine(Usage);
             return 2;
+        }
+        catch (Campaign.NotOpened e)
+        {
+            errors.WriteLine(e.Message);
+            return 1;
         }
         finally
         {
@@ -114,6 +125,7 @@ public static class Program
                 using var s = new GameSession(data, Seed(seedAt));
                 s.Host.FrameSeconds = 0.02;
                 if (!Campaign.Enter(s)) { Console.Error.WriteLine("the game did not reach the hall"); return 1; }
+                RefuseUnknown(cmd, Campaign.WithModes(starts));
                 var results = Campaign.Play(s, Campaign.WithModes(starts), false,
                     r => { if (r.Level > 600 || !r.Won) Console.WriteLine(r); }, pointer, campaignTries: 3);
                 foreach (var e in s.Exceptions.Distinct()) Console.WriteLine("EXCEPTION " + e.Split('\n')[0]);
@@ -126,6 +138,7 @@ public static class Program
                 using var s = new GameSession(data, Seed(1));
                 s.Host.FrameSeconds = 0.02;
                 if (!Campaign.Enter(s)) { Console.Error.WriteLine("the game did not reach the hall"); return 1; }
+                RefuseUnknown(cmd, levels);
                 var results = Campaign.Play(s, levels, cmd == "campaign", r => Console.WriteLine(r), pointer, naive: words.Contains("naive"));
                 foreach (var e in s.Exceptions.Distinct()) Console.WriteLine("EXCEPTION " + e.Split('\n')[0]);
                 return results.All(r => r.Won) ? 0 : 1;
@@ -171,9 +184,22 @@ public static class Program
     {
         if (values.Count == 0) return (Campaign.ModeStarts, 0);
         bool named = values[0].Split(',').All(a => int.TryParse(a, out int id) && id > 600);
-        if (named) return (Ids(values[0]), 1);
+        if (named)
+        {
+            var starts = Ids(values[0]);
+            foreach (int id in starts)
+                if (!Campaign.ModeStarts.Contains(id))
+                    throw new Rejected($"modes: {id} is no mode's first level ({string.Join(", ", Campaign.ModeStarts)})");
+            return (starts, 1);
+        }
         if (values.Count == 2 || values[0].Contains(',')) throw new Rejected($"modes: \"{values[0]}\" is not a list of first level ids above 600");
         return (Campaign.ModeStarts, 0);
+    }
+
+    /// Known only once the game has read its tables, so after the boot.
+    static void RefuseUnknown(string cmd, IEnumerable<int> levels)
+    {
+        if (Campaign.Unknown(levels) is { } id) throw new Rejected($"{cmd}: the game has no level {id}");
     }
 
     static int Number(string word, int least, string what) =>

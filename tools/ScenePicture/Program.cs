@@ -10,9 +10,9 @@ if (options == null) return 2;
 // Textures must lie in the content folder: the picture runs on a scratch copy holding the fonts and
 // the painted sheet, its own for each run and removed when the window closes.
 var scratch = Path.Combine(Path.GetTempPath(), "scene-picture-" + Environment.ProcessId);
-options.ContentDir = PictureContent.Prepare(options.ContentDir ?? Content.Root, scratch);
 try
 {
+    options.ContentDir = PictureContent.Prepare(options.ContentDir ?? Content.Root, scratch);
     return new DesktopHost(options, FacilityScene.Build).Run();
 }
 finally

@@ -16,12 +16,28 @@ public class RobotCommandLineTests
     [InlineData("soak -3")]
     [InlineData("random 10 naive")]
     [InlineData("modes 701,abc")]
+    [InlineData("modes 650")]
+    [InlineData("modes 701,605")]
     [InlineData("firsthour long")]
     [InlineData("faults 3 keep=")]
     public void A_command_line_it_does_not_take_is_refused_with_the_usage(string line)
     {
         var errors = new StringWriter();
         Assert.Equal(2, PlayerRobot.Program.Start(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), errors));
+        Assert.Contains("usage: PlayerRobot", errors.ToString());
+    }
+
+    /// A file, or a path through one, where the kept save's folder should be: the robot threw.
+    [Theory]
+    [InlineData("")]
+    [InlineData("inside")]
+    public void A_keep_folder_that_cannot_be_made_is_refused_with_the_usage(string below)
+    {
+        var file = Path.GetTempFileName();
+        var errors = new StringWriter();
+        try { Assert.Equal(2, PlayerRobot.Program.Start(new[] { "level", "101", "keep=" + Path.Combine(file, below) }, errors)); }
+        finally { File.Delete(file); }
+        Assert.Contains("cannot be a folder", errors.ToString());
         Assert.Contains("usage: PlayerRobot", errors.ToString());
     }
 

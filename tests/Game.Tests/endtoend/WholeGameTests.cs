@@ -78,6 +78,16 @@ public class WholeGameTests : EngineTest
         Assert.Empty(s.Exceptions);
     }
 
+    /// The battle starts the first level in place of one the tables do not know, so the robot said
+    /// "level 99999 won" and left with success.
+    [Fact]
+    public void A_level_the_game_does_not_have_is_refused_before_any_battle()
+    {
+        var errors = new StringWriter();
+        Assert.Equal(2, PlayerRobot.Program.Start(new[] { "level", "101,99999", "keep=" + Folder("unknown") }, errors));
+        Assert.Contains("level: the game has no level 99999", errors.ToString());
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
