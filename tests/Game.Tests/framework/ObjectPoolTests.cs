@@ -112,7 +112,7 @@ public class ObjectPoolTests : EngineTest
         RunGameTime(1.55);
         Assert.Equal(new[] { a, b }, PoolOf.inactiveList.ToArray());
         Assert.Equal(new[] { a, b }, new[] { ObjectPoolManager.Spawn(_template), ObjectPoolManager.Spawn(_template) });
-        Assert.True(PoolOf.activeList.Contains(c));
+        Assert.Contains(c, PoolOf.activeList);
     }
 
     [Fact]
