@@ -82,6 +82,8 @@ public sealed class DesktopHost
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(DesktopOptions.SmallestWidth, DesktopOptions.SmallestHeight);
         PlaceWindow(_o.Width, _o.Height, fitToMonitor: !_o.SizeGiven);
+        // The start log names the monitor's rate; a monitor that reports none keeps the default.
+        if (Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()) is > 0 and var rate) Screen.refreshRate = rate;
         RawMouseButtons.Install();
         AudioBackend.Init();
         UiRenderer.Init();
