@@ -59,6 +59,8 @@ public class HttpRequestSDKTests : EngineTest
             {
                 Thread.Sleep(away);
                 away = TimeSpan.Zero;
+                // The reads after it have the game's own limit: a busy machine's slow read is no stall.
+                HttpDownloadItem.StallLimitOverride = null;
             }
             Thread.Sleep(1);
         }
