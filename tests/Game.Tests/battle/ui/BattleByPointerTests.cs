@@ -82,7 +82,7 @@ public class BattleByPointerTests : EngineTest
     [Theory]
     [InlineData(0)]
     [InlineData(7)]
-    public void A_tower_pressed_out_of_the_build_bar_and_let_go_over_a_node_is_built(int daysAway)
+    public void A_tower_pressed_out_of_the_build_bar_and_let_go_over_a_node_is_built_and_opens_its_panel(int daysAway)
     {
         EnterBattle(101);
         if (daysAway > 0) Host.Step(daysAway * 86400.0);

@@ -74,7 +74,7 @@ public sealed class EffectTests : CombatRig
     [InlineData("shStagger", 9f, 6f)]
     [InlineData("dodge", 9f, 6f)]           // the sums, before the getter's bounds
     [InlineData("dmgReduc", 9f, 6f)]
-    public void The_hit_point_and_range_sums_follow_effects_as_they_come_run_out_and_are_cleared(string stat, float both, float factorOnly)
+    public void The_effect_sums_a_unit_keeps_follow_effects_as_they_come_run_out_and_are_cleared(string stat, float both, float factorOnly)
     {
         var c = CreepAt(1001, 0, 0);
         // The hit points, their rates and what an attack reads are properties over stored fields, the ranges fields.
