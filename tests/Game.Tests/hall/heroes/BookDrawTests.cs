@@ -376,8 +376,8 @@ public class BookDrawTests : HeroScreenTest
         }
         // Every cell and every text the pass reaches is made and laid out once.
         Pass();
-        binds = 0;
-        Assert.Equal(0, AllocationWindow.Bytes(Pass));
+        // Counted afresh in each window measured, so a window measured again counts one pass.
+        Assert.Equal(0, AllocationWindow.Bytes(() => { binds = 0; Pass(); }));
         Assert.True(binds >= grid.lineMaxCount, $"{binds} binds in the pass");
 
         content.anchoredPosition = new Vector2(content.anchoredPosition.X, 2000);
