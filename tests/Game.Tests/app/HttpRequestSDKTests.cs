@@ -32,7 +32,6 @@ public class HttpRequestSDKTests : EngineTest
 
     public override void Dispose()
     {
-        AppSettings.ClearOverrides();
         HttpDownloadItem.StallLimitOverride = null;
         base.Dispose();
     }

@@ -9,12 +9,6 @@ public class ServerTimeTests : EngineTest
 {
     static long Seconds(DateTime d) => (d.Ticks - new DateTime(1970, 1, 1).Ticks) / TimeSpan.TicksPerSecond;
 
-    public override void Dispose()
-    {
-        AppSettings.ClearOverrides();
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData("Mon, 15 Jan 2024 10:00:00 GMT", 2024, 1, 15, 10, 0)]
     [InlineData("Mon, 15 Jan 2024 10:00:00 +0800", 2024, 1, 15, 2, 0)]

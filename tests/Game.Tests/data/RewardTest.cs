@@ -37,12 +37,6 @@ public abstract class RewardTest : DataTest
 
     static Spawn Level(int id, string reward) => new() { MiGongID = id, Name = "关卡-" + id, LevelReward = reward };
 
-    public override void Dispose()
-    {
-        AppSettings.ClearOverrides();
-        base.Dispose();
-    }
-
     protected static PlayerBaseData Base => Player.GetPlayerBaseData();
 
     protected static (int money, int skillPoint, int feicui) Resources() => (Base.money, Base.skillPoint, Base.feicui);

@@ -4,12 +4,6 @@ namespace Game.Tests.Platform;
 [Collection("Engine")]
 public class AppSettingsTests : EngineTest
 {
-    public override void Dispose()
-    {
-        AppSettings.ClearOverrides();
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData("64", "64", 64, false)]
     [InlineData("\"64\"", null, 64, false)]

@@ -28,12 +28,6 @@ public class RewardedVideoAdsTests : EngineTest
         RewardedVideoAds.Sdk.SetListener(_listener);
     }
 
-    public override void Dispose()
-    {
-        AppSettings.ClearOverrides();
-        base.Dispose();
-    }
-
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -15,20 +15,13 @@ public class HeroShowcaseTests : EngineTest
     [InlineData(true, 4321, 0)]
     public void The_hero_picture_makes_its_state_only_where_no_game_was_played(bool played, int gold, int rank)
     {
-        try
-        {
-            Assert.True(Host.Boot("Boot"));
-            Assert.True(Host.RunUntil(() => Module<LoginViewModule>().IsActive, 300));
-            if (played) PlayerPrefs.SetString(PlayerStateFormat.BaseKey, "1|4321|300|105|901|701|801|601|2000");
-            AppSettings.Set("showcase", "hero");
-            ScreenShowcase.StartIfAsked();
-            Assert.True(Host.RunUntil(() => Module<HeroViewModule>().IsActive, 1200));
-            var player = FGameMain.Instance.GetController<IPlayerDataController>();
-            Assert.Equal((gold, rank), (player.GetPlayerBaseData().money, player.GetPlayerHeroById(101).HeroRank));
-        }
-        finally
-        {
-            AppSettings.ClearOverrides();
-        }
+        Assert.True(Host.Boot("Boot"));
+        Assert.True(Host.RunUntil(() => Module<LoginViewModule>().IsActive, 300));
+        if (played) PlayerPrefs.SetString(PlayerStateFormat.BaseKey, "1|4321|300|105|901|701|801|601|2000");
+        AppSettings.Set("showcase", "hero");
+        ScreenShowcase.StartIfAsked();
+        Assert.True(Host.RunUntil(() => Module<HeroViewModule>().IsActive, 1200));
+        var player = FGameMain.Instance.GetController<IPlayerDataController>();
+        Assert.Equal((gold, rank), (player.GetPlayerBaseData().money, player.GetPlayerHeroById(101).HeroRank));
     }
 }
