@@ -95,20 +95,23 @@ public sealed class UIHPOverlayItem : MonoBehaviour
         }
         checkUpShowTime = 0;
         if (tower.InConstruction()) { SetShown(upImage.gameObject, false); return; }
-        if (tower.upgradeTowerList.Count > 0)
+        int type = tower.GetUpgradeType();
+        // At the last level with no branch the arrow stays as it was.
+        if (type < 0) return;
+        // Only a branch waits for its perk: a copper mine's next level is on offer before its
+        // branch is unlocked, as its panel shows.
+        if (type == 1 && tower.unlockUpgradeViaPerk)
         {
-            if (tower.unlockUpgradeViaPerk && (checkUnlockId == 0 || resetUnlockCal))
+            if (checkUnlockId == 0 || resetUnlockCal)
             {
                 int n = PerkManager.GetTowerUpgradeUnlockedList(tower.prefabID, tower.upgradeTowerList.Count).Count;
                 checkUnlockId = n == 0 ? -1 : n;
                 resetUnlockCal = false;
             }
-            if (tower.unlockUpgradeViaPerk && checkUnlockId < 0) return;
-            SetShown(upImage.gameObject, UpgradeAffordable(tower));
+            if (checkUnlockId < 0) return;
         }
         // The price the upgrade takes, after the perks' discounts, not the level's list price.
-        else if (tower.level < tower.statsList.Count - 1)
-            SetShown(upImage.gameObject, UpgradeAffordable(tower));
+        SetShown(upImage.gameObject, UpgradeAffordable(tower));
     }
 
     static bool UpgradeAffordable(UnitTower tower)

@@ -257,14 +257,18 @@ public sealed class UITowerSelect : UIScreen
         Hide(false);
     }
 
+    // The panel shows its buttons while it fades out after a sale or an upgrade: a press on one
+    // then is a press on a closed panel.
     public void OnAutoLvClicked()
     {
+        if (!showing) return;
         sTower.isAutoLevelUp = !sTower.isAutoLevelUp;
         autoUpTipObj.SetActive(sTower.isAutoLevelUp);
     }
 
     public void OnTargetModeButton()
     {
+        if (!showing) return;
         sTower.CycleTargetMode();
         ShowTargetMode();
     }
@@ -281,8 +285,10 @@ public sealed class UITowerSelect : UIScreen
         SelectControl.RefreshUnit();
     }
 
+    /// On a closing panel the flag would wait unseen, and the map stay deaf to every press.
     public void OnMoveBtnClicked()
     {
+        if (!showing) return;
         isInMoveFlagTime = true;
         uiTowerPanel.SetActive(false);
     }

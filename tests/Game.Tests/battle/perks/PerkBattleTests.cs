@@ -99,6 +99,38 @@ public class PerkBattleTests : BattleTest
         Assert.True(bar.upImage.gameObject.activeSelf);
     }
 
+    /// The copper mine's branch waits for its perk, its next level does not: the arrow marks the
+    /// level the panel offers, then nothing at the last level, then the branch once it is unlocked.
+    [Fact]
+    public void A_copper_mine_shows_its_upgrade_arrow_for_its_next_level_and_for_its_branch_once_unlocked()
+    {
+        Open();
+        CloseTip();
+        RscManager.GainRsc(new List<float> { 2000, 200 }, _GainType.Generic);
+        var mine = DragTower(7, "Maze", 10, 1);
+        Assert.NotNull(mine);
+        Play(3);
+        Assert.False(mine.InConstruction());
+        var bar = BattleManager.instance.uiOverlayHP.overlayItemList.Single(i => i.unit == mine);
+        Assert.Equal(0, mine.GetUpgradeType());
+        Assert.True(mine.ReadyForUpgrade(0));
+        Play(0.5f);
+        Assert.True(bar.upImage.gameObject.activeSelf);
+
+        Assert.True(mine.Upgrade(0));
+        Play(3);
+        Assert.False(mine.InConstruction());
+        Assert.Equal(1, mine.GetUpgradeType());
+        Assert.False(mine.ReadyForUpgrade(0));
+        Play(0.5f);
+        Assert.False(bar.upImage.gameObject.activeSelf);
+
+        BuyByPointer("minsheng");
+        Assert.True(mine.ReadyForUpgrade(0));
+        Play(0.5f);
+        Assert.True(bar.upImage.gameObject.activeSelf);
+    }
+
     /// A hero's spirit-stone price of 24 less a fifth is 19.2: the button shows 19, the spend takes
     /// 19, and holding exactly what the button shows pays the upgrade.
     [Fact]

@@ -799,6 +799,46 @@ public class BattleByPointerTests : EngineTest
         Assert.NotEqual(flags, tower.momFlagPosList);
     }
 
+    /// The panel closed by a sale or an upgrade still shows its buttons while it fades: a press on
+    /// its rally-flag or auto-upgrade button then is a press on a closed panel, and leaves no flag
+    /// waiting behind it to keep the map deaf, nor the tower's upgrading switched unseen.
+    [Theory]
+    [InlineData("sell", "move")]
+    [InlineData("upgrade", "move")]
+    [InlineData("upgrade", "auto")]
+    public void A_press_on_the_tower_panel_as_it_closes_changes_nothing(string closeBy, string then)
+    {
+        EnterBattle(101);
+        RscManager.GainRsc(new List<float> { 2000, 200 }, _GainType.Generic);
+        var nodes = NodesByRoute();
+        DragTower(BuildButtons(0)[0], nodes[0]);
+        DragTower(BuildButtons(0)[0], nodes[1]);
+        Host.RunSeconds(4);
+        var towers = TowerManager.GetActiveTowerList();
+        var (other, tower) = (towers[^2], towers[^1]);
+        Assert.False(tower.InConstruction());
+        var soldiers = TowerManager.GetSummomUnitDict();
+        var s = tower.statsList[tower.level];
+        (s.isMonSummon, s.summonId, s.summonNum) = (true, soldiers.Keys.First(), 1);
+        tower.MoxBuildSummon();
+        Host.RunSeconds(1);
+        Host.Click(OnScreen(tower.GetPos()));
+        Host.RunFrames(2);
+        var panel = UITowerSelect.instance;
+        Assert.Same(tower, panel.sTower);
+        bool auto = tower.isAutoLevelUp;
+        Tap(closeBy == "sell" ? panel.buttonSell : panel.upgradeButtons[0]);
+        Assert.False(UITowerSelect.IsShowing());
+        Tap(then == "move" ? panel.btnMove : panel.btnAutoLv);
+        Host.RunSeconds(1);
+        Assert.False(UITowerSelect.isInMoveFlagTime);
+        Assert.Equal(auto, tower.isAutoLevelUp);
+        Host.Click(OnScreen(other.GetPos()));
+        Host.RunFrames(2);
+        Assert.True(UITowerSelect.IsShowing());
+        Assert.Same(other, panel.sTower);
+    }
+
     /// A hero that summons, dragged out of the hero tab onto the node nearest to a point, and its
     /// first set of soldiers gathered at their flags.
     UnitTower SummonerBeside(Vector3 near)
