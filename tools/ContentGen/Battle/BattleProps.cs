@@ -20,6 +20,11 @@ static class BattleProps
             new Node("Flame").At(0, 0.6f, 0.05f).Add(
                 new Node("Halo").Scaled(0.55f, 0.55f, 0.55f).With("PrimitiveRenderer", ("shape", "Sphere"), ("color", new Color(1f, 0.97f, 0.75f, 0.4f))),
                 new Node("Core").Scaled(0.3f, 0.34f, 0.3f).With("PrimitiveRenderer", ("shape", "Sphere"), ("color", new Color(1f, 0.98f, 0.85f))),
+                // Unlit motes around the core keep the flame bright on a night field, where the lit core darkens.
+                new Node("Motes").With("ParticleSystem",
+                    ("main", new (string, object)[] { ("startLifetime", 0.4f), ("startSpeed", 0.3f), ("startSize", 0.12f), ("startColor", new Color(1f, 0.96f, 0.7f)), ("maxParticles", 30) }),
+                    ("emission", new (string, object)[] { ("rateOverTime", 60f) }),
+                    ("shape", new (string, object)[] { ("shapeType", "Sphere"), ("radius", 0.2f) })),
                 trail));
     }
 
