@@ -18,7 +18,7 @@ static class IconAtlas
             var s = req.Subject;
             Action<SkiaSharp.SKCanvas> paint = req.Source.Kind switch
             {
-                IconKind.Portrait => c => PortraitPainter.Paint(c, s, req.Suffix == "_head"),
+                IconKind.Portrait => c => PortraitPainter.Paint(c, s, req.Suffix),
                 IconKind.Skill => c => SkillPainter.Paint(c, s, SkillGlyph.Of(s.Name, basicSkills)),
                 IconKind.Creep => CreepEmblem(s, creeps),
                 IconKind.Equip => c => EquipPainter.Paint(c, s),

@@ -8,8 +8,8 @@ static class IconSources
 
     public static readonly IconSource[] All =
     {
-        // Hero portraits; the head sprite adds "_head".
-        new("Hero", "Icon", "Hero", IconKind.Portrait, new[] { "", "_head" }, _ => true,
+        // Hero portraits; the head sprite adds "_head", the figure on the field "_figure".
+        new("Hero", "Icon", "Hero", IconKind.Portrait, new[] { "", PortraitPainter.HeadSuffix, PortraitPainter.FigureSuffix }, _ => true,
             (r, s) => new IconSubject(s, r.Int("ID"), r.Text("Name"), r.Int("Quality"), r.Int("TowerType")),
             () => Range(101, 130).Select(i => new TableRow(("ID", i), ("Icon", "hero_" + i), ("Quality", 3 + i % 3), ("TowerType", 1 + i % 6)))),
         // Avatars are drawn from the hero atlas (their head sprite) and also have their own atlas.

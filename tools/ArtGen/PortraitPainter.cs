@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace ArtGen;
 
 /// Hero and avatar portraits: a robed figure with headgear, hair and weapon picked from the sprite name,
-/// robe colour by camp and backdrop by quality. The head sprite is a round close-up of the same figure.
+/// robe colour by camp and backdrop by quality. The head sprite is a round close-up of the same figure;
+/// the figure sprite is the figure alone, with no backdrop or frame, for the hero standing on the field.
 static class PortraitPainter
 {
     public const int Size = 128;
@@ -35,11 +36,19 @@ static class PortraitPainter
         return new Look(robe, hair, skin, eyes, headgear, rng.Int(5), quality, rng.Int(2) == 0);
     }
 
-    /// `head` draws the round close-up.
-    public static void Paint(SKCanvas c, IconSubject s, bool head)
+    public const string HeadSuffix = "_head", FigureSuffix = "_figure";
+
+    /// The suffix picks the variant: none the framed portrait, HeadSuffix the round close-up, FigureSuffix the figure alone.
+    public static void Paint(SKCanvas c, IconSubject s, string suffix)
     {
-        string seed = head && s.Sprite.EndsWith("_head", StringComparison.Ordinal) ? s.Sprite[..^5] : s.Sprite;
+        bool head = suffix == HeadSuffix;
+        string seed = suffix.Length > 0 && s.Sprite.EndsWith(suffix, StringComparison.Ordinal) ? s.Sprite[..^suffix.Length] : s.Sprite;
         var look = LookOf(s, seed);
+        if (suffix == FigureSuffix)
+        {
+            Figure(c, look);
+            return;
+        }
         if (head)
         {
             using var clip = Shapes.Circle(64, 64, 58);
@@ -76,6 +85,11 @@ static class PortraitPainter
             h.MoveTo(0, 100); h.QuadTo(20, 80, 36, 92); h.QuadTo(54, 74, 76, 94); h.QuadTo(100, 78, 128, 96); h.LineTo(128, 128); h.LineTo(0, 128); h.Close();
             c.DrawPath(h, hills);
         }
+        Figure(c, k);
+    }
+
+    static void Figure(SKCanvas c, Look k)
+    {
         Weapon(c, k);
         if (k.Long) HairBack(c, k);
         Body(c, k);

@@ -2,16 +2,36 @@ using ContentGen.Templates;
 
 namespace ContentGen.Battle;
 
-/// The small battle templates: the path-preview vehicle, the revival effect and the elite aura.
+/// The small battle templates: the path preview's guiding light, the revival effect and the elite aura.
 static class BattleProps
 {
     public const string PathCar = "Battle/PathCar", FuhuoVfx = "Battle/FuhuoVfx", EliteAura = "SkillVfx/AuraSimpleBoss";
 
-    /// A little lantern cart that drives a route when its first group sets out.
-    public static Node Car() => new Node("PathCar").With("WaypointTraveller", ("speed", 3f)).Add(
-        new Node("Body").At(0, 0.25f, 0).Scaled(0.5f, 0.3f, 0.8f).With("PrimitiveRenderer", ("shape", "Cube"), ("color", new Color(0.75f, 0.2f, 0.15f))),
-        new Node("Roof").At(0, 0.5f, -0.05f).Scaled(0.4f, 0.2f, 0.5f).With("PrimitiveRenderer", ("shape", "Cube"), ("color", new Color(0.95f, 0.8f, 0.3f))),
-        new Node("Lamp").At(0, 0.35f, 0.45f).Scaled(0.18f, 0.18f, 0.18f).With("PrimitiveRenderer", ("shape", "Sphere"), ("color", new Color(1f, 0.95f, 0.6f))));
+    /// A spirit light that runs a route ahead of its first group: a glowing arrowhead on the road,
+    /// pointing the way it goes, under a floating flame whose fading trail traces the road behind it.
+    /// Drawn in the route arrows' gold, so it reads as the route lighting up, not as a thing on it.
+    public static Node Car()
+    {
+        var gold = new Color(1f, 0.86f, 0.35f);
+        var trail = new Node("Trail").With("TrailRenderer", ("time", 1.4f), ("startWidth", 0.3f), ("endWidth", 0f),
+            ("startColor", new Color(1f, 0.92f, 0.55f, 0.85f)), ("endColor", new Color(1f, 0.8f, 0.3f, 0)), ("minVertexDistance", 0.08f));
+        return new Node("PathCar").With("WaypointTraveller", ("speed", 3f)).Add(
+            Arm("ArmLeft", -1, gold), Arm("ArmRight", 1, gold),
+            new Node("Flame").At(0, 0.6f, 0.05f).Add(
+                new Node("Halo").Scaled(0.55f, 0.55f, 0.55f).With("PrimitiveRenderer", ("shape", "Sphere"), ("color", new Color(1f, 0.97f, 0.75f, 0.4f))),
+                new Node("Core").Scaled(0.3f, 0.34f, 0.3f).With("PrimitiveRenderer", ("shape", "Sphere"), ("color", new Color(1f, 0.98f, 0.85f))),
+                // Unlit motes around the core keep the flame bright on a night field, where the lit core darkens.
+                new Node("Motes").With("ParticleSystem",
+                    ("main", new (string, object)[] { ("startLifetime", 0.4f), ("startSpeed", 0.3f), ("startSize", 0.12f), ("startColor", new Color(1f, 0.96f, 0.7f)), ("maxParticles", 30) }),
+                    ("emission", new (string, object)[] { ("rateOverTime", 60f) }),
+                    ("shape", new (string, object)[] { ("shapeType", "Sphere"), ("radius", 0.2f) })),
+                trail));
+    }
+
+    /// One arm of the arrowhead: a flat bar from the tip back to one side.
+    static Node Arm(string name, int side, Color c) =>
+        new Node(name).At(side * 0.17f, 0.08f, 0.1f).Turned(0, -side * 34f, 0).Scaled(0.16f, 0.05f, 0.6f)
+            .With("PrimitiveRenderer", ("shape", "Cube"), ("color", c));
 
     /// A pillar of light with rising sparks where a hero tower rises again.
     public static Node Fuhuo() => new Node("FuhuoVfx").Add(

@@ -187,7 +187,7 @@ static class TowerDb
         };
         var muzzle = new Node("Muzzle").At(0, 1.0f, 0.2f);
         var aim = new Node("Aim").At(0, 0.8f, 0);
-        var figure = Sprite("Figure", "Hero/hero_" + h.Id, 1.4f / FacingScale, 1.1f).Scaled(FacingScale, FacingScale, FacingScale).With("Animator");
+        var figure = Sprite("Figure", "Hero/hero_" + h.Id + "_figure", 1.4f / FacingScale, 1.1f).Scaled(FacingScale, FacingScale, FacingScale).With("Animator");
         var n = new Node("Hero" + h.Id).Layer(TowerLayer).Add(
             Prim("Plinth", PrimitiveType.Cylinder, camp, 0, 0.12f, 0, 0.8f, 0.24f, 0.8f),
             Prim("Rim", PrimitiveType.Cylinder, Rgb(QualityColour[h.Quality]), 0, 0.26f, 0, 0.62f, 0.05f, 0.62f),
@@ -208,7 +208,7 @@ static class TowerDb
     {
         var shot = shots.Strike("Jab", Rgb(0xFFF59D), 0.1f, 0.3f);
         var aim = new Node("Aim").At(0, 0.5f, 0);
-        var figure = Sprite("Figure", "Hero/hero_" + s.Id, 0.9f / FacingScale, 0.6f).Scaled(FacingScale, FacingScale, FacingScale).With("Animator");
+        var figure = Sprite("Figure", "Hero/hero_" + s.Id + "_figure", 0.9f / FacingScale, 0.6f).Scaled(FacingScale, FacingScale, FacingScale).With("Animator");
         var n = new Node("Soldier" + s.Id).Layer(TowerLayer).Add(
             Prim("Shadow", PrimitiveType.Cylinder, Rgb(0x222222, 0.5f), 0, 0.02f, 0, 0.5f, 0.02f, 0.5f), figure, aim);
         var level = new Stats { buildDuration = 0.3f, attackRange = 1, cooldown = 1 };
