@@ -714,6 +714,23 @@ public class BattleByPointerTests : EngineTest
         Assert.Equal(hero.HeroExp / (float)need, row.expSlider.value, 3);
     }
 
+    /// Makes the built tower a summoner of one soldier, as a hero with the summoning skill becomes
+    /// one, and opens its panel by a press on it.
+    UITowerSelect OpenSummonerPanel(UnitTower tower)
+    {
+        var soldiers = TowerManager.GetSummomUnitDict();
+        Assert.NotEmpty(soldiers);
+        var s = tower.statsList[tower.level];
+        (s.isMonSummon, s.summonId, s.summonNum) = (true, soldiers.Keys.First(), 1);
+        tower.MoxBuildSummon();
+        Host.RunSeconds(1);
+        Host.Click(OnScreen(tower.GetPos()));
+        Host.RunFrames(2);
+        var panel = UITowerSelect.instance;
+        Assert.Same(tower, panel.sTower);
+        return panel;
+    }
+
     /// The press that plants the rally flag is that press's whole answer: pressed on the summoner
     /// itself, it does not open the summoner's panel again behind the planted flag.
     [Fact]
@@ -724,18 +741,8 @@ public class BattleByPointerTests : EngineTest
         Host.RunSeconds(4);
         var tower = TowerManager.GetActiveTowerList().Last();
         Assert.False(tower.InConstruction());
-        // A summoner of one soldier, as a hero with the summoning skill becomes one.
-        var soldiers = TowerManager.GetSummomUnitDict();
-        Assert.NotEmpty(soldiers);
-        var s = tower.statsList[tower.level];
-        (s.isMonSummon, s.summonId, s.summonNum) = (true, soldiers.Keys.First(), 1);
-        tower.MoxBuildSummon();
-        Host.RunSeconds(1);
-        Host.Click(OnScreen(tower.GetPos()));
-        Host.RunFrames(2);
-        var panel = UITowerSelect.instance;
+        var panel = OpenSummonerPanel(tower);
         Assert.True(UITowerSelect.IsShowing());
-        Assert.Same(tower, panel.sTower);
         Host.RunSeconds(0.5);
         Tap(panel.btnMove);
         Assert.True(UITowerSelect.isInMoveFlagTime);
@@ -817,15 +824,7 @@ public class BattleByPointerTests : EngineTest
         var towers = TowerManager.GetActiveTowerList();
         var (other, tower) = (towers[^2], towers[^1]);
         Assert.False(tower.InConstruction());
-        var soldiers = TowerManager.GetSummomUnitDict();
-        var s = tower.statsList[tower.level];
-        (s.isMonSummon, s.summonId, s.summonNum) = (true, soldiers.Keys.First(), 1);
-        tower.MoxBuildSummon();
-        Host.RunSeconds(1);
-        Host.Click(OnScreen(tower.GetPos()));
-        Host.RunFrames(2);
-        var panel = UITowerSelect.instance;
-        Assert.Same(tower, panel.sTower);
+        var panel = OpenSummonerPanel(tower);
         bool auto = tower.isAutoLevelUp;
         Tap(closeBy == "sell" ? panel.buttonSell : panel.upgradeButtons[0]);
         Assert.False(UITowerSelect.IsShowing());
